@@ -1,0 +1,64 @@
+using Glades.Content;
+using Glades.Platform.Graphics;
+
+namespace Glades.Core;
+
+/// <summary>
+/// A playable race: its texts, start things, things given in newly taken circles, start resource
+/// bonuses, recruit lists, per-mille economy factors, unlock criteria and start terrain. Its id is
+/// its index in the race table; saves and network messages refer to it by id.
+/// </summary>
+public sealed class Race
+{
+    /// <summary>The name of the hidden race 0, which the picture import and the translation skip.</summary>
+    public const string HiddenRaceName = "GhostRace";
+
+    public int id;
+    public string name = HiddenRaceName;
+    public string technicalName = "";
+    public string description = "";
+    public string perkDescription = "";
+    public int selectableByPlayer = 1;
+    public Sprite? sprite;
+    public int locked = 0;
+
+    /// <summary>Codes of special rules; 1: idle workers turn into the kind given at the same index of <see cref="specialParameters"/>.</summary>
+    public List<int> specials = [];
+    public List<int> specialParameters = [];
+    public List<ThingPack> startThings = [];
+    public int newCircleThingsDescriptionSpeaksOfWaterOnly = 0;
+    public List<ThingPack> newCircleThings = [];
+
+    /// <summary>One entry per resource type, added to the starting amounts; may be negative.</summary>
+    public List<int> startResourceBonuses = [];
+    public List<ThingType> reqruitList = [];
+
+    /// <summary>Every worker kind ever added to the recruit list, in the order added, duplicates kept.</summary>
+    public List<ThingType> reqruitListWorkers = [];
+    public int workSpeedFactor = 1000;
+    public int killLootFactor = 1000;
+    public int techPriceFactor = 1000;
+    public int recommendedForAI = 0;
+    public int unlockDifficultyId = -1;
+    public int unlockMapSizeId = -1;
+    public int unlockWinWithRaceId = -1;
+    public string unLockDescription = "";
+    public int startTerrainTypeId = 0;
+    public int startsWithRandomRecruitsCount = 0;
+    public List<ThingType> startsWithRandomRecruitsFromList = [];
+    public Color32 color = Color32.White;
+
+    /// <summary>The content database whose resource types size <see cref="startResourceBonuses"/>.</summary>
+    public ManageContent manageContent;
+
+    /// <summary>Needs the content database's resource types to exist already.</summary>
+    public Race(int id, ManageContent manageContent)
+    {
+        this.id = id;
+        this.manageContent = manageContent;
+        for (var i = 0; i < manageContent.resourceTypes.Count; i++)
+        {
+            startResourceBonuses.Add(0);
+        }
+    }
+}
