@@ -25,17 +25,22 @@ public static class CatalogueLoader
         return kinds;
     }
 
-    /// <summary>The 205 kinds as the catalogue writes them, before any derived value.</summary>
-    public static List<ThingType> LoadFilled(IFileSystem files, GameFolders folders, CatalogueSettings? settings = null)
+    /// <summary>
+    /// The 205 kinds as the catalogue writes them, before any derived value; <paramref name="sprites"/>
+    /// replaces the content database's (empty) looks.
+    /// </summary>
+    public static List<ThingType> LoadFilled(IFileSystem files, GameFolders folders, CatalogueSettings? settings = null, ICatalogueSprites? sprites = null)
     {
+        settings ??= CatalogueSettings.Standard;
         var content = new ManageContent();
+        content.thingTypeDefaults = ThingTypeDefaults.WithoutLooks with { harvestingMultiplier = settings.harvestingMultiplier };
         var sources = new CatalogueSources(
             [new ResourceType(0), new ResourceType(1), new ResourceType(2)],
-            new ContentSprites(content),
+            sprites ?? new ContentSprites(content),
             content.NewThingType);
         var entries = ThingKindData.Read(files, folders, DefineThingTypes.SlotCount);
         var kinds = new List<ThingType>();
-        new DefineThingTypes(entries, settings ?? CatalogueSettings.Standard, sources).Define(kinds);
+        new DefineThingTypes(entries, settings, sources).Define(kinds);
         return kinds;
     }
 }

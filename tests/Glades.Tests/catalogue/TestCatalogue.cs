@@ -15,6 +15,9 @@ internal static class TestCatalogue
     /// <summary>The kinds as the catalogue writes them, before the derived values.</summary>
     public static List<ThingType> Filled(CatalogueSettings? settings = null) => CatalogueLoader.LoadFilled(Files, Folders, settings);
 
+    /// <summary>Filled kinds whose pictures are named after the content database's sprite fields.</summary>
+    public static List<ThingType> FilledWithNamedSprites() => CatalogueLoader.LoadFilled(Files, Folders, null, new NamedSprites());
+
     /// <summary>The kinds with their derived values.</summary>
     public static List<ThingType> Loaded() => CatalogueLoader.LoadDefault(Files, Folders);
 

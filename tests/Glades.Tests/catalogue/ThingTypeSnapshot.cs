@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using Glades.Content;
+using Glades.Platform.Graphics;
 
 namespace Glades.Tests.Catalogue;
 
@@ -12,10 +13,15 @@ internal static class ThingTypeSnapshot
 
     public static List<string> Of(ThingType kind) => [.. Fields.Select(f => f.Name + "=" + Show(f.GetValue(kind)))];
 
+    /// <summary>One field of a kind as text.</summary>
+    public static string Field(ThingType kind, string field) => Show(typeof(ThingType).GetField(field)!.GetValue(kind));
+
     private static string Show(object? value) => value switch
     {
         null => "none",
         ThingType k => "kind " + k.id,
+        ResourceType r => "resource " + r.id,
+        Sprite s => s.Name,
         string s => '"' + s + '"',
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
         IEnumerable list => "[" + string.Join(", ", list.Cast<object?>().Select(Show)) + "]",
