@@ -6,7 +6,9 @@ namespace Glades.Content;
 /// <summary>
 /// The content database: every content table, the looks that several parts share, and the start-up
 /// that builds them. A record's id is its index in its list. After start-up only lock flags,
-/// translated texts and looks change.
+/// translated texts and looks change. Start-up runs one stage per frame (<see cref="RunNextStage"/>);
+/// the pieces of it that other parts of the game supply are plugged into <see cref="Parts"/> before
+/// the first frame: <see cref="StartupParts"/> lists every piece with the stage that calls it.
 /// </summary>
 public sealed partial class ManageContent
 {
