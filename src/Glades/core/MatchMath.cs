@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Glades.Core;
+
+/// <summary>
+/// Deterministic operations the match controller offers to every part of the game: translation
+/// toward a point, random directions, direction codes, in-place shuffles, alternating splits and
+/// the armour damage factor. The ones that draw take the match generator explicitly.
+/// </summary>
+public static class MatchMath
+{
+    /// <summary>Direction codes of a circle's connections.</summary>
+    public const int DirectionRight = 0;
+    public const int DirectionUp = 1;
+    public const int DirectionLeft = 2;
+    public const int DirectionDown = 3;
+
+    /// <summary>Offset of length <paramref name="distance"/> from p1 toward p2 (multiply first, then truncating divide).</summary>
+    public static V2Int TranslateTowardsPoint(V2Int p1, V2Int p2, int distance)
+    {
+        if (distance == 0)
+        {
+            return V2Int.Zero();
+        }
+
+        var v = V2Int.AMinusB(p2, p1);
+        return new V2Int(
+            IntMath.Div(unchecked(v.x * distance), v.magnitude),
+            IntMath.Div(unchecked(v.y * distance), v.magnitude));
+    }
+
+    /// <summary>The floating-point form, for looks only; equal points give the zero vector.</summary>
+    public static Vector2 TranslateTowardsPointVector2(Vector2 p1, Vector2 p2, float distance)
+    {
+        if (distance == 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        var delta = p2 - p1;
+        var length = delta.Length();
+        if (length == 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        return delta / length * distance;
+    }
+
+    /// <summary>Offset of length <paramref name="distance"/> in a direction drawn from <paramref name="rnd"/> (x first, then y).</summary>
+    public static V2Int TranslateInRandomDirectionDeterministic(RandomMT rnd, V2Int? p1, int distance)
+    {
+        _ = p1;
+        if (distance == 0)
+        {
+            return V2Int.Zero();
+        }
+
+        var a = rnd.Range(-1000, 1001);
+        var b = rnd.Range(-1000, 1001);
+        var c = new V2Int(a, b);
+        return new V2Int(
+            IntMath.Div(unchecked(c.x * distance), c.magnitude),
+            IntMath.Div(unchecked(c.y * distance), c.magnitude));
+    }
+
+    /// <summary>Left first, then up and down before right; equal points give right.</summary>
+    public static int PointDirection(int x1, int y1, int x2, int y2)
+    {
+        if (x2 < x1)
+        {
+            return DirectionLeft;
+        }
+
+        if (y2 > y1)
+        {
+            return DirectionUp;
+        }
+
+        return y2 < y1 ? DirectionDown : DirectionRight;
+    }
+
+    /// <summary>Shuffles in place with one draw per element and returns the same list.</summary>
+    public static List<T> ListShuffledDeterministic<T>(RandomMT rnd, List<T> list)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var j = rnd.Range(i, count);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+
+        return list;
+    }
+
+    public static List<T> ListThingShuffledDeterministic<T>(RandomMT rnd, List<T> things) => ListShuffledDeterministic(rnd, things);
+
+    public static List<T> ListThingTypeShuffledDeterministic<T>(RandomMT rnd, List<T> thingTypes) => ListShuffledDeterministic(rnd, thingTypes);
+
+    public static List<T> ListCircleShuffledDeterministic<T>(RandomMT rnd, List<T> circles) => ListShuffledDeterministic(rnd, circles);
+
+    public static List<int> ListIntShuffledDeterministic(RandomMT rnd, List<int> ints) => ListShuffledDeterministic(rnd, ints);
+
+    /// <summary>1, 0, 1, 0, ...</summary>
+    public static int EvenlySplitZeroOrOne(ref int lastOddOrEven)
+    {
+        lastOddOrEven = lastOddOrEven == 0 ? 1 : 0;
+        return lastOddOrEven;
+    }
+
+    /// <summary>1, 1, 0, 1, 1, 0, ... from zero counters.</summary>
+    public static int UnEvenlySplitZeroOrOne(ref int unEvenZeros, ref int unEvenOnes)
+    {
+        if (unEvenZeros < IntMath.Div(unEvenOnes, 2))
+        {
+            unEvenZeros++;
+            return 0;
+        }
+
+        unEvenOnes++;
+        return 1;
+    }
+
+    /// <summary>Per-mille factor of damage taken: 1000 / (1 + 0.06 armour) rounded for armour 0 to 80, else 171.</summary>
+    public static int CalcDamageTakeFactor(int armor) =>
+        armor >= 0 && armor < DamageTakeFactors.Length ? DamageTakeFactors[armor] : 171;
+
+    private static readonly int[] DamageTakeFactors = BuildDamageTakeFactors();
+
+    // 50000 / (50 + 3a) rounded half up; no entry of the range falls on a half.
+    private static int[] BuildDamageTakeFactors()
+    {
+        var table = new int[81];
+        for (var a = 0; a < table.Length; a++)
+        {
+            var divisor = 50 + (3 * a);
+            table[a] = ((2 * 50000) + divisor) / (2 * divisor);
+        }
+
+        return table;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Glades.Core;
+
+/// <summary>
+/// The simulation's only random source: an MT19937-style generator with its own seeding and reload
+/// rule. It keeps 625 slots; a reload seeds again from the original seed before twisting, so from
+/// the 625th draw on the output repeats every 625 draws and each period opens with one value twice.
+/// Both devices of a match and every replay depend on this exact sequence.
+/// </summary>
+public sealed class RandomMT
+{
+    public const int N = 624;
+    public const int M = 397;
+    public const uint K = 0x9908B0DF;
+    private const uint SeedMultiplier = 69069;
+
+    public readonly ulong[] state = new ulong[N + 1];
+    public int next;
+    public readonly ulong seedValue;
+
+    /// <summary>How many draws this generator has made, for digests and diagnostics.</summary>
+    public long drawCount;
+
+    public RandomMT(ulong _seed)
+    {
+        seedValue = _seed;
+        SeedMT(_seed);
+    }
+
+    /// <summary>A value from <paramref name="lo"/> to <paramref name="hiNotIncluded"/> - 1; no draw when the bounds are equal.</summary>
+    public int Range(int lo, int hiNotIncluded)
+    {
+        if (hiNotIncluded == lo)
+        {
+            return lo;
+        }
+
+        return RangeFromDraw(RandomInt(), lo, hiNotIncluded);
+    }
+
+    /// <summary>0, 0.001, ... 0.999.</summary>
+    public float Value() => Range(0, 1000) * 0.001f;
+
+    /// <summary>0 to 999 as a float.</summary>
+    public float ValueInt() => Range(0, 1000);
+
+    /// <summary>
+    /// Maps one draw to a range: lo + |r rem d| with r the draw read as signed and d = hi - lo (both wrapping).
+    /// With reversed bounds the results lie above lo.
+    /// </summary>
+    public static int RangeFromDraw(uint draw, int lo, int hiNotIncluded)
+    {
+        var d = unchecked(hiNotIncluded - lo);
+        var r = unchecked((int)draw);
+        return unchecked(lo + IntMath.Abs(IntMath.Rem(r, d)));
+    }
+
+    public void SeedMT(ulong _seed)
+    {
+        var x = (uint)(_seed | 1);
+        for (var i = N; i >= 0; i--)
+        {
+            x = unchecked(x * SeedMultiplier);
+            state[i] = x;
+        }
+
+        next = 0;
+    }
+
+    public uint RandomInt()
+    {
+        drawCount++;
+        if (next + 1 >= N + 1)
+        {
+            return ReloadMT();
+        }
+
+        var y = (uint)state[next];
+        next++;
+        return Temper(y);
+    }
+
+    public uint ReloadMT()
+    {
+        if (next + 1 >= N + 1)
+        {
+            SeedMT(seedValue);
+        }
+
+        for (var j = 0; j < N - M; j++)
+        {
+            state[j] = Twist(state[j + M], state[j], state[j + 1]);
+        }
+
+        for (var j = N - M; j < N - 1; j++)
+        {
+            state[j] = Twist(state[j - (N - M)], state[j], state[j + 1]);
+        }
+
+        state[N - 1] = Twist(state[M - 1], state[N - 1], state[0]);
+        return Temper((uint)state[0]);
+    }
+
+    public static uint mixBits(uint u, uint v) => hiBit(u) | loBits(v);
+
+    public static uint hiBit(uint u) => u & 0x80000000;
+
+    public static uint loBit(uint u) => u & 1;
+
+    public static uint loBits(uint u) => u & 0x7FFFFFFF;
+
+    private static ulong Twist(ulong far, ulong current, ulong following)
+    {
+        var u = (uint)current;
+        var v = (uint)following;
+        return (uint)far ^ (mixBits(u, v) >> 1) ^ (loBit(v) != 0 ? K : 0u);
+    }
+
+    private static uint Temper(uint y)
+    {
+        y ^= y >> 11;
+        y ^= (y << 7) & 0x9D2C5680;
+        y ^= (y << 15) & 0xEFC60000;
+        y ^= y >> 18;
+        return y;
+    }
+}
