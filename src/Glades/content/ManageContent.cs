@@ -33,7 +33,7 @@ public sealed partial class ManageContent
     public List<GameMode> gameModes = [];
     public List<Race> races = [];
     public List<PlayerType> playerTypes = [];
-    public List<Sprite> steamAchievementIcons = [];
+    public List<Sprite?> steamAchievementIcons = [];
     public List<Race> racesRecommendedForAI = [];
     public List<ThingType> thingTypesInUiOrder = [];
     public List<ThingType> thingTypesForRankOrder = [];

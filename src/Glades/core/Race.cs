@@ -1,4 +1,5 @@
 using Glades.Content;
+using Glades.Platform;
 using Glades.Platform.Graphics;
 
 namespace Glades.Core;
@@ -51,6 +52,12 @@ public sealed class Race
     /// <summary>The content database whose resource types size <see cref="startResourceBonuses"/>.</summary>
     public ManageContent manageContent;
 
+    /// <summary>
+    /// The device's local date, read when a seasonal kind is added to the recruit list; without one, seasonal
+    /// kinds are refused.
+    /// </summary>
+    public IDateSource? dateSource;
+
     /// <summary>Needs the content database's resource types to exist already.</summary>
     public Race(int id, ManageContent manageContent)
     {
@@ -60,5 +67,60 @@ public sealed class Race
         {
             startResourceBonuses.Add(0);
         }
+    }
+
+    /// <summary>
+    /// Appends a kind to the recruit list, and a worker kind to the worker list as well. A spell is refused
+    /// with a logged error; a seasonal kind is added only inside its window at the current local date.
+    /// A kind already listed is listed again.
+    /// </summary>
+    public void AddReqruitlist(ThingType t)
+    {
+        if (t.isSpell > 0)
+        {
+            Log.Error("Trying to add to reqruit list a spell: " + t.name);
+            return;
+        }
+
+        if (SeasonalWindow.IsSeasonal(t))
+        {
+            if (dateSource == null)
+            {
+                Log.Error($"Race {id}: no date source to decide the seasonal kind \"{t.name}\"; not added");
+                return;
+            }
+
+            if (!SeasonalWindow.Admits(t, dateSource.LocalNow))
+            {
+                return;
+            }
+        }
+
+        reqruitList.Add(t);
+        if (t.isWorker > 0)
+        {
+            reqruitListWorkers.Add(t);
+        }
+    }
+
+    public void AddStartThings(ThingPack p) => startThings.Add(p);
+
+    public void AddNewCircleThings(ThingPack p) => newCircleThings.Add(p);
+
+    /// <summary>
+    /// One entry of the worker list, each entry equally likely (a kind listed twice is drawn twice as often).
+    /// <paramref name="range"/> is the match generator's draw from lo (included) to hi (excluded); exactly one
+    /// draw is made, also with a single entry. With an empty list nothing is drawn and the result is null.
+    /// </summary>
+    public ThingType? RandomWorkerType(Func<int, int, int> range)
+    {
+        if (reqruitListWorkers.Count == 0)
+        {
+            Log.Error($"Race {id} has no worker kind to draw");
+            return null;
+        }
+
+        var index = range(0, reqruitListWorkers.Count);
+        return index >= 0 && index < reqruitListWorkers.Count ? reqruitListWorkers[index] : reqruitListWorkers[0];
     }
 }
