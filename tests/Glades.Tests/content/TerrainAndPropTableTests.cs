@@ -103,12 +103,12 @@ public class TerrainAndPropTableTests
     }
 
     [Fact]
-    public void BadColourFallsBackToGreyWithAWarning()
+    public void BadColourFallsBackToWhiteWithAnError()
     {
         using var cap = Log.Capture();
         var rows = new List<TerrainRow> { new() { id = 0, color = "zz0000" } };
         var terrain = Assert.Single(TerrainTable.CreateTerrainTypes(rows, []));
-        Assert.Equal(Glades.Platform.Graphics.ColorF.Grey, terrain.color);
-        Assert.Single(cap.Warnings);
+        Assert.Equal(Glades.Platform.Graphics.ColorF.White, terrain.color);
+        Assert.Single(cap.Errors);
     }
 }
