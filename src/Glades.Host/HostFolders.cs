@@ -6,26 +6,29 @@ namespace Glades.Host;
 public static class HostFolders
 {
     /// <summary>
-    /// Per-user data lives in $GLADES_DATA_DIR when set, else $XDG_DATA_HOME/glades, else ~/.local/share/glades.
+    /// Per-user data lives in $GLADES_DATA_DIR when set, else $XDG_DATA_HOME/glades (only an absolute
+    /// path counts, as the XDG rules say), else ~/.local/share/glades.
     /// Assets are the "assets" folder beside the program.
     /// </summary>
-    public static GameFolders Detect()
+    public static GameFolders Detect() => new(
+        DataFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)),
+        Directory.GetCurrentDirectory(),
+        Path.Combine(AppContext.BaseDirectory, "assets"));
+
+    internal static string DataFolder(Func<string, string?> environment, string home)
     {
-        var data = Environment.GetEnvironmentVariable("GLADES_DATA_DIR");
+        var data = environment("GLADES_DATA_DIR");
         if (string.IsNullOrEmpty(data))
         {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            if (string.IsNullOrEmpty(xdg))
+            var xdg = environment("XDG_DATA_HOME");
+            if (string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg))
             {
-                xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+                xdg = Path.Combine(home, ".local", "share");
             }
 
             data = Path.Combine(xdg, "glades");
         }
 
-        return new GameFolders(
-            Path.GetFullPath(data),
-            Directory.GetCurrentDirectory(),
-            Path.Combine(AppContext.BaseDirectory, "assets"));
+        return Path.GetFullPath(data);
     }
 }

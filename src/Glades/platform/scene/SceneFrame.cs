@@ -43,21 +43,29 @@ public sealed partial class Scene
         }
 
         phase = FramePhase.Running;
-        Clock.Advance();
-        RunStarts();
-        RunEach(frameComponents, Callback.Frame);
-        DelayedCalls.RunDue();
-        Routines.Resume(false);
-        RunEach(lateFrameComponents, Callback.LateFrame);
-        phase = FramePhase.EndOfFrame;
-        Routines.Resume(true);
-        for (var i = 0; i < pendingDestroys.Count; i++)
+        try
         {
-            DestroyNow(pendingDestroys[i]);
+            Clock.Advance();
+            RunStarts();
+            RunEach(frameComponents, Callback.Frame);
+            DelayedCalls.RunDue();
+            Routines.Resume(false);
+            RunEach(lateFrameComponents, Callback.LateFrame);
+            phase = FramePhase.EndOfFrame;
+            Routines.Resume(true);
+            for (var i = 0; i < pendingDestroys.Count; i++)
+            {
+                DestroyNow(pendingDestroys[i]);
+            }
+
+            pendingDestroys.Clear();
+        }
+        finally
+        {
+            // Whatever happened, the next frame must be able to run.
+            phase = FramePhase.Idle;
         }
 
-        pendingDestroys.Clear();
-        phase = FramePhase.Idle;
         if (pendingSceneLoad is int index)
         {
             pendingSceneLoad = null;

@@ -1,17 +1,10 @@
-using Glades.Host;
 using Glades.Platform;
 
 namespace Glades.Tests.Platform.Scenes;
 
 internal static class TestScene
 {
-    public static Scene Create() => new(new PlatformServices
-    {
-        Folders = new GameFolders("/nonexistent/data", "/nonexistent/work", "/nonexistent/assets"),
-        Files = new DiskFileSystem(),
-        Prefs = new MemoryPreferenceStore(),
-        Date = new SystemDateSource(),
-    });
+    public static Scene Create() => new(PlatformServices.CreateInMemory());
 }
 
 /// <summary>Collects what the probes of the running test saw (scoped to the test's async flow).</summary>
