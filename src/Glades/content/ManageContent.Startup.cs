@@ -12,32 +12,47 @@ public sealed partial class ManageContent
     /// <summary>The stage that reads the stored options and raises <see cref="appInitializationDone"/>.</summary>
     public const int LastStage = 8;
 
+    private string? translationPath;
+    private bool translationFetchStarted;
+
     /// <summary>The pieces of start-up that other parts of the game plug in.</summary>
     public StartupParts Parts { get; } = new();
 
-    /// <summary>Called when the database's object is created: registers it and starts the translation fetch.</summary>
-    public void OnCreated(string streamingAssetsPath)
+    /// <summary>
+    /// Called when the database's object is created: registers it and starts the translation fetch.
+    /// A fetch piece plugged in only after creation is started by the first frame instead.
+    /// </summary>
+    public void StartUp(string streamingAssetsPath)
     {
         instance = this;
         respawnDelayMultiplier = 200;
         importingStep = 0;
-        var path = Path.Combine(streamingAssetsPath, "Localization", TranslationFileName);
-        if (Parts.StartTranslationFetch == null)
+        translationPath = Path.Combine(streamingAssetsPath, "Localization", TranslationFileName);
+        if (Parts.StartTranslationFetch != null)
+        {
+            StartTranslationFetch();
+        }
+    }
+
+    private void StartTranslationFetch()
+    {
+        translationFetchStarted = true;
+        if (Parts.StartTranslationFetch == null || translationPath == null)
         {
             // Without a fetch the text would never arrive and start-up would wait for ever.
             Log.Warning("Content start-up: StartTranslationFetch not available; going on without a translation");
-            m_sLanguage = "";
+            m_sLanguage ??= "";
             return;
         }
 
         try
         {
-            Parts.StartTranslationFetch(this, path);
+            Parts.StartTranslationFetch(this, translationPath);
         }
         catch (Exception e)
         {
             Log.Error($"Content start-up: StartTranslationFetch failed: {e.GetType().Name}: {e.Message}");
-            m_sLanguage = "";
+            m_sLanguage ??= "";
         }
     }
 
@@ -61,6 +76,11 @@ public sealed partial class ManageContent
         switch (stage)
         {
             case 0:
+                if (!translationFetchStarted)
+                {
+                    StartTranslationFetch();
+                }
+
                 StartupParts.Run("SupplySceneLooks", Parts.SupplySceneLooks, this);
                 return true;
             case 1:

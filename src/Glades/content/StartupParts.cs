@@ -8,6 +8,7 @@ namespace Glades.Content;
 /// "&lt;name&gt; not available", so start-up always completes. Which stage calls which piece:
 /// <code>
 /// on creation  StartTranslationFetch          texts: fetch the translation text into m_sLanguage
+///              (or at stage 0 when plugged in after creation)
 /// stage 0      SupplySceneLooks               looks: fill the scene-supplied sprite fields
 /// stage 1      PopulateBuiltInPhrases, Phrase texts: built-in English phrases and the lookup the
 ///                                             technology descriptions read

@@ -88,7 +88,7 @@ public class ContentStartupTests
     {
         var recorder = new Recorder();
         var content = recorder.Plugged();
-        content.OnCreated("/assets");
+        content.StartUp("/assets");
         Assert.Equal(["StartTranslationFetch"], recorder.Calls);
 
         for (var frame = 0; frame < ExpectedCallsPerFrame.Length; frame++)
@@ -143,7 +143,7 @@ public class ContentStartupTests
     {
         using var cap = Log.Capture();
         var content = new ManageContent();
-        content.OnCreated("/assets");
+        content.StartUp("/assets");
         for (var frame = 0; frame <= ManageContent.LastStage; frame++)
         {
             Assert.Equal(0, content.appInitializationDone);
@@ -186,10 +186,23 @@ public class ContentStartupTests
         var content = new ManageContent();
         string? fetched = null;
         content.Parts.StartTranslationFetch = (_, path) => fetched = path;
-        content.OnCreated("/game/assets");
+        content.StartUp("/game/assets");
         Assert.Equal("/game/assets/Localization/QM SP Lockit slicing (done before converting to MP keys) - Simplified Chinese.csv", fetched);
         Assert.Null(content.m_sLanguage);
         Assert.Same(content, ManageContent.instance);
+    }
+
+    [Fact]
+    public void AFetchPluggedInAfterCreationStartsOnTheFirstFrame()
+    {
+        var content = new ManageContent();
+        content.StartUp("/game/assets");
+        var fetches = new List<string>();
+        content.Parts.StartTranslationFetch = (_, path) => fetches.Add(path);
+        content.RunNextStage();
+        content.RunNextStage();
+        Assert.Equal(["/game/assets/Localization/" + ManageContent.TranslationFileName], fetches);
+        Assert.Null(content.m_sLanguage);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class ContentStartupWithLandedPiecesTests
     public void EveryTableHoldsItsRecordsWithIdsEqualToTheirIndex()
     {
         var content = Wired(new LocalizationManager());
-        content.OnCreated("/unused");
+        content.StartUp("/unused");
         for (var frame = 0; frame <= ManageContent.LastStage; frame++)
         {
             content.RunNextStage();
