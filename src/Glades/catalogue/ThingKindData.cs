@@ -70,7 +70,7 @@ public static class ThingKindData
 
     private static ThingKindEntry? ReadEntry(JsonElement kind, int index, bool[] seen)
     {
-        if (kind.ValueKind != JsonValueKind.Object || !kind.TryGetProperty("id", out var idValue) || !idValue.TryGetInt32(out var id))
+        if (kind.ValueKind != JsonValueKind.Object || !kind.TryGetProperty("id", out var idValue) || !idValue.TryGetInt32Safe(out var id))
         {
             Log.Error($"Thing kinds: entry {index} has no integer \"id\"");
             return null;
