@@ -4,25 +4,44 @@ using Glades.Platform;
 namespace Glades.Catalogue;
 
 /// <summary>
-/// A fully loaded kind table without a running game, for tests and tools: the packaged kind data
-/// filled into 205 slots, then the derived values of the content database's basic-content stage.
+/// A fully loaded kind table without a running game, for tests and tools: the content database's
+/// resources and technologies, the packaged kind data in 205 slots, then the derived values and both
+/// orderings, as the basic-content and last start-up stages make them. Pictures stay none.
 /// </summary>
 public static class CatalogueLoader
 {
+    /// <summary>The 205 kinds with their derived values.</summary>
+    public static List<ThingType> LoadDefault(IFileSystem files, GameFolders folders, CatalogueSettings? settings = null) =>
+        LoadContent(files, folders, settings).thingTypes;
+
     /// <summary>
-    /// The 205 kinds with their derived values. Resources are three bare records (ids 0 wood, 1 food,
-    /// 2 gold), pictures stay none, and technologies are applied only when given.
+    /// A content database holding the resources, technologies and kinds with <c>thingTypesInUiOrder</c> and
+    /// <c>thingTypesForRankOrder</c>; the other tables stay empty.
     /// </summary>
-    public static List<ThingType> LoadDefault(
+    public static ManageContent LoadContent(
         IFileSystem files,
         GameFolders folders,
         CatalogueSettings? settings = null,
-        IReadOnlyList<TechType>? techTypes = null,
-        ThingTypeDerivedSettings? derivedSettings = null)
+        ThingTypeDerivedSettings? reach = null)
     {
-        var kinds = LoadFilled(files, folders, settings);
-        ThingTypeDerivedPass.Run(kinds, techTypes ?? [], derivedSettings ?? ThingTypeDerivedSettings.Standard);
-        return kinds;
+        settings ??= CatalogueSettings.Standard;
+        var mg = NewContent(settings);
+        CatalogueStartup.Plug(mg, files, folders, () => settings.circleSizeInNodes, () => reach ?? ThingTypeDerivedSettings.Standard);
+        mg.CreateResourceTypes();
+        mg.CreateTechTypes();
+        mg.CreateThingTypes();
+        var parts = mg.Parts;
+        foreach (var step in new[]
+        {
+            parts.SetAIValuesForCombatThingsThatDontHaveIt, parts.AddApplicableTechsToThingTypes, parts.AssembleThingTypesInUiOrder,
+            parts.UpdateThingTypeMiscAutomaticValues, parts.AdjustThingTypesInMystyeryBoxes, parts.CalculateThingXps,
+            parts.ValidateThingStats, parts.AssembleThingTypesForRank,
+        })
+        {
+            step!(mg);
+        }
+
+        return mg;
     }
 
     /// <summary>
@@ -32,15 +51,21 @@ public static class CatalogueLoader
     public static List<ThingType> LoadFilled(IFileSystem files, GameFolders folders, CatalogueSettings? settings = null, ICatalogueSprites? sprites = null)
     {
         settings ??= CatalogueSettings.Standard;
-        var content = new ManageContent();
-        content.thingTypeDefaults = ThingTypeDefaults.WithoutLooks with { harvestingMultiplier = settings.harvestingMultiplier };
-        var sources = new CatalogueSources(
-            [new ResourceType(0), new ResourceType(1), new ResourceType(2)],
-            sprites ?? new ContentSprites(content),
-            content.NewThingType);
-        var entries = ThingKindData.Read(files, folders, DefineThingTypes.SlotCount);
-        var kinds = new List<ThingType>();
-        new DefineThingTypes(entries, settings, sources).Define(kinds);
-        return kinds;
+        var mg = NewContent(settings);
+        mg.CreateResourceTypes();
+        mg.thingTypeDefaults = ThingTypeDefaults.WithoutLooks with { harvestingMultiplier = settings.harvestingMultiplier };
+        CatalogueStartup.Define(mg, ThingKindData.Read(files, folders, DefineThingTypes.SlotCount), settings, sprites ?? new ContentSprites(mg));
+        return mg.thingTypes;
+    }
+
+    private static ManageContent NewContent(CatalogueSettings settings)
+    {
+        var mg = new ManageContent { respawnDelayMultiplier = settings.respawnDelayMultiplier };
+
+        // Headless: technology descriptions keep their phrase keys, without a warning per key.
+        mg.Parts.Phrase = key => key;
+        mg.Parts.HarvestingMultiplier = () => settings.harvestingMultiplier;
+        mg.Parts.LoadProjectileAndShadowLooks = _ => { };
+        return mg;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Glades.Core;
 using Glades.Platform;
 
 namespace Glades.Catalogue;
@@ -54,7 +55,7 @@ public static class SettingRule
                     return false;
                 }
 
-                result = unchecked(settings.circleSizeInNodes * a) / b;
+                result = IntMath.Div(unchecked(settings.circleSizeInNodes * a), b);
                 return true;
             case "harvest":
                 if (!arg.TryGetInt32Safe(out var k))
@@ -70,7 +71,7 @@ public static class SettingRule
                     return false;
                 }
 
-                result = unchecked(settings.respawnDelayMultiplier * (n * 1000)) / 1000;
+                result = IntMath.Div(unchecked(settings.respawnDelayMultiplier * (n * 1000)), 1000);
                 return true;
             default:
                 return false;

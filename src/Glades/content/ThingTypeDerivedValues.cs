@@ -1,3 +1,4 @@
+using Glades.Core;
 using Glades.Platform;
 
 namespace Glades.Content;
@@ -114,15 +115,15 @@ public static class ThingTypeDerivedValues
 
         if (t.splashRadius > 0 || t.lineAttackRadius > 0)
         {
-            t.loots[2] = Math.Max(1, t.aiValue / 4);
+            t.loots[2] = Math.Max(1, IntMath.Div(t.aiValue, 4));
         }
         else if (t.isBuilding <= 0 && t.range <= meleeRange)
         {
-            t.loots[1] = t.aiValue / 2;
+            t.loots[1] = IntMath.Div(t.aiValue, 2);
         }
         else
         {
-            t.loots[0] = t.aiValue / 2;
+            t.loots[0] = IntMath.Div(t.aiValue, 2);
         }
 
         if (t.aiValue >= 500 || t.isBuilding > 0)
@@ -180,7 +181,7 @@ public static class ThingTypeDerivedValues
 
             var excluded = t.bossOnly == 1 || t.isBuilding == 1 || t.groundWalkingType == 0 || t.aiValue > 150
                 || t.richnessValue > 300 || t.IsEmptySlot || t.unSpawnDelay != -1 || t.isSpell >= 1;
-            t.mysteryBoxRarity = excluded ? -1 : Math.Max(Math.Max(t.aiValue, t.richnessValue), 1) * 1000 / 25;
+            t.mysteryBoxRarity = excluded ? -1 : IntMath.Div(Math.Max(Math.Max(t.aiValue, t.richnessValue), 1) * 1000, 25);
         }
     }
 
@@ -196,7 +197,7 @@ public static class ThingTypeDerivedValues
 
             if (t.xpForFrag == -1)
             {
-                t.xpForFrag = Math.Max(1, t.aiValue / 2) * 1000;
+                t.xpForFrag = Math.Max(1, IntMath.Div(t.aiValue, 2)) * 1000;
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using Glades.Core;
 using Glades.Platform;
 
 namespace Glades.Content;
@@ -42,10 +43,10 @@ public static class ThingTypeValidation
         foreach (var t in thingTypes)
         {
             var price = PriceAt(t, 0) + PriceAt(t, 1) + (2 * PriceAt(t, 2));
-            var hpPerPrice = SafeDiv(SafeDiv(t.hp, Math.Max(1, price)), 1000);
-            var damagePerTime = SafeDiv(t.damage, t.coolDown);
+            var hpPerPrice = IntMath.Div(IntMath.Div(t.hp, Math.Max(1, price)), 1000);
+            var damagePerTime = IntMath.Div(t.damage, t.coolDown);
             report.Append(t.id).Append('\t').Append(t.technicalName).Append('\t').Append(price).Append('\t')
-                .Append(hpPerPrice).Append('\t').Append(damagePerTime).Append('\t').Append(SafeDiv(damagePerTime, price)).Append('\n');
+                .Append(hpPerPrice).Append('\t').Append(damagePerTime).Append('\t').Append(IntMath.Div(damagePerTime, price)).Append('\n');
         }
 
         var text = report.ToString();
@@ -54,6 +55,4 @@ public static class ThingTypeValidation
     }
 
     private static int PriceAt(ThingType t, int resource) => resource < t.prices.Count ? t.prices[resource] : 0;
-
-    private static int SafeDiv(int a, int b) => b == 0 || (b == -1 && a == int.MinValue) ? 0 : a / b;
 }

@@ -133,18 +133,23 @@ public class LoadedCatalogueDerivedTests
     [Fact]
     public void TechnologiesAttachByGroupInTableOrder()
     {
-        var techs = new List<TechType>
-        {
-            new(0, "Melee", "", null, 0, 2, 0, 1100, 1000, 1000, 1000, 1000, 1000, 1f),
-            new(1, "Ranged", "", null, 0, 3, 0, 1100, 1000, 1000, 1000, 1000, 1000, 2f),
-            new(2, "Masonry", "", null, 1, 8, 1, 1000, 1000, 1000, 1000, 1000, 1000, 3f),
-            new(3, "All", "", null, 1, 0, 1, 1000, 1000, 1000, 1000, 1000, 1000, 4f),
-        };
-        var kinds = CatalogueLoader.LoadDefault(TestCatalogue.Files, TestCatalogue.Folders, null, techs);
-        Assert.Equal(["Melee", "All"], kinds[7].applicableTechs.Select(t => t.name));
-        Assert.Equal(["Ranged", "All"], kinds[14].applicableTechs.Select(t => t.name));
-        Assert.Equal(["Ranged", "Masonry", "All"], kinds[23].applicableTechs.Select(t => t.name));
-        Assert.Equal(["Masonry", "All"], kinds[92].applicableTechs.Select(t => t.name));
-        Assert.Equal(["All"], kinds[1].applicableTechs.Select(t => t.name));
+        var kinds = TestCatalogue.Loaded();
+        int[] melee = [0, 1, 2, 3, 4], ranged = [5, 6, 7, 8, 9], offence = [10, 11, 12];
+        int[] meleeArmor = [13, 14, 15, 16, 17], rangedArmor = [18, 19, 20, 21, 22], masonry = [23];
+        Assert.Equal([.. melee, .. offence, .. meleeArmor], kinds[7].applicableTechs.Select(t => t.id));
+        Assert.Equal([.. ranged, .. offence, .. rangedArmor], kinds[14].applicableTechs.Select(t => t.id));
+        Assert.Equal([.. ranged, .. offence, .. rangedArmor, .. masonry], kinds[23].applicableTechs.Select(t => t.id));
+        Assert.Equal(masonry, kinds[92].applicableTechs.Select(t => t.id));
+        Assert.Equal(masonry, kinds[2].applicableTechs.Select(t => t.id));
+        Assert.Empty(kinds[1].applicableTechs);
+    }
+
+    [Fact]
+    public void ContentHoldsBothOrderings()
+    {
+        var mg = CatalogueLoader.LoadContent(TestCatalogue.Files, TestCatalogue.Folders);
+        Assert.Equal(ThingTypeOrderings.AssembleThingTypesInUiOrder(mg.thingTypes), mg.thingTypesInUiOrder);
+        Assert.Equal(ThingTypeOrderings.AssembleThingTypesForRank(mg.thingTypes), mg.thingTypesForRankOrder);
+        Assert.Equal(24, mg.techTypes.Count);
     }
 }
