@@ -23,7 +23,7 @@ public sealed record LevelTextRows(int count, IReadOnlyList<string> names, IRead
 /// into phrases. Null entries stand for empty rows and are skipped. The content database fills it
 /// from its tables; tests fill it by hand.
 /// </summary>
-public sealed class ContentTextRows
+public sealed partial class ContentTextRows
 {
     public List<ThingTextRow?> things = [];
     public List<TerrainTextRow?> terrains = [];

@@ -1,0 +1,114 @@
+using Glades.Content;
+using Glades.Platform;
+using Xunit;
+
+namespace Glades.Tests.Content.Texts;
+
+/// <summary>Checks the packaged Simplified Chinese translation against the phrase table it translates.</summary>
+public class TranslationFileTests
+{
+    private static readonly Lazy<Dictionary<string, string>> FileTexts = new(ReadFile);
+
+    private static Dictionary<string, string> ReadFile()
+    {
+        var text = TestContent.Files.ReadAllText(TestContent.TranslationPath);
+        Assert.NotNull(text);
+        var csv = new CSVManager();
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var line in csv.ReadLines(text).Skip(1))
+        {
+            var fields = csv.SplitLine(line);
+            Assert.True(fields.Length >= 4, "short line: " + line);
+            Assert.True(texts.TryAdd(fields[1], fields[3]), "key twice: " + fields[1]);
+        }
+
+        return texts;
+    }
+
+    private static int ExportLimit(LocalizationManager lm, string key)
+    {
+        var limit = lm.CharLimit(key);
+        if (limit != -1)
+        {
+            return limit;
+        }
+
+        var rounded = LocalizationManager.CeilTo5(lm.dictionary[key].Length);
+        return rounded > 5 ? rounded : 10;
+    }
+
+    [Fact]
+    public void EveryRegisteredKeyHasAChineseText()
+    {
+        var lm = TestContent.RegisteredPhrases(out _);
+        var file = FileTexts.Value;
+
+        var missing = lm.dictionary.Keys.Where(k => !file.ContainsKey(k)).ToList();
+        var untranslated = lm.dictionary.Keys
+            .Where(k => file.TryGetValue(k, out var zh) && lm.dictionary[k].Length > 0 && zh.Length == 0)
+            .ToList();
+
+        Assert.Empty(missing);
+        Assert.Empty(untranslated);
+    }
+
+    [Fact]
+    public void ChineseTextsKeepWithinTheirLimits()
+    {
+        var lm = TestContent.RegisteredPhrases(out _);
+        var tooLong = FileTexts.Value
+            .Where(p => lm.dictionary.ContainsKey(p.Key) && p.Value.Length > ExportLimit(lm, p.Key))
+            .Select(p => p.Key + " (" + p.Value.Length + " > " + ExportLimit(lm, p.Key) + ")")
+            .ToList();
+        Assert.Empty(tooLong);
+    }
+
+    [Fact]
+    public void ChineseTextsAreChineseAndKeepPlaceholdersOfTheirEnglish()
+    {
+        var lm = TestContent.RegisteredPhrases(out _);
+        foreach (var (key, zh) in FileTexts.Value)
+        {
+            if (!lm.dictionary.ContainsKey(key))
+            {
+                continue;
+            }
+
+            var en = lm.dictionary[key];
+            Assert.Equal(en.StartsWith("//", StringComparison.Ordinal), zh.StartsWith("//", StringComparison.Ordinal));
+            Assert.Equal(en.EndsWith(' '), zh.EndsWith(' '));
+            Assert.Equal(en.Contains("<color", StringComparison.OrdinalIgnoreCase), zh.Contains("<color", StringComparison.OrdinalIgnoreCase));
+        }
+
+        Assert.Equal("菜单", FileTexts.Value["other_menu"]);
+        Assert.Equal("木材", FileTexts.Value["resources_wood_name"]);
+        Assert.Equal("工人", FileTexts.Value["things_worker_name"]);
+    }
+
+    [Fact]
+    public void StartupImportTranslatesTheTableWithoutWarnings()
+    {
+        var lm = TestContent.RegisteredPhrases(out _);
+        lm.ReadData(TestContent.Files, TestContent.TranslationPath);
+        using var cap = Log.Capture();
+
+        Assert.Equal(1, lm.SwitchToLocalization("Simplified Chinese"));
+
+        Assert.Equal("菜单", lm.dictionary["other_menu"]);
+        Assert.Equal("价格", lm.dictionary["other_price_followed_by_resource_amounts"]);
+        Assert.Equal("黄金", lm.dictionary["resources_gold_name"]);
+        Assert.Equal("锋利之剑", lm.dictionary["technologies_melee_dam_1_name"]);
+        Assert.Equal("帝国争霸", lm.dictionary["game_modes_vs_computers_name"]);
+        Assert.Equal("秒", lm.dictionary["stats_second_time_unit"]);
+        Assert.DoesNotContain(cap.Warnings, w => w.Contains("fewer than four", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheFileListsItselfAsTheChineseOption()
+    {
+        var lm = new LocalizationManager();
+        lm.Initialise(TestContent.Files, TestContent.Folders);
+        var option = Assert.Single(lm.localizationOptions, o => o.fname == LocalizationOption.SimplifiedChineseFileName);
+        Assert.Equal(LocalizationOption.SimplifiedChineseName, option.name);
+    }
+}
