@@ -42,7 +42,13 @@ public sealed partial class Scene
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
         var obj = new GameObject(this, name);
-        if (parent != null && !parent.IsDestroyed)
+        if (parent?.IsDestroyed == true)
+        {
+            Log.Warning($"'{name}' was to be made under destroyed '{parent.Name}'; made at the roots instead.");
+            parent = null;
+        }
+
+        if (parent != null)
         {
             obj.Parent = parent;
             parent.children.Add(obj);

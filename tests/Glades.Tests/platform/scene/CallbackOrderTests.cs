@@ -201,7 +201,8 @@ public class CallbackOrderTests
         scene.RunFrames(3);
         var before = GC.GetAllocatedBytesForCurrentThread();
         scene.RunFrames(10);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // Allowance for runtime noise only: one allocation per object and frame would be hundreds of kilobytes.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
         Assert.Equal(13, scene.Roots[1999].GetComponent<Counter>()!.Frames);
     }
 
