@@ -18,6 +18,19 @@ public sealed partial class ManageContent
     /// <summary>The pieces of start-up that other parts of the game plug in.</summary>
     public StartupParts Parts { get; } = new();
 
+    protected override void OnCreated() => StartUp(Services.Folders.StreamingAssetsPath);
+
+    protected override void OnFrame() => RunNextStage();
+
+    protected override void OnDestroyed()
+    {
+        // A destroyed scene's database must not stay reachable.
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     /// <summary>
     /// Called when the database's object is created: registers it and starts the translation fetch.
     /// A fetch piece plugged in only after creation is started by the first frame instead.

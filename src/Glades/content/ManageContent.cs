@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.Platform;
 using Glades.Platform.Graphics;
 
 namespace Glades.Content;
@@ -10,7 +11,7 @@ namespace Glades.Content;
 /// the pieces of it that other parts of the game supply are plugged into <see cref="Parts"/> before
 /// the first frame: <see cref="StartupParts"/> lists every piece with the stage that calls it.
 /// </summary>
-public sealed partial class ManageContent
+public sealed partial class ManageContent : Component
 {
     /// <summary>The one content database of the running scene, set when it is created.</summary>
     public static ManageContent? instance;

@@ -5,6 +5,8 @@ using Xunit;
 
 namespace Glades.Tests.Content;
 
+// Start-up sets the static ManageContent.instance, so these classes never run side by side.
+[Collection("ManageContent.instance")]
 public class ContentStartupTests
 {
     private static readonly string[][] ExpectedCallsPerFrame =

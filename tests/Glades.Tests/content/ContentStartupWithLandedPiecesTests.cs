@@ -8,6 +8,8 @@ using Xunit;
 namespace Glades.Tests.Content;
 
 /// <summary>Start-up with the phrase table, the catalogue and the kind post-processing plugged in.</summary>
+// Start-up sets the static ManageContent.instance, so these classes never run side by side.
+[Collection("ManageContent.instance")]
 public class ContentStartupWithLandedPiecesTests
 {
     private static ManageContent Wired(LocalizationManager phrases)
