@@ -1,3 +1,4 @@
+using Glades.Core;
 using Glades.Platform.Graphics;
 
 namespace Glades.Content;
@@ -21,7 +22,7 @@ public sealed class PropType
     public List<Sprite> sprites = [];
 
     /// <summary>Pixel width and height of each sprite, in the order of <see cref="sprites"/>.</summary>
-    public List<(int width, int height)> dimensions = [];
+    public List<V2Int> dimensions = [];
     public List<int> radiuses = [];
 
     public PropType(int tid) => id = tid;

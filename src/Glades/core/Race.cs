@@ -107,6 +107,9 @@ public sealed class Race
 
     public void AddNewCircleThings(ThingPack p) => newCircleThings.Add(p);
 
+    /// <summary>One entry of the worker list drawn with the match generator (the controller's <c>rnd</c>).</summary>
+    public ThingType? RandomWorkerType(RandomMT rnd) => RandomWorkerType(rnd.Range);
+
     /// <summary>
     /// One entry of the worker list, each entry equally likely (a kind listed twice is drawn twice as often).
     /// <paramref name="range"/> is the match generator's draw from lo (included) to hi (excluded); exactly one

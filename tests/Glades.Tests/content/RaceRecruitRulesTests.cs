@@ -151,6 +151,21 @@ public class RaceRecruitRulesTests
     }
 
     [Fact]
+    public void SingleWorkerIsDrawnAndTheMatchGeneratorStillAdvancesOnce()
+    {
+        var race = RaceAt(new DateTime(2025, 3, 1));
+        var worker = Kind(0);
+        worker.isWorker = 1;
+        race.AddReqruitlist(worker);
+        var rnd = new RandomMT(12345);
+        var twin = new RandomMT(12345);
+        Assert.Same(worker, race.RandomWorkerType(rnd));
+        Assert.Equal(1, rnd.drawCount);
+        twin.Range(0, 1);
+        Assert.Equal(twin.Range(0, 1000), rnd.Range(0, 1000));
+    }
+
+    [Fact]
     public void RandomWorkerTypeWithoutWorkersDrawsNothingAndLogs()
     {
         using var cap = Log.Capture();
