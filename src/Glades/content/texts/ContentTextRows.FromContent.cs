@@ -29,6 +29,16 @@ public sealed partial class ContentTextRows
             rows.resources.Add(resource?.name);
         }
 
+        foreach (var terrain in content.terrainTypes)
+        {
+            rows.terrains.Add(terrain is null ? null : new TerrainTextRow(terrain.id, terrain.technicalName, terrain.name));
+        }
+
+        foreach (var hunt in content.monsterHuntTypes)
+        {
+            rows.monsterHunts.Add(hunt?.thingType is null ? null : new NamedTextRow(hunt.thingType.technicalName, hunt.name, hunt.description));
+        }
+
         foreach (var tech in content.techTypes)
         {
             rows.technologies.Add(tech is null ? null : new NamedTextRow(tech.technicalName, tech.name));

@@ -15,26 +15,20 @@ internal static class TestContent
     public static string TranslationPath =>
         LocalizationManager.TranslationFilePath(Folders, LocalizationOption.SimplifiedChineseFileName);
 
-    /// <summary>Resources, technologies, thing kinds (with the real resources), game modes and player types.</summary>
+    /// <summary>Inside the seasonal window of kind 178, so the seasonal kind is in the tables too.</summary>
+    public static readonly DateTime InSeason = new(2025, 10, 30, 12, 0, 0);
+
+    /// <summary>Every table that builds without a running game: resources, technologies, kinds, races, terrains, hunts, modes, player types.</summary>
     public static ManageContent Build(LocalizationManager? phrases = null)
     {
-        var content = new ManageContent();
+        var content = CatalogueLoader.LoadContent(Files, Folders);
         if (phrases != null)
         {
             content.Parts.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
+            content.RefreshTechDescriptions();
         }
 
-        content.CreateResourceTypes();
-        content.CreateTechTypes();
-        content.thingTypes = CatalogueLoader.LoadDefault(Files, Folders, techTypes: content.techTypes);
-        foreach (var kind in content.thingTypes)
-        {
-            if (kind.resourceType != null)
-            {
-                kind.resourceType = content.resourceTypes[kind.resourceType.id];
-            }
-        }
-
+        ContentTablesLoader.LoadInto(content, Files, Folders, new FixedDateSource(InSeason));
         content.CreateGameModes();
         content.CreatePlayerTypes();
         return content;

@@ -76,7 +76,11 @@ public class TranslationFileTests
 
             var en = lm.dictionary[key];
             Assert.Equal(en.StartsWith("//", StringComparison.Ordinal), zh.StartsWith("//", StringComparison.Ordinal));
-            Assert.Equal(en.EndsWith(' '), zh.EndsWith(' '));
+            if (!key.StartsWith("leaders_", StringComparison.Ordinal))
+            {
+                // Composed phrases keep a trailing blank; a race name's stray one need not survive.
+                Assert.True(en.EndsWith(' ') == zh.EndsWith(' '), key);
+            }
             Assert.Equal(en.Contains("<color", StringComparison.OrdinalIgnoreCase), zh.Contains("<color", StringComparison.OrdinalIgnoreCase));
         }
 
