@@ -103,6 +103,20 @@ public sealed class Race
         }
     }
 
+    /// <summary>True when none of the three unlock criteria is set: any victory unlocks such a race.</summary>
+    public bool HasNoUnlockCriterion => unlockDifficultyId == -1 && unlockMapSizeId == -1 && unlockWinWithRaceId == -1;
+
+    /// <summary>
+    /// Whether a victory meets one of the set unlock criteria: a reached difficulty level id (the larger of the
+    /// difficulty and computer-difficulty ids) of at least <c>unlockDifficultyId</c>, the map size of index
+    /// <c>unlockMapSizeId</c>, or the local player playing race <c>unlockWinWithRaceId</c>. A race without
+    /// criteria meets none here; see <see cref="HasNoUnlockCriterion"/>.
+    /// </summary>
+    public bool MeetsUnlockCriterion(int reachedDifficultyId, int mapSizeId, int localRaceId) =>
+        (unlockDifficultyId != -1 && unlockDifficultyId <= reachedDifficultyId)
+        || (unlockMapSizeId != -1 && unlockMapSizeId == mapSizeId)
+        || (unlockWinWithRaceId != -1 && unlockWinWithRaceId == localRaceId);
+
     public void AddStartThings(ThingPack p) => startThings.Add(p);
 
     public void AddNewCircleThings(ThingPack p) => newCircleThings.Add(p);

@@ -190,4 +190,23 @@ public class RaceRecruitRulesTests
             Assert.Equal(expected, race.reqruitList.Select(k => k.id));
         }
     }
+
+    [Theory]
+    // criteria (difficulty, map size, race), victory (reached difficulty, map size, local race), met
+    [InlineData(2, -1, -1, 2, 1, 1, true)]
+    [InlineData(2, -1, -1, 5, 1, 1, true)]
+    [InlineData(2, -1, -1, 1, 1, 1, false)]
+    [InlineData(2, -1, -1, -1, 1, 1, false)]
+    [InlineData(-1, 4, -1, 5, 4, 1, true)]
+    [InlineData(-1, 4, -1, 5, 3, 1, false)]
+    [InlineData(-1, -1, 14, 5, 4, 14, true)]
+    [InlineData(-1, -1, 14, 5, 4, 13, false)]
+    [InlineData(-1, -1, -1, 5, 4, 1, false)]
+    public void UnlockCriterionIsMetByAVictoryThatSatisfiesOneSetCriterion(int difficulty, int mapSize, int race, int reached, int wonOnMapSize, int localRace, bool met)
+    {
+        var r = RaceAt(null);
+        (r.unlockDifficultyId, r.unlockMapSizeId, r.unlockWinWithRaceId) = (difficulty, mapSize, race);
+        Assert.Equal(met, r.MeetsUnlockCriterion(reached, wonOnMapSize, localRace));
+        Assert.Equal(difficulty == -1 && mapSize == -1 && race == -1, r.HasNoUnlockCriterion);
+    }
 }
