@@ -21,6 +21,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
 
     private readonly IFileSystem files;
     private bool saveDisabled;
+    private string? lastWritten;
 
     private JsonPreferenceStore(IFileSystem files, string path)
     {
@@ -50,8 +51,18 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
             return;
         }
 
-        if (files.WriteAllTextAtomic(Path, Serialize()))
+        // Options are saved on every change (a dragged slider saves each frame): skip the disk when
+        // the file already holds exactly this text.
+        var text = Serialize();
+        if (text == lastWritten && files.FileExists(Path))
         {
+            base.Save();
+            return;
+        }
+
+        if (files.WriteAllTextAtomic(Path, text))
+        {
+            lastWritten = text;
             base.Save();
         }
         else

@@ -55,6 +55,18 @@ public class JsonPreferenceStoreTests
     }
 
     [Fact]
+    public void SavingAgainRewritesAFileRemovedMeanwhile()
+    {
+        using var dir = new TempFolder();
+        var prefs = JsonPreferenceStore.Open(files, dir.Path);
+        prefs.SetInt("a", 1);
+        prefs.Save();
+        File.Delete(dir.File("prefs.json"));
+        prefs.Save();
+        Assert.Equal(1, JsonPreferenceStore.Open(files, dir.Path).GetInt("a"));
+    }
+
+    [Fact]
     public void DeleteAllThenSaveEmptiesTheFile()
     {
         using var dir = new TempFolder();
