@@ -29,6 +29,9 @@ public abstract class Renderer : Component
     /// <summary>The place of this renderer in the last collected drawing list.</summary>
     internal int DrawSequence { get; set; }
 
+    /// <summary>Layer index in the high half, sorting order (shifted to unsigned) in the low half.</summary>
+    internal long SortKey { get; set; }
+
     /// <summary>The index of the sorting layer; an unknown name draws in "Default" and is logged once.</summary>
     internal int LayerIndex
     {

@@ -98,20 +98,12 @@ public sealed partial class Scene
 
         for (var i = 0; i < results.Count; i++)
         {
-            results[i].DrawSequence = i;
+            var r = results[i];
+            r.DrawSequence = i;
+            r.SortKey = ((long)r.LayerIndex << 32) | (uint)(r.SortingOrder ^ int.MinValue);
         }
 
-        results.Sort(static (a, b) =>
-        {
-            var byLayer = a.LayerIndex.CompareTo(b.LayerIndex);
-            if (byLayer != 0)
-            {
-                return byLayer;
-            }
-
-            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-            return byOrder != 0 ? byOrder : a.DrawSequence.CompareTo(b.DrawSequence);
-        });
+        results.Sort(static (a, b) => a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : a.DrawSequence.CompareTo(b.DrawSequence));
     }
 
     private static void CollectRenderers(GameObject obj, List<Renderer> results)
