@@ -64,6 +64,35 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void RoutinesAndDelayedCallsOfKeptObjectsRunOnAfterALoad()
+    {
+        var scene = WithTwoScenes();
+        scene.LoadScene(0);
+        var keeper = scene.Find("Scheduler")!.GetComponent<Probe>()!;
+        var doomed = scene.Find("Consent")!.GetComponent<Probe>()!;
+        var ticks = new List<string>();
+        keeper.StartRoutine(Tick("kept", ticks));
+        doomed.StartRoutine(Tick("doomed", ticks));
+        ProbeLog.Start();
+
+        scene.RunFrames(30);
+        scene.LoadScene(1);
+        ticks.Clear();
+        scene.RunFrames(60);
+
+        Assert.Equal(["kept"], ticks);
+
+        static System.Collections.IEnumerator Tick(string name, List<string> into)
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(1f);
+                into.Add(name);
+            }
+        }
+    }
+
+    [Fact]
     public void UnknownSceneIsLoggedAndNothingChanges()
     {
         var scene = WithTwoScenes();
