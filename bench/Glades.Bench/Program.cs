@@ -1,10 +1,35 @@
 namespace Glades.Bench;
 
+/// <summary>The bench's commands: tools that build, measure or inspect the game headless.</summary>
 public static class Program
 {
+    private static readonly (string Name, string Usage, Func<string[], int> Run)[] Commands =
+    [
+        ("contact-sheet", "contact-sheet <out.png>   every kind and prop with its name", ContactSheetCommand.Run),
+        ("sprite-sizes", "sprite-sizes <out.json>   write the size table from the art plan", SpriteSizesCommand.Run),
+    ];
+
     public static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        if (args.Length > 0)
+        {
+            foreach (var (name, _, run) in Commands)
+            {
+                if (args[0] == name)
+                {
+                    return run(args[1..]);
+                }
+            }
+
+            Console.Error.WriteLine("Unknown command: " + args[0]);
+        }
+
+        Console.Error.WriteLine("Commands:");
+        foreach (var (_, usage, _) in Commands)
+        {
+            Console.Error.WriteLine("  " + usage);
+        }
+
+        return 2;
     }
 }

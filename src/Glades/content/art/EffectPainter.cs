@@ -1,0 +1,194 @@
+using Glades.Platform.Graphics;
+
+namespace Glades.Content.Art;
+
+/// <summary>Projectiles, shadows, the circle flag, splash explosions, owner and selection rings,
+/// status overlays, particles and other small world effects. Markers meant to be tinted by a
+/// player colour are drawn in white and greys.</summary>
+internal static class EffectPainter
+{
+    private static readonly Color32 White = Paint.Hex("ffffff");
+    private static readonly Color32 Steel = Paint.Hex("d8dce6");
+    private static readonly Color32 Wood = Paint.Hex("8a5a2a");
+
+    public static void Projectile(Canvas c, string name, float w, float h)
+    {
+        var cy = h / 2f;
+        switch (name)
+        {
+            case "arrow":
+            case "arrow_crossbow":
+                c.Line(2f, cy, w - 6f, cy, name == "arrow" ? 1.4f : 2f, Wood);
+                c.Poly(Steel, w - 7f, cy - 2.5f, w - 1f, cy, w - 7f, cy + 2.5f);
+                c.Poly(White, 1f, cy - 2.5f, 5f, cy, 1f, cy + 2.5f);
+                break;
+            case "arrow_mermaid_spear":
+                c.Line(1f, cy, w - 8f, cy, 1.6f, Paint.Hex("3a8a7a"));
+                c.Poly(Paint.Hex("d8c080"), w - 9f, cy - 3f, w - 1f, cy, w - 9f, cy + 3f);
+                break;
+            case "axe_big":
+            case "axe_small":
+                c.Line(w * 0.2f, h * 0.8f, w * 0.7f, h * 0.3f, w * 0.12f, Wood);
+                c.Poly(Steel, w * 0.55f, h * 0.15f, w * 0.95f, h * 0.1f, w * 0.85f, h * 0.55f);
+                break;
+            default:
+                var col = name switch
+                {
+                    "arrow_yellow_magic" => Paint.Hex("ffe04a"),
+                    "arrow_red_magic" => Paint.Hex("ff4a2a"),
+                    "arrow_healer" => Paint.Hex("6dff8a"),
+                    "arrow_poison" => Paint.Hex("9aff3a"),
+                    "arrow_wizard" => Paint.Hex("8fd0ff"),
+                    "arrow_necromancer" => Paint.Hex("7cff4a"),
+                    _ => Paint.Hex("d08fff"),
+                };
+                c.Outline = false;
+                c.Circle(w / 2f, h / 2f, w * 0.48f, Paint.WithAlpha(col, 90));
+                c.Circle(w / 2f, h / 2f, w * 0.3f, col);
+                c.Circle(w * 0.45f, h * 0.45f, w * 0.12f, White);
+                break;
+        }
+    }
+
+    public static void Shadow(Canvas c, float w, float h)
+    {
+        c.Outline = false;
+        c.Lit = false;
+        c.Ellipse(w / 2f, h / 2f, w * 0.48f, h * 0.45f, Paint.Hex("000000", 70));
+        c.Ellipse(w / 2f, h / 2f, w * 0.34f, h * 0.3f, Paint.Hex("000000", 60));
+    }
+
+    /// <summary>One frame of the waving cloth, drawn white so the owner's colour tints it.</summary>
+    public static void Flag(Canvas c, int frame, float w, float h)
+    {
+        var phase = frame * MathF.PI * 2f / 10f;
+        var pts = new List<float>();
+        const int N = 8;
+        for (var i = 0; i <= N; i++)
+        {
+            var x = 2f + (i * (w - 4f) / N);
+            pts.Add(x);
+            pts.Add(4f + (MathF.Sin(phase + (i * 0.8f)) * 2.5f * i / N));
+        }
+
+        for (var i = N; i >= 0; i--)
+        {
+            var x = 2f + (i * (w - 4f) / N);
+            pts.Add(x);
+            pts.Add(h - 6f + (MathF.Sin(phase + (i * 0.8f)) * 2.5f * i / N));
+        }
+
+        c.Poly(Paint.Hex("f4f4f4"), [.. pts]);
+    }
+
+    public static void FlagPole(Canvas c, float w, float h)
+    {
+        c.Ellipse(w / 2f, h - 4f, w * 0.45f, 3f, Paint.Hex("8ab8d8"));
+        c.Line(w / 2f, h - 4f, w / 2f, 2f, 2.2f, Wood);
+        c.Circle(w / 2f, 2.5f, 2f, Paint.Hex("ffd21a"));
+    }
+
+    /// <summary>Frame f of 8 of an explosion: a flash that grows into smoke and fades.</summary>
+    public static void Explosion(Canvas c, int frame, float w, float h)
+    {
+        c.Outline = false;
+        var t = frame / 7f;
+        var a = (byte)(255 * (1f - (t * 0.85f)));
+        var r = (w * 0.18f) + (w * 0.3f * t);
+        c.Ellipse(w / 2f, h / 2f, r, r * 0.7f, Paint.WithAlpha(Paint.Mix(Paint.Hex("ff8a1a"), Paint.Hex("5a5a5a"), t), a));
+        c.Ellipse(w / 2f, h / 2f, r * 0.6f, r * 0.42f, Paint.WithAlpha(Paint.Mix(Paint.Hex("ffe870"), Paint.Hex("8a8a8a"), t), a));
+        if (frame < 4)
+        {
+            c.Ellipse(w / 2f, h / 2f, r * 0.3f, r * 0.2f, White);
+        }
+    }
+
+    /// <summary>An owner or selection ring seen at an angle; white, tinted when drawn.</summary>
+    public static void Ring(Canvas c, float w, float h, bool water, bool selection)
+    {
+        c.Outline = false;
+        c.Lit = false;
+        var col = selection ? Paint.Hex("ffffff", 230) : Paint.Hex("ffffff", 200);
+        c.Ring(w / 2f, h / 2f, (w / 2f) - 1f, (h / 2f) - 1f, selection ? 0.8f : 0.7f, col);
+        if (water)
+        {
+            c.Ring(w / 2f, h / 2f, w * 0.35f, h * 0.35f, 0.85f, Paint.Hex("ffffff", 120));
+        }
+    }
+
+    public static void Extra(Canvas c, string name, int frame, float w, float h)
+    {
+        switch (name)
+        {
+            case "flame":
+            case "burning":
+                {
+                    c.Outline = false;
+                    var flick = frame % 2 == 0 ? 0f : h * 0.06f;
+                    c.Ellipse(w / 2f, h * 0.62f, w * 0.42f, (h * 0.36f) - flick, Paint.Hex("ff5a1a", 220));
+                    c.Poly(Paint.Hex("ff8a1a", 230), w * 0.2f, h * 0.7f, w * (0.4f + (frame * 0.04f)), flick, w * 0.8f, h * 0.7f);
+                    c.Ellipse(w / 2f, h * 0.7f, w * 0.2f, h * 0.18f, Paint.Hex("ffe870"));
+                    break;
+                }
+
+            case "freeze":
+                c.Outline = false;
+                for (var i = 0; i < 6; i++)
+                {
+                    var a = (i * MathF.PI / 3f) + (frame * 0.2f);
+                    c.Line(w / 2f, h / 2f, (w / 2f) + (MathF.Cos(a) * w * 0.42f), (h / 2f) + (MathF.Sin(a) * h * 0.42f), 2f, Paint.Hex("c8f4ff", 220));
+                }
+
+                c.Circle(w / 2f, h / 2f, w * 0.12f, Paint.Hex("ffffff"));
+                break;
+            case "stun":
+                IconPainter.Star(c, w / 2f, h / 2f, w * 0.45f, Paint.Hex("ffe04a"));
+                break;
+            case "sleeping_z":
+                c.Poly(Paint.Hex("e8f0ff"), w * 0.15f, h * 0.15f, w * 0.85f, h * 0.15f, w * 0.85f, h * 0.3f, w * 0.4f, h * 0.7f, w * 0.85f, h * 0.7f, w * 0.85f, h * 0.85f, w * 0.15f, h * 0.85f, w * 0.15f, h * 0.7f, w * 0.6f, h * 0.3f, w * 0.15f, h * 0.3f);
+                break;
+            case "corpse_splat":
+                c.Outline = false;
+                c.Ellipse(w / 2f, h / 2f, w * 0.46f, h * 0.4f, Paint.Hex("5a1a1a", 150));
+                c.Ellipse(w * 0.3f, h * 0.4f, w * 0.12f, h * 0.2f, Paint.Hex("7a2020", 150));
+                break;
+            case "orb":
+                c.Outline = false;
+                c.Circle(w / 2f, h / 2f, w * 0.48f, Paint.Hex("ff6a8a", 100));
+                c.Circle(w / 2f, h / 2f, w * 0.3f, Paint.Hex("ff3a5a"));
+                c.Circle(w * 0.42f, h * 0.42f, w * 0.1f, White);
+                break;
+            case "bar_back":
+                c.Rect(0.5f, 0.5f, w - 0.5f, h - 0.5f, Paint.Hex("1a1a1a", 200));
+                break;
+            case "bar_front":
+                c.Outline = false;
+                c.Rect(0, 0, w, h, White);
+                break;
+            default:
+                {
+                    // The particle dots.
+                    c.Outline = false;
+                    var col = name switch
+                    {
+                        "particle_sparkle" => Paint.Hex("fff6a0"),
+                        "particle_dust" => Paint.Hex("c8b898", 180),
+                        "particle_blood" => Paint.Hex("b01a1a"),
+                        "particle_firework" => Paint.Hex("ff7ad0"),
+                        "particle_resurrection" => Paint.Hex("9aff9a"),
+                        _ => Paint.Hex("9a9a9a", 160),
+                    };
+                    if (name is "particle_sparkle" or "particle_firework")
+                    {
+                        IconPainter.Star(c, w / 2f, h / 2f, w * 0.48f, col);
+                    }
+                    else
+                    {
+                        c.Circle(w / 2f, h / 2f, w * 0.45f, col);
+                    }
+
+                    break;
+                }
+        }
+    }
+}
