@@ -110,12 +110,13 @@ public sealed partial class LocalizationManager
     /// </summary>
     public bool Import()
     {
-        if (translationText is null)
+        var text = translationText ?? manageContent?.m_sLanguage;
+        if (text is null)
         {
             return false;
         }
 
-        var lines = csvManager.ReadLines(translationText);
+        var lines = csvManager.ReadLines(text);
         var reader = new TranslationLineReader(csvManager, dictionary);
         var reported = 0;
         var unused = 0;

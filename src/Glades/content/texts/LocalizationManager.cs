@@ -8,7 +8,7 @@ namespace Glades.Content;
 /// the texts of registered keys. Beside each phrase the table keeps the longest translation its place
 /// in the interface allows, which travels to translators through the phrase export.
 /// </summary>
-public sealed partial class LocalizationManager
+public sealed partial class LocalizationManager : Component
 {
     /// <summary>The language option imported last; null until the first switch.</summary>
     public LocalizationOption? currentLocalization;
@@ -30,8 +30,18 @@ public sealed partial class LocalizationManager
 
     public CSVManager csvManager = new();
 
-    /// <summary>Supplies the bound interface texts of the scene for the second phrase group.</summary>
+    /// <summary>The content database on the same object.</summary>
+    public ManageContent? manageContent;
+
+    /// <summary>Replaces the scan of the scene for the bound interface texts (tools and tests without a scene).</summary>
     public Func<IEnumerable<LocalizedText>>? sceneTextSource;
+
+    /// <summary>Takes the content database of its own object and reads the list of translation files.</summary>
+    protected override void OnCreated()
+    {
+        manageContent = GetComponent<ManageContent>();
+        Initialise(Services.Files, Services.Folders);
+    }
 
     /// <summary>Registers key → text with its limit. A key that is present keeps its text and limit (logged as an error).</summary>
     public void AddPhrase(string key, string value, int charLimit)
@@ -83,16 +93,17 @@ public sealed partial class LocalizationManager
     public void FindAllLocalizedTexts()
     {
         localizedTexts.Clear();
-        if (sceneTextSource is null)
+        if (sceneTextSource is not null)
         {
+            localizedTexts.AddRange(sceneTextSource().Where(t => t is not null));
             return;
         }
 
-        foreach (var text in sceneTextSource())
+        if (GameObject is { } own)
         {
-            if (text is not null)
+            foreach (var root in own.Scene.Roots)
             {
-                localizedTexts.Add(text);
+                root.GetComponentsInChildren(localizedTexts);
             }
         }
     }

@@ -4,10 +4,17 @@ namespace Glades.Content;
 
 /// <summary>
 /// Binds an interface text to a phrase key: its authored English text is registered as the phrase
-/// when the key is new, and afterwards it shows the phrase table's text for the key.
+/// when the key is new, and afterwards it shows the phrase table's text for the key, refreshed each
+/// time it is enabled.
 /// </summary>
-public sealed class LocalizedText
+public sealed class LocalizedText : Component
 {
+    /// <summary>Name of the object that carries the managers.</summary>
+    public const string ManagerObjectName = "Manager";
+
+    /// <summary>The object named "Manager"; null when the scene has none.</summary>
+    public GameObject? manager;
+
     /// <summary>1: the element's text is not registered as a phrase (it is still refreshed).</summary>
     public int dynamicTechnicalName;
 
@@ -20,22 +27,23 @@ public sealed class LocalizedText
     /// <summary>The phrase table of the "Manager" object; null when it was not found.</summary>
     public LocalizationManager? localizationManager;
 
-    /// <summary>The name of the object, for log lines.</summary>
-    public string objectName = "";
+    private string ObjectName => GameObject?.Name ?? "";
 
-    /// <summary>Takes the references; warns when the object has no text element.</summary>
-    public void GetAwakeComponents(LocalizationManager? manager, ITextElement? element)
+    protected override void OnCreated() => GetAwakeComponents();
+
+    protected override void OnEnabled() => UpdateFromDictionary();
+
+    /// <summary>Finds the "Manager" object's phrase table and the text element of its own object.</summary>
+    public void GetAwakeComponents()
     {
-        localizationManager = manager;
-        text = element;
+        manager = GameObject.Scene.Find(ManagerObjectName, includeInactive: true);
+        localizationManager = manager?.GetComponent<LocalizationManager>();
+        text = TextElements.On(GameObject);
         if (text is null)
         {
-            Log.Warning("Localizedtext text: null. Gameobject: " + objectName);
+            Log.Warning("Localizedtext text: null. Gameobject: " + ObjectName);
         }
     }
-
-    /// <summary>Runs when the element is enabled.</summary>
-    public void OnEnable() => UpdateFromDictionary();
 
     /// <summary>Shows the phrase table's text for the key, when the key is bound and registered.</summary>
     public void UpdateFromDictionary()
@@ -52,23 +60,23 @@ public sealed class LocalizedText
     }
 
     /// <summary>Registers the element's authored text under its key unless the key is already a phrase.</summary>
-    public void PushToDictionary(LocalizationManager manager)
+    public void PushToDictionary(LocalizationManager phrases)
     {
         if (dynamicTechnicalName != 0 || technical_name.Length == 0)
         {
             return;
         }
 
-        localizationManager ??= manager;
+        localizationManager ??= phrases;
         if (text is null)
         {
-            Log.Warning("Localizedtext text: null. Gameobject: " + objectName);
+            Log.Warning("Localizedtext text: null. Gameobject: " + ObjectName);
             return;
         }
 
-        if (!manager.dictionary.ContainsKey(technical_name))
+        if (!phrases.dictionary.ContainsKey(technical_name))
         {
-            manager.AddPhrase(technical_name, text.text, -1);
+            phrases.AddPhrase(technical_name, text.text, -1);
         }
     }
 }

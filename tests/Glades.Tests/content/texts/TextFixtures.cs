@@ -45,8 +45,7 @@ internal static class TextFixtures
 
     public static LocalizedText Bound(string key, string authored, int dynamic = 0)
     {
-        var bound = new LocalizedText { technical_name = key, dynamicTechnicalName = dynamic, objectName = key };
-        bound.GetAwakeComponents(null, new FakeTextElement(authored));
-        return bound;
+        // Registration needs no scene: the bound text is made without one.
+        return new LocalizedText { technical_name = key, dynamicTechnicalName = dynamic, text = new FakeTextElement(authored) };
     }
 }

@@ -1,0 +1,186 @@
+using System.Text;
+using Glades.Core;
+using Glades.Platform;
+
+namespace Glades.Content;
+
+/// <summary>The names of the match controller's difficulty and map-size rows, which the unlock texts quote.</summary>
+public sealed record LevelNames(IReadOnlyList<string> difficultyLevelNames, IReadOnlyList<string> mapSizeNames)
+{
+    public static readonly LevelNames None = new([], []);
+}
+
+/// <summary>The generated perk and unlock texts of a race.</summary>
+public static class RaceTexts
+{
+    /// <summary>The technical name of the race whose start summary is left out (it starts with almost nothing).</summary>
+    public const string HardyRaceTechnicalName = "wolly";
+
+    /// <summary>Thing kind 2, the storehouse, counted without the two every start gives.</summary>
+    public const int StorehouseKindId = 2;
+
+    /// <summary>Thing kind 23, the tower, left out of the new-circle summary when only one is given.</summary>
+    public const int TowerKindId = 23;
+
+    public static string PerkDescription(Race race, IReadOnlyList<ResourceType> resources, PhraseTable p)
+    {
+        var perk = new StringBuilder();
+        if (race.technicalName != HardyRaceTechnicalName)
+        {
+            var start = StartSummary(race, resources);
+            if (start.Length > 0)
+            {
+                perk.Append(p["leaders_general_starts_with"]).Append(": ").Append(start);
+            }
+        }
+
+        var circle = NewCircleSummary(race);
+        if (circle.Length > 0)
+        {
+            circle = p[race.newCircleThingsDescriptionSpeaksOfWaterOnly >= 1
+                ? "leaders_general_each_claimed_water_circle_gets"
+                : "leaders_general_each_claimed_circle_gets"] + ": " + circle;
+        }
+
+        if (perk.Length > 0)
+        {
+            perk.Append('\n');
+        }
+
+        perk.Append(circle);
+        if (race.killLootFactor != 1000)
+        {
+            if (perk.Length > 0)
+            {
+                perk.Append('\n');
+            }
+
+            perk.Append(p["stats_bonus_resources_from_kills"]).Append(": +").Append(PhraseKeys.Number((race.killLootFactor - 1000) / 10)).Append('%');
+        }
+
+        if (race.techPriceFactor != 1000)
+        {
+            if (perk.Length > 0)
+            {
+                perk.Append(". ");
+            }
+
+            perk.Append(p["leaders_general_tech_discount_1"]).Append(' ').Append(PhraseKeys.Number((race.techPriceFactor - 1000) / 10))
+                .Append("% ").Append(p["leaders_general_tech_discount_2"]);
+        }
+
+        if (race.startsWithRandomRecruitsCount > 0 && race.startsWithRandomRecruitsFromList.Count > 0)
+        {
+            if (perk.Length > 0)
+            {
+                perk.Append(". ");
+            }
+
+            perk.Append(p["leaders_general_starts_with"]).Append(' ').Append(p["leaders_general_starts_with_one_random_recruit"]);
+        }
+
+        return perk.ToString();
+    }
+
+    public static string UnlockDescription(Race race, IReadOnlyList<Race> races, LevelNames levels, PhraseTable p)
+    {
+        var u = new StringBuilder(p["leaders_general_win_a_game_conditions"]);
+        if (race.unlockDifficultyId != -1)
+        {
+            u.Append(' ').Append(p["leaders_general_on"]).Append(' ').Append(Named(levels.difficultyLevelNames, race.unlockDifficultyId, "difficulty level"))
+                .Append(' ').Append(p["game_end_stats_difficulty"]);
+        }
+
+        if (race.unlockMapSizeId != -1)
+        {
+            u.Append(' ').Append(p["leaders_general_on"]).Append(' ').Append(Named(levels.mapSizeNames, race.unlockMapSizeId, "map size"))
+                .Append(' ').Append(p["leaders_general_map_size"]);
+        }
+
+        if (race.unlockWinWithRaceId != -1)
+        {
+            var other = race.unlockWinWithRaceId >= 0 && race.unlockWinWithRaceId < races.Count ? races[race.unlockWinWithRaceId].name : "";
+            u.Append(' ').Append(p["leaders_general_playing_as"]).Append(' ').Append(other);
+        }
+
+        u.Append(' ').Append(p["leaders_general_to_unlock"]);
+        return u.ToString();
+    }
+
+    private static string StartSummary(Race race, IReadOnlyList<ResourceType> resources)
+    {
+        var s = new StringBuilder();
+        for (var i = 0; i < race.startResourceBonuses.Count && i < resources.Count; i++)
+        {
+            var bonus = race.startResourceBonuses[i];
+            if (bonus > 0)
+            {
+                s.Append('+').Append(PhraseKeys.Number(bonus)).Append(' ').Append(resources[i].name).Append(' ');
+            }
+        }
+
+        foreach (var pack in race.startThings)
+        {
+            var kind = pack.thingType;
+            if (kind.isWorker >= 1 && pack.countMax == 2)
+            {
+                continue;
+            }
+
+            if (kind.id == StorehouseKindId)
+            {
+                s.Append(' ').Append(PhraseKeys.Number(pack.countMin - 2));
+            }
+            else if (kind.isWorker < 1)
+            {
+                s.Append(" +").Append(PhraseKeys.Number(pack.countMin));
+            }
+            else
+            {
+                s.Append(' ').Append(PhraseKeys.Number(pack.countMin));
+            }
+
+            AppendRangeAndName(s, pack);
+        }
+
+        return s.ToString();
+    }
+
+    private static string NewCircleSummary(Race race)
+    {
+        var t = new StringBuilder();
+        foreach (var pack in race.newCircleThings)
+        {
+            if (pack.thingType.id == StorehouseKindId || (pack.thingType.id == TowerKindId && pack.countMax == 1))
+            {
+                continue;
+            }
+
+            t.Append(" +").Append(PhraseKeys.Number(pack.countMin));
+            AppendRangeAndName(t, pack);
+        }
+
+        return t.ToString();
+    }
+
+    private static void AppendRangeAndName(StringBuilder s, ThingPack pack)
+    {
+        if (pack.countMin != pack.countMax)
+        {
+            s.Append(" - ").Append(PhraseKeys.Number(pack.countMax));
+        }
+
+        s.Append(' ').Append(pack.thingType.name);
+    }
+
+    private static string Named(IReadOnlyList<string> names, int index, string what)
+    {
+        if (index >= 0 && index < names.Count)
+        {
+            return names[index];
+        }
+
+        Log.Warning("Race unlock text: no " + what + " " + index);
+        return "";
+    }
+}

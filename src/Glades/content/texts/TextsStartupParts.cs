@@ -1,0 +1,66 @@
+using Glades.Platform;
+
+namespace Glades.Content;
+
+/// <summary>
+/// Plugs the phrase table into the content start-up: the translation read when the database is
+/// created, the built-in phrases of the basic-content stage and the phrase lookup of the technology
+/// descriptions, the generated texts, and stage 7 (the content phrases, then the bound interface
+/// texts and the credits below the main canvas).
+/// </summary>
+public static class TextsStartupParts
+{
+    /// <param name="content">The database whose start-up runs the pieces.</param>
+    /// <param name="phrases">The phrase table on the same object.</param>
+    /// <param name="files">Where the translation file is read from.</param>
+    /// <param name="mainCanvas">The interface's main canvas, below which stage 7 refreshes bound texts; none refreshes every root.</param>
+    /// <param name="updateLockedCriteria">The match controller's unlock-criteria texts of map sizes and difficulties, built last at stage 7.</param>
+    public static ContentTexts Plug(
+        ManageContent content,
+        LocalizationManager phrases,
+        IFileSystem files,
+        Func<GameObject?>? mainCanvas = null,
+        Action? updateLockedCriteria = null)
+    {
+        var texts = new ContentTexts(content, phrases);
+        phrases.manageContent = content;
+        phrases.localizedContent = texts;
+        var parts = content.Parts;
+        parts.StartTranslationFetch = (c, path) =>
+        {
+            phrases.ReadData(files, path);
+            c.m_sLanguage = phrases.translationText;
+        };
+        parts.PopulateBuiltInPhrases = _ => phrases.PopulateLocalizationFromHardCodedPart1();
+        parts.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
+        parts.CreateAndUpdateTexts = _ => texts.CreateAndUpdateTexts();
+        parts.UpdateLocalization = c => UpdateLocalization(c, texts, mainCanvas?.Invoke(), updateLockedCriteria);
+        return texts;
+    }
+
+    /// <summary>Start-up stage 7.</summary>
+    public static void UpdateLocalization(ManageContent content, ContentTexts texts, GameObject? mainCanvas, Action? updateLockedCriteria)
+    {
+        texts.phrases.PopulateLocalizationFromHardCodedPart2(texts.Rows());
+        var bound = new List<LocalizedText>();
+        var credits = new List<CreditsContent>();
+        IReadOnlyList<GameObject> roots = mainCanvas != null ? [mainCanvas] : content.GameObject is null ? [] : content.Scene.Roots;
+        foreach (var root in roots)
+        {
+            root.GetComponentsInChildren(bound);
+            root.GetComponentsInChildren(credits);
+        }
+
+        foreach (var text in bound)
+        {
+            text.UpdateFromDictionary();
+        }
+
+        foreach (var panel in credits)
+        {
+            panel.UpdateFromDictionary();
+        }
+
+        updateLockedCriteria?.Invoke();
+    }
+}
