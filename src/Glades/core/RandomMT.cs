@@ -6,7 +6,7 @@ namespace Glades.Core;
 /// the 625th draw on the output repeats every 625 draws and each period opens with one value twice.
 /// Both devices of a match and every replay depend on this exact sequence.
 /// </summary>
-public sealed class RandomMT
+public sealed class RandomMT : IDigestWritable
 {
     public const int N = 624;
     public const int M = 397;
@@ -98,6 +98,14 @@ public sealed class RandomMT
 
         state[N - 1] = Twist(state[M - 1], state[N - 1], state[0]);
         return Temper((uint)state[0]);
+    }
+
+    /// <summary>The generator's position: seed, next slot and draws made.</summary>
+    public void WriteDigest(IDigestSink sink)
+    {
+        sink.Add("seedValue", seedValue);
+        sink.Add("next", next);
+        sink.Add("drawCount", drawCount);
     }
 
     public static uint mixBits(uint u, uint v) => hiBit(u) | loBits(v);

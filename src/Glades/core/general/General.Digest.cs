@@ -1,0 +1,54 @@
+namespace Glades.Core;
+
+public sealed partial class General : IDigestWritable
+{
+    /// <summary>
+    /// The match state in a fixed order: the fields a save writes, both generators' positions and
+    /// the split counters, then the players. Subsystems that add state append their writers at the
+    /// end of this method, in the order of the save record.
+    /// </summary>
+    public void WriteDigest(IDigestSink sink)
+    {
+        sink.Begin("general");
+        sink.Add("levelDuration", levelDuration);
+        sink.Add("difficulty", difficulty);
+        sink.Add("mapSize", mapSize);
+        sink.Begin("startPositions");
+        sink.Add("count", startPositions.Count);
+        foreach (var p in startPositions)
+        {
+            sink.Add("x", p.x);
+            sink.Add("y", p.y);
+        }
+
+        sink.End();
+        sink.Add("certainVictoryDelay", certainVictoryDelay);
+        sink.Add("playerName", playerName);
+        sink.Add("victoryCondition", victoryCondition);
+        sink.Add("activePlayersNr", activePlayersNr);
+        sink.Add("activeAIStrength", activeAIStrength);
+        sink.Add("localControlledPlayerId", locallyControlledPlayer?.id ?? -1);
+        sink.Add("gameStepId", gameStepId);
+        sink.Add("currentLockStepId", currentLockStepId);
+        sink.Add("lastAssignedThingPermaId", lastAssignedThingPermaId);
+        sink.Add("seed", seed);
+        sink.Add("selectedMonsterHuntTypeId", selectedMonsterHuntType?.id ?? -1);
+        sink.Add("gameModeId", gameMode?.id ?? -1);
+        sink.Add("localControlledPlayerRaceId", locallyControlledPlayer?.race?.id ?? -1);
+        sink.Add("slowTimer", slowTimer);
+        sink.Add("isPaused", isPaused);
+        sink.Add("levelIsFinished", levelIsFinished);
+        sink.Add("levelFinishResult", levelFinishResult);
+        sink.Begin("rnd");
+        rnd.WriteDigest(sink);
+        sink.End();
+        sink.Begin("playerScriptRnd");
+        playerScriptRnd.WriteDigest(sink);
+        sink.End();
+        sink.Add("lastOddOrEven", lastOddOrEven);
+        sink.Add("unEvenZeros", unEvenZeros);
+        sink.Add("unEvenOnes", unEvenOnes);
+        sink.End();
+        sink.AddList("players", players);
+    }
+}

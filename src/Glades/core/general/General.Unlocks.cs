@@ -1,0 +1,245 @@
+using Glades.Content;
+using Glades.Platform;
+
+namespace Glades.Core;
+
+public sealed partial class General : IUnlockOperations
+{
+    public const string RaceLockedKey = "race_locked";
+    public const string MapSizeLockedKey = "map_size_locked";
+    public const string DifficultyLockedKey = "difficulty_level_locked";
+    public const string AiDifficultyLockedKey = "ai_difficulty_level_locked";
+    public const string DifficultyVictoriesKey = "difficulty_level_victories";
+    public const string AiDifficultyVictoriesKey = "ai_difficulty_level_victories";
+    public const string MonsterHuntKey = "monster_hunt";
+
+    public int MapSizeCount => mapSizeLocked.Count;
+
+    public int DifficultyLevelCount => difficultyLevelLocked.Count;
+
+    public int AiDifficultyLevelCount => aiDifficultyLevelLocked.Count;
+
+    public bool IsMapSizeLocked(int i) => i >= 0 && i < mapSizeLocked.Count && mapSizeLocked[i] > 0;
+
+    public bool IsDifficultyLevelLocked(int i) => i >= 0 && i < difficultyLevelLocked.Count && difficultyLevelLocked[i] > 0;
+
+    public bool IsAiDifficultyLevelLocked(int i) => i >= 0 && i < aiDifficultyLevelLocked.Count && aiDifficultyLevelLocked[i] > 0;
+
+    void IUnlockOperations.SetLastUnlockedMonsterHunt(int index, bool store) => SetLastUnlockedMonsterHunt(index, store ? 1 : 0);
+
+    public void UnlockRace(Race race)
+    {
+        race.locked = 0;
+        if (!recentlyUnlockedItems.Exists(u => u.race == race))
+        {
+            recentlyUnlockedItems.Add(new UnlockedItemData { race = race });
+        }
+    }
+
+    public void UnlockMapSize(int i)
+    {
+        if (SetUnlocked(mapSizeLocked, i, "map size") && !recentlyUnlockedItems.Exists(u => u.mapsizeId == i))
+        {
+            recentlyUnlockedItems.Add(new UnlockedItemData { mapsizeId = i });
+        }
+    }
+
+    public void UnlockDifficultyLevel(int i)
+    {
+        if (SetUnlocked(difficultyLevelLocked, i, "difficulty level") && !recentlyUnlockedItems.Exists(u => u.difficultyLevelId == i))
+        {
+            recentlyUnlockedItems.Add(new UnlockedItemData { difficultyLevelId = i });
+        }
+    }
+
+    public void UnlockAiDifficultyLevel(int i)
+    {
+        if (SetUnlocked(aiDifficultyLevelLocked, i, "computer difficulty level") && !recentlyUnlockedItems.Exists(u => u.aiDifficultyLevelId == i))
+        {
+            recentlyUnlockedItems.Add(new UnlockedItemData { aiDifficultyLevelId = i });
+        }
+    }
+
+    public void UnlockMonsterHuntType(MonsterHuntType hunt)
+    {
+        hunt.locked = 0;
+        if (!recentlyUnlockedItems.Exists(u => u.monsterHuntType == hunt))
+        {
+            recentlyUnlockedItems.Add(new UnlockedItemData { monsterHuntType = hunt });
+        }
+    }
+
+    /// <summary>Stores the lock flags of races, map sizes, difficulties and computer difficulties, then saves.</summary>
+    public void SaveUnlockedStatuses()
+    {
+        var store = Prefs;
+        foreach (var race in StoredRaces())
+        {
+            store.SetInt(RaceLockedKey + race.technicalName, race.locked);
+        }
+
+        StoreList(store, MapSizeLockedKey, mapSizeLocked);
+        StoreList(store, DifficultyLockedKey, difficultyLevelLocked);
+        StoreList(store, AiDifficultyLockedKey, aiDifficultyLevelLocked);
+        store.Save();
+    }
+
+    public void SaveVictoryCounts()
+    {
+        var store = Prefs;
+        StoreList(store, DifficultyVictoriesKey, difficultyLevelVictories);
+        StoreList(store, AiDifficultyVictoriesKey, aiDifficultyLevelVictories);
+        store.Save();
+    }
+
+    /// <summary>Reads every lock flag and victory count, the value in memory serving as default; does not save.</summary>
+    public void LoadUnlockedStatuses()
+    {
+        var store = Prefs;
+        foreach (var race in StoredRaces())
+        {
+            race.locked = StoredValues.ReadFlag(store, RaceLockedKey + race.technicalName, race.locked);
+        }
+
+        for (var i = 0; i < mapSizeLocked.Count; i++)
+        {
+            mapSizeLocked[i] = StoredValues.ReadFlag(store, MapSizeLockedKey + i, mapSizeLocked[i]);
+        }
+
+        for (var i = 0; i < difficultyLevelLocked.Count; i++)
+        {
+            difficultyLevelLocked[i] = StoredValues.ReadFlag(store, DifficultyLockedKey + i, difficultyLevelLocked[i]);
+            difficultyLevelVictories[i] = StoredValues.ReadInt(store, DifficultyVictoriesKey + i, difficultyLevelVictories[i], 0);
+        }
+
+        for (var i = 0; i < aiDifficultyLevelLocked.Count; i++)
+        {
+            aiDifficultyLevelLocked[i] = StoredValues.ReadFlag(store, AiDifficultyLockedKey + i, aiDifficultyLevelLocked[i]);
+            aiDifficultyLevelVictories[i] = StoredValues.ReadInt(store, AiDifficultyVictoriesKey + i, aiDifficultyLevelVictories[i], 0);
+        }
+    }
+
+    /// <summary>Unlocks every hunt from the first up to <paramref name="index"/>; with store, "monster_hunt" = index.</summary>
+    public void SetLastUnlockedMonsterHunt(int index, int store)
+    {
+        var hunts = manageContent.monsterHuntTypes;
+        var last = Math.Min(index, hunts.Count - 1);
+        for (var i = 0; i <= last; i++)
+        {
+            var hunt = hunts[i];
+            if (hunt != null && hunt.locked > 0)
+            {
+                UnlockMonsterHuntType(hunt);
+            }
+        }
+
+        if (store > 0)
+        {
+            Prefs.SetInt(MonsterHuntKey, index);
+            Prefs.Save();
+        }
+    }
+
+    public void UnlockNextMonsterHunt()
+    {
+        var hunts = manageContent.monsterHuntTypes;
+        if (selectedMonsterHuntType == null)
+        {
+            Log.Warning("UnlockNextMonsterHunt: no monster hunt is selected");
+            return;
+        }
+
+        var id = selectedMonsterHuntType.id;
+        SetLastUnlockedMonsterHunt(id >= hunts.Count - 1 ? id : id + 1, 1);
+    }
+
+    /// <summary>The hunt before the first locked one, or the last hunt when none is locked.</summary>
+    public MonsterHuntType? GetLastUnlockedMonsterHunt()
+    {
+        var hunts = manageContent.monsterHuntTypes;
+        if (hunts.Count < 2)
+        {
+            Log.Error("GetLastUnlockedMonsterHunt: last monsterhunt type null");
+            return null;
+        }
+
+        for (var k = 1; k < hunts.Count; k++)
+        {
+            if (hunts[k] != null && hunts[k].locked == 1)
+            {
+                return hunts[k - 1];
+            }
+        }
+
+        return hunts[^1];
+    }
+
+    /// <summary>Rebuilds the unlock-criteria texts from the phrase table.</summary>
+    public void UpdateMapSizeAndDifficultyLockedCriteria()
+    {
+        const string Win = "leaders_general_win_a_game_conditions";
+        const string ToUnlock = "leaders_general_to_unlock";
+        const string On = "leaders_general_on";
+        SetCriteria(mapSizeUnlockDescription, 0, Win, ToUnlock);
+        SetCriteria(mapSizeUnlockDescription, 4, Win, On, "map_sizes_3_name", "leaders_general_map_size", ToUnlock);
+        SetCriteria(aiDifficultyLevelUnlockDescription, 3, Win, On, "difficulty_levels_2_name", ToUnlock);
+        SetCriteria(aiDifficultyLevelUnlockDescription, 4, Win, On, "difficulty_levels_3_name", ToUnlock);
+        SetCriteria(difficultyLevelUnlockDescription, 3, Win, ToUnlock);
+        SetCriteria(difficultyLevelUnlockDescription, 4, Win, On, "difficulty_levels_3_name", ToUnlock);
+        SetCriteria(difficultyLevelUnlockDescription, 5, Win, On, "difficulty_levels_4_name", ToUnlock);
+    }
+
+    /// <summary>Kept for the achievement hooks; there are no achievements to record.</summary>
+    public void AddSteamAchievementToUnlockedThings(int achievementNumber)
+    {
+        _ = achievementNumber;
+    }
+
+    private void SetCriteria(List<string> texts, int row, params string[] keys)
+    {
+        if (row >= texts.Count)
+        {
+            return;
+        }
+
+        var phrases = new string[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            // A missing phrase reads as its key, with a warning from the phrase table.
+            phrases[i] = localizationManager != null ? localizationManager.dictionary[keys[i]] : keys[i];
+        }
+
+        texts[row] = string.Join(" ", phrases);
+    }
+
+    private IEnumerable<Race> StoredRaces()
+    {
+        foreach (var race in manageContent.races)
+        {
+            if (race != null && !string.IsNullOrEmpty(race.technicalName))
+            {
+                yield return race;
+            }
+        }
+    }
+
+    private static void StoreList(IPreferenceStore store, string prefix, List<int> values)
+    {
+        for (var i = 0; i < values.Count; i++)
+        {
+            store.SetInt(prefix + i, values[i]);
+        }
+    }
+
+    private static bool SetUnlocked(List<int> locks, int i, string what)
+    {
+        if (i < 0 || i >= locks.Count)
+        {
+            Log.Warning("Unlock of " + what + " " + i + " ignored: no such row");
+            return false;
+        }
+
+        locks[i] = 0;
+        return true;
+    }
+}

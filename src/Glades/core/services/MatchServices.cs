@@ -1,0 +1,20 @@
+namespace Glades.Core;
+
+/// <summary>
+/// The neighbours of the match controller. Each starts as a stand-in that does nothing (a map
+/// generator whose maps always pass, an interface without widgets), so the controller runs
+/// headless before the real subsystems are plugged in.
+/// </summary>
+public sealed class MatchServices
+{
+    public IGenerateMap generateMap = new NullGenerateMap();
+    public IAI ai = new NullAI();
+    public IManageUI manageUI = new NullManageUI();
+    public ICameraMoves cameraMoves = new NullCameraMoves();
+    public IManageSound manageSound = new NullManageSound();
+    public IManageAnalytics manageAnalytics = new NullManageAnalytics();
+    public IDisplaySettings display = new NullDisplaySettings();
+
+    /// <summary>The platform random source; the stand-in is a fixed-seed generator so headless runs repeat.</summary>
+    public ISeedSource seedSource = new FixedSeedSource(1);
+}
