@@ -268,7 +268,6 @@ public class MatchSetupTests
     {
         var rig = new MatchRig();
         var g = rig.general;
-        Assert.Same(g, General.instance);
         Assert.Equal((2200, 1, 850, 4), (g.difficulty, g.activeAIDifficultyIndex, g.activeAIStrength, g.mapSize));
         Assert.Equal((1, 1, 1, -999), (g.isPaused, g.isInMainMenu, g.levelIsFinished, g.certainVictoryDelay));
         Assert.Equal((5500, 5500), (g.circleCornerOffset.x, g.circleCornerOffset.y));

@@ -4,11 +4,13 @@ using Glades.Platform;
 namespace Glades.Core;
 
 /// <summary>
-/// The match controller: the tuning constants, the settings of the next or running match, the
-/// state of the running match, the player slots and the two match generators. Its creation runs
-/// <see cref="Wire"/> (the sibling managers) and then <see cref="Awake"/> (the creation sequence).
+/// The match controller, a component of the "Manager" object: the tuning constants, the settings
+/// of the next or running match, the state of the running match, the player slots and the two
+/// match generators. Its creation takes the sibling managers (<see cref="WireSiblings"/>) and
+/// then runs the creation sequence (<see cref="Awake"/>). Without a scene, call
+/// <see cref="Wire"/> and then <see cref="Awake"/>.
 /// </summary>
-public sealed partial class General
+public sealed partial class General : Component
 {
     /// <summary>The controller of the running scene.</summary>
     public static General? instance;
@@ -172,6 +174,47 @@ public sealed partial class General
     public IPreferenceStore Prefs => platform?.Prefs ?? fallbackPrefs;
 
     private readonly MemoryPreferenceStore fallbackPrefs = new();
+
+    /// <summary>
+    /// Takes the content database, the phrase table and every neighbour seam found among the
+    /// components of this object; a seam not found keeps its stand-in. The scene builder adds the
+    /// other managers first, or calls this again once they are all in place.
+    /// </summary>
+    public void WireSiblings()
+    {
+        var content = GetComponent<ManageContent>();
+        if (content == null)
+        {
+            Log.Warning("General: no content database on the \"" + GameObject.Name + "\" object; using an empty one");
+            content = manageContent;
+        }
+
+        var seams = services;
+        seams.generateMap = GetComponent<IGenerateMap>() ?? seams.generateMap;
+        seams.ai = GetComponent<IAI>() ?? seams.ai;
+        seams.manageUI = GetComponent<IManageUI>() ?? seams.manageUI;
+        seams.cameraMoves = GetComponent<ICameraMoves>() ?? seams.cameraMoves;
+        seams.manageSound = GetComponent<IManageSound>() ?? seams.manageSound;
+        seams.manageAnalytics = GetComponent<IManageAnalytics>() ?? seams.manageAnalytics;
+        seams.display = GetComponent<IDisplaySettings>() ?? seams.display;
+        seams.seedSource = GetComponent<ISeedSource>() ?? seams.seedSource;
+        Wire(Services, content, seams, GetComponent<LocalizationManager>() ?? localizationManager);
+    }
+
+    protected override void OnCreated()
+    {
+        invokeLater = (methodName, delaySeconds) => Invoke(methodName, delaySeconds);
+        WireSiblings();
+        Awake();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 
     /// <summary>Takes the sibling managers; called before <see cref="Awake"/>.</summary>
     public void Wire(PlatformServices? platformServices, ManageContent content, MatchServices? matchServices = null, LocalizationManager? localization = null)
