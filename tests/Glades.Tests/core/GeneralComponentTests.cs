@@ -5,8 +5,8 @@ using Xunit;
 
 namespace Glades.Tests.Core;
 
-// Creation sets the static General.instance, so these tests never run side by side.
-[Collection("General.instance")]
+// The content database's creation sets its static instance, which other tests check.
+[Collection("ManageContent.instance")]
 public class GeneralComponentTests
 {
     private sealed class MapComponent : Component, IGenerateMap
@@ -36,7 +36,6 @@ public class GeneralComponentTests
         var content = manager.AddComponent<ManageContent>();
         var general = manager.AddComponent<General>();
 
-        Assert.Same(general, General.instance);
         Assert.Same(content, general.manageContent);
         Assert.Same(map, general.services.generateMap);
         Assert.Same(scene.Services.Prefs, general.Prefs);
@@ -44,7 +43,7 @@ public class GeneralComponentTests
         Assert.Equal(2200, general.difficulty);
 
         manager.DestroyImmediately();
-        Assert.Null(General.instance);
+        Assert.True(general.IsDestroyed);
     }
 
     [Fact]
