@@ -26,6 +26,10 @@ internal static class EffectPainter
                 c.Line(1f, cy, w - 8f, cy, 1.6f, Paint.Hex("3a8a7a"));
                 c.Poly(Paint.Hex("d8c080"), w - 9f, cy - 3f, w - 1f, cy, w - 9f, cy + 3f);
                 break;
+            case "catapult_stone":
+                c.Circle(w / 2f, h / 2f, w * 0.42f, Paint.Hex("8a8278"));
+                c.Dot(w * 0.4f, h * 0.38f, w * 0.15f, Paint.Hex("b0a898"));
+                break;
             case "axe_big":
             case "axe_small":
                 c.Line(w * 0.2f, h * 0.8f, w * 0.7f, h * 0.3f, w * 0.12f, Wood);

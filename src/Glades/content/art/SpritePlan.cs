@@ -39,6 +39,7 @@ public static class SpritePlan
             list.Add(new("projectiles/" + p, w, h));
         }
 
+        list.Add(new("projectiles/catapult_stone", 20, 20));
         list.Add(new("shadow_unit", 48, 16));
         list.Add(new("shadow_wide", 96, 28));
 
