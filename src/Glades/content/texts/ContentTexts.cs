@@ -13,8 +13,14 @@ public sealed class ContentTexts(ManageContent content, LocalizationManager phra
     public ManageContent content = content;
     public LocalizationManager phrases = phrases;
 
-    /// <summary>The match controller's level texts; empty tables until the match controller plugs its own in.</summary>
+    /// <summary>The match controller's level texts when no match controller is set (tools and tests).</summary>
     public LevelTextTables levels = new();
+
+    /// <summary>The match controller whose level tables are translated and whose race is selected.</summary>
+    public General? general;
+
+    /// <summary>The level tables in use: the match controller's when there is one.</summary>
+    public LevelTextTables Levels => general != null ? LevelTextTables.Of(general) : levels;
 
     /// <summary>The tutorial tips of the tutorial manager.</summary>
     public List<TutorialTipText> tutorialTips = [];
@@ -23,15 +29,20 @@ public sealed class ContentTexts(ManageContent content, LocalizationManager phra
     public Action<Race>? selectRace;
 
     /// <summary>The content rows that the second phrase group registers.</summary>
-    public ContentTextRows Rows() => ContentTextRows.FromContent(
-        content,
-        levels.DifficultyRows,
-        levels.AiDifficultyRows,
-        levels.MapSizeRows,
-        tutorialTips.Select(t => new IdTextRow(t.id, t.getText())));
+    public ContentTextRows Rows()
+    {
+        var levelTables = Levels;
+        return ContentTextRows.FromContent(
+            content,
+            levelTables.DifficultyRows,
+            levelTables.AiDifficultyRows,
+            levelTables.MapSizeRows,
+            tutorialTips.Select(t => new IdTextRow(t.id, t.getText())));
+    }
 
     /// <summary>Rebuilds the generated texts from the phrase table's current texts.</summary>
-    public void CreateAndUpdateTexts() => GeneratedTexts.CreateAndUpdateTexts(content, phrases.dictionary, levels.Names, selectRace);
+    public void CreateAndUpdateTexts() =>
+        GeneratedTexts.CreateAndUpdateTexts(content, phrases.dictionary, Levels.Names, selectRace ?? (general != null ? race => general.selectedRace = race : null));
 
     /// <summary>
     /// Writes the phrase table's texts into the content tables, then rebuilds the generated texts.
@@ -88,6 +99,7 @@ public sealed class ContentTexts(ManageContent content, LocalizationManager phra
             mode.description = Read(d, PhraseKeys.GameModeDescription(mode.technicalName), mode.description);
         }
 
+        var levels = Levels;
         WriteLevels(d, levels.difficultyLevelCount, levels.difficultyLevelNames, levels.difficultyLevelDescriptions, PhraseKeys.DifficultyName, PhraseKeys.DifficultyDescription);
         WriteLevels(d, levels.aiDifficultyLevelCount, levels.aiDifficultyLevelNames, levels.aiDifficultyLevelDescriptions, PhraseKeys.AiDifficultyName, PhraseKeys.AiDifficultyDescription);
         WriteLevels(d, levels.mapSizeCount, levels.mapSizeNames, levels.mapSizeDescriptions, PhraseKeys.MapSizeName, PhraseKeys.MapSizeDescription);

@@ -1,3 +1,5 @@
+using Glades.Core;
+
 namespace Glades.Content;
 
 /// <summary>
@@ -24,6 +26,20 @@ public sealed class LevelTextTables
     public LevelTextRows MapSizeRows => new(mapSizeCount, mapSizeNames, mapSizeDescriptions);
 
     public LevelNames Names => new(difficultyLevelNames, mapSizeNames);
+
+    /// <summary>A view of the match controller's tables: its text lists by reference, the counts of its value lists.</summary>
+    public static LevelTextTables Of(General general) => new()
+    {
+        difficultyLevelCount = general.difficultyLevelMultipliers.Count,
+        difficultyLevelNames = general.difficultyLevelNames,
+        difficultyLevelDescriptions = general.difficultyLevelDescriptions,
+        aiDifficultyLevelCount = general.aiDifficultyLevelMultipliers.Count,
+        aiDifficultyLevelNames = general.aiDifficultyLevelNames,
+        aiDifficultyLevelDescriptions = general.aiDifficultyLevelDescriptions,
+        mapSizeCount = general.mapSizeSizes.Count,
+        mapSizeNames = general.mapSizeNames,
+        mapSizeDescriptions = general.mapSizeDescriptions,
+    };
 }
 
 /// <summary>A tutorial tip as the phrase table sees it: its id and a way to replace its text.</summary>

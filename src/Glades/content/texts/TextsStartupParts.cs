@@ -1,3 +1,4 @@
+using Glades.Core;
 using Glades.Platform;
 
 namespace Glades.Content;
@@ -35,6 +36,14 @@ public static class TextsStartupParts
         parts.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
         parts.CreateAndUpdateTexts = _ => texts.CreateAndUpdateTexts();
         parts.UpdateLocalization = c => UpdateLocalization(c, texts, mainCanvas?.Invoke(), updateLockedCriteria);
+        return texts;
+    }
+
+    /// <summary>The pieces wired to the match controller: its level tables, its selected race and its unlock-criteria texts.</summary>
+    public static ContentTexts Plug(ManageContent content, LocalizationManager phrases, General general, IFileSystem files, Func<GameObject?>? mainCanvas = null)
+    {
+        var texts = Plug(content, phrases, files, mainCanvas, general.UpdateMapSizeAndDifficultyLockedCriteria);
+        texts.general = general;
         return texts;
     }
 

@@ -1,5 +1,6 @@
 using Glades.Catalogue;
 using Glades.Content;
+using Glades.Core;
 using Glades.Platform;
 using Xunit;
 
@@ -21,7 +22,9 @@ public class TextsStartupTests
 
         public int Switches { get; private set; }
 
-        public Game(IFileSystem? files = null)
+        public General? General { get; }
+
+        public Game(IFileSystem? files = null, bool withGeneral = false)
         {
             var services = new PlatformServices
             {
@@ -36,6 +39,15 @@ public class TextsStartupTests
             Phrases = manager.AddComponent<LocalizationManager>();
             CatalogueStartup.Plug(Content, services.Files, services.Folders);
             WorldTablesParts.Plug(Content, services, () => ContentTablesLoader.StandardStartAmounts);
+            if (withGeneral)
+            {
+                General = new General();
+                General.Wire(services, Content, null, Phrases);
+                General.Awake();
+                Texts = TextsStartupParts.Plug(Content, Phrases, General, services.Files);
+                return;
+            }
+
             Texts = TextsStartupParts.Plug(Content, Phrases, services.Files);
 
             // The match controller's stored-options step: switch to the translation.
@@ -75,6 +87,27 @@ public class TextsStartupTests
         Assert.Equal("开局拥有: +1000 食物 \n每占领一块领地获得:  +2 箭塔", c.races[1].perkDescription);
         Assert.Equal("无双剑客凯兰", c.monsterHuntTypes[12].name);
         Assert.Equal("价格: <color=#ec4916>100 木材 </Color>", GeneratedTexts.PricesString([100, 0, 0], [0, 0, 0], c.resourceTypes, game.Phrases.dictionary));
+    }
+
+    [Fact]
+    public void WithTheMatchControllerItsTablesAreTranslatedAndEveryPhraseHasChinese()
+    {
+        var game = new Game(withGeneral: true);
+        game.StartUp();
+        var g = game.General!;
+
+        Assert.Equal(1, game.Content.appInitializationDone);
+        Assert.Equal(["简单", "普通", "困难", "极难", "噩梦", "不可能"], g.difficultyLevelNames);
+        Assert.Equal(["极小", "小", "中", "大", "极大"], g.mapSizeNames);
+        Assert.Equal("中等", g.aiDifficultyLevelNames[1]);
+        Assert.Same(game.Content.races[1], g.selectedRace);
+        Assert.Equal("赢得一局 在 困难 难度 即可解锁", game.Content.races[8].unLockDescription);
+
+        // Coverage: every key registered by a full start-up has a text in the translation file.
+        var file = new CSVManager();
+        var keysInFile = file.ReadLines(game.Phrases.translationText!).Skip(1).Select(l => file.SplitLine(l)[1]).ToHashSet(StringComparer.Ordinal);
+        var missing = game.Phrases.dictionary.Keys.Where(k => !keysInFile.Contains(k)).ToList();
+        Assert.Empty(missing);
     }
 
     [Fact]
