@@ -1,0 +1,37 @@
+namespace Glades.Platform.Input;
+
+/// <summary>
+/// Pointer and keyboard state, polled by the game. The values stand still for the whole frame: the
+/// desktop samples the devices once before the frame's callbacks run. "Down" is true in the one
+/// frame a button or key went down, "up" in the one frame it was released, "held" while it is down.
+/// </summary>
+public interface IInput
+{
+    /// <summary>Pointer position in screen pixels, origin at the bottom-left corner of the window, y up.</summary>
+    float PointerX { get; }
+
+    /// <summary>See <see cref="PointerX"/>: 0 is the bottom row, the window's height the top edge.</summary>
+    float PointerY { get; }
+
+    /// <summary>Wheel movement in this frame in notches; positive when turned away from the player (up).</summary>
+    float ScrollDelta { get; }
+
+    bool GetButton(PointerButton button);
+
+    bool GetButtonDown(PointerButton button);
+
+    bool GetButtonUp(PointerButton button);
+
+    bool GetKey(KeyCode key);
+
+    bool GetKeyDown(KeyCode key);
+
+    bool GetKeyUp(KeyCode key);
+
+    /// <summary>A key by name (<see cref="KeyNames"/>); an unknown name is logged once and reads as not held.</summary>
+    bool GetKey(string name);
+
+    bool GetKeyDown(string name);
+
+    bool GetKeyUp(string name);
+}
