@@ -1,3 +1,6 @@
+using Glades.Platform.Graphics;
+using Glades.Platform.Input;
+
 namespace Glades.Platform;
 
 /// <summary>
@@ -13,6 +16,30 @@ public sealed class PlatformServices
     public required IPreferenceStore Prefs { get; init; }
 
     public required IDateSource Date { get; init; }
+
+    /// <summary>Pointer and keys; without a window nothing is ever pressed.</summary>
+    public IInput Input { get; init; } = new PolledInput();
+
+    /// <summary>The view through which the world is drawn.</summary>
+    public Camera2D Camera { get; init; } = new();
+
+    /// <summary>The window; a fixed 1280 × 720 stand-in without one.</summary>
+    public IScreen Screen { get; init; } = new HeadlessScreen();
+
+    public IHardwareCursor Cursor { get; init; } = new HeadlessCursor();
+
+    /// <summary>These services with a window's input, camera, screen and cursor; every other service is carried over.</summary>
+    public PlatformServices WithDisplay(IInput input, Camera2D camera, IScreen screen, IHardwareCursor cursor) => new()
+    {
+        Folders = Folders,
+        Files = Files,
+        Prefs = Prefs,
+        Date = Date,
+        Input = input,
+        Camera = camera,
+        Screen = screen,
+        Cursor = cursor,
+    };
 
     /// <summary>
     /// Services that touch nothing outside the process: files and preferences in memory, a fixed date,

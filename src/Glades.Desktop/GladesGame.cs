@@ -1,0 +1,233 @@
+using Glades.Desktop.Rendering;
+using Glades.Desktop.Window;
+using Glades.Platform;
+using Glades.Platform.Input;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Glades.Desktop;
+
+/// <summary>
+/// The window and its fixed 60-frames-per-second loop. Each update samples the input, runs one
+/// frame of the scene and handles the window's own keys; each draw paints the scene through the
+/// camera. The screenshot and exit hooks of <see cref="LaunchOptions"/> count updates as frames.
+/// </summary>
+internal sealed class GladesGame : Game
+{
+    private readonly GraphicsDeviceManager graphics;
+    private readonly LaunchOptions options;
+    private readonly DesktopDisplay display;
+    private readonly Action<Scene> startScene;
+    private SceneRenderer? renderer;
+    private FontLibrary? fonts;
+    private int windowedWidth;
+    private int windowedHeight;
+    private bool applyingSize;
+    private bool screenshotTaken;
+    private bool exiting;
+
+    public GladesGame(LaunchOptions options, DesktopDisplay display, PlatformServices services, Action<Scene> startScene)
+    {
+        this.options = options;
+        this.display = display;
+        this.startScene = startScene;
+        Scene = new Scene(services);
+        windowedWidth = options.WindowWidth;
+        windowedHeight = options.WindowHeight;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = windowedWidth,
+            PreferredBackBufferHeight = windowedHeight,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Glades";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    public Scene Scene { get; }
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>The process exit code: 0, or 1 when a requested screenshot could not be saved.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, back buffer {BackBufferWidth}x{BackBufferHeight}.");
+    }
+
+    protected override void LoadContent()
+    {
+        fonts = FontLibrary.Load(Scene.Services.Files, Scene.Services.Folders.StreamingAssetsPath);
+        renderer = new SceneRenderer(GraphicsDevice, fonts);
+        display.Cursor.Attach(GraphicsDevice);
+        RefreshScreen();
+        startScene(Scene);
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        fonts?.Dispose();
+        display.Cursor.Dispose();
+        base.UnloadContent();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        // A catch-up update may follow the one that asked to quit; the scene runs no frame after it.
+        if (exiting)
+        {
+            return;
+        }
+
+        RefreshScreen();
+        display.Input.Sample(IsActive, BackBufferHeight);
+        HandleFullScreenKeys(display.Input.Polled);
+
+        Scene.Frame();
+        FrameCount++;
+
+        ApplyFullScreenRequest();
+        if (display.Screen.QuitRequested || IsExitFrameReached())
+        {
+            exiting = true;
+            Exit();
+        }
+
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var camera = Scene.Services.Camera;
+        GraphicsDevice.Clear(ToColor(camera.BackgroundColor));
+        renderer?.Draw(Scene, camera, FrameCount);
+        if (options.ScreenshotPath != null && !screenshotTaken && FrameCount >= options.ScreenshotFrame)
+        {
+            screenshotTaken = true;
+            if (!Screenshot.Save(GraphicsDevice, Scene.Services.Files, options.ScreenshotPath))
+            {
+                ExitCode = 1;
+            }
+        }
+
+        base.Draw(gameTime);
+    }
+
+    private int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
+
+    private int BackBufferHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
+
+    private static Color ToColor(Glades.Platform.Graphics.ColorF c) =>
+        new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), 1f);
+
+    /// <summary>
+    /// True once the exit frame has run; with a screenshot due by then, only after it has been drawn,
+    /// because a slow machine may skip draws to keep up.
+    /// </summary>
+    private bool IsExitFrameReached()
+    {
+        if (options.ExitAfterFrames is not int exit || FrameCount < exit)
+        {
+            return false;
+        }
+
+        var waitingForShot = options.ScreenshotPath != null && !screenshotTaken && options.ScreenshotFrame <= exit;
+        return !waitingForShot || FrameCount > exit + 60;
+    }
+
+    private void RefreshScreen()
+    {
+        var w = BackBufferWidth;
+        var h = BackBufferHeight;
+        display.Screen.Refresh(w, h, IsActive, graphics.IsFullScreen);
+        var camera = Scene.Services.Camera;
+        camera.ViewportWidth = w;
+        camera.ViewportHeight = h;
+    }
+
+    private void HandleFullScreenKeys(IInput input)
+    {
+        if (!display.Screen.FullScreenKeysEnabled)
+        {
+            return;
+        }
+
+        var alt = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
+        var enter = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter);
+        if (input.GetKeyDown(KeyCode.F11) || (alt && enter))
+        {
+            display.Screen.IsFullScreen = !display.Screen.IsFullScreen;
+        }
+    }
+
+    private void ApplyFullScreenRequest()
+    {
+        if (display.Screen.RequestedFullScreen is not bool wanted)
+        {
+            return;
+        }
+
+        applyingSize = true;
+        try
+        {
+            if (wanted)
+            {
+                windowedWidth = BackBufferWidth;
+                windowedHeight = BackBufferHeight;
+                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+                graphics.PreferredBackBufferWidth = mode.Width;
+                graphics.PreferredBackBufferHeight = mode.Height;
+            }
+            else
+            {
+                graphics.PreferredBackBufferWidth = windowedWidth;
+                graphics.PreferredBackBufferHeight = windowedHeight;
+            }
+
+            graphics.IsFullScreen = wanted;
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            applyingSize = false;
+        }
+
+        display.Screen.FullScreenApplied(graphics.IsFullScreen);
+        Log.Info($"Full screen {(graphics.IsFullScreen ? "on" : "off")}, {BackBufferWidth}x{BackBufferHeight}.");
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (applyingSize || graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        if (bounds.Width == BackBufferWidth && bounds.Height == BackBufferHeight)
+        {
+            return;
+        }
+
+        applyingSize = true;
+        try
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            applyingSize = false;
+        }
+    }
+}

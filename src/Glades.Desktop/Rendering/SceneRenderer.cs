@@ -1,0 +1,145 @@
+using Glades.Platform;
+using Glades.Platform.Graphics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Glades.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's renderers through the camera, in the scene's drawing order (sorting layer,
+/// sorting order, then scene order): sprites from their images' textures, text labels with the CJK font.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly SpriteBatch batch;
+    private readonly FontLibrary fonts;
+    private readonly List<Renderer> renderers = [];
+    private readonly HashSet<string> warnedSprites = new(StringComparer.Ordinal);
+
+    public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
+    {
+        batch = new SpriteBatch(device);
+        Textures = new TextureCache(device);
+        this.fonts = fonts;
+    }
+
+    public TextureCache Textures { get; }
+
+    /// <summary>Renderers drawn in the last frame, for the log and tests.</summary>
+    public int LastDrawCount { get; private set; }
+
+    public void Draw(Scene scene, Camera2D camera, int frame)
+    {
+        scene.CollectRenderers(renderers);
+        LastDrawCount = 0;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (var renderer in renderers)
+        {
+            switch (renderer)
+            {
+                case SpriteRenderer sprite:
+                    DrawSprite(sprite, camera, frame);
+                    break;
+                case TextLabel label:
+                    DrawLabel(label, camera);
+                    break;
+            }
+        }
+
+        batch.End();
+        renderers.Clear();
+        Textures.Sweep(frame);
+    }
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        batch.Dispose();
+    }
+
+    /// <summary>A tint with its colour multiplied by its alpha, as the premultiplied blend expects.</summary>
+    internal static Color Premultiplied(ColorF c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    private void DrawSprite(SpriteRenderer renderer, Camera2D camera, int frame)
+    {
+        var sprite = renderer.Sprite;
+        if (sprite == null)
+        {
+            return;
+        }
+
+        if (sprite.Image == null)
+        {
+            WarnNoPixels(sprite);
+            return;
+        }
+
+        renderer.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotation);
+        var texture = Textures.Get(sprite.Image, frame);
+        var p = SpritePlacement.Compute(camera, sprite, texture.Width, texture.Height, x, y, scaleX, scaleY, rotation, renderer.FlipX, renderer.FlipY);
+        if (!IsOnScreen(p, texture, camera))
+        {
+            return;
+        }
+
+        var effects = (p.MirrorX ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
+            | (p.MirrorY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        batch.Draw(texture, new Vector2(p.ScreenX, p.ScreenY), null, Premultiplied(renderer.Color), p.Rotation, new Vector2(p.OriginX, p.OriginY), new Vector2(p.ScaleX, p.ScaleY), effects, 0f);
+        LastDrawCount++;
+    }
+
+    private void DrawLabel(TextLabel label, Camera2D camera)
+    {
+        if (string.IsNullOrEmpty(label.Text))
+        {
+            return;
+        }
+
+        label.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotation);
+        var height = MathF.Abs(scaleY);
+        var font = fonts.Get(label.FontSize * height * camera.PixelsPerUnit);
+        if (font is not var (face, scale))
+        {
+            return;
+        }
+
+        var size = face.MeasureString(label.Text);
+        var align = label.Alignment switch
+        {
+            TextAlignment.Left => 0f,
+            TextAlignment.Right => 1f,
+            _ => 0.5f,
+        };
+        var (screenX, screenUp) = camera.WorldToScreen(x, y);
+        var stretch = height > 0f ? MathF.Abs(scaleX) / height : 1f;
+        face.DrawText(
+            batch,
+            label.Text,
+            new Vector2(screenX, camera.ViewportHeight - screenUp),
+            Premultiplied(label.Color),
+            -rotation * (MathF.PI / 180f),
+            new Vector2(size.X * align, size.Y * 0.5f),
+            new Vector2(scale * stretch, scale));
+        LastDrawCount++;
+    }
+
+    private static bool IsOnScreen(SpritePlacement p, Texture2D texture, Camera2D camera)
+    {
+        // A circle around the pivot that holds the whole picture, whatever its rotation.
+        var reach = MathF.Max(texture.Width * p.ScaleX, texture.Height * p.ScaleY) * 1.5f;
+        return p.ScreenX + reach >= 0f && p.ScreenX - reach <= camera.ViewportWidth
+            && p.ScreenY + reach >= 0f && p.ScreenY - reach <= camera.ViewportHeight;
+    }
+
+    private void WarnNoPixels(Sprite sprite)
+    {
+        if (warnedSprites.Add(sprite.Name))
+        {
+            Log.Warning($"Sprite '{sprite.Name}' has no pixels; it is not drawn.");
+        }
+    }
+}

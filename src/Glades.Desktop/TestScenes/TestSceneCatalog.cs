@@ -1,0 +1,81 @@
+using Glades.Platform;
+using Glades.Platform.Graphics;
+
+namespace Glades.Desktop.TestScenes;
+
+/// <summary>
+/// Scenes started by GLADES_TEST_SCENE for the window tests, and the placeholder shown until the
+/// game's own start-up takes the window. Positions are in world units through the default camera
+/// (centre 0, 0; orthographic size 5).
+/// </summary>
+internal static class TestSceneCatalog
+{
+    /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
+    public static readonly string[] Names = ["sprite-text"];
+
+    /// <summary>The builder of a named test scene, or null.</summary>
+    public static Action<Scene>? Find(string name) => name switch
+    {
+        "sprite-text" => SpriteAndText,
+        _ => null,
+    };
+
+    /// <summary>The generated disc and the start title.</summary>
+    public static void Placeholder(Scene scene)
+    {
+        var disc = scene.CreateObject("Disc");
+        disc.Transform.SetLocalPosition(0f, 1f);
+        disc.Transform.SetScale(2f, 2f);
+        var discRenderer = disc.AddComponent<SpriteRenderer>();
+        discRenderer.Sprite = new Sprite("test/disc", 128, 128)
+        {
+            Image = TestPictures.Disc(128, Color32.White, new Color32(40, 24, 20), 6f),
+        };
+        discRenderer.Color = new ColorF(0.9f, 0.25f, 0.15f);
+
+        var title = scene.CreateObject("Title");
+        title.Transform.SetLocalPosition(0f, -2.5f);
+        var label = title.AddComponent<TextLabel>();
+        label.Text = "开始游戏";
+        label.FontSize = 0.8f;
+        label.Color = new ColorF(1f, 0.86f, 0.24f);
+    }
+
+    /// <summary>
+    /// The placeholder with fixtures for the window test: a disc moved left, a two-colour bar
+    /// mirrored about its left-edge pivot, three overlapping squares that show the drawing order,
+    /// and a generated hardware cursor.
+    /// </summary>
+    private static void SpriteAndText(Scene scene)
+    {
+        Placeholder(scene);
+        scene.Find("Disc")!.Transform.SetLocalPosition(-3f, 1f);
+
+        var bar = scene.CreateObject("MirroredBar");
+        bar.Transform.SetLocalPosition(3f, 1f);
+        bar.Transform.SetScale(2f, 2f);
+        var barRenderer = bar.AddComponent<SpriteRenderer>();
+        barRenderer.Sprite = new Sprite("test/bar", 64, 32, pivotX: 0f, pivotY: 0f)
+        {
+            Image = TestPictures.Halves(64, 32, new Color32(30, 200, 60), new Color32(40, 80, 230)),
+        };
+        barRenderer.FlipX = true;
+
+        scene.SortingLayers.Add("Front");
+        Square(scene, "OrderHigh", 0f, 1.5f, new Color32(250, 240, 40), SortingLayers.DefaultName, 5);
+        Square(scene, "OrderLow", 0.5f, 1.5f, new Color32(230, 40, 230), SortingLayers.DefaultName, 0);
+        Square(scene, "FrontLayer", 0f, 2.0f, new Color32(40, 230, 230), "Front", -10);
+
+        scene.Services.Cursor.SetCursor(TestPictures.Arrow(24), 0, 0);
+    }
+
+    private static void Square(Scene scene, string name, float x, float y, Color32 color, string layer, int order)
+    {
+        var obj = scene.CreateObject(name);
+        obj.Transform.SetLocalPosition(x, y);
+        var r = obj.AddComponent<SpriteRenderer>();
+        r.Sprite = new Sprite("test/" + name, 100, 100) { Image = TestPictures.Square(100, color) };
+        r.SortingLayerName = layer;
+        r.SortingOrder = order;
+    }
+}

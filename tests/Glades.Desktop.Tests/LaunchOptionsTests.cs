@@ -1,0 +1,75 @@
+using Glades.Platform;
+using Xunit;
+
+namespace Glades.Desktop.Tests;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void NothingSetGivesAPlainStart()
+    {
+        var o = LaunchOptions.FromEnvironment(_ => null);
+
+        Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
+        Assert.Null(o.ScreenshotPath);
+        Assert.Null(o.ExitAfterFrames);
+        Assert.Null(o.TestScene);
+    }
+
+    [Fact]
+    public void ReadsEverySetting()
+    {
+        var env = new Dictionary<string, string>
+        {
+            ["GLADES_WINDOW_SIZE"] = "800x600",
+            ["GLADES_SCREENSHOT"] = "out/a.png",
+            ["GLADES_SCREENSHOT_FRAME"] = "7",
+            ["GLADES_EXIT_AFTER_FRAMES"] = " 9 ",
+            ["GLADES_TEST_SCENE"] = "sprite-text",
+        };
+
+        var o = LaunchOptions.FromEnvironment(n => env.GetValueOrDefault(n));
+
+        Assert.Equal(new LaunchOptions
+        {
+            WindowWidth = 800,
+            WindowHeight = 600,
+            ScreenshotPath = "out/a.png",
+            ScreenshotFrame = 7,
+            ExitAfterFrames = 9,
+            TestScene = "sprite-text",
+        }, o);
+    }
+
+    [Theory]
+    [InlineData("GLADES_WINDOW_SIZE", "800")]
+    [InlineData("GLADES_WINDOW_SIZE", "800x")]
+    [InlineData("GLADES_WINDOW_SIZE", "-800x600")]
+    [InlineData("GLADES_WINDOW_SIZE", "10x10")]
+    [InlineData("GLADES_WINDOW_SIZE", "99999x600")]
+    [InlineData("GLADES_WINDOW_SIZE", "800x600x2")]
+    [InlineData("GLADES_SCREENSHOT_FRAME", "0")]
+    [InlineData("GLADES_SCREENSHOT_FRAME", "ten")]
+    [InlineData("GLADES_EXIT_AFTER_FRAMES", "-5")]
+    [InlineData("GLADES_EXIT_AFTER_FRAMES", "99999999999")]
+    public void MalformedValueIsLoggedAndTheDefaultKept(string name, string value)
+    {
+        using var cap = Log.Capture();
+
+        var o = LaunchOptions.FromEnvironment(n => n == name ? value : null);
+
+        Assert.Equal(new LaunchOptions(), o);
+        Assert.Contains(cap.Warnings, w => w.StartsWith(name, StringComparison.Ordinal) && w.Contains(value.Trim(), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ExitBeforeTheScreenshotFrameIsWarnedAbout()
+    {
+        using var cap = Log.Capture();
+        var o = new LaunchOptions { ScreenshotPath = "a.png", ScreenshotFrame = 20, ExitAfterFrames = 10 };
+
+        o.LogSettings();
+
+        Assert.Contains(cap.Warnings, w => w.Contains("no screenshot will be taken", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+
+namespace Glades.Desktop.Tests.Window;
+
+/// <summary>What a finished run of the program printed and returned.</summary>
+internal sealed record GameRun(int ExitCode, string Stdout, string Stderr, bool TimedOut)
+{
+    public string Output => Stdout + Stderr;
+
+    public override string ToString() => $"exit {ExitCode}{(TimedOut ? " (timed out)" : "")}\n--- stdout\n{Stdout}\n--- stderr\n{Stderr}";
+}
+
+/// <summary>
+/// Starts the built program in a child process, one game per process, with a private data folder,
+/// Mesa's software renderer and the given environment, and waits for it within a time limit.
+/// </summary>
+internal static class GameProcess
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(90);
+
+    /// <summary>The repository root: the first folder above the test binary that holds Glades.slnx.</summary>
+    public static string RepositoryRoot { get; } = FindRoot();
+
+    /// <summary>artifacts/screenshots under the repository root, made when missing.</summary>
+    public static string ScreenshotFolder => Directory.CreateDirectory(Path.Combine(RepositoryRoot, "artifacts", "screenshots")).FullName;
+
+    /// <summary>
+    /// Runs the program. <paramref name="environment"/> entries with a null value are removed from the
+    /// child's environment; every GLADES_ variable of the test's own environment is dropped first.
+    /// </summary>
+    public static async Task<GameRun> RunAsync(IReadOnlyDictionary<string, string?> environment, TimeSpan? timeout = null)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("glades-window-test-");
+        try
+        {
+            var start = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+                WorkingDirectory = dataDir.FullName,
+            };
+            start.ArgumentList.Add(ProgramPath());
+            foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("GLADES_", StringComparison.Ordinal)).ToList())
+            {
+                start.Environment.Remove(name);
+            }
+
+            start.Environment["GLADES_DATA_DIR"] = dataDir.FullName;
+            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+            foreach (var (name, value) in environment)
+            {
+                if (value == null)
+                {
+                    start.Environment.Remove(name);
+                }
+                else
+                {
+                    start.Environment[name] = value;
+                }
+            }
+
+            using var process = Process.Start(start)!;
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            using var limit = new CancellationTokenSource(timeout ?? DefaultTimeout);
+            var timedOut = false;
+            try
+            {
+                await process.WaitForExitAsync(limit.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                timedOut = true;
+                process.Kill(entireProcessTree: true);
+                await process.WaitForExitAsync();
+            }
+
+            return new GameRun(process.ExitCode, await stdout, await stderr, timedOut);
+        }
+        finally
+        {
+            dataDir.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The program built in the same configuration as these tests.</summary>
+    private static string ProgramPath()
+    {
+        var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+            ? "Debug"
+            : "Release";
+        var path = Path.Combine(RepositoryRoot, "src", "Glades.Desktop", "bin", configuration, "net10.0", "Glades.Desktop.dll");
+        if (!File.Exists(path))
+        {
+            throw new FileNotFoundException($"Build the program first: {path} is missing.", path);
+        }
+
+        return path;
+    }
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Glades.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException($"No folder holding Glades.slnx above {AppContext.BaseDirectory}.");
+    }
+}

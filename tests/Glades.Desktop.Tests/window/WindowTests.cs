@@ -1,0 +1,155 @@
+using Xunit;
+
+namespace Glades.Desktop.Tests.Window;
+
+/// <summary>
+/// Runs the program in a window (under the Xvfb that test.sh starts) and checks its screenshots.
+/// World point (x, y) lands at pixel (640 + 72x, 360 − 72y) in a 1280 × 720 window with the default camera.
+/// </summary>
+public class WindowTests
+{
+    private static readonly (int R, int G, int B) Background = (26, 31, 26);
+
+    [Fact]
+    public async Task DrawsGeneratedSpriteChineseTextAndDrawingOrder()
+    {
+        var shot = Path.Combine(GameProcess.ScreenshotFolder, "sprite-text.png");
+        File.Delete(shot);
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["GLADES_TEST_SCENE"] = "sprite-text",
+            ["GLADES_SCREENSHOT"] = shot,
+            ["GLADES_SCREENSHOT_FRAME"] = "10",
+            ["GLADES_EXIT_AFTER_FRAMES"] = "12",
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        Assert.DoesNotContain("ERROR", run.Output);
+        var p = Picture.Load(shot);
+        Assert.Equal((1280, 720), (p.Width, p.Height));
+
+        // The disc: tinted fill at its centre, the dark outline near its rim, background outside it.
+        Assert.True(p.IsNear(424, 288, (230, 64, 38)), $"disc centre {p[424, 288]}");
+        Assert.True(p.IsNear(424 + 88, 288, (36, 6, 3), 14), $"disc outline {p[512, 288]}");
+        Assert.True(p.IsNear(424 + 100, 288, Background, 6), $"outside the disc {p[524, 288]}");
+        Assert.True(p.IsNear(100, 100, Background, 6), $"background {p[100, 100]}");
+
+        // Sorting: higher order over lower in one layer; a later layer over both, whatever its order.
+        Assert.True(p.IsNear(658, 270, (250, 240, 40)), $"order 5 over order 0 {p[658, 270]}");
+        Assert.True(p.IsNear(694, 270, (230, 40, 230)), $"order 0 alone {p[694, 270]}");
+        Assert.True(p.IsNear(622, 234, (40, 230, 230)), $"front layer on top {p[622, 234]}");
+
+        // The bar with its pivot on its left edge at x = 3, mirrored: it lies left of the pivot, green half nearest.
+        Assert.True(p.IsNear(834, 265, (30, 200, 60)), $"mirrored green half {p[834, 265]}");
+        Assert.True(p.IsNear(784, 265, (40, 80, 230)), $"mirrored blue half {p[784, 265]}");
+        Assert.True(p.IsNear(878, 265, Background, 6), $"right of the pivot {p[878, 265]}");
+
+        AssertTitleText(p);
+    }
+
+    [Fact]
+    public async Task WindowSizeSettingAndPlaceholderScene()
+    {
+        var shot = Path.Combine(GameProcess.ScreenshotFolder, "placeholder-800x600.png");
+        File.Delete(shot);
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["GLADES_WINDOW_SIZE"] = "800x600",
+            ["GLADES_SCREENSHOT"] = shot,
+            ["GLADES_SCREENSHOT_FRAME"] = "5",
+            ["GLADES_EXIT_AFTER_FRAMES"] = "6",
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        var p = Picture.Load(shot);
+        Assert.Equal((800, 600), (p.Width, p.Height));
+
+        // 60 pixels per unit: the disc at (0, 1) is centred on (400, 240).
+        Assert.True(p.IsNear(400, 240, (230, 64, 38)), $"disc centre {p[400, 240]}");
+        Assert.True(p.IsNear(400, 240 - 90, Background, 6), $"above the disc {p[400, 150]}");
+    }
+
+    [Fact]
+    public async Task WithoutDisplayExitsNonZeroWithPlainMessage()
+    {
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = null,
+            ["WAYLAND_DISPLAY"] = null,
+        });
+
+        Assert.False(run.TimedOut, run.ToString());
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains(Program.NoDisplayMessage, run.Stderr);
+        Assert.DoesNotContain("Unhandled exception", run.Output);
+        Assert.DoesNotContain("   at ", run.Output);
+    }
+
+    [Fact]
+    public async Task UnknownTestSceneIsRefusedWithTheKnownNames()
+    {
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?> { ["GLADES_TEST_SCENE"] = "no-such-scene" });
+
+        Assert.False(run.TimedOut, run.ToString());
+        Assert.Equal(4, run.ExitCode);
+        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text", run.Output);
+    }
+
+    /// <summary>
+    /// The title "开始游戏" (yellow, 0.8 units high, centred on (640, 540)): its pixels form a block of
+    /// plausible size around that point, away from the edges of the search area, and it is not four
+    /// copies of one shape (which missing-glyph boxes would be).
+    /// </summary>
+    private static void AssertTitleText(Picture p)
+    {
+        int x0 = 440, x1 = 840, y0 = 470, y1 = 610;
+        int minX = int.MaxValue, maxX = -1, minY = int.MaxValue, maxY = -1, count = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                if (IsTitleInk(p[x, y]))
+                {
+                    count++;
+                    (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
+                }
+            }
+        }
+
+        Assert.True(count > 400, $"only {count} text pixels");
+        var (w, h) = (maxX - minX + 1, maxY - minY + 1);
+        Assert.InRange(w, 160, 320);
+        Assert.InRange(h, 30, 80);
+        Assert.InRange((minX + maxX) / 2, 625, 655);
+        Assert.InRange((minY + maxY) / 2, 525, 555);
+        Assert.True(minX > x0 && maxX < x1 - 1 && minY > y0 && maxY < y1 - 1, "text touches the edge of its area");
+
+        // Runs of columns with ink: four runs of equal weight would be four copies of one shape.
+        var runs = new List<int>();
+        var inRun = false;
+        for (var x = minX; x <= maxX; x++)
+        {
+            var ink = 0;
+            for (var y = minY; y <= maxY; y++)
+            {
+                ink += IsTitleInk(p[x, y]) ? 1 : 0;
+            }
+
+            if (ink > 0 && !inRun)
+            {
+                runs.Add(0);
+            }
+
+            inRun = ink > 0;
+            if (inRun)
+            {
+                runs[^1] += ink;
+            }
+        }
+
+        var alike = runs.Count == 4 && runs.Max() - runs.Min() <= runs.Max() / 20;
+        Assert.False(alike, $"four identical glyph shapes: {string.Join(", ", runs)}");
+    }
+
+    private static bool IsTitleInk((int R, int G, int B) c) => c.R > 170 && c.G > 140 && c.B < 130;
+}
