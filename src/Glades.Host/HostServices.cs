@@ -1,3 +1,4 @@
+using Glades.Core;
 using Glades.Platform;
 
 namespace Glades.Host;
@@ -23,6 +24,8 @@ public static class HostServices
             InstallLog(folders.PersistentDataPath);
         }
 
+        // Match seeds come from the machine's random source, not the fixed stand-in of headless runs.
+        MatchServices.platformSeedSource ??= new SystemSeedSource();
         return new PlatformServices
         {
             Folders = folders,

@@ -305,3 +305,18 @@ public class ContentStartupPluggingTests
         Assert.True(parts.GetSettings!(rig.content));
     }
 }
+
+public class SystemSeedSourceTests
+{
+    [Fact]
+    public void DrawsStayInsideTheRange()
+    {
+        var source = new Glades.Host.SystemSeedSource();
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.InRange(source.Range(10000, 99999999), 10000, 99999998);
+        }
+
+        Assert.Equal(5, source.Range(5, 5));
+    }
+}

@@ -15,6 +15,12 @@ public sealed class MatchServices
     public IManageAnalytics manageAnalytics = new NullManageAnalytics();
     public IDisplaySettings display = new NullDisplaySettings();
 
-    /// <summary>The platform random source; the stand-in is a fixed-seed generator so headless runs repeat.</summary>
-    public ISeedSource seedSource = new FixedSeedSource(1);
+    /// <summary>
+    /// The platform random source that new controllers take. The program sets it at start-up, before
+    /// the game scene is built (the controller draws its first seeds when it is created); without it
+    /// a fixed-seed stand-in is used, so headless runs repeat.
+    /// </summary>
+    public static ISeedSource? platformSeedSource;
+
+    public ISeedSource seedSource = platformSeedSource ?? new FixedSeedSource(1);
 }
