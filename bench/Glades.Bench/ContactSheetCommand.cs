@@ -67,7 +67,7 @@ internal static class ContactSheetCommand
                 || e.Path.StartsWith("projectiles/", StringComparison.Ordinal) || e.Path.StartsWith("ingame_extras/", StringComparison.Ordinal)
                 || e.Path.StartsWith("gate_", StringComparison.Ordinal)
                 || (e.Path.StartsWith("wall", StringComparison.Ordinal) && KindLooks.Find(e.Path) == null)
-                || (e.Path.StartsWith("terrain/", StringComparison.Ordinal) && e.Width <= 256))
+                || e.Path.StartsWith("terrain/", StringComparison.Ordinal))
             {
                 tiles.Add((e.Path, [e.Frames > 0 ? SpriteSizeTable.FrameName(e.Path, 0) : e.Path]));
             }

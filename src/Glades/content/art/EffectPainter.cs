@@ -162,6 +162,12 @@ internal static class EffectPainter
                 c.Circle(w / 2f, h / 2f, w * 0.3f, Paint.Hex("ff3a5a"));
                 c.Circle(w * 0.42f, h * 0.42f, w * 0.1f, White);
                 break;
+            case "boss_aura":
+                c.Outline = false;
+                c.Lit = false;
+                c.Ellipse(w / 2f, h / 2f, w * 0.48f, h * 0.46f, Paint.Hex("ff2a2a", 70));
+                c.Ring(w / 2f, h / 2f, w * 0.48f, h * 0.46f, 0.8f, Paint.Hex("ffd21a", 200));
+                break;
             case "bar_back":
                 c.Rect(0.5f, 0.5f, w - 0.5f, h - 0.5f, Paint.Hex("1a1a1a", 200));
                 break;

@@ -173,6 +173,7 @@ public static class SpritePlan
                 "orb" => (16, 16),
                 "bar_back" => (52, 8),
                 "bar_front" => (50, 6),
+                "boss_aura" => (128, 96),
                 _ => (8, 8),
             };
             list.Add(new("ingame_extras/" + e, w, h));

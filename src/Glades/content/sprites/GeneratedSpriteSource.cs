@@ -6,16 +6,32 @@ namespace Glades.Content.Sprites;
 
 /// <summary>
 /// The source the desktop uses: the headless source's sprites, with pixels drawn by the art
-/// generator at the table's sizes. Each picture is drawn once, when first asked for, and shared by
-/// every sprite made from it (whatever their pivots).
+/// generator at the table's sizes. Each picture is drawn once and shared by every sprite made from
+/// it (whatever their pivots): when the sprite is asked for, or, when <see cref="Lazy"/>, only when
+/// <see cref="EnsurePixels"/> is called for it (the desktop does so before a sprite's first upload).
 /// </summary>
 public sealed class GeneratedSpriteSource : SizeTableSpriteSource
 {
     private readonly Dictionary<string, RgbaImage?> drawn = new(StringComparer.Ordinal);
 
-    public GeneratedSpriteSource(SpriteSizeTable table)
+    public GeneratedSpriteSource(SpriteSizeTable table, bool lazy = false)
         : base(table)
     {
+        Lazy = lazy;
+    }
+
+    /// <summary>Sprites come without pixels until <see cref="EnsurePixels"/> draws them.</summary>
+    public bool Lazy { get; }
+
+    /// <summary>The sprite's pixels, drawn and stored in it on first use; null for a sprite the table does not hold.</summary>
+    public RgbaImage? EnsurePixels(Sprite sprite)
+    {
+        if (sprite.Image == null && sprite.Name.StartsWith(Root, StringComparison.Ordinal))
+        {
+            sprite.Image = Pixels(sprite.Name[Root.Length..]);
+        }
+
+        return sprite.Image;
     }
 
     /// <summary>The pixels of a picture of the table (path relative to "img/"), drawing them on first use.</summary>
@@ -39,5 +55,11 @@ public sealed class GeneratedSpriteSource : SizeTableSpriteSource
         return img;
     }
 
-    protected override void Fill(Sprite sprite, string path) => sprite.Image = Pixels(path);
+    protected override void Fill(Sprite sprite, string path)
+    {
+        if (!Lazy)
+        {
+            sprite.Image = Pixels(path);
+        }
+    }
 }

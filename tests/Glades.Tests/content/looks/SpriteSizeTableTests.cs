@@ -74,3 +74,21 @@ public class SpriteSizeTableTests
         Assert.Contains(cap.Errors, e => e.Contains("missing", StringComparison.Ordinal));
     }
 }
+
+public class GeneratedSpriteSourceTests
+{
+    [Fact]
+    public void ALazySourceDrawsOnlyWhenAskedAndSharesThePixels()
+    {
+        var lazy = new GeneratedSpriteSource(LookFixtures.Table, lazy: true);
+        var a = lazy.TryGet("img/knight", 0.5f, 0f)!;
+        var b = lazy.TryGet("img/knight", 0.5f, 0.5f)!;
+        Assert.Null(a.Image);
+        var px = lazy.EnsurePixels(a);
+        Assert.NotNull(px);
+        Assert.Same(px, lazy.EnsurePixels(b));
+        Assert.Equal((a.Width, a.Height), (px!.Width, px.Height));
+        Assert.Null(lazy.TryGet("img/no_such_picture", 0.5f, 0.5f));
+        Assert.Null(lazy.TryGet("knight", 0.5f, 0.5f));
+    }
+}
