@@ -223,3 +223,36 @@ public class StoredOptionsTests
         Assert.False(rig.prefs.HasKey("ui_scale"));
     }
 }
+
+public class StoredLanguageTests
+{
+    [Fact]
+    public void StartUpReadWaitsForTheTranslationTextAndThenStoresItsFileName()
+    {
+        var rig = new MatchRig();
+        var localization = new Glades.Content.LocalizationManager();
+        rig.general.localizationManager = localization;
+
+        Assert.False(rig.general.GetSettings());
+        Assert.False(rig.prefs.HasKey("localization"));
+
+        localization.translationText = "";
+        Assert.True(rig.general.GetSettings());
+        Assert.Equal(Glades.Content.LocalizationOption.SimplifiedChineseFileName, rig.prefs.GetString("localization"));
+    }
+
+    [Fact]
+    public void UnlockCriteriaTextsJoinThePhrases()
+    {
+        var rig = new MatchRig();
+        var localization = new Glades.Content.LocalizationManager();
+        localization.AddPhrase("leaders_general_win_a_game_conditions", "Win a game", 0);
+        localization.AddPhrase("leaders_general_to_unlock", "to unlock", 0);
+        localization.AddPhrase("leaders_general_on", "on", 0);
+        localization.AddPhrase("difficulty_levels_3_name", "Extreme", 0);
+        rig.general.localizationManager = localization;
+        rig.general.UpdateMapSizeAndDifficultyLockedCriteria();
+        Assert.Equal("Win a game on Extreme to unlock", rig.general.difficultyLevelUnlockDescription[4]);
+        Assert.Equal("Win a game to unlock", rig.general.difficultyLevelUnlockDescription[3]);
+    }
+}
