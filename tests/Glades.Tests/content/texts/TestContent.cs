@@ -1,5 +1,6 @@
 using Glades.Catalogue;
 using Glades.Content;
+using Glades.Core;
 using Glades.Host;
 using Glades.Platform;
 
@@ -34,13 +35,45 @@ internal static class TestContent
         return content;
     }
 
-    /// <summary>The phrase table of the content above, English, both groups registered.</summary>
+    /// <summary>
+    /// The English tutorial tips, transcribed until the tutorial manager that owns them exists; the
+    /// phrase table registers them like every other family.
+    /// </summary>
+    public static readonly string[] TutorialTips =
+    [
+        "Zoom in and out with mouse scroll. Move around with W, A, S, D and mouse middle button.",
+        "Circles with the blue flags belong to you.",
+        "Double - click on your creatures to select all similar creatures in the circle.",
+        "Killing enemies gives you small amounts of resources",
+        "Natural resources slowly replenish.",
+        "Your creatures can gain xp and levels",
+        "Use fast creatures like Horse archer to lure enemies into fighting against each other",
+        "Select some creatures, then press Ctrl + 1 to save that selection. Press 1 to restore the saved selection. Works with numbers from 0-9.",
+    ];
+
+    /// <summary>A match controller over <paramref name="content"/> with its level tables built.</summary>
+    public static General General(ManageContent content, LocalizationManager phrases)
+    {
+        var services = new PlatformServices { Folders = Folders, Files = Files, Prefs = new MemoryPreferenceStore(), Date = new FixedDateSource(InSeason) };
+        var general = new General();
+        general.Wire(services, content, null, phrases);
+        general.Awake();
+        return general;
+    }
+
+    /// <summary>The phrase table of every table above, the match controller's levels and the tips, English, both groups registered.</summary>
     public static LocalizationManager RegisteredPhrases(out ManageContent content)
     {
         var lm = new LocalizationManager();
         lm.PopulateLocalizationFromHardCodedPart1();
         content = Build(lm);
-        lm.PopulateLocalizationFromHardCodedPart2(ContentTextRows.FromContent(content));
+        var levels = LevelTextTables.Of(General(content, lm));
+        lm.PopulateLocalizationFromHardCodedPart2(ContentTextRows.FromContent(
+            content,
+            levels.DifficultyRows,
+            levels.AiDifficultyRows,
+            levels.MapSizeRows,
+            TutorialTips.Select((text, id) => new IdTextRow(id, text))));
         return lm;
     }
 }

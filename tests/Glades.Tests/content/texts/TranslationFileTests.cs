@@ -50,6 +50,8 @@ public class TranslationFileTests
 
         Assert.Empty(missing);
         Assert.Empty(untranslated);
+        Assert.Equal(120 + 136 + 12 + (174 * 2) + 39 + 8 + 3 + 24 + (24 * 2) + (24 * 2) + (3 * 2) + (6 * 2) + (5 * 2) + (5 * 2) + 8, lm.dictionary.Count);
+        Assert.Equal(lm.dictionary.Count, file.Count);
     }
 
     [Fact]
