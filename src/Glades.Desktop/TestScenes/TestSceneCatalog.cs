@@ -11,12 +11,13 @@ namespace Glades.Desktop.TestScenes;
 internal static class TestSceneCatalog
 {
     /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
-    public static readonly string[] Names = ["sprite-text"];
+    public static readonly string[] Names = ["sprite-text", "full-screen"];
 
     /// <summary>The builder of a named test scene, or null.</summary>
     public static Action<Scene>? Find(string name) => name switch
     {
         "sprite-text" => SpriteAndText,
+        "full-screen" => FullScreen,
         _ => null,
     };
 
@@ -43,8 +44,8 @@ internal static class TestSceneCatalog
 
     /// <summary>
     /// The placeholder with fixtures for the window test: a disc moved left, a two-colour bar
-    /// mirrored about its left-edge pivot, three overlapping squares that show the drawing order,
-    /// and a generated hardware cursor.
+    /// mirrored about its left-edge pivot, three overlapping squares that show the drawing order, a
+    /// square repainted in frame 6 (its texture must follow) and a generated hardware cursor.
     /// </summary>
     private static void SpriteAndText(Scene scene)
     {
@@ -66,10 +67,24 @@ internal static class TestSceneCatalog
         Square(scene, "OrderLow", 0.5f, 1.5f, new Color32(230, 40, 230), SortingLayers.DefaultName, 0);
         Square(scene, "FrontLayer", 0f, 2.0f, new Color32(40, 230, 230), "Front", -10);
 
+        var repainted = Square(scene, "Repainted", 3f, -1f, new Color32(200, 30, 30), SortingLayers.DefaultName, 0);
+        var action = repainted.GameObject.AddComponent<FrameAction>();
+        action.Frame = 6;
+        action.Action = _ => FrameAction.Repaint(repainted.Sprite!.Image!, new Color32(20, 160, 120));
+
         scene.Services.Cursor.SetCursor(TestPictures.Arrow(24), 0, 0);
     }
 
-    private static void Square(Scene scene, string name, float x, float y, Color32 color, string layer, int order)
+    /// <summary>The placeholder, switched to full screen in frame 3 through the game's screen service.</summary>
+    private static void FullScreen(Scene scene)
+    {
+        Placeholder(scene);
+        var action = scene.CreateObject("FullScreenSwitch").AddComponent<FrameAction>();
+        action.Frame = 3;
+        action.Action = a => a.Services.Screen.IsFullScreen = true;
+    }
+
+    private static SpriteRenderer Square(Scene scene, string name, float x, float y, Color32 color, string layer, int order)
     {
         var obj = scene.CreateObject(name);
         obj.Transform.SetLocalPosition(x, y);
@@ -77,5 +92,6 @@ internal static class TestSceneCatalog
         r.Sprite = new Sprite("test/" + name, 100, 100) { Image = TestPictures.Square(100, color) };
         r.SortingLayerName = layer;
         r.SortingOrder = order;
+        return r;
     }
 }

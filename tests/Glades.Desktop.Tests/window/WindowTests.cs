@@ -44,6 +44,10 @@ public class WindowTests
         Assert.True(p.IsNear(784, 265, (40, 80, 230)), $"mirrored blue half {p[784, 265]}");
         Assert.True(p.IsNear(878, 265, Background, 6), $"right of the pivot {p[878, 265]}");
 
+        // The square repainted in frame 6 shows its new pixels: a changed image is uploaded again.
+        Assert.True(p.IsNear(856, 432, (20, 160, 120)), $"repainted square {p[856, 432]}");
+        Assert.DoesNotContain("cursor", run.Output, StringComparison.OrdinalIgnoreCase);
+
         AssertTitleText(p);
     }
 
@@ -70,6 +74,29 @@ public class WindowTests
     }
 
     [Fact]
+    public async Task GameCanSwitchToFullScreen()
+    {
+        var shot = Path.Combine(GameProcess.ScreenshotFolder, "full-screen.png");
+        File.Delete(shot);
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["GLADES_TEST_SCENE"] = "full-screen",
+            ["GLADES_WINDOW_SIZE"] = "800x600",
+            ["GLADES_SCREENSHOT"] = shot,
+            ["GLADES_SCREENSHOT_FRAME"] = "10",
+            ["GLADES_EXIT_AFTER_FRAMES"] = "11",
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        Assert.Contains("Full screen on, 1280x720", run.Output);
+        var p = Picture.Load(shot);
+        Assert.Equal((1280, 720), (p.Width, p.Height));
+
+        // The camera follows the new size: the disc at (0, 1) is at (640, 288) again.
+        Assert.True(p.IsNear(640, 288, (230, 64, 38)), $"disc centre {p[640, 288]}");
+    }
+
+    [Fact]
     public async Task WithoutDisplayExitsNonZeroWithPlainMessage()
     {
         var run = await GameProcess.RunAsync(new Dictionary<string, string?>
@@ -92,7 +119,7 @@ public class WindowTests
 
         Assert.False(run.TimedOut, run.ToString());
         Assert.Equal(4, run.ExitCode);
-        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text", run.Output);
+        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text, full-screen", run.Output);
     }
 
     /// <summary>
