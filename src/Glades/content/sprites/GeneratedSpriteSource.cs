@@ -37,22 +37,27 @@ public sealed class GeneratedSpriteSource : SizeTableSpriteSource
     /// <summary>The pixels of a picture of the table (path relative to "img/"), drawing them on first use.</summary>
     public RgbaImage? Pixels(string path)
     {
-        if (drawn.TryGetValue(path, out var img))
+        // One source may serve several callers at once (a loading screen, parallel tests), so the
+        // cache is guarded; drawing inside the lock keeps every picture drawn exactly once.
+        lock (drawn)
         {
+            if (drawn.TryGetValue(path, out var img))
+            {
+                return img;
+            }
+
+            if (Table.TryGetSize(path, out var w, out var h))
+            {
+                img = ArtGenerator.Draw(path, w, h);
+                if (img == null)
+                {
+                    Log.Error("No picture can be drawn for " + path);
+                }
+            }
+
+            drawn[path] = img;
             return img;
         }
-
-        if (Table.TryGetSize(path, out var w, out var h))
-        {
-            img = ArtGenerator.Draw(path, w, h);
-            if (img == null)
-            {
-                Log.Error("No picture can be drawn for " + path);
-            }
-        }
-
-        drawn[path] = img;
-        return img;
     }
 
     protected override void Fill(Sprite sprite, string path)
