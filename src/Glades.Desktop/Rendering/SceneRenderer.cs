@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly List<Renderer> renderers = [];
     private readonly HashSet<string> warnedSprites = new(StringComparer.Ordinal);
+    private readonly HashSet<RgbaImage> unusableImages = new(ReferenceEqualityComparer.Instance);
 
     public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
     {
@@ -78,8 +79,21 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        renderer.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotation);
+        if (unusableImages.Contains(sprite.Image))
+        {
+            return;
+        }
+
+        if (!TextureCache.Fits(sprite.Image))
+        {
+            unusableImages.Add(sprite.Image);
+            Log.Warning($"Sprite '{sprite.Name}' ({sprite.Image.Width}x{sprite.Image.Height}) cannot be made a texture: sides are limited to {TextureCache.MaxSide} pixels; it is not drawn.");
+            return;
+        }
+
         var texture = Textures.Get(sprite.Image, frame);
+
+        renderer.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotation);
         var p = SpritePlacement.Compute(camera, sprite, texture.Width, texture.Height, x, y, scaleX, scaleY, rotation, renderer.FlipX, renderer.FlipY);
         if (!IsOnScreen(p, texture, camera))
         {
@@ -92,6 +106,10 @@ internal sealed class SceneRenderer : IDisposable
         LastDrawCount++;
     }
 
+    /// <summary>
+    /// Draws a label's lines centred vertically on its position and aligned left, centred or right
+    /// on it; tagged runs take their own colour (times the label's alpha), bold runs are struck twice.
+    /// </summary>
     private void DrawLabel(TextLabel label, Camera2D camera)
     {
         if (string.IsNullOrEmpty(label.Text))
@@ -99,15 +117,14 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        label.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotation);
+        label.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotationDegrees);
         var height = MathF.Abs(scaleY);
-        var font = fonts.Get(label.FontSize * height * camera.PixelsPerUnit);
-        if (font is not var (face, scale))
+        if (fonts.Get(label.FontSize * height * camera.PixelsPerUnit) is not var (face, scale))
         {
             return;
         }
 
-        var size = face.MeasureString(label.Text);
+        var layout = LabelLayout.For(label, label.Text);
         var align = label.Alignment switch
         {
             TextAlignment.Left => 0f,
@@ -115,15 +132,39 @@ internal sealed class SceneRenderer : IDisposable
             _ => 0.5f,
         };
         var (screenX, screenUp) = camera.WorldToScreen(x, y);
-        var stretch = height > 0f ? MathF.Abs(scaleX) / height : 1f;
-        face.DrawText(
-            batch,
-            label.Text,
-            new Vector2(screenX, camera.ViewportHeight - screenUp),
-            Premultiplied(label.Color),
-            -rotation * (MathF.PI / 180f),
-            new Vector2(size.X * align, size.Y * 0.5f),
-            new Vector2(scale * stretch, scale));
+        var anchor = new Vector2(screenX, camera.ViewportHeight - screenUp);
+        var textScale = new Vector2(scale * (height > 0f ? MathF.Abs(scaleX) / height : 1f), scale);
+        var rotation = -rotationDegrees * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(rotation);
+        var lineHeight = (float)face.LineHeight;
+        var top = -0.5f * lineHeight * layout.Lines.Count;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            var width = 0f;
+            foreach (var run in line)
+            {
+                width += face.MeasureString(run.Text).X;
+            }
+
+            var left = -align * width;
+            foreach (var run in line)
+            {
+                // Local text pixels → scaled → rotated about the label's anchor.
+                var lx = left * textScale.X;
+                var ly = (top + (i * lineHeight)) * textScale.Y;
+                var at = anchor + new Vector2((lx * cos) - (ly * sin), (lx * sin) + (ly * cos));
+                var color = Premultiplied(run.Color is Color32 c ? new ColorF(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f * label.Color.A) : label.Color);
+                face.DrawText(batch, run.Text, at, color, rotation, Vector2.Zero, textScale);
+                if (run.Bold)
+                {
+                    face.DrawText(batch, run.Text, at + new Vector2(cos, sin), color, rotation, Vector2.Zero, textScale);
+                }
+
+                left += face.MeasureString(run.Text).X;
+            }
+        }
+
         LastDrawCount++;
     }
 

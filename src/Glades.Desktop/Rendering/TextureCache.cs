@@ -13,6 +13,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Frames a texture may go undrawn before it is released.</summary>
     public const int IdleFramesBeforeRelease = 600;
 
+    /// <summary>Longest side a texture may have; every OpenGL 3 card takes this much, and the pictures of the game are far smaller.</summary>
+    public const int MaxSide = 8192;
+
     private readonly GraphicsDevice device;
     private readonly Dictionary<RgbaImage, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<RgbaImage> idle = [];
@@ -23,7 +26,10 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
-    /// <summary>The texture of <paramref name="image"/>, uploaded now if it is new or changed.</summary>
+    /// <summary>Whether an image is small enough to become a texture.</summary>
+    public static bool Fits(RgbaImage image) => image.Width <= MaxSide && image.Height <= MaxSide;
+
+    /// <summary>The texture of <paramref name="image"/>, uploaded now if it is new or changed; see <see cref="Fits"/>.</summary>
     public Texture2D Get(RgbaImage image, int frame)
     {
         if (!entries.TryGetValue(image, out var entry))

@@ -45,7 +45,8 @@ internal static class TestSceneCatalog
     /// <summary>
     /// The placeholder with fixtures for the window test: a disc moved left, a two-colour bar
     /// mirrored about its left-edge pivot, three overlapping squares that show the drawing order, a
-    /// square repainted in frame 6 (its texture must follow) and a generated hardware cursor.
+    /// square repainted in frame 6 (its texture must follow), a label with colour and bold tags, a
+    /// picture too wide to be a texture (skipped with a warning) and a generated hardware cursor.
     /// </summary>
     private static void SpriteAndText(Scene scene)
     {
@@ -71,6 +72,16 @@ internal static class TestSceneCatalog
         var action = repainted.GameObject.AddComponent<FrameAction>();
         action.Frame = 6;
         action.Action = _ => FrameAction.Repaint(repainted.Sprite!.Image!, new Color32(20, 160, 120));
+
+        var tagged = scene.CreateObject("TaggedLabel");
+        tagged.Transform.SetLocalPosition(0f, -4f);
+        var taggedLabel = tagged.AddComponent<TextLabel>();
+        taggedLabel.Text = "<color=#40e0ff>蓝</color>色<b>粗</b>";
+        taggedLabel.FontSize = 0.5f;
+        taggedLabel.Color = new ColorF(0.9f, 0.9f, 0.9f);
+
+        var huge = scene.CreateObject("OversizedPicture").AddComponent<SpriteRenderer>();
+        huge.Sprite = new Sprite("test/oversized", 40000, 2) { Image = new RgbaImage(40000, 2) };
 
         scene.Services.Cursor.SetCursor(TestPictures.Arrow(24), 0, 0);
     }

@@ -47,8 +47,10 @@ public class WindowTests
         // The square repainted in frame 6 shows its new pixels: a changed image is uploaded again.
         Assert.True(p.IsNear(856, 432, (20, 160, 120)), $"repainted square {p[856, 432]}");
         Assert.DoesNotContain("cursor", run.Output, StringComparison.OrdinalIgnoreCase);
+        Assert.Single(run.Output.Split('\n'), l => l.Contains("Sprite 'test/oversized' (40000x2) cannot be made a texture", StringComparison.Ordinal));
 
         AssertTitleText(p);
+        AssertTaggedLabel(p);
     }
 
     [Fact]
@@ -176,6 +178,35 @@ public class WindowTests
 
         var alike = runs.Count == 4 && runs.Max() - runs.Min() <= runs.Max() / 20;
         Assert.False(alike, $"four identical glyph shapes: {string.Join(", ", runs)}");
+    }
+
+    /// <summary>
+    /// "&lt;color=#40e0ff&gt;蓝&lt;/color&gt;色&lt;b&gt;粗&lt;/b&gt;" at (0, −4), 36 pixels high, centred on (640, 648):
+    /// one cyan glyph and two in the label's light grey, and no tag drawn as text (which would make it far wider).
+    /// </summary>
+    private static void AssertTaggedLabel(Picture p)
+    {
+        int cyan = 0, grey = 0, minX = int.MaxValue, maxX = -1;
+        for (var y = 610; y < 690; y++)
+        {
+            for (var x = 300; x < 980; x++)
+            {
+                var c = p[x, y];
+                var isCyan = c.R < 120 && c.G > 170 && c.B > 200;
+                var isGrey = c.R > 170 && c.G > 170 && c.B > 170;
+                cyan += isCyan ? 1 : 0;
+                grey += isGrey ? 1 : 0;
+                if (isCyan || isGrey)
+                {
+                    (minX, maxX) = (Math.Min(minX, x), Math.Max(maxX, x));
+                }
+            }
+        }
+
+        Assert.True(cyan > 40, $"only {cyan} cyan pixels");
+        Assert.True(grey > 80, $"only {grey} grey pixels");
+        Assert.InRange(maxX - minX + 1, 60, 130);
+        Assert.InRange((minX + maxX) / 2, 620, 660);
     }
 
     private static bool IsTitleInk((int R, int G, int B) c) => c.R > 170 && c.G > 140 && c.B < 130;
