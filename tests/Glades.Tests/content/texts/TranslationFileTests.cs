@@ -51,7 +51,11 @@ public class TranslationFileTests
         Assert.Empty(missing);
         Assert.Empty(untranslated);
         Assert.Equal(120 + 136 + 12 + (174 * 2) + 39 + 8 + 3 + 24 + (24 * 2) + (24 * 2) + (3 * 2) + (6 * 2) + (5 * 2) + (5 * 2) + 8, lm.dictionary.Count);
-        Assert.Equal(lm.dictionary.Count, file.Count);
+
+        // Besides the registered phrases the file translates the keys of the menus' bound texts.
+        Assert.Equal(
+            ["option_map_size", "title_computer_player_personality", "title_difficulty"],
+            file.Keys.Where(k => !lm.dictionary.ContainsKey(k)).Order(StringComparer.Ordinal));
     }
 
     [Fact]
