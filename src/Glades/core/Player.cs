@@ -10,7 +10,7 @@ namespace Glades.Core;
 /// and a network opponent. Lists of world objects (things, circles, the synchronised selection,
 /// checksums, saved paths) are added by the subsystems that own those objects.
 /// </summary>
-public sealed class Player : IDigestWritable
+public sealed partial class Player : IDigestWritable
 {
     public const int Monsters = 0;
     public const int Kingdom = 1;

@@ -50,5 +50,6 @@ public sealed partial class General : IDigestWritable
         sink.Add("unEvenOnes", unEvenOnes);
         sink.End();
         sink.AddList("players", players);
+        WriteWorldDigest(sink);
     }
 }

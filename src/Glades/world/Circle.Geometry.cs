@@ -1,0 +1,191 @@
+using Glades.Content;
+using Glades.Core;
+using Glades.Platform;
+
+namespace Glades.World;
+
+public sealed partial class Circle
+{
+    /// <summary>Start bound of the nearest-point searches; only a strictly nearer candidate wins.</summary>
+    public const int SearchBound = 9999999;
+
+    /// <summary>Circle area of a disc point.</summary>
+    public const int AreaDisc = 4;
+
+    /// <summary>Circle area of a point outside the circle.</summary>
+    public const int AreaNone = -1;
+
+    /// <summary>
+    /// 1 when the point is in the disc shrunk by <paramref name="paddingCircle"/> (bound inclusive),
+    /// or in one of the connection rectangles (the narrow ones when <paramref name="useNarrowConnection"/> is above 0).
+    /// </summary>
+    public int PointIsInCircle(int xx, int yy, int paddingCircle, int useNarrowConnection)
+    {
+        if (PointIsInCircleNoConnections(xx, yy, paddingCircle) == 1)
+        {
+            return 1;
+        }
+
+        var point = new V2Int(xx, yy);
+        var rects = useNarrowConnection > 0 ? connectedCircleNarrowRects : connectedCircleRects;
+        foreach (var rect in rects)
+        {
+            if (rect.Contains(point) == 1)
+            {
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>1 when the point is within half the disc size minus the padding of the centre.</summary>
+    public int PointIsInCircleNoConnections(int xx, int yy, int padding) =>
+        V2Int.Distance(new V2Int(xx, yy), currentPos) <= IntMath.Div(general.circleSizeInNodes, 2) - padding ? 1 : 0;
+
+    /// <summary>1 when the point is in this circle or in a connected one (half connection rectangles).</summary>
+    public int PointIsInCircleOrConnectedCircles(int xx, int yy, int padding)
+    {
+        if (PointIsInCircle(xx, yy, padding, 0) == 1)
+        {
+            return 1;
+        }
+
+        foreach (var other in connectedCircles)
+        {
+            if (other.PointIsInCircle(xx, yy, padding, 0) == 1)
+            {
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// The area of a point: the direction of the first half connection rectangle holding it, else 4
+    /// for the disc, else -1 (with warnings when <paramref name="errorIfNotFound"/> is above 0).
+    /// </summary>
+    public int AreaWithPoint(int xx, int yy, int errorIfNotFound)
+    {
+        var point = new V2Int(xx, yy);
+        for (var k = 0; k < connectedCircleRects.Count && k < connectedCircleDirections.Count; k++)
+        {
+            if (connectedCircleRects[k].Contains(point) == 1)
+            {
+                return connectedCircleDirections[k];
+            }
+        }
+
+        if (PointIsInCircleNoConnections(xx, yy, 0) == 1)
+        {
+            return AreaDisc;
+        }
+
+        if (errorIfNotFound > 0)
+        {
+            WarnAreaNotFound(xx, yy);
+        }
+
+        return AreaNone;
+    }
+
+    /// <summary>The wall point nearest to the point; ties go to the lower direction.</summary>
+    public WallPoint? WallPointClosestToPoint(int xx, int yy)
+    {
+        var point = new V2Int(xx, yy);
+        WallPoint? best = null;
+        var bestDistance = SearchBound;
+        foreach (var wallPoint in wallPoints)
+        {
+            var d = V2Int.Distance(point, wallPoint.currentPos);
+            if (d < bestDistance)
+            {
+                best = wallPoint;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The wall point through which a thing leaves the disc toward <paramref name="pos"/>; none for the centre.</summary>
+    public WallPoint? WallPointTowardsAPointOutsideOfTheInnerCircle(V2Int pos)
+    {
+        var dx = unchecked(pos.x - currentPos.x);
+        var dy = unchecked(pos.y - currentPos.y);
+        if (dx == 0 && dy == 0)
+        {
+            return null;
+        }
+
+        int direction;
+        if (IntMath.Abs(dx) > IntMath.Abs(dy))
+        {
+            direction = dx > 0 ? MatchMath.DirectionRight : MatchMath.DirectionLeft;
+        }
+        else
+        {
+            direction = dy > 0 ? MatchMath.DirectionUp : MatchMath.DirectionDown;
+        }
+
+        return direction < wallPoints.Count ? wallPoints[direction] : null;
+    }
+
+    public int ConnectionInDirectionExists(int tdirection) => connectedCircleDirections.Contains(tdirection) ? 1 : 0;
+
+    /// <summary>The connected circle at the first index whose direction is <paramref name="dir"/>, or none.</summary>
+    public Circle? ConnectedCircleInDirection(int dir)
+    {
+        var k = connectedCircleDirections.IndexOf(dir);
+        return k >= 0 && k < connectedCircles.Count ? connectedCircles[k] : null;
+    }
+
+    /// <summary>Appends one connection's entry to the four parallel connection lists.</summary>
+    public void AddConnectedCircle(Circle other, int direction, RectInt rect, RectInt narrowRect)
+    {
+        connectedCircles.Add(other);
+        connectedCircleDirections.Add(direction);
+        connectedCircleRects.Add(rect);
+        connectedCircleNarrowRects.Add(narrowRect);
+    }
+
+    /// <summary>The harvest work offered by the respawning resource kinds of the circle.</summary>
+    public void CalculateTotalHarvestEffort()
+    {
+        totalHarvestEffort = 0;
+        if (terrainType == null)
+        {
+            return;
+        }
+
+        var kinds = manageContent.thingTypes;
+        for (var k = 0; k < maxThingsToSpawn.Count && k < kinds.Count; k++)
+        {
+            var kind = kinds[k];
+            if (maxThingsToSpawn[k] > 0 && kind.reSpawnDelay >= 0)
+            {
+                totalHarvestEffort = unchecked(totalHarvestEffort + (maxThingsToSpawn[k] * HarvestEffort.HarvestEffortOfThingTypeOnTerrainType(kind, terrainType)));
+            }
+        }
+    }
+
+    private void WarnAreaNotFound(int xx, int yy)
+    {
+        if (general.temporarilyIgnoreWarnings <= 0)
+        {
+            Log.Warning("Circle area not found! Circle: " + this);
+        }
+
+        var pointCircle = general.CircleWithPoint(xx, yy, 0);
+        if (pointCircle == null)
+        {
+            Log.Warning("Pointcircle null");
+        }
+
+        if (!ReferenceEquals(pointCircle, this) && general.temporarilyIgnoreWarnings <= 0)
+        {
+            Log.Warning("Pointcircle != this circle");
+        }
+    }
+}

@@ -1,0 +1,202 @@
+using Glades.Core;
+using Glades.Things;
+
+namespace Glades.World;
+
+public sealed partial class Circle
+{
+    /// <summary>Things arrive here: lists, bonuses, strength, and a hand-over when the owner holds nothing that keeps it.</summary>
+    public void AddThing(Thing tthing)
+    {
+        things.Add(tthing);
+        AddToCircleBonuses(tthing);
+        RefreshAIValue();
+        if (tthing.player != null && !ReferenceEquals(tthing.player, owner) && ownerCombinedAIValueWithoutCapturables <= 0)
+        {
+            RefreshOwnerAndTheAIValue(tthing.player);
+        }
+
+        foreach (var player in general.players)
+        {
+            var lists = PlayerLists(player);
+            if (lists == null)
+            {
+                continue;
+            }
+
+            if (ReferenceEquals(player, tthing.player))
+            {
+                lists.ourThings.Add(tthing);
+            }
+
+            if (tthing.CanBeFoughtByPlayer(player) == 1)
+            {
+                lists.fightableThings.Add(tthing);
+                if (IntMath.Rem(lists.fightableThings.Count, 3) == 0)
+                {
+                    general.ListThingShuffledDeterministic(lists.fightableThings);
+                }
+            }
+
+            if (tthing.IsHostileForPlayer(player) == 1)
+            {
+                lists.hostileThings.Add(tthing);
+            }
+        }
+
+        RefreshAIValue();
+    }
+
+    /// <summary>Things leave here; when the owner's last valued non-capturable thing leaves, another player's valued thing takes the circle.</summary>
+    public void RemoveThing(Thing tthing)
+    {
+        things.Remove(tthing);
+        RemoveFromCircleBonuses(tthing);
+        RefreshAIValue();
+        foreach (var player in general.players)
+        {
+            var lists = PlayerLists(player);
+            if (lists == null)
+            {
+                continue;
+            }
+
+            if (ReferenceEquals(player, tthing.player))
+            {
+                lists.ourThings.Remove(tthing);
+            }
+
+            if (tthing.CanBeFoughtByPlayer(player) == 1)
+            {
+                lists.fightableThings.Remove(tthing);
+                if (IntMath.Rem(lists.fightableThings.Count, 3) == 0)
+                {
+                    general.ListThingShuffledDeterministic(lists.fightableThings);
+                }
+            }
+
+            if (tthing.IsHostileForPlayer(player) == 1)
+            {
+                lists.hostileThings.Remove(tthing);
+            }
+        }
+
+        if (tthing.player != null && ReferenceEquals(tthing.player, owner) && ownerCombinedAIValueWithoutCapturables <= 0)
+        {
+            foreach (var other in things)
+            {
+                if (other.player != null && !ReferenceEquals(other.player, owner) && other.thingType != null && other.thingType.aiValue > 0)
+                {
+                    RefreshOwnerAndTheAIValue(other.player);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Makes <paramref name="towner"/> the owner and refreshes the strength; a new owner takes the capturable things.</summary>
+    public void RefreshOwnerAndTheAIValue(Player towner)
+    {
+        var previousOwner = owner;
+        owner = towner;
+        RefreshAIValue();
+        if (ReferenceEquals(towner, previousOwner))
+        {
+            return;
+        }
+
+        if (towner.id >= 0 && towner.id < hasBeenOwnedByPlayers.Count)
+        {
+            hasBeenOwnedByPlayers[towner.id] = 1;
+        }
+
+        if (towner.canDiscover == 1)
+        {
+            CheckToCreateAutoSpawnThing(towner);
+        }
+
+        for (var i = 0; i < things.Count; i++)
+        {
+            var tthing = things[i];
+            if (tthing.thingType == null || tthing.thingType.ownerIsCircleOwner <= 0)
+            {
+                continue;
+            }
+
+            HandOverCapturable(tthing, towner);
+        }
+
+        if (ReferenceEquals(towner, general.locallyControlledPlayer) && general.levelDuration >= 1000)
+        {
+            AnnounceCaptureToLocalPlayer();
+        }
+    }
+
+    /// <summary>The owner's strength here, with and without capturable kinds; extra lives beyond the kind's inherited ones add to it.</summary>
+    public void RefreshAIValue()
+    {
+        ownerCombinedAIValue = 0;
+        ownerCombinedAIValueWithoutCapturables = 0;
+        foreach (var tthing in things)
+        {
+            var kind = tthing.thingType;
+            if (tthing.hasBeenDestroyed > 0 || kind == null || !ReferenceEquals(tthing.player, owner) || kind.aiValue == 0)
+            {
+                continue;
+            }
+
+            var lives = Math.Max(0, unchecked(tthing.extraLives - kind.extraLivesFromPreviousLevels));
+            var v = unchecked(kind.aiValue * (IntMath.Div(unchecked(lives * 800), 1000) + 1));
+            ownerCombinedAIValue = unchecked(ownerCombinedAIValue + v);
+            if (kind.ownerIsCircleOwner <= 0)
+            {
+                ownerCombinedAIValueWithoutCapturables = unchecked(ownerCombinedAIValueWithoutCapturables + v);
+            }
+        }
+    }
+
+    /// <summary>The list record of <paramref name="tplayer"/>, or none for an id outside the slots.</summary>
+    public CirclePlayerList? PlayerLists(Player? tplayer) =>
+        tplayer != null && tplayer.id >= 0 && tplayer.id < circlePlayerLists.Count ? circlePlayerLists[tplayer.id] : null;
+
+    private void HandOverCapturable(Thing tthing, Player towner)
+    {
+        var previous = tthing.player;
+        if (!ReferenceEquals(previous, towner))
+        {
+            if (previous != null)
+            {
+                previous.things.Remove(tthing);
+                var previousLists = PlayerLists(previous);
+                if (previousLists != null)
+                {
+                    previousLists.fightableThings.Remove(tthing);
+                    previousLists.hostileThings.Remove(tthing);
+                    previousLists.ourThings.Remove(tthing);
+                }
+            }
+
+            if (!towner.things.Contains(tthing))
+            {
+                towner.things.Add(tthing);
+            }
+
+            var ownerLists = PlayerLists(towner);
+            if (ownerLists != null && !ownerLists.ourThings.Contains(tthing))
+            {
+                ownerLists.ourThings.Add(tthing);
+            }
+        }
+
+        tthing.player = towner;
+        tthing.RefreshOwnerSprite();
+        foreach (var attacker in things)
+        {
+            if (ReferenceEquals(attacker.targetThing, tthing) && ReferenceEquals(attacker.player, towner)
+                && attacker.thingType != null && attacker.thingType.canAttack > 0)
+            {
+                attacker.ResetTargetThing();
+            }
+        }
+    }
+}

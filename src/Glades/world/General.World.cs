@@ -1,0 +1,152 @@
+using Glades.Platform;
+using Glades.World;
+
+namespace Glades.Core;
+
+/// <summary>The circles and connections of the match and the grid lookups over them.</summary>
+public sealed partial class General
+{
+    /// <summary>Cells per side of <see cref="circlesGrid"/>: one more than the largest map, so index mapSize finds an empty cell.</summary>
+    public const int CirclesGridSize = 19;
+
+    /// <summary>The circles in creation order; a circle's index here is its id.</summary>
+    public List<Circle> circles = [];
+
+    public List<Connection> connections = [];
+
+    /// <summary>Circle references indexed [column, row].</summary>
+    public Circle?[,] circlesGrid = new Circle?[CirclesGridSize, CirclesGridSize];
+
+    /// <summary>The path finder of the match.</summary>
+    public AStar? aStar;
+
+    /// <summary>The pitch of the circle grid: a disc plus two half connections.</summary>
+    public int CircleGridPitch => unchecked(circleSizeInNodes + (2 * halfConnectionLength));
+
+    /// <summary>The circle whose grid cell holds the point, when that circle accepts the point; else none.</summary>
+    public Circle? CircleWithPoint(int xx, int yy, int padding)
+    {
+        var circle = CircleWithPointGridOnly(xx, yy, padding);
+        return circle != null && circle.PointIsInCircle(xx, yy, padding, 0) == 1 ? circle : null;
+    }
+
+    /// <summary>The content of the grid cell of the point, without testing the point; <paramref name="padding"/> is not used.</summary>
+    public Circle? CircleWithPointGridOnly(int xx, int yy, int padding)
+    {
+        _ = padding;
+        var offset = unchecked(halfConnectionLength + IntMath.Div(circleSizeInNodes, 2));
+        var pitch = CircleGridPitch;
+        var column = IntMath.Div(unchecked(xx + offset), pitch);
+        var row = IntMath.Div(unchecked(yy + offset), pitch);
+        if (column < 0 || row < 0 || column > mapSize || row > mapSize)
+        {
+            return null;
+        }
+
+        // mapSize is at most 18, so this bound only guards a corrupt setting.
+        return column < circlesGrid.GetLength(0) && row < circlesGrid.GetLength(1) ? circlesGrid[column, row] : null;
+    }
+
+    /// <summary>The circle with the nearest centre; ties and far points go to the earlier circle; none without circles.</summary>
+    public Circle? ClosestCircleToPoint(int xx, int yy)
+    {
+        if (circles.Count == 0)
+        {
+            Log.Warning("ClosestCircleToPoint: the match has no circles");
+            return null;
+        }
+
+        var point = new V2Int(xx, yy);
+        var best = circles[0];
+        var bestDistance = Circle.SearchBound;
+        foreach (var circle in circles)
+        {
+            var d = V2Int.Distance(point, circle.currentPos);
+            if (d < bestDistance)
+            {
+                best = circle;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Among <paramref name="tcircles"/> (only those of <paramref name="matchPlayer"/> when given) the one with the strictly nearest centre.</summary>
+    public Circle? ClosestCircleToPointFromCircleList(int xx, int yy, List<Circle> tcircles, Player? matchPlayer)
+    {
+        var point = new V2Int(xx, yy);
+        Circle? best = null;
+        var bestDistance = Circle.SearchBound;
+        foreach (var circle in tcircles)
+        {
+            if (matchPlayer != null && !ReferenceEquals(circle.owner, matchPlayer))
+            {
+                continue;
+            }
+
+            var d = V2Int.Distance(point, circle.currentPos);
+            if (d < bestDistance)
+            {
+                best = circle;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>2, 3, 0, 1 for 0, 1, 2, 3; -1 with a warning for any other value.</summary>
+    public static int OppositeDirection(int directionIn4Ways)
+    {
+        if (directionIn4Ways is < 0 or > 3)
+        {
+            Log.Warning("Opposite direction: result = -1");
+            return -1;
+        }
+
+        return IntMath.Rem(directionIn4Ways + 2, 4);
+    }
+
+    /// <summary>1 when a player slot of the match starts from <paramref name="tcircle"/>.</summary>
+    public int IsAPlayersStartCircle(Circle tcircle)
+    {
+        foreach (var player in players)
+        {
+            if (player.id < playersNr && ReferenceEquals(player.startCircle, tcircle))
+            {
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>Forwards a path search to the match's path finder; nothing when there is none.</summary>
+    public ThreadSafeList<V2Int>? DoAstar(V2Int startV2, V2Int targetV2, Circle? circle1, Circle? circle2, int circleArea1, int circleArea2, Player tplayer)
+    {
+        if (aStar == null)
+        {
+            Log.Warning("DoAstar: no path finder");
+            return null;
+        }
+
+        return aStar.Search(startV2, targetV2, circle1, circle2, circleArea1, circleArea2, tplayer);
+    }
+
+    /// <summary>The world's part of the match digest: circles, connections and each player's circles.</summary>
+    public void WriteWorldDigest(IDigestSink sink)
+    {
+        sink.AddList("circles", circles);
+        sink.AddList("connections", connections);
+        sink.Begin("playerCircles");
+        sink.Add("count", players.Count);
+        foreach (var player in players)
+        {
+            sink.Add("startCircle", player.startCircle?.id ?? -1);
+            sink.AddList("circles", player.circles.ConvertAll(c => c.id));
+        }
+
+        sink.End();
+    }
+}

@@ -1,0 +1,17 @@
+using Glades.Things;
+using Glades.World;
+
+namespace Glades.Core;
+
+/// <summary>The world objects a player slot holds.</summary>
+public sealed partial class Player
+{
+    /// <summary>The circle the player starts from, or none.</summary>
+    public Circle? startCircle;
+
+    /// <summary>The circles the player owns, in the order added.</summary>
+    public List<Circle> circles = [];
+
+    /// <summary>The player's live things, in the order added.</summary>
+    public List<Thing> things = [];
+}
