@@ -98,12 +98,14 @@ public class WindowTests
         Assert.True(p.IsNear(640, 288, (230, 64, 38)), $"disc centre {p[640, 288]}");
     }
 
-    [Fact]
-    public async Task WithoutDisplayExitsNonZeroWithPlainMessage()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4711")]
+    public async Task WithoutDisplayExitsNonZeroWithPlainMessage(string? display)
     {
         var run = await GameProcess.RunAsync(new Dictionary<string, string?>
         {
-            ["DISPLAY"] = null,
+            ["DISPLAY"] = display,
             ["WAYLAND_DISPLAY"] = null,
         });
 
@@ -112,6 +114,19 @@ public class WindowTests
         Assert.Contains(Program.NoDisplayMessage, run.Stderr);
         Assert.DoesNotContain("Unhandled exception", run.Output);
         Assert.DoesNotContain("   at ", run.Output);
+    }
+
+    [Fact]
+    public async Task WithoutSoundDeviceRunsSilentWithOneWarning()
+    {
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["ALSOFT_DRIVERS"] = "no-such-driver",
+            ["GLADES_EXIT_AFTER_FRAMES"] = "3",
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        Assert.Single(run.Output.Split('\n'), l => l.Contains("WARN", StringComparison.Ordinal) && l.Contains("the game runs silent", StringComparison.Ordinal));
     }
 
     [Fact]
