@@ -38,6 +38,7 @@ public static class Program
         {
             using var game = new GladesGame(options, display, display.Extend(host), start);
             game.Run();
+            SavePreferences(host);
             Log.Info($"Glades stopped after {game.FrameCount} frames.");
             return game.ExitCode;
         }
@@ -49,9 +50,13 @@ public static class Program
         catch (Exception e)
         {
             Log.Error($"Glades stopped after an unexpected error: {e}");
+            SavePreferences(host);
             return 1;
         }
     }
+
+    /// <summary>Values written without an explicit save become durable when the program ends.</summary>
+    private static void SavePreferences(PlatformServices services) => services.Prefs.Save();
 
     private static Action<Scene>? ChooseStartScene(LaunchOptions options)
     {

@@ -11,13 +11,14 @@ namespace Glades.Desktop.TestScenes;
 internal static class TestSceneCatalog
 {
     /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
-    public static readonly string[] Names = ["sprite-text", "full-screen"];
+    public static readonly string[] Names = ["sprite-text", "full-screen", "quit"];
 
     /// <summary>The builder of a named test scene, or null.</summary>
     public static Action<Scene>? Find(string name) => name switch
     {
         "sprite-text" => SpriteAndText,
         "full-screen" => FullScreen,
+        "quit" => Quit,
         _ => null,
     };
 
@@ -93,6 +94,18 @@ internal static class TestSceneCatalog
         var action = scene.CreateObject("FullScreenSwitch").AddComponent<FrameAction>();
         action.Frame = 3;
         action.Action = a => a.Services.Screen.IsFullScreen = true;
+    }
+
+    /// <summary>Writes a preference without saving it in frame 2 and asks the screen to quit in frame 3.</summary>
+    private static void Quit(Scene scene)
+    {
+        var obj = scene.CreateObject("Quitter");
+        var write = obj.AddComponent<FrameAction>();
+        write.Frame = 2;
+        write.Action = a => a.Services.Prefs.SetString("window_test_unsaved", "kept");
+        var quit = obj.AddComponent<FrameAction>();
+        quit.Frame = 3;
+        quit.Action = a => a.Services.Screen.Quit();
     }
 
     private static SpriteRenderer Square(Scene scene, string name, float x, float y, Color32 color, string layer, int order)

@@ -28,9 +28,10 @@ internal static class GameProcess
     /// Runs the program. <paramref name="environment"/> entries with a null value are removed from the
     /// child's environment; every GLADES_ variable of the test's own environment is dropped first.
     /// </summary>
-    public static async Task<GameRun> RunAsync(IReadOnlyDictionary<string, string?> environment, TimeSpan? timeout = null)
+    /// <param name="dataFolder">The per-user data folder to give the program; by default a temporary one, deleted afterwards.</param>
+    public static async Task<GameRun> RunAsync(IReadOnlyDictionary<string, string?> environment, TimeSpan? timeout = null, string? dataFolder = null)
     {
-        var dataDir = Directory.CreateTempSubdirectory("glades-window-test-");
+        var dataDir = dataFolder != null ? new DirectoryInfo(dataFolder) : Directory.CreateTempSubdirectory("glades-window-test-");
         try
         {
             var start = new ProcessStartInfo("dotnet")
@@ -80,7 +81,10 @@ internal static class GameProcess
         }
         finally
         {
-            dataDir.Delete(recursive: true);
+            if (dataFolder == null)
+            {
+                dataDir.Delete(recursive: true);
+            }
         }
     }
 

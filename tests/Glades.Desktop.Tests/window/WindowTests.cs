@@ -130,13 +130,33 @@ public class WindowTests
     }
 
     [Fact]
+    public async Task QuitFromTheGameEndsCleanlyAndKeepsUnsavedPreferences()
+    {
+        var data = Directory.CreateTempSubdirectory("glades-window-prefs-");
+        try
+        {
+            var run = await GameProcess.RunAsync(new Dictionary<string, string?> { ["GLADES_TEST_SCENE"] = "quit" }, dataFolder: data.FullName);
+
+            Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+            Assert.Contains("Glades stopped after 3 frames.", run.Output);
+            var prefs = File.ReadAllText(Path.Combine(data.FullName, "prefs.json"));
+            Assert.Contains("window_test_unsaved", prefs);
+            Assert.Contains("kept", prefs);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task UnknownTestSceneIsRefusedWithTheKnownNames()
     {
         var run = await GameProcess.RunAsync(new Dictionary<string, string?> { ["GLADES_TEST_SCENE"] = "no-such-scene" });
 
         Assert.False(run.TimedOut, run.ToString());
         Assert.Equal(4, run.ExitCode);
-        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text, full-screen", run.Output);
+        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text, full-screen, quit", run.Output);
     }
 
     /// <summary>
