@@ -27,7 +27,7 @@ internal sealed class DesktopInput
 
         sample.ReleaseAll();
         sample.PointerX = mouse.X;
-        sample.PointerY = screenHeight - 1 - mouse.Y;
+        sample.PointerY = screenHeight - mouse.Y;
         if (hasFocus)
         {
             sample.ScrollDelta = wheelDelta;

@@ -11,7 +11,7 @@ namespace Glades.Desktop.TestScenes;
 internal static class TestSceneCatalog
 {
     /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
-    public static readonly string[] Names = ["sprite-text", "full-screen", "quit"];
+    public static readonly string[] Names = ["sprite-text", "full-screen", "quit", "input-echo"];
 
     /// <summary>The builder of a named test scene, or null.</summary>
     public static Action<Scene>? Find(string name) => name switch
@@ -19,6 +19,7 @@ internal static class TestSceneCatalog
         "sprite-text" => SpriteAndText,
         "full-screen" => FullScreen,
         "quit" => Quit,
+        "input-echo" => scene => scene.CreateObject("InputEcho").AddComponent<InputEcho>(),
         _ => null,
     };
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Glades.Desktop.Tests.Window;
 
@@ -29,7 +30,13 @@ internal static class GameProcess
     /// child's environment; every GLADES_ variable of the test's own environment is dropped first.
     /// </summary>
     /// <param name="dataFolder">The per-user data folder to give the program; by default a temporary one, deleted afterwards.</param>
-    public static async Task<GameRun> RunAsync(IReadOnlyDictionary<string, string?> environment, TimeSpan? timeout = null, string? dataFolder = null)
+    /// <param name="whenPrinted">A line the program prints and <paramref name="then"/>, which runs while the program does once that line has appeared.</param>
+    public static async Task<GameRun> RunAsync(
+        IReadOnlyDictionary<string, string?> environment,
+        TimeSpan? timeout = null,
+        string? dataFolder = null,
+        string? whenPrinted = null,
+        Func<Task>? then = null)
     {
         var dataDir = dataFolder != null ? new DirectoryInfo(dataFolder) : Directory.CreateTempSubdirectory("glades-window-test-");
         try
@@ -61,13 +68,46 @@ internal static class GameProcess
                 }
             }
 
-            using var process = Process.Start(start)!;
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            var stderr = process.StandardError.ReadToEndAsync();
+            var stdout = new StringBuilder();
+            var stderr = new StringBuilder();
+            var printed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            void Collect(StringBuilder into, string? line)
+            {
+                if (line == null)
+                {
+                    return;
+                }
+
+                lock (into)
+                {
+                    into.AppendLine(line);
+                }
+
+                if (whenPrinted != null && line.Contains(whenPrinted, StringComparison.Ordinal))
+                {
+                    printed.TrySetResult();
+                }
+            }
+
+            using var process = new Process { StartInfo = start };
+            process.OutputDataReceived += (_, e) => Collect(stdout, e.Data);
+            process.ErrorDataReceived += (_, e) => Collect(stderr, e.Data);
+            process.Start();
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
             using var limit = new CancellationTokenSource(timeout ?? DefaultTimeout);
             var timedOut = false;
             try
             {
+                if (then != null)
+                {
+                    await Task.WhenAny(printed.Task, process.WaitForExitAsync(limit.Token));
+                    if (printed.Task.IsCompleted)
+                    {
+                        await then();
+                    }
+                }
+
                 await process.WaitForExitAsync(limit.Token);
             }
             catch (OperationCanceledException)
@@ -77,7 +117,8 @@ internal static class GameProcess
                 await process.WaitForExitAsync();
             }
 
-            return new GameRun(process.ExitCode, await stdout, await stderr, timedOut);
+            process.WaitForExit();
+            return new GameRun(process.ExitCode, Text(stdout), Text(stderr), timedOut);
         }
         finally
         {
@@ -85,6 +126,14 @@ internal static class GameProcess
             {
                 dataDir.Delete(recursive: true);
             }
+        }
+    }
+
+    private static string Text(StringBuilder b)
+    {
+        lock (b)
+        {
+            return b.ToString();
         }
     }
 

@@ -150,13 +150,52 @@ public class WindowTests
     }
 
     [Fact]
+    public async Task RealPointerAndKeyEventsReachTheGame()
+    {
+        using var fake = FakeInput.Open();
+        Assert.True(fake != null, "no X display with the test extension; run under test.sh");
+        var run = await GameProcess.RunAsync(
+            new Dictionary<string, string?> { ["GLADES_TEST_SCENE"] = "input-echo", ["GLADES_EXIT_AFTER_FRAMES"] = "1200" },
+            whenPrinted: "Input echo ready.",
+            then: async () =>
+            {
+                await fake.MoveAsync(640, 360);
+                await Task.Delay(300);
+                await fake.MoveAsync(712, 288);
+                await fake.ClickAsync(1);
+                await fake.ClickAsync(3);
+                await fake.ClickAsync(4);
+                await fake.TapAsync(FakeInput.KeyA);
+                await fake.TapAsync(FakeInput.KeySpace);
+                await fake.TapAsync(FakeInput.KeyF5);
+                await fake.TapAsync(FakeInput.KeyEscape);
+            });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        var log = run.Output;
+
+        // (712, 288) from the top-left is (712, 432) from the bottom-left: world (1, 1) through the default camera.
+        Assert.True(log.Contains("Input: Primary down at screen (712, 432) world (1.00, 1.00)", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Input: Primary up at screen (712, 432)", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Input: Secondary down at screen (712, 432)", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Input: scroll 1", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Input: key down A", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Input: key up A", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Input: key down Space", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Input: name 'space' down", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Input: key down F5", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Input: key down Escape", StringComparison.Ordinal), log);
+        Assert.DoesNotContain("Glades stopped after 1200 frames", log);
+    }
+
+    [Fact]
     public async Task UnknownTestSceneIsRefusedWithTheKnownNames()
     {
         var run = await GameProcess.RunAsync(new Dictionary<string, string?> { ["GLADES_TEST_SCENE"] = "no-such-scene" });
 
         Assert.False(run.TimedOut, run.ToString());
         Assert.Equal(4, run.ExitCode);
-        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text, full-screen, quit", run.Output);
+        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text, full-screen, quit, input-echo", run.Output);
     }
 
     /// <summary>

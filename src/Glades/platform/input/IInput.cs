@@ -10,7 +10,10 @@ public interface IInput
     /// <summary>Pointer position in screen pixels, origin at the bottom-left corner of the window, y up.</summary>
     float PointerX { get; }
 
-    /// <summary>See <see cref="PointerX"/>: 0 is the bottom row, the window's height the top edge.</summary>
+    /// <summary>
+    /// See <see cref="PointerX"/>: the window's height at the top edge, 0 at the bottom edge. The
+    /// pointer stands on a pixel's top-left corner, so the top row reads the height, the bottom row 1.
+    /// </summary>
     float PointerY { get; }
 
     /// <summary>Wheel movement in this frame in notches; positive when turned away from the player (up).</summary>
