@@ -147,13 +147,17 @@ public sealed partial class AStar
         }
     }
 
-    /// <summary>The target and, in front of it, each parent back to the start; nothing when the chain breaks or runs too long.</summary>
+    /// <summary>
+    /// The target and, in front of it, each parent back to the start; nothing when the chain breaks
+    /// or runs too long. A path may pass every stationary node and the start, so the walk may take
+    /// one step more than there are stationary nodes.
+    /// </summary>
     private ThreadSafeList<V2Int>? BuildPath(APoint start, APoint target)
     {
         var path = new ThreadSafeList<V2Int>();
         path.Add(target.currentPos);
         var node = target;
-        for (var steps = 0; steps < aPointCount; steps++)
+        for (var steps = 0; steps <= aPointCount; steps++)
         {
             var parent = node.aStarParent;
             if (parent == null)
