@@ -68,6 +68,7 @@ internal sealed class GladesGame : Game
         fonts = FontLibrary.Load(Scene.Services.Files, Scene.Services.Folders.StreamingAssetsPath);
         renderer = new SceneRenderer(GraphicsDevice, fonts);
         display.Cursor.Attach(GraphicsDevice);
+        display.Screen.Resolutions = [.. GraphicsAdapter.DefaultAdapter.SupportedDisplayModes.Select(m => new ScreenResolution(m.Width, m.Height))];
         RefreshScreen();
         startScene(Scene);
     }
@@ -95,7 +96,7 @@ internal sealed class GladesGame : Game
         Scene.Frame();
         FrameCount++;
 
-        ApplyFullScreenRequest();
+        ApplyScreenRequests();
         if (display.Screen.QuitRequested || IsExitFrameReached())
         {
             exiting = true;
@@ -169,30 +170,31 @@ internal sealed class GladesGame : Game
         }
     }
 
-    private void ApplyFullScreenRequest()
+    /// <summary>Carries out a full-screen switch or a new window size asked for during the frame.</summary>
+    private void ApplyScreenRequests()
     {
-        if (display.Screen.RequestedFullScreen is not bool wanted)
+        var screen = display.Screen;
+        if (screen.RequestedFullScreen is not bool wanted && screen.RequestedSize is null)
         {
             return;
+        }
+
+        wanted = screen.RequestedFullScreen ?? graphics.IsFullScreen;
+        if (screen.RequestedSize is var (w, h))
+        {
+            (windowedWidth, windowedHeight) = (w, h);
+        }
+        else if (wanted && !graphics.IsFullScreen)
+        {
+            (windowedWidth, windowedHeight) = (BackBufferWidth, BackBufferHeight);
         }
 
         applyingSize = true;
         try
         {
-            if (wanted)
-            {
-                windowedWidth = BackBufferWidth;
-                windowedHeight = BackBufferHeight;
-                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-                graphics.PreferredBackBufferWidth = mode.Width;
-                graphics.PreferredBackBufferHeight = mode.Height;
-            }
-            else
-            {
-                graphics.PreferredBackBufferWidth = windowedWidth;
-                graphics.PreferredBackBufferHeight = windowedHeight;
-            }
-
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = wanted ? mode.Width : windowedWidth;
+            graphics.PreferredBackBufferHeight = wanted ? mode.Height : windowedHeight;
             graphics.IsFullScreen = wanted;
             graphics.ApplyChanges();
         }
@@ -201,7 +203,7 @@ internal sealed class GladesGame : Game
             applyingSize = false;
         }
 
-        display.Screen.FullScreenApplied(graphics.IsFullScreen);
+        screen.ChangesApplied(graphics.IsFullScreen);
         Log.Info($"Full screen {(graphics.IsFullScreen ? "on" : "off")}, {BackBufferWidth}x{BackBufferHeight}.");
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Glades.Platform;
+using Glades.Platform.Input;
 
 namespace Glades.Desktop;
 
@@ -14,8 +15,6 @@ internal sealed record LaunchOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int DefaultScreenshotFrame = 30;
-    private const int MinSide = 64;
-    private const int MaxSide = 16384;
 
     public int WindowWidth { get; init; } = DefaultWidth;
 
@@ -46,7 +45,7 @@ internal sealed record LaunchOptions
             }
             else
             {
-                Log.Warning($"GLADES_WINDOW_SIZE '{size}' is not WIDTHxHEIGHT with sides {MinSide} to {MaxSide}; using {DefaultWidth}x{DefaultHeight}.");
+                Log.Warning($"GLADES_WINDOW_SIZE '{size}' is not WIDTHxHEIGHT with sides {ScreenSizes.MinSide} to {ScreenSizes.MaxSide}; using {DefaultWidth}x{DefaultHeight}.");
             }
         }
 
@@ -106,8 +105,7 @@ internal sealed record LaunchOptions
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= MinSide and <= MaxSide
-            && height is >= MinSide and <= MaxSide;
+            && ScreenSizes.IsValid(width, height);
     }
 
     private static string? Value(Func<string, string?> getVariable, string name)

@@ -11,13 +11,14 @@ namespace Glades.Desktop.TestScenes;
 internal static class TestSceneCatalog
 {
     /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
-    public static readonly string[] Names = ["sprite-text", "full-screen", "quit", "input-echo"];
+    public static readonly string[] Names = ["sprite-text", "full-screen", "resolution", "quit", "input-echo"];
 
     /// <summary>The builder of a named test scene, or null.</summary>
     public static Action<Scene>? Find(string name) => name switch
     {
         "sprite-text" => SpriteAndText,
         "full-screen" => FullScreen,
+        "resolution" => Resolution,
         "quit" => Quit,
         "input-echo" => scene => scene.CreateObject("InputEcho").AddComponent<InputEcho>(),
         _ => null,
@@ -95,6 +96,20 @@ internal static class TestSceneCatalog
         var action = scene.CreateObject("FullScreenSwitch").AddComponent<FrameAction>();
         action.Frame = 3;
         action.Action = a => a.Services.Screen.IsFullScreen = true;
+    }
+
+    /// <summary>The placeholder; in frame 3 it logs the offered sizes and asks for a 1024 × 576 window.</summary>
+    private static void Resolution(Scene scene)
+    {
+        Placeholder(scene);
+        var action = scene.CreateObject("ResolutionSwitch").AddComponent<FrameAction>();
+        action.Frame = 3;
+        action.Action = a =>
+        {
+            var screen = a.Services.Screen;
+            Log.Info($"Screen offers: {string.Join(", ", screen.Resolutions.Select(r => $"{r.Width}x{r.Height}"))}.");
+            screen.SetResolution(1024, 576, false);
+        };
     }
 
     /// <summary>Writes a preference without saving it in frame 2 and asks the screen to quit in frame 3.</summary>

@@ -23,6 +23,23 @@ internal sealed class DesktopScreen : IScreen
 
     public bool QuitRequested { get; private set; }
 
+    public IReadOnlyList<ScreenResolution> Resolutions { get; internal set; } = [];
+
+    /// <summary>A window size asked for and not yet carried out.</summary>
+    internal (int Width, int Height)? RequestedSize { get; private set; }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (!ScreenSizes.IsValid(width, height))
+        {
+            ScreenSizes.WarnInvalid(width, height);
+            return;
+        }
+
+        RequestedSize = (width, height);
+        RequestedFullScreen = fullScreen;
+    }
+
     /// <summary>A full-screen change asked for and not yet carried out.</summary>
     internal bool? RequestedFullScreen { get; private set; }
 
@@ -36,9 +53,10 @@ internal sealed class DesktopScreen : IScreen
         fullScreen = isFullScreen;
     }
 
-    internal void FullScreenApplied(bool isFullScreen)
+    internal void ChangesApplied(bool isFullScreen)
     {
         fullScreen = isFullScreen;
         RequestedFullScreen = null;
+        RequestedSize = null;
     }
 }

@@ -98,6 +98,28 @@ public class WindowTests
         Assert.True(p.IsNear(640, 288, (230, 64, 38)), $"disc centre {p[640, 288]}");
     }
 
+    [Fact]
+    public async Task GameCanChangeTheWindowSize()
+    {
+        var shot = Path.Combine(GameProcess.ScreenshotFolder, "resolution-1024x576.png");
+        File.Delete(shot);
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["GLADES_TEST_SCENE"] = "resolution",
+            ["GLADES_SCREENSHOT"] = shot,
+            ["GLADES_SCREENSHOT_FRAME"] = "10",
+            ["GLADES_EXIT_AFTER_FRAMES"] = "11",
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        Assert.Contains("Screen offers: 1280x720", run.Output);
+        var p = Picture.Load(shot);
+        Assert.Equal((1024, 576), (p.Width, p.Height));
+
+        // 57.6 pixels per unit: the disc at (0, 1) is centred on (512, 230).
+        Assert.True(p.IsNear(512, 230, (230, 64, 38)), $"disc centre {p[512, 230]}");
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":4711")]
@@ -195,7 +217,7 @@ public class WindowTests
 
         Assert.False(run.TimedOut, run.ToString());
         Assert.Equal(4, run.ExitCode);
-        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text, full-screen, quit, input-echo", run.Output);
+        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text, full-screen, resolution, quit, input-echo", run.Output);
     }
 
     /// <summary>

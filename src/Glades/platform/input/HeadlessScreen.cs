@@ -13,6 +13,19 @@ public sealed class HeadlessScreen : IScreen
 
     public bool FullScreenKeysEnabled { get; set; } = true;
 
+    public IReadOnlyList<ScreenResolution> Resolutions { get; set; } = [new(1280, 720, 60)];
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (!ScreenSizes.IsValid(width, height))
+        {
+            ScreenSizes.WarnInvalid(width, height);
+            return;
+        }
+
+        (Width, Height, IsFullScreen) = (width, height, fullScreen);
+    }
+
     /// <summary>Set by <see cref="Quit"/>.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -21,6 +21,16 @@ public interface IScreen
     /// </summary>
     bool FullScreenKeysEnabled { get; set; }
 
+    /// <summary>The display modes offered, in the platform's order; possibly empty.</summary>
+    IReadOnlyList<ScreenResolution> Resolutions { get; }
+
+    /// <summary>
+    /// Sets the window to <paramref name="width"/> × <paramref name="height"/> pixels and full screen on
+    /// or off, at the end of the frame. Full screen covers the whole display; the size is then kept for
+    /// the window that leaving full screen returns to. Sizes outside 64 to 16384 are logged and ignored.
+    /// </summary>
+    void SetResolution(int width, int height, bool fullScreen);
+
     /// <summary>Closes the program after the current frame.</summary>
     void Quit();
 }
