@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.Tests.Catalogue;
 using Glades.Tests.World.Fixtures;
 using Glades.Things;
 using Glades.World;
@@ -194,6 +195,34 @@ public class CircleOwnershipTests
         var player = buyer.StartsWith("other", StringComparison.Ordinal) ? world.Computer : world.Human;
         var kind = buyer.EndsWith("boat", StringComparison.Ordinal) ? world.boat : buyer == "none" ? null : world.tower;
         Assert.Equal(expected, circle.IsValidForBuyingForPlayer(player, kind));
+    }
+
+    [Fact]
+    public void TheStorehouseLimitOfTheCatalogueCountsItsLevelUps()
+    {
+        var world = new WorldFixture(TestCatalogue.Loaded()).Grid(1, 1);
+        var kinds = world.content.thingTypes;
+        var storehouse = kinds[2];
+        Assert.Equal(20, storehouse.maxCountToSpawnInCircle);
+        var higher = Assert.Single(storehouse.levelUps.Take(1));
+        var circle = world[0];
+        circle.RefreshOwnerAndTheAIValue(world.Human);
+        for (var i = 0; i < 18; i++)
+        {
+            world.Add(storehouse, world.Human, circle);
+        }
+
+        world.Add(higher, world.Human, circle);
+        Assert.Equal(Circle.BuyValid, circle.IsValidForBuyingForPlayer(world.Human, storehouse)); // the 20th with 19 present
+        world.Add(higher, world.Human, circle);
+        Assert.Equal(Circle.BuyMaxCountReached, circle.IsValidForBuyingForPlayer(world.Human, storehouse));
+
+        var waterOnly = kinds.First(k => !k.IsEmptySlot && k.groundWalkingType <= 0);
+        Assert.Equal(Circle.BuyWaterOnly, circle.IsValidForBuyingForPlayer(world.Human, waterOnly));
+        circle.terrainType = world.water;
+        Assert.Equal(Circle.BuyValid, circle.IsValidForBuyingForPlayer(world.Human, waterOnly));
+        Assert.Equal(kinds.Count, circle.maxThingsToSpawn.Count);
+        Assert.All(kinds.Where(k => k.IsEmptySlot), k => Assert.Equal(-1, circle.thingsToSpawnCooldowns[k.id]));
     }
 
     [Fact]
