@@ -8,6 +8,8 @@ public static class Program
         ("contact-sheet", "contact-sheet <out.png>   every kind and prop with its name", ContactSheetCommand.Run),
         ("sprite-sizes", "sprite-sizes <out.json>   write the size table from the art plan", SpriteSizesCommand.Run),
         ("art-preview", "art-preview <out.png>     two circles with things at true size", ArtPreviewCommand.Run),
+        ("map", MapCommand.Usage, MapCommand.Run),
+        ("mapgen", MapGenCommand.Usage, MapGenCommand.Run),
         ("phrases", "phrases export <out.csv> | phrases show   the phrase table for translators; the translated generated texts", PhrasesCommand.Run),
     ];
 
