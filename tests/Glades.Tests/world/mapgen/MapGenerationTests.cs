@@ -190,6 +190,57 @@ public class MapGenerationTests
         Assert.Same(g.locallyControlledPlayer!.startCircle, rig.world.cameraCircle);
     }
 
+    [Fact]
+    public void FixedPackMakesExactlyItsCountAndDummiesGoToTheMonsters()
+    {
+        using var cap = Log.Capture();
+        var rig = new MapRig(2, GameMode.FullConquest);
+        var g = rig.general;
+        g.CreatePlayers();
+        var worker = rig.Content.thingTypes.First(t => !t.IsEmptySlot && t.isDummy <= 0);
+        var dummy = rig.Content.thingTypes.First(t => !t.IsEmptySlot && t.isDummy > 0);
+        var race = new Race(99, rig.Content);
+        race.startThings.Add(new ThingPack(worker, 2, 2));
+        race.startThings.Add(new ThingPack(dummy, 1, 1));
+        var player = g.players[4];
+        player.race = race;
+        var circle = rig.Generation.CreateCircle(0, 0, 0, rig.Content.terrainTypes[0], 300, 300, 0);
+        player.startCircle = circle;
+
+        rig.Generation.CreateActivePlayersStartingThings(player, circle);
+
+        Assert.Equal(2, circle.things.Count(t => t.thingType == worker && t.player == player));
+        Assert.Single(circle.things, t => t.thingType == dummy && t.player == g.players[0]);
+        Assert.Same(player, circle.owner);
+        Assert.Equal(["circle 0 player 4 kind 92"], rig.world.walls);
+    }
+
+    [Fact]
+    public void StartingThingsWithoutAPlayerMakeNothing()
+    {
+        var rig = new MapRig(2, GameMode.FullConquest);
+        rig.general.CreatePlayers();
+        var circle = rig.Generation.CreateCircle(0, 0, 0, rig.Content.terrainTypes[0], 300, 300, 0);
+        using var cap = Log.Capture();
+        rig.Generation.CreateActivePlayersStartingThings(null, circle);
+        Assert.Empty(circle.things);
+        Assert.Empty(rig.world.walls);
+        Assert.Contains("Create active palyers start things player null!!!", cap.Warnings);
+    }
+
+    [Fact]
+    public void SmallHuntTakesAnyCircleThatIsNoStartAsBossCircle()
+    {
+        for (uint seed = 1; seed <= 10; seed++)
+        {
+            using var cap = Log.Capture();
+            var g = new MapRig(2, GameMode.MonsterHunt).Start(seed).general;
+            Assert.NotNull(g.bossCircle);
+            Assert.Equal(0, g.IsAPlayersStartCircle(g.bossCircle));
+            Assert.DoesNotContain("Failed to find circle for boss. Victory: total cleanup", cap.Warnings);
+        }
+    }
+
     private static (int, int) Cell(Circle c, General g) => (c.currentPos.x / g.CircleGridPitch, c.currentPos.y / g.CircleGridPitch);
 
     private static List<(int, int)> InsetCorners(int n, int b) => [(b, b), (n - 1 - b, b), (b, n - 1 - b), (n - 1 - b, n - 1 - b)];
