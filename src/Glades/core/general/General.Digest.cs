@@ -51,5 +51,6 @@ public sealed partial class General : IDigestWritable
         sink.End();
         sink.AddList("players", players);
         WriteWorldDigest(sink);
+        sink.Add("bossCircleId", bossCircle?.id ?? -1);
     }
 }
