@@ -13,6 +13,9 @@ namespace Glades.Desktop.Input;
 /// </summary>
 internal sealed class DesktopCursor : IHardwareCursor, IDisposable
 {
+    /// <summary>Cursors kept for reuse; beyond this the oldest not shown is released (animated cursors make many).</summary>
+    public const int MaxKept = 32;
+
     private readonly List<Made> made = [];
     private GraphicsDevice? device;
     private Request? shown;
@@ -81,6 +84,13 @@ internal sealed class DesktopCursor : IHardwareCursor, IDisposable
             texture.SetData(image.Pixels);
             var cursor = MouseCursor.FromTexture2D(texture, request.HotspotX, request.HotspotY);
             made.Add(new Made(request, cursor));
+            if (made.Count > MaxKept)
+            {
+                // The oldest is never the one just made, which is the one about to be shown.
+                made[0].Cursor.Dispose();
+                made.RemoveAt(0);
+            }
+
             return cursor;
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException)

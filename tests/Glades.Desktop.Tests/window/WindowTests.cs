@@ -211,6 +211,21 @@ public class WindowTests
     }
 
     [Fact]
+    public async Task ScreenshotThatCannotBeWrittenIsReportedInTheExitCode()
+    {
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["GLADES_SCREENSHOT"] = "/proc/no-such-folder/shot.png",
+            ["GLADES_SCREENSHOT_FRAME"] = "2",
+            ["GLADES_EXIT_AFTER_FRAMES"] = "3",
+        });
+
+        Assert.False(run.TimedOut, run.ToString());
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Screenshot could not be written to '/proc/no-such-folder/shot.png'", run.Output);
+    }
+
+    [Fact]
     public async Task UnknownTestSceneIsRefusedWithTheKnownNames()
     {
         var run = await GameProcess.RunAsync(new Dictionary<string, string?> { ["GLADES_TEST_SCENE"] = "no-such-scene" });
