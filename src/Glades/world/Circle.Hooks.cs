@@ -26,12 +26,6 @@ public sealed partial class Circle
         // Filled in by the circle content and respawn rules.
     }
 
-    /// <summary>Empties the placement reservation grid.</summary>
-    public void ResetReservations()
-    {
-        // Filled in by the circle content and respawn rules.
-    }
-
     /// <summary>The gift of new-circle things for a discovering player that takes the circle.</summary>
     public void CheckToCreateAutoSpawnThing(Player towner)
     {
