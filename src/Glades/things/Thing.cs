@@ -1,69 +1,146 @@
 using Glades.Content;
 using Glades.Core;
+using Glades.Platform;
 using Glades.World;
 
 namespace Glades.Things;
 
 /// <summary>
-/// One object on the map (unit, building, wall, resource node, monster). This part holds the state
-/// that circles and the path finder read; the thing's own behaviour extends the class.
+/// One object on the map: unit, worker, building, wall, resource node, monster, boss, spawner,
+/// mystery box, altar or dummy; its kind decides what it does. This part holds the simulation
+/// state. The thing is a plain object registered in the controller's, its circle's and its
+/// player's lists; its looks live on an optional scene object whose components read the thing
+/// and never write it, so a headless match creates no scene object at all.
 /// </summary>
-public partial class Thing
+public sealed partial class Thing
 {
+    /// <summary>The match controller whose generator, clock and registries the thing uses.</summary>
+    public readonly General general;
+
+    /// <summary>The factory that made the thing; it also makes the thing's orbs and effects.</summary>
+    public readonly GenerateMap? generateMap;
+
+    /// <summary>The object that shows the thing, or none in a headless match.</summary>
+    public GameObject? sceneObject;
+
+    // Identity and ownership.
     public int permaId = -1;
     public ThingType? thingType;
     public Player? player;
     public Circle? circle;
+    public WallPoint? wallPoint;
+    public int cameFromLevelUp;
+    public int preLevelUpThingPid;
+    public int extraLevelsGained;
+
+    // Position and movement.
     public V2Int currentPos = V2Int.Zero();
-    public int hasBeenDestroyed;
+    public int currentCircleArea = -1;
+    public int realSpeed;
+    public int speedMultiplier;
+    public int speedingUpMultiplier;
+    public int vspeed;
+    public int hspeed;
+    public int facingDirection;
+    public List<V2Int> movementList = [];
+    public List<V2Int> pathfindFailPointsTest = [];
+    public V2Int? certainPos;
+    public int certainPosIsSet;
+    public V2Int? attackMoveDestination;
+    public int haveBeenStandingTime;
+    public int checkForFreePlaceTimer;
+
+    /// <summary>1 when the body sprite is drawn mirrored; drawn once at creation.</summary>
+    public int spriteFlipX;
+
+    // Health, combat and status effects.
+    public int hp;
+    public int hpMax;
+    public int armor;
+    public int damageTakeFactor;
+    public int damage;
+    public int realRegen;
+    public int coolDown;
+    public int coolDownMultiplier;
+    public int stunDuration;
+    public int isBoss;
     public int extraLives;
+    public List<Orb> orbs = [];
+    public int xpRewardPool;
+    public int poisonDuration;
+    public int poisonDps;
+    public Thing? lastThingThatAppliedPoison;
+    public int burnDuration;
+    public int burnDps;
+    public Thing? lastThingThatAppliedBurn;
+    public Player? playerThatAppliedBurnOrPoison;
+    public int freezeDuration;
+    public int freezeFactor = 1000;
+    public int beingKnockedBack;
+    public V2Int knockBackTargetPos = V2Int.Zero();
+    public int delayBeforeKnockback;
+    public int sleepingUntil;
+    public int sleepingInitially;
+
+    // Targets and orders.
     public Thing? targetThing;
+    public Thing? preferredTargetThing;
+    public Thing? focusFireTarget;
+    public Circle? seekTargetsInConnectedCircle;
+    public int ignoreTargetSeekingUntilStop;
+    public int moveAgainToTargetTimer;
+    public int seekTargetTimer;
 
-    /// <summary>1 when the thing belongs to another player than <paramref name="tplayer"/> and its kind can be attacked.</summary>
-    public int CanBeFoughtByPlayer(Player tplayer) =>
-        !ReferenceEquals(player, tplayer) && thingType != null && thingType.canBeAttacked == 1 ? 1 : 0;
+    // Work, resources and transport.
+    public int resourceAmountTotal;
+    public ResourceType? preferredResource;
+    public ResourceType? carringResourceType;
+    public ThingType? carringResourceThingType;
+    public int carringResourceAmount;
+    public Thing? transportedBy;
+    public Thing? transportingThing;
+    public List<Thing> noTargetSpawnedThings = [];
+    public int nonFightActivityCoolDown;
+    public int noTargetWorkTimer;
+    public int passiveIncomeCoolDown = -1;
+    public int idleTime;
 
-    /// <summary>
-    /// 0 for the player's own things; else 1 when the kind attacks, or can be attacked while being
-    /// neither a dummy nor a capturable kind.
-    /// </summary>
-    public int IsHostileForPlayer(Player tplayer)
-    {
-        if (ReferenceEquals(player, tplayer) || thingType == null)
-        {
-            return 0;
-        }
+    // Timers.
+    public int regenCoolDown;
+    public int rallyToMeCoolDown;
+    public int unSpawnDelay;
+    public int noTextBubblesDelay;
+    public int slowTimer;
+    public int oneSecTimer;
+    public int quickTimer;
 
-        if (thingType.canAttack == 1)
-        {
-            return 1;
-        }
+    /// <summary>Match time in ms until the one-off clamp of hit points to their maximum; -999 once done.</summary>
+    public int lateInitDelay = -999;
 
-        return thingType.canBeAttacked == 1 && thingType.isDummy <= 0 && thingType.ownerIsCircleOwner <= 0 ? 1 : 0;
-    }
+    // Experience, traits and the factors they give.
+    public int xp;
+    public int xpMax;
+    public int traitHpMaxFactor = 1000;
+    public int traitXpMaxFactor = 1000;
+    public int traitDamageFactor = 1000;
+    public int traitRegenFactor = 1000;
+    public int traitProfitFactor = 1000;
+    public int traitFireDamageFactor = 1000;
+    public int traitFreezeFactorFactor = 1000;
+    public int traitPoisonDamageFactor = 1000;
+    public int traitTerrainPenaltyFactor = 1000;
+    public int regenFactor = 1000;
+    public int profitFactor = 1000;
+    public int fireDamageFactor = 1000;
+    public int freezeFactorFactor = 1000;
+    public int poisonDamageFactor = 1000;
+    public int terrainPenaltyFactor = 1000;
 
-    /// <summary>Drops the current target.</summary>
-    public void ResetTargetThing() => targetThing = null;
+    // Life cycle.
+    public int hasBeenDestroyed;
 
-    /// <summary>Refreshes the owner-colour marker after a change of player.</summary>
-    public void RefreshOwnerSprite()
-    {
-        // Filled in by the thing's looks.
-    }
+    /// <summary>True when the thing has died; lists that still hold it skip it.</summary>
+    public bool IsDestroyed => hasBeenDestroyed > 0;
 
-    /// <summary>Kills the thing without a fragger's rewards.</summary>
-    public void DestroySimple(Player? fraggingPlayer, int ignoreExtraLives)
-    {
-        // Filled in by the thing's death and removal.
-        _ = fraggingPlayer;
-        _ = ignoreExtraLives;
-    }
-
-    /// <summary>An altar's answer to the death of another thing in its circle.</summary>
-    public void TriggerAltar(Thing destroyedThing, int multiplier)
-    {
-        // Filled in by the thing's death and removal.
-        _ = destroyedThing;
-        _ = multiplier;
-    }
+    public override string ToString() => "Thing " + permaId + " " + (thingType?.name ?? "no kind");
 }

@@ -52,5 +52,6 @@ public sealed partial class General : IDigestWritable
         sink.AddList("players", players);
         WriteWorldDigest(sink);
         sink.Add("bossCircleId", bossCircle?.id ?? -1);
+        WriteThingsDigest(sink);
     }
 }

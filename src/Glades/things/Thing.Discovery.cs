@@ -1,0 +1,19 @@
+namespace Glades.Things;
+
+public sealed partial class Thing
+{
+    /// <summary>A discovering owner's thing discovers its circle and the circles joined to it.</summary>
+    public void DiscoverMyCircle()
+    {
+        if (circle == null || player == null || player.canDiscover != 1)
+        {
+            return;
+        }
+
+        circle.Discover();
+        foreach (var connected in circle.connectedCircles)
+        {
+            connected.Discover();
+        }
+    }
+}

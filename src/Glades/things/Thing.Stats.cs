@@ -1,0 +1,92 @@
+using Glades.Content;
+using Glades.Core;
+
+namespace Glades.Things;
+
+public sealed partial class Thing
+{
+    /// <summary>Damage per hit: the kind's damage scaled by the damage trait and by each researched technology of the kind.</summary>
+    public void CalcDamage()
+    {
+        if (thingType == null)
+        {
+            return;
+        }
+
+        damage = IntMath.Div(unchecked(traitDamageFactor * thingType.damage), 1000);
+        foreach (var tech in thingType.applicableTechs)
+        {
+            if (tech.damageFactor != 1000 && IsResearched(tech))
+            {
+                damage = IntMath.Div(unchecked(damage * tech.damageFactor), 1000);
+            }
+        }
+
+        damage = unchecked(damage * BossFactor);
+    }
+
+    /// <summary>Armour (the kind's plus each researched technology's bonus) and the share of a hit that passes it.</summary>
+    public void CalcArmorAndDamageReduction()
+    {
+        if (thingType == null)
+        {
+            return;
+        }
+
+        armor = thingType.armor;
+        foreach (var tech in thingType.applicableTechs)
+        {
+            if (tech.armorBonus != 0 && IsResearched(tech))
+            {
+                armor = unchecked(armor + tech.armorBonus);
+            }
+        }
+
+        damageTakeFactor = General.CalcDamageTakeFactor(armor);
+    }
+
+    /// <summary>Heals by <paramref name="tamount"/>, never above the maximum; the heal flash is the view's unless <paramref name="ignoreVisuals"/> is set.</summary>
+    public void GainHealth(int tamount, int ignoreVisuals)
+    {
+        _ = ignoreVisuals;
+        hp = Math.Min(unchecked(hp + tamount), hpMax);
+    }
+
+    /// <summary>Applies every technology the owner has researched, in the content's order.</summary>
+    public void GainAllValidTechs()
+    {
+        var techs = general.manageContent.techTypes;
+        for (var i = 0; i < techs.Count; i++)
+        {
+            if (IsResearched(techs[i]))
+            {
+                GainTechIfApplicable(techs[i]);
+            }
+        }
+    }
+
+    /// <summary>Recomputes damage or armour when the technology applies to the thing's kind.</summary>
+    public void GainTechIfApplicable(TechType tech)
+    {
+        if (thingType == null || !thingType.applicableTechs.Contains(tech))
+        {
+            return;
+        }
+
+        if (tech.damageFactor != 1000)
+        {
+            CalcDamage();
+        }
+
+        if (tech.armorBonus != 1000)
+        {
+            CalcArmorAndDamageReduction();
+        }
+    }
+
+    private bool IsResearched(TechType tech)
+    {
+        var researched = player?.techTypeIsResearched;
+        return researched != null && tech.id >= 0 && tech.id < researched.Count && researched[tech.id] >= 1;
+    }
+}

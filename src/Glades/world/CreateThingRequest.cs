@@ -1,0 +1,83 @@
+using Glades.Content;
+using Glades.Core;
+using Glades.Things;
+
+namespace Glades.World;
+
+/// <summary>A thing to be made at the next world refresh, with what the factory does to it once made.</summary>
+public sealed class CreateThingRequest
+{
+    public int xx;
+    public int yy;
+    public ThingType? thingType;
+    public Circle? circle;
+    public Player? player;
+    public WallPoint? wallPoint;
+    public int ignoreFreePlaceFinding;
+    public int wasBought;
+    public int selectResultingThing;
+    public string textBubbleText;
+    public float textBubbleDuration;
+    public Thing? addToThisThingsNoTargetSpawnedThings;
+    public int preLevelUpPermaId;
+    public int makeBoss;
+    public int usedUpResources;
+    public int gainExtraLives;
+    public int gainXp;
+    public int cameFromLevelUp;
+    public List<int>? controlGroups;
+    public Traits? traits;
+    public ThingType? resourceThingType;
+    public int resourceAmount;
+    public string traceStr = "";
+    public V2Int? moveTargetPos;
+    public int isAttackMoving;
+
+    public CreateThingRequest(int xx, int yy, ThingType? thingType, Circle? circle, Player? player, WallPoint? wallPoint, int ignoreFreePlaceFinding, int wasBought, int selectResultingThing, string textBubbleText, float textBubbleDuration, Thing? addToThisThingsNoTargetSpawnedThings, int preLevelUpPermaId, int makeBoss, int usedUpResources, int gainExtraLives, int gainXp, List<int>? controlGroups, Traits? traits, ThingType? resourceThingType, int resourceAmount, int cameFromLevelUp, V2Int? moveTargetPos, int isAttackMoving)
+    {
+        this.xx = xx;
+        this.yy = yy;
+        this.thingType = thingType;
+        this.circle = circle;
+        this.player = player;
+        this.wallPoint = wallPoint;
+        this.ignoreFreePlaceFinding = ignoreFreePlaceFinding;
+        this.wasBought = wasBought;
+        this.selectResultingThing = selectResultingThing;
+        this.textBubbleText = textBubbleText;
+        this.textBubbleDuration = textBubbleDuration;
+        this.addToThisThingsNoTargetSpawnedThings = addToThisThingsNoTargetSpawnedThings;
+        this.preLevelUpPermaId = preLevelUpPermaId;
+        this.makeBoss = makeBoss;
+        this.usedUpResources = usedUpResources;
+        this.gainExtraLives = gainExtraLives;
+        this.gainXp = gainXp;
+        this.controlGroups = controlGroups;
+        this.traits = traits;
+        this.resourceThingType = resourceThingType;
+        this.resourceAmount = resourceAmount;
+        this.cameFromLevelUp = cameFromLevelUp;
+        this.moveTargetPos = moveTargetPos;
+        this.isAttackMoving = isAttackMoving;
+    }
+
+    /// <summary>A debug line naming the kind, circle, owner, wall point and the three creation flags.</summary>
+    public string ToStringCustom()
+    {
+        var s = "xx: " + xx + " yy: " + yy + " thingtype: " + thingType;
+        if (thingType != null)
+        {
+            s += " " + thingType.name;
+        }
+
+        s += " circle: " + circle;
+        if (circle != null)
+        {
+            s += circle.terrainType != null ? " " + circle.terrainType.name : " terraintype null!";
+        }
+
+        s += " player: " + (player != null ? player.playerType?.name : " player null! ");
+        s += " wp: " + wallPoint + " ignfreeplacefinding: " + ignoreFreePlaceFinding + " wasbought: " + wasBought + " cameFromLevelUp: " + cameFromLevelUp;
+        return s;
+    }
+}

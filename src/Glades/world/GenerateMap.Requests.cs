@@ -1,0 +1,127 @@
+using Glades.Platform;
+using Glades.Things;
+
+namespace Glades.World;
+
+public sealed partial class GenerateMap
+{
+    /// <summary>Most requests carried out in one world refresh; the rest wait for the next one.</summary>
+    public const int MaxRequestsPerRefresh = 10000;
+
+    /// <summary>
+    /// Carries out the controller's queued requests from the head, in queue order, until the queue
+    /// is empty; a request queued while these are created is created in the same pass.
+    /// </summary>
+    public void CreatePendingThings()
+    {
+        if (general == null)
+        {
+            return;
+        }
+
+        var queue = general.createThingRequests;
+        for (var done = 0; queue.Count > 0; done++)
+        {
+            if (done >= MaxRequestsPerRefresh)
+            {
+                Log.Warning("Creation requests: " + queue.Count + " left for the next world refresh");
+                return;
+            }
+
+            var request = queue[0];
+            queue.RemoveAt(0);
+            CreateThingFromRequest(request);
+        }
+    }
+
+    /// <summary>Creates the thing of one request and then applies the request's options in their fixed order.</summary>
+    public Thing? CreateThingFromRequest(CreateThingRequest crt)
+    {
+        var tthing = CreateThing(crt.xx, crt.yy, crt.thingType, crt.circle, crt.player, crt.wallPoint, crt.ignoreFreePlaceFinding, crt.wasBought, crt.ignoreFreePlaceFinding, crt.cameFromLevelUp);
+        if (tthing == null)
+        {
+            return null;
+        }
+
+        if (crt.selectResultingThing > 0)
+        {
+            SelectOneMore(tthing);
+        }
+
+        if (crt.textBubbleText != "")
+        {
+            CreateTextBubble(crt.textBubbleText, tthing, crt.textBubbleDuration);
+        }
+
+        crt.addToThisThingsNoTargetSpawnedThings?.noTargetSpawnedThings.Add(tthing);
+        if (crt.preLevelUpPermaId > 0)
+        {
+            tthing.preLevelUpThingPid = crt.preLevelUpPermaId;
+        }
+
+        if (crt.makeBoss > 0)
+        {
+            tthing.MakeBoss();
+        }
+
+        if (crt.usedUpResources != 0)
+        {
+            tthing.resourceAmountTotal = Math.Max(1, unchecked(tthing.resourceAmountTotal - crt.usedUpResources));
+        }
+
+        if (crt.gainExtraLives > 0)
+        {
+            tthing.GetExtraLives(crt.gainExtraLives, tthing.currentPos);
+        }
+
+        if (crt.controlGroups is { Count: > 0 } groups)
+        {
+            AddThingToControlGroups(tthing, groups);
+        }
+
+        if (crt.traits != null)
+        {
+            tthing.TakeTraits(crt.traits);
+        }
+
+        if (crt.resourceThingType != null)
+        {
+            tthing.carringResourceType = crt.resourceThingType.resourceType;
+            tthing.carringResourceAmount = crt.resourceAmount;
+            tthing.ShowCarringResource(crt.resourceThingType);
+        }
+
+        if (crt.gainXp > 0)
+        {
+            tthing.GainXp(crt.gainXp);
+        }
+
+        if (crt.moveTargetPos != null)
+        {
+            tthing.ApplyMouseMovementOrder(crt.moveTargetPos.x, crt.moveTargetPos.y, crt.isAttackMoving);
+        }
+
+        return tthing;
+    }
+
+    /// <summary>Adds the new thing to the local selection.</summary>
+    private void SelectOneMore(Thing tthing)
+    {
+        // Filled in by the interface's selection.
+        _ = tthing;
+    }
+
+    /// <summary>A speech bubble over the new thing.</summary>
+    private void CreateTextBubble(string text, Thing tthing, float duration)
+    {
+        // Filled in by the interface's world widgets.
+        _ = (text, tthing, duration);
+    }
+
+    /// <summary>Puts the new thing into the local control groups its predecessor was in.</summary>
+    private void AddThingToControlGroups(Thing tthing, List<int> groups)
+    {
+        // Filled in by the interface's control groups.
+        _ = (tthing, groups);
+    }
+}

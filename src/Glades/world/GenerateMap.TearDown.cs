@@ -1,0 +1,61 @@
+using Glades.Platform;
+
+namespace Glades.World;
+
+public sealed partial class GenerateMap
+{
+    /// <summary>Scene tags of the short-lived objects the tear-down finds and destroys.</summary>
+    public static readonly string[] ShortLivedTags = ["Arrow", "DeadThing", "ParticleObject"];
+
+    /// <summary>
+    /// Destroys the world of the last match: the short-lived objects, every thing (which then tests
+    /// as destroyed wherever it is still held), every circle, the command-card buttons, and empties
+    /// the things, circles and connections of the controller.
+    /// </summary>
+    public void RemoveAllGameObjects()
+    {
+        if (general == null)
+        {
+            return;
+        }
+
+        DestroyTaggedObjects();
+
+        foreach (var tthing in general.allThings)
+        {
+            tthing.hasBeenDestroyed = 1;
+            tthing.ActualDestroy();
+        }
+
+        general.allThings.Clear();
+        general.circles.Clear();
+        RemoveThingButtons();
+        general.connections.Clear();
+    }
+
+    private void DestroyTaggedObjects()
+    {
+        var scene = thingsGroup?.Scene;
+        if (scene == null)
+        {
+            return;
+        }
+
+        var found = new List<GameObject>();
+        foreach (var tag in ShortLivedTags)
+        {
+            found.Clear();
+            scene.FindAllWithTag(tag, found, true);
+            foreach (var obj in found)
+            {
+                obj.Destroy();
+            }
+        }
+    }
+
+    /// <summary>Destroys the command-card buttons of the last match.</summary>
+    private void RemoveThingButtons()
+    {
+        // Filled in by the command card.
+    }
+}

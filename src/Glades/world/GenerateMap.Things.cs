@@ -1,0 +1,90 @@
+using Glades.Content;
+using Glades.Core;
+using Glades.Platform;
+using Glades.Things;
+
+namespace Glades.World;
+
+public sealed partial class GenerateMap
+{
+    /// <summary>
+    /// Makes a fully initialised thing and registers it in its circle, in the controller's list
+    /// and with its owner. On a wall point the thing stands at the wall point's position whatever
+    /// the given position. A kind with a fixed owner is made for and registered with that owner
+    /// only. Without a kind, an owner or a circle nothing is made (and nothing drawn), with a
+    /// warning.
+    /// </summary>
+    public Thing? CreateThing(int xx, int yy, ThingType? tthingType, Circle? tcircle, Player? tplayer, WallPoint? wallPoint, int ignoreFreePlaceFinding, int wasBought, int forceFreePlaceFindingForMobiles, int cameFromLevelUp)
+    {
+        if (tthingType == null)
+        {
+            Log.Warning("Trying to create thing with type null!");
+            return null;
+        }
+
+        if (tplayer == null)
+        {
+            Log.Warning("Gen map create thing player = null");
+            return null;
+        }
+
+        if (tcircle == null)
+        {
+            Log.Warning("Gen map create thing circle = null");
+            return null;
+        }
+
+        if (general == null)
+        {
+            Log.Error("Gen map create thing: the factory has no match controller");
+            return null;
+        }
+
+        if (wallPoint != null)
+        {
+            xx = wallPoint.currentPos.x;
+            yy = wallPoint.currentPos.y;
+        }
+
+        var tthing = new Thing(general, this);
+        var owner = tthing.FixedOwnerOf(tthingType) ?? tplayer;
+        if (general.loadingIsInProgress == 0)
+        {
+            CountCreated(owner, tthingType);
+        }
+
+        tthing.Init(xx, yy, tthingType, tcircle, tplayer, wallPoint, ignoreFreePlaceFinding, wasBought, forceFreePlaceFindingForMobiles, cameFromLevelUp);
+        PlaceLooks(tthing);
+
+        if (!tcircle.things.Contains(tthing))
+        {
+            tcircle.AddThing(tthing);
+        }
+
+        if (!general.allThings.Contains(tthing))
+        {
+            general.allThings.Add(tthing);
+        }
+
+        owner = tthing.player!;
+        if (!owner.things.Contains(tthing))
+        {
+            owner.things.Add(tthing);
+            tthing.AddToKindCount(owner, 1);
+        }
+
+        return tthing;
+    }
+
+    private static void CountCreated(Player owner, ThingType kind)
+    {
+        var created = owner.thingsOfTypeCreatedEver;
+        if (kind.id < 0 || kind.id >= created.Count)
+        {
+            Log.Warning("generatemap, creatething: tthingType.id: " + kind.id + " count: " + created.Count);
+            return;
+        }
+
+        created[kind.id] = unchecked(created[kind.id] + 1);
+    }
+}
