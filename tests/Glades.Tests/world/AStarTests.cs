@@ -172,7 +172,7 @@ public class AStarTests
         if (wall != "none")
         {
             var owner = wall == "own" ? world.Computer : world.Kingdom;
-            var thing = new Thing { permaId = 50, thingType = world.wall, player = owner, hasBeenDestroyed = wall.EndsWith("destroyed", StringComparison.Ordinal) ? 1 : 0 };
+            var thing = new Thing(world.general, null) { permaId = 50, thingType = world.wall, player = owner, hasBeenDestroyed = wall.EndsWith("destroyed", StringComparison.Ordinal) ? 1 : 0 };
             var wallPoint = wall == "other-far-side" ? world[3].wallPoints[3] : world[2].wallPoints[1];
             wallPoint.thing = thing;
         }

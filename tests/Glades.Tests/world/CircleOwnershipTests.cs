@@ -22,7 +22,7 @@ public class CircleOwnershipTests
 
         // An attacker that already aimed at the mine arrives: the circle and the mine change hands,
         // and the attacker lets go of what is now its own.
-        var soldier = new Thing { permaId = 90, thingType = world.soldier, player = world.Human, targetThing = mine };
+        var soldier = new Thing(world.general, null) { permaId = 90, thingType = world.soldier, player = world.Human, targetThing = mine };
         world.Human.things.Add(soldier);
         circle.AddThing(soldier);
 
