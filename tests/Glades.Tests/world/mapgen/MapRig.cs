@@ -21,8 +21,11 @@ internal sealed class RecordingWorld : IMapGenerationWorld
 
     public void CreateThing(int xx, int yy, ThingType kind, Circle circle, Player owner)
     {
-        general.lastAssignedThingPermaId++;
-        var thing = new Thing { thingType = kind, player = owner, circle = circle, currentPos = new V2Int(xx, yy), permaId = general.lastAssignedThingPermaId };
+        // Built aside from the match generator, so the stand-in makes none of a real thing's draws.
+        var (matchRnd, lastPermaId) = (general.rnd, general.lastAssignedThingPermaId);
+        general.rnd = new RandomMT(1);
+        var thing = new Thing(general, null) { thingType = kind, player = owner, circle = circle, currentPos = new V2Int(xx, yy), permaId = lastPermaId + 1 };
+        (general.rnd, general.lastAssignedThingPermaId) = (matchRnd, lastPermaId + 1);
         circle.AddThing(thing);
         owner.things.Add(thing);
     }
