@@ -51,7 +51,7 @@ internal static class DisplayProbe
             var name = Marshal.PtrToStringUTF8(driver()) ?? "";
             quit(InitVideo);
             var forced = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
-            var windowless = name is "offscreen" or "dummy" or "evdev" or "";
+            var windowless = name is "offscreen" or "dummy" or "";
             return new Result(forced || !windowless, $"video driver '{name}'");
         }
         catch (EntryPointNotFoundException e)

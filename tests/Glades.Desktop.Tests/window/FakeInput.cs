@@ -15,7 +15,7 @@ internal sealed partial class FakeInput : IDisposable
 
     private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
-    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(120);
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
 
     private readonly IntPtr display;
 

@@ -182,7 +182,7 @@ public class WindowTests
             then: async () =>
             {
                 await fake.MoveAsync(640, 360);
-                await Task.Delay(300);
+                await Task.Delay(500);
                 await fake.MoveAsync(712, 288);
                 await fake.ClickAsync(1);
                 await fake.ClickAsync(3);
