@@ -3,7 +3,6 @@ using Glades.Content;
 using Glades.Core;
 using Glades.Host;
 using Glades.Platform;
-using Glades.Things;
 using Glades.World;
 
 namespace Glades.Bench;
@@ -39,7 +38,9 @@ internal static class MapMatch
         var mc = Content();
         general.Wire(null, mc, new MatchServices { seedSource = new FixedSeedSource(seed) });
         general.Awake();
-        general.services.generateMap = new GenerationService(general);
+        var factory = new GenerateMap();
+        factory.Wire(general);
+        general.services.generateMap = factory;
         general.aStar = new AStar(general);
         general.mapSize = size;
         general.gameMode = mc.gameModes[gameModeId];
@@ -59,52 +60,5 @@ internal static class MapMatch
         var general = Create(seed, size, gameModeId, activePlayers);
         general.StartGame(0);
         return general;
-    }
-
-    /// <summary>Map generation as the match start calls it; starting things are registered without the factory's thing set-up.</summary>
-    private sealed class GenerationService : IGenerateMap, IMapGenerationWorld
-    {
-        private readonly General general;
-        private readonly MapGeneration generation;
-
-        public GenerationService(General general)
-        {
-            this.general = general;
-            generation = new MapGeneration(general, this);
-        }
-
-        public void GenerationProcess() => generation.GenerationProcess();
-
-        public int ValidatePathing() => generation.ValidatePathing();
-
-        public void RemoveAllGameObjects()
-        {
-            general.circles.Clear();
-            general.connections.Clear();
-            general.circlesGrid = new Circle?[General.CirclesGridSize, General.CirclesGridSize];
-        }
-
-        public void ResetCircleSounds(int soundSetting)
-        {
-        }
-
-        public void CreateThing(int xx, int yy, ThingType kind, Circle circle, Player owner)
-        {
-            // Built aside from the match generator, so the stand-in makes none of a real thing's draws.
-            var (matchRnd, lastPermaId) = (general.rnd, general.lastAssignedThingPermaId);
-            general.rnd = new RandomMT(1);
-            var thing = new Thing(general, null) { thingType = kind, player = owner, circle = circle, currentPos = new V2Int(xx, yy), permaId = lastPermaId + 1 };
-            (general.rnd, general.lastAssignedThingPermaId) = (matchRnd, lastPermaId + 1);
-            circle.AddThing(thing);
-            owner.things.Add(thing);
-        }
-
-        public void CreateWallsAndReplaceLowerValueWalls(Circle circle, int playerId, int wallKindId)
-        {
-        }
-
-        public void CameraToCircle(Circle? circle)
-        {
-        }
     }
 }

@@ -42,17 +42,6 @@ public sealed partial class GenerateMap : Component, IGenerateMap
     /// <summary>The display point of a map position, in 32-bit floats: x / 1000 and y / 1000 compressed by angleY.</summary>
     public static (float x, float y) DisplayPoint(int xx, int yy, int angleY) => (xx / 1000f, yy / 1000f * angleY / 1000f);
 
-    public void GenerationProcess()
-    {
-        // Filled in by map generation.
-    }
-
-    public int ValidatePathing()
-    {
-        // Filled in by map generation; until then every map passes.
-        return 1;
-    }
-
     public void ResetCircleSounds(int soundSetting)
     {
         // Filled in by the circles' ambient sound.

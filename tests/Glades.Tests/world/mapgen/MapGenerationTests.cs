@@ -14,15 +14,27 @@ public class MapGenerationTests
     /// after such a change was meant.
     /// </summary>
     [Theory]
-    [InlineData(1u, 4, 0x586bec16153d32d4UL)]
-    [InlineData(1u, 7, 0xf4ec0a7cb2e4a537UL)]
-    [InlineData(20251226u, 4, 0x90ac34ed14d4fc82UL)]
-    [InlineData(20251226u, 7, 0xe3ac225c998e16f7UL)]
+    [InlineData(1u, 4, 0xca5a93caf31a42b4UL)]
+    [InlineData(1u, 7, 0x104b6aa06dcdef77UL)]
+    [InlineData(20251226u, 4, 0xd5f5d96272ee6ba2UL)]
+    [InlineData(20251226u, 7, 0x359a218960472128UL)]
     public void GoldenMapsRepeat(uint seed, int size, ulong expected)
     {
         using var cap = Log.Capture();
         var hash = MapGenerationDigest.Hash(new MapRig(size, GameMode.MonsterHunt).Start(seed).general);
         Assert.Equal(expected.ToString("x16"), hash.ToString("x16"));
+    }
+
+    [Fact]
+    public void TheFactoryAsTheMatchStartsMapServiceMakesTheRecordedMap()
+    {
+        using var cap = Log.Capture();
+        var rig = new MapRig(4, GameMode.MonsterHunt);
+        rig.general.services.generateMap = rig.world.factory;
+        rig.Start(1);
+        Assert.Equal("ca5a93caf31a42b4", MapGenerationDigest.Hash(rig.general).ToString("x16"));
+        Assert.Equal(4, rig.world.factory.mapWidth);
+        Assert.Equal(11001, rig.world.factory.maxDistanceBetweenConnectedCircles);
     }
 
     [Theory]

@@ -3,32 +3,23 @@ using Glades.Content;
 using Glades.Core;
 using Glades.Host;
 using Glades.Platform;
-using Glades.Things;
 using Glades.World;
 
 namespace Glades.Tests.World.MapGen;
 
-/// <summary>Starting things made the way the factory registers them, without the draws of a thing's own set-up.</summary>
+/// <summary>The factory's starting things, with the walls and the camera move recorded.</summary>
 internal sealed class RecordingWorld : IMapGenerationWorld
 {
-    private readonly General general;
+    public readonly GenerateMap factory;
 
-    public RecordingWorld(General general) => this.general = general;
+    public RecordingWorld(GenerateMap factory) => this.factory = factory;
 
     public List<string> walls = [];
 
     public Circle? cameraCircle;
 
-    public void CreateThing(int xx, int yy, ThingType kind, Circle circle, Player owner)
-    {
-        // Built aside from the match generator, so the stand-in makes none of a real thing's draws.
-        var (matchRnd, lastPermaId) = (general.rnd, general.lastAssignedThingPermaId);
-        general.rnd = new RandomMT(1);
-        var thing = new Thing(general, null) { thingType = kind, player = owner, circle = circle, currentPos = new V2Int(xx, yy), permaId = lastPermaId + 1 };
-        (general.rnd, general.lastAssignedThingPermaId) = (matchRnd, lastPermaId + 1);
-        circle.AddThing(thing);
-        owner.things.Add(thing);
-    }
+    public void CreateThing(int xx, int yy, ThingType kind, Circle circle, Player owner) =>
+        factory.CreateThing(xx, yy, kind, circle, owner, null, 0, 0, 0, 0);
 
     public void CreateWallsAndReplaceLowerValueWalls(Circle circle, int playerId, int wallKindId) =>
         walls.Add("circle " + circle.id + " player " + playerId + " kind " + wallKindId);
@@ -39,12 +30,12 @@ internal sealed class RecordingWorld : IMapGenerationWorld
 /// <summary>The match controller's view of map generation: generate, validate, tear down.</summary>
 internal sealed class GenerationService : IGenerateMap
 {
-    private readonly General general;
+    private readonly RecordingWorld world;
     public readonly MapGeneration generation;
 
-    public GenerationService(General general, IMapGenerationWorld world)
+    public GenerationService(General general, RecordingWorld world)
     {
-        this.general = general;
+        this.world = world;
         generation = new MapGeneration(general, world);
     }
 
@@ -58,12 +49,7 @@ internal sealed class GenerationService : IGenerateMap
 
     public int ValidatePathing() => generation.ValidatePathing();
 
-    public void RemoveAllGameObjects()
-    {
-        general.circles.Clear();
-        general.connections.Clear();
-        general.circlesGrid = new Circle?[General.CirclesGridSize, General.CirclesGridSize];
-    }
+    public void RemoveAllGameObjects() => world.factory.RemoveAllGameObjects();
 
     public void ResetCircleSounds(int soundSetting)
     {
@@ -84,7 +70,9 @@ internal sealed class MapRig
         var content = SharedContent.Value;
         general.Wire(null, content, new MatchServices { seedSource = new FixedSeedSource(1) });
         general.Awake();
-        world = new RecordingWorld(general);
+        var factory = new GenerateMap();
+        factory.Wire(general);
+        world = new RecordingWorld(factory);
         service = new GenerationService(general, world);
         general.services.generateMap = service;
         general.aStar = new AStar(general);
