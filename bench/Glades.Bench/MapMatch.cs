@@ -41,7 +41,6 @@ internal static class MapMatch
         var factory = new GenerateMap();
         factory.Wire(general);
         general.services.generateMap = factory;
-        general.aStar = new AStar(general);
         general.mapSize = size;
         general.gameMode = mc.gameModes[gameModeId];
         general.selectedMonsterHuntType = mc.monsterHuntTypes.Count > 0 ? mc.monsterHuntTypes[0] : null;

@@ -50,7 +50,10 @@ public sealed partial class MapGeneration
         AssignCircleTerrains();
         CreateConnections();
         CreateAllStartingThings(human);
-        general.aStar?.Reset();
+
+        // A match controller without a path finder yet gets one here: the map's paths are checked next.
+        general.aStar ??= new AStar(general);
+        general.aStar.Reset();
         world.CameraToCircle(general.locallyControlledPlayer?.startCircle);
     }
 
