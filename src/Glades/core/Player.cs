@@ -143,8 +143,8 @@ public sealed partial class Player : IDigestWritable
         sink.AddList("thingTypeIsLocked", thingTypeIsLocked);
         sink.AddList("techTypeIsLocked", techTypeIsLocked);
         sink.AddList("techTypeIsResearched", techTypeIsResearched);
+        WriteCheckSumsDigest(sink);
     }
-
 
     private void ApplySlotRole(int tid)
     {

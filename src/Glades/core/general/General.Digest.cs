@@ -53,5 +53,54 @@ public sealed partial class General : IDigestWritable
         WriteWorldDigest(sink);
         sink.Add("bossCircleId", bossCircle?.id ?? -1);
         WriteThingsDigest(sink);
+        WriteStepDigest(sink);
+    }
+
+    /// <summary>The clocks, the lockstep state, the order lists and the queued creations.</summary>
+    private void WriteStepDigest(IDigestSink sink)
+    {
+        sink.Begin("step");
+        sink.Add("dTime", dTime);
+        sink.Add("accumulatedTime", accumulatedTime);
+        sink.Add("gameFrameTurnLength", gameFrameTurnLength);
+        sink.Add("gameStepsPerLockstep", gameStepsPerLockstep);
+        sink.Add("lockStepTurnLength", lockStepTurnLength);
+        sink.Add("checkSumHistoryLength", checkSumHistoryLength);
+        sink.Add("checkSumDetailLevel", checkSumDetailLevel);
+        sink.Add("checkSumMissMatches", checkSumMissMatches);
+        sink.Add("ordersListIsLockedForAMoment", ordersListIsLockedForAMoment);
+        sink.End();
+        sink.AddList("orders", orders);
+        sink.AddList("myListOfOrders", myListOfOrders);
+        sink.Begin("ordersBacklog");
+        sink.Add("count", ordersBacklog.Count);
+        foreach (var o in ordersBacklog)
+        {
+            if (o == null)
+            {
+                sink.Add("empty", -1);
+            }
+            else
+            {
+                o.WriteDigest(sink);
+            }
+        }
+
+        sink.End();
+        sink.Begin("createThingRequests");
+        sink.Add("count", createThingRequests.Count);
+        foreach (var request in createThingRequests)
+        {
+            if (request == null)
+            {
+                sink.Add("empty", -1);
+            }
+            else
+            {
+                request.WriteDigest(sink);
+            }
+        }
+
+        sink.End();
     }
 }

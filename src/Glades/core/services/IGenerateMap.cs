@@ -1,3 +1,5 @@
+using Glades.Content;
+
 namespace Glades.Core;
 
 /// <summary>What the match controller asks of the map generator and world-object factory.</summary>
@@ -14,4 +16,18 @@ public interface IGenerateMap
 
     /// <summary>Every existing circle resets its ambient sound for the given sound setting (0 silences it).</summary>
     void ResetCircleSounds(int soundSetting);
+
+    /// <summary>
+    /// Buys one thing of the kind for the player at the point in the circle of that index, on the
+    /// wall point of that direction (-1 for none): tests the circle's buy validity and the price
+    /// again, creates the thing and charges the price. Refuses (with its log line) what it cannot buy.
+    /// </summary>
+    void Buy(int xx, int yy, ThingType tthingType, int circleIndex, int wallPointDirection, Player tplayer)
+    {
+    }
+
+    /// <summary>Creates the thing of a queued request and applies the request's extras.</summary>
+    void CreateThingFromRequest(CreateThingRequest crt)
+    {
+    }
 }

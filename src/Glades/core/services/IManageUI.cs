@@ -53,4 +53,41 @@ public interface IManageUI
 
     /// <summary>Shows the build number in its text and shadow.</summary>
     void ShowBuildNumber(string buildNumber);
+
+    /// <summary>Every existing action button of the command card takes its step.</summary>
+    void StepActionButtons()
+    {
+    }
+
+    /// <summary>The building placement cursor takes its step (follows the pointer, makes buy orders).</summary>
+    void StepPlacementCursor()
+    {
+    }
+
+    /// <summary>Opens the end screen of a decided match.</summary>
+    void ShowGameFinished()
+    {
+    }
+
+    /// <summary>A floating label with a text and colour at a world point.</summary>
+    void CreateFlyingLabel(int xx, int yy, string text, ColorF color)
+    {
+    }
+
+    /// <summary>Switches to the active command-button group and owner again (1: always rebuild the card).</summary>
+    void RefreshActiveButtonsGroup(int refreshIfSameGroupAlreadyActive)
+    {
+    }
+
+    /// <summary>1 when the player's thing is damaged and the player holds its repair price.</summary>
+    int CanRepair(Player tplayer, int owningPermaId) => 0;
+
+    /// <summary>1 when the player's thing has a next level and the player holds the upgrade price.</summary>
+    int CanUpgrade(Player tplayer, int owningPermaId) => 0;
+
+    /// <summary>1 when the technology is unlocked, not researched and affordable at the race's technology factor.</summary>
+    int CanResearch(int techTypeId, Player tplayer) => 0;
+
+    /// <summary>One price per resource of an action button (5 the repair price of the thing).</summary>
+    IReadOnlyList<int> GetPricesForActionButton(int buttonType, Player tplayer, int owningPermaId, int furtherType, int priceFactor) => [];
 }

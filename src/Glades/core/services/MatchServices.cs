@@ -14,6 +14,8 @@ public sealed class MatchServices
     public IManageSound manageSound = new NullManageSound();
     public IManageAnalytics manageAnalytics = new NullManageAnalytics();
     public IDisplaySettings display = new NullDisplaySettings();
+    public IMatchWorld world = new NullMatchWorld();
+    public IThingOrders thingOrders = new NullThingOrders();
 
     /// <summary>
     /// The platform random source that new controllers take. The program sets it at start-up, before

@@ -1,0 +1,84 @@
+namespace Glades.Core;
+
+/// <summary>
+/// The checksum of the world after one game step. Only a network match sums anything: a
+/// single-player record is always 0. Every addition wraps.
+/// </summary>
+public sealed class CheckSum : IDigestWritable
+{
+    public int sum;
+    public string str = "";
+    public int gameStepId;
+
+    /// <summary>An empty record, for readers of stored or received records.</summary>
+    public CheckSum()
+    {
+    }
+
+    /// <summary>The record of the current world of <paramref name="general"/>.</summary>
+    public CheckSum(General general)
+    {
+        gameStepId = general.gameStepId;
+        str = "gst: " + gameStepId + "\n";
+        if (general.isNetworkGame > 0)
+        {
+            sum = Compute(general);
+        }
+
+        str += "\n";
+    }
+
+    public void WriteDigest(IDigestSink sink)
+    {
+        sink.Add("sum", sum);
+        sink.Add("gameStepId", gameStepId);
+        sink.Add("str", str);
+    }
+
+    private static int Compute(General general)
+    {
+        var world = general.services.world;
+        var things = general.services.thingOrders;
+        var total = unchecked(world.allThingsCount + world.arrowsCount + general.players.Count);
+        if (general.checkSumDetailLevel >= 1)
+        {
+            foreach (var player in general.players)
+            {
+                if (player == null)
+                {
+                    continue;
+                }
+
+                var resourceTypes = general.manageContent.resourceTypes.Count;
+                for (var r = 0; r < resourceTypes && r < player.resources.Count; r++)
+                {
+                    total = unchecked(total + player.resources[r]);
+                }
+
+                var selected = things.NetSelectionCount(player);
+                for (var i = 0; i < selected; i++)
+                {
+                    if (things.NetSelectedAt(player, i) is { } thing)
+                    {
+                        total = unchecked(total + (thing.thingType?.id ?? 0) + thing.hp);
+                    }
+                }
+            }
+        }
+
+        if (general.checkSumDetailLevel >= 2)
+        {
+            var count = world.allThingsCount;
+            for (var i = 0; i < count; i++)
+            {
+                if (world.AllThingAt(i) is { } thing)
+                {
+                    total = unchecked(total + ((thing.thingType?.id ?? 0) * 10000) + (thing.hp * 100) + (thing.hpMax * 100)
+                        + thing.currentPos.x + thing.currentPos.y + thing.carringResourceAmount);
+                }
+            }
+        }
+
+        return total;
+    }
+}

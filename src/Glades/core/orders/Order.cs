@@ -1,0 +1,95 @@
+using System.Text;
+
+namespace Glades.Core;
+
+/// <summary>
+/// One player order, due for a lockstep turn. Player input reaches the simulation only as orders;
+/// the list of all orders of a match is what a replay stores.
+/// </summary>
+public sealed class Order : IDigestWritable
+{
+    public const byte Buy = 0;
+    public const byte Select = 1;
+    public const byte Move = 2;
+    public const byte RightClickAThing = 3;
+    public const byte ActionButton = 4;
+
+    /// <summary>The wall-point argument of a buy order without a wall point.</summary>
+    public const byte NoWallPoint = 99;
+
+    /// <summary>The lockstep turn for which the order is due.</summary>
+    public int stepId;
+    public int playerNetId;
+    public byte orderType;
+    public int i1;
+    public int i2;
+    public byte b;
+    public int xTimesK;
+    public int yTimesK;
+    public int[]? ids;
+
+    /// <summary>-1 for a local order; the network receiver sets the game step of arrival.</summary>
+    public int gamestepItWasReceived;
+    public int networkAverage;
+    public int runtimeAverage;
+
+    /// <summary>Every field 0 or none; the reader of lockstep messages fills it.</summary>
+    public Order()
+    {
+    }
+
+    public Order(int stepid, int playerNetId, byte orderType, int a, int c, byte b, int xTimesK, int yTimesK, int[]? ids)
+    {
+        stepId = stepid;
+        this.playerNetId = playerNetId;
+        this.orderType = orderType;
+        i1 = a;
+        i2 = c;
+        this.b = b;
+        this.xTimesK = xTimesK;
+        this.yTimesK = yTimesK;
+        this.ids = ids;
+        gamestepItWasReceived = -1;
+    }
+
+    /// <summary>The debug text of the order.</summary>
+    public string ToStringCustom()
+    {
+        var text = new StringBuilder();
+        text.Append("O: lstep ").Append(stepId).Append(" plrNet: ").Append(playerNetId)
+            .Append(" i1: ").Append(i1).Append("; i2: ").Append(i2).Append("; b: ").Append(b)
+            .Append("; xTimesK: ").Append(xTimesK).Append("; yTimesK: ").Append(yTimesK)
+            .Append(" received gstep: ").Append(gamestepItWasReceived);
+        if (ids != null)
+        {
+            for (var k = 0; k < ids.Length; k++)
+            {
+                text.Append("Id ").Append(k).Append(": ").Append(ids[k]);
+            }
+        }
+
+        return text.ToString();
+    }
+
+    public void WriteDigest(IDigestSink sink)
+    {
+        sink.Add("stepId", stepId);
+        sink.Add("playerNetId", playerNetId);
+        sink.Add("orderType", orderType);
+        sink.Add("i1", i1);
+        sink.Add("i2", i2);
+        sink.Add("b", b);
+        sink.Add("xTimesK", xTimesK);
+        sink.Add("yTimesK", yTimesK);
+        sink.Add("idsCount", ids?.Length ?? -1);
+        if (ids != null)
+        {
+            foreach (var id in ids)
+            {
+                sink.Add("id", id);
+            }
+        }
+
+        sink.Add("gamestepItWasReceived", gamestepItWasReceived);
+    }
+}
