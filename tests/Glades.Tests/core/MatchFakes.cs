@@ -34,6 +34,21 @@ internal sealed class RecordingMap : IGenerateMap
     public void RemoveAllGameObjects() => calls.Add("RemoveAllGameObjects");
 
     public void ResetCircleSounds(int soundSetting) => calls.Add("ResetCircleSounds " + soundSetting);
+
+    public List<CreateThingRequest> created = [];
+
+    /// <summary>Runs for each created request, so a test can queue further requests from inside a creation.</summary>
+    public Action<CreateThingRequest>? onCreate;
+
+    public void Buy(int xx, int yy, ThingType tthingType, int circleIndex, int wallPointDirection, Player tplayer) =>
+        calls.Add("Buy " + tthingType.id + " in " + circleIndex + " wp " + wallPointDirection + " at " + xx + "," + yy + " for " + tplayer.id);
+
+    public void CreateThingFromRequest(CreateThingRequest crt)
+    {
+        calls.Add("create " + crt.xx);
+        created.Add(crt);
+        onCreate?.Invoke(crt);
+    }
 }
 
 internal sealed class RecordingAnalytics : IManageAnalytics
@@ -94,6 +109,29 @@ internal sealed class RecordingUI : IManageUI
     public void SetQualityToggle(bool isOn) => qualityToggle = isOn;
 
     public void ShowBuildNumber(string buildNumber) => calls.Add("ShowBuildNumber " + buildNumber);
+
+    public int canRepair;
+    public int canUpgrade;
+    public int canResearch;
+    public List<int> actionPrices = [];
+
+    public void StepActionButtons() => calls.Add("action buttons");
+
+    public void StepPlacementCursor() => calls.Add("placement cursor");
+
+    public void ShowGameFinished() => calls.Add("ShowGameFinished");
+
+    public void CreateFlyingLabel(int xx, int yy, string text, ColorF color) => calls.Add("label " + xx + "," + yy + " " + text);
+
+    public void RefreshActiveButtonsGroup(int refreshIfSameGroupAlreadyActive) => calls.Add("refresh card " + refreshIfSameGroupAlreadyActive);
+
+    public int CanRepair(Player tplayer, int owningPermaId) => canRepair;
+
+    public int CanUpgrade(Player tplayer, int owningPermaId) => canUpgrade;
+
+    public int CanResearch(int techTypeId, Player tplayer) => canResearch;
+
+    public IReadOnlyList<int> GetPricesForActionButton(int buttonType, Player tplayer, int owningPermaId, int furtherType, int priceFactor) => actionPrices;
 }
 
 internal sealed class RecordingCamera : ICameraMoves
@@ -174,6 +212,8 @@ internal sealed class MatchRig
     public readonly RecordingCamera camera = new();
     public readonly RecordingSound sound = new();
     public readonly FakeDisplay display = new();
+    public readonly FakeWorld world = new();
+    public readonly RecordingAI ai = new();
     public readonly MemoryPreferenceStore prefs;
 
     public MatchRig(IPreferenceStore? store = null, ISeedSource? seeds = null, int kinds = 4, int races = 5, int hunts = 4)
@@ -188,6 +228,9 @@ internal sealed class MatchRig
             cameraMoves = camera,
             manageSound = sound,
             display = display,
+            world = world,
+            thingOrders = world,
+            ai = ai,
             seedSource = seeds ?? new FixedSeedSource(77),
         };
         var platform = new PlatformServices
@@ -202,6 +245,50 @@ internal sealed class MatchRig
         general.Awake();
         general.gameMode = content.gameModes[GameMode.FullConquest];
         general.selectedRace = content.races[2];
+    }
+
+    /// <summary>A running single-player match with content ready, no match-start panel and every call logged in one list.</summary>
+    public static MatchRig Running(Action<MatchRig>? beforeStart = null)
+    {
+        var rig = new MatchRig();
+        rig.content.appInitializationDone = 1;
+        for (var i = 0; i < rig.content.thingTypes.Count; i++)
+        {
+            rig.content.thingTypes[i].name = "kind" + i;
+        }
+
+        rig.content.resourceTypes[0].name = "Wood";
+        rig.content.resourceTypes[1].name = "Food";
+        rig.content.resourceTypes[2].name = "Gold";
+        rig.content.AssembleTechTypesInUiOrder();
+        rig.content.thingTypesInUiOrder = [.. rig.content.thingTypes];
+        rig.general.noMoreIntro = 1;
+        beforeStart?.Invoke(rig);
+        rig.general.StartGame(1);
+        rig.ShareCalls();
+        return rig;
+    }
+
+    /// <summary>Makes every recording neighbour write into one list, emptied now.</summary>
+    public List<string> ShareCalls()
+    {
+        var shared = world.calls;
+        shared.Clear();
+        map.calls = shared;
+        ui.calls = shared;
+        ai.calls = shared;
+        return shared;
+    }
+
+    public Player Local => general.locallyControlledPlayer!;
+
+    /// <summary>Runs game steps through the frame driver at 60 frames per second.</summary>
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            general.FrameUpdate(1f / 60f);
+        }
     }
 
     public static ManageContent SmallContent(int kinds, int races, int hunts)
