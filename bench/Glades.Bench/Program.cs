@@ -10,6 +10,7 @@ public static class Program
         ("art-preview", "art-preview <out.png>     two circles with things at true size", ArtPreviewCommand.Run),
         ("map", MapCommand.Usage, MapCommand.Run),
         ("mapgen", MapGenCommand.Usage, MapGenCommand.Run),
+        ("match", "match --seed S --steps N   run a headless match; speed, peak memory and the state digest", MatchCommand.Run),
         ("phrases", "phrases export <out.csv> | phrases show   the phrase table for translators; the translated generated texts", PhrasesCommand.Run),
     ];
 

@@ -1,0 +1,38 @@
+using Glades.Bench;
+using Glades.Core;
+using Xunit;
+
+namespace Glades.Tests.Core;
+
+/// <summary>The headless runner repeats exactly: its digest is the guard against lost determinism.</summary>
+public class MatchRunnerTests
+{
+    [Fact]
+    public void TwoRunsWithTheSameSeedEndInTheSameDigest()
+    {
+        var first = MatchRunner.Run(4242, 600);
+        var second = MatchRunner.Run(4242, 600);
+
+        Assert.Equal(600, first.StepsRun);
+        Assert.Equal(first, second);
+        Assert.NotEqual(first.Digest, MatchRunner.Run(4243, 600).Digest);
+    }
+
+    [Fact]
+    public void TheScriptedOrdersTakeTheOrderPathAndEnterTheDigest()
+    {
+        var runner = MatchRunner.SetUp(7);
+        runner.RunFrames(200);
+        var g = runner.General;
+
+        Assert.Equal(200 * 17, g.levelDuration);
+        Assert.Equal(200, g.currentLockStepId);
+        Assert.NotEmpty(g.orders);
+        Assert.All(g.orders, o => Assert.True(o.stepId <= g.currentLockStepId + 1));
+        Assert.Equal(0, g.levelIsFinished);
+
+        var before = StateDigest.Dump(g);
+        g.orders[0].xTimesK++;
+        Assert.NotEqual(-1, DumpDigestSink.FirstDifference(before, StateDigest.Dump(g)));
+    }
+}
