@@ -33,7 +33,7 @@ public sealed class CreateThingRequest
     public V2Int? moveTargetPos;
     public int isAttackMoving;
 
-    public CreateThingRequest(int xx, int yy, ThingType? thingType, Circle? circle, Player? player, WallPoint? wallPoint, int ignoreFreePlaceFinding, int wasBought, int selectResultingThing, string textBubbleText, float textBubbleDuration, Thing? addToThisThingsNoTargetSpawnedThings, int preLevelUpPermaId, int makeBoss, int usedUpResources, int gainExtraLives, int gainXp, List<int>? controlGroups, Traits? traits, ThingType? resourceThingType, int resourceAmount, int cameFromLevelUp, V2Int? moveTargetPos, int isAttackMoving)
+    public CreateThingRequest(int xx, int yy, ThingType? thingType, Circle? circle, Player? player, WallPoint? wallPoint, int ignoreFreePlaceFinding, int wasBought, int selectResultingThing, string? textBubbleText, float textBubbleDuration, Thing? addToThisThingsNoTargetSpawnedThings, int preLevelUpPermaId, int makeBoss, int usedUpResources, int gainExtraLives, int gainXp, List<int>? controlGroups, Traits? traits, ThingType? resourceThingType, int resourceAmount, int cameFromLevelUp, V2Int? moveTargetPos, int isAttackMoving)
     {
         this.xx = xx;
         this.yy = yy;
@@ -44,7 +44,7 @@ public sealed class CreateThingRequest
         this.ignoreFreePlaceFinding = ignoreFreePlaceFinding;
         this.wasBought = wasBought;
         this.selectResultingThing = selectResultingThing;
-        this.textBubbleText = textBubbleText;
+        this.textBubbleText = textBubbleText ?? "";
         this.textBubbleDuration = textBubbleDuration;
         this.addToThisThingsNoTargetSpawnedThings = addToThisThingsNoTargetSpawnedThings;
         this.preLevelUpPermaId = preLevelUpPermaId;
@@ -59,6 +59,28 @@ public sealed class CreateThingRequest
         this.cameFromLevelUp = cameFromLevelUp;
         this.moveTargetPos = moveTargetPos;
         this.isAttackMoving = isAttackMoving;
+    }
+
+    /// <summary>Writes the request's creation inputs; the circle, wall point and owner by id.</summary>
+    public void WriteDigest(IDigestSink sink)
+    {
+        sink.Add("xx", xx);
+        sink.Add("yy", yy);
+        sink.Add("thingType", thingType?.id ?? -1);
+        sink.Add("player", player?.id ?? -1);
+        sink.Add("circle", circle?.id ?? -1);
+        sink.Add("wallPoint", wallPoint?.circleAreaToSplit ?? -1);
+        sink.Add("ignoreFreePlaceFinding", ignoreFreePlaceFinding);
+        sink.Add("wasBought", wasBought);
+        sink.Add("preLevelUpPermaId", preLevelUpPermaId);
+        sink.Add("makeBoss", makeBoss);
+        sink.Add("usedUpResources", usedUpResources);
+        sink.Add("gainExtraLives", gainExtraLives);
+        sink.Add("gainXp", gainXp);
+        sink.Add("resourceThingType", resourceThingType?.id ?? -1);
+        sink.Add("resourceAmount", resourceAmount);
+        sink.Add("cameFromLevelUp", cameFromLevelUp);
+        sink.Add("isAttackMoving", isAttackMoving);
     }
 
     /// <summary>A debug line naming the kind, circle, owner, wall point and the three creation flags.</summary>

@@ -52,4 +52,12 @@ public sealed partial class GenerateMap
         general.RemoveResourcesForBuying(tplayer, tthingType);
         return tthing;
     }
+
+    /// <summary>A buy order: the circle by its index and the wall point by its direction (-1 for none).</summary>
+    void IGenerateMap.Buy(int xx, int yy, ThingType tthingType, int circleIndex, int wallPointDirection, Player tplayer)
+    {
+        var tcircle = general != null && circleIndex >= 0 && circleIndex < general.circles.Count ? general.circles[circleIndex] : null;
+        var wallPoint = tcircle != null && wallPointDirection >= 0 && wallPointDirection < tcircle.wallPoints.Count ? tcircle.wallPoints[wallPointDirection] : null;
+        Buy(xx, yy, tthingType, tcircle, wallPoint, tplayer);
+    }
 }

@@ -1,38 +1,14 @@
-using Glades.Platform;
+using Glades.Core;
 using Glades.Things;
 
 namespace Glades.World;
 
 public sealed partial class GenerateMap
 {
-    /// <summary>Most requests carried out in one world refresh; the rest wait for the next one.</summary>
-    public const int MaxRequestsPerRefresh = 10000;
+    /// <summary>Carries out the controller's queued requests in queue order, as the world refresh does.</summary>
+    public void CreatePendingThings() => general?.CarryOutCreationRequests(this);
 
-    /// <summary>
-    /// Carries out the controller's queued requests from the head, in queue order, until the queue
-    /// is empty; a request queued while these are created is created in the same pass.
-    /// </summary>
-    public void CreatePendingThings()
-    {
-        if (general == null)
-        {
-            return;
-        }
-
-        var queue = general.createThingRequests;
-        for (var done = 0; queue.Count > 0; done++)
-        {
-            if (done >= MaxRequestsPerRefresh)
-            {
-                Log.Warning("Creation requests: " + queue.Count + " left for the next world refresh");
-                return;
-            }
-
-            var request = queue[0];
-            queue.RemoveAt(0);
-            CreateThingFromRequest(request);
-        }
-    }
+    void IGenerateMap.CreateThingFromRequest(CreateThingRequest crt) => CreateThingFromRequest(crt);
 
     /// <summary>Creates the thing of one request and then applies the request's options in their fixed order.</summary>
     public Thing? CreateThingFromRequest(CreateThingRequest crt)

@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.World;
 using Glades.Platform;
 using Xunit;
 
@@ -11,7 +12,7 @@ public class GameStepTests
     {
         var rig = MatchRig.Running();
         var calls = rig.ShareCalls();
-        rig.general.CreateCreateThingRequest(5, 0, null, new object(), rig.Local, null, 0, 0, 0, "", 0, null, 0, 0, 0, 0, 0, null, null, null, 0, 0, null, 0);
+        rig.general.CreateCreateThingRequest(5, 0, null, new Circle(rig.general), rig.Local, null, 0, 0, 0, "", 0, null, 0, 0, 0, 0, 0, null, null, null, 0, 0, null, 0);
         rig.Frames(1);
 
         Assert.Equal(["circles", "corpses", "upgrades", "destructions", "create 5", "action buttons", "placement cursor", "ai", "player circles"], calls);
@@ -37,7 +38,7 @@ public class GameStepTests
     {
         var rig = MatchRig.Running();
         var g = rig.general;
-        var circle = new object();
+        var circle = new Circle(g);
         for (var i = 1; i <= 5; i++)
         {
             g.CreateCreateThingRequest(i, 0, rig.content.thingTypes[0], circle, rig.Local, null, 0, 0, 0, null, 250, null, 0, 0, 0, 0, 0, null, null, null, 0, 0, null, 0);

@@ -91,14 +91,7 @@ public sealed partial class General : IDigestWritable
         sink.Add("count", createThingRequests.Count);
         foreach (var request in createThingRequests)
         {
-            if (request == null)
-            {
-                sink.Add("empty", -1);
-            }
-            else
-            {
-                request.WriteDigest(sink);
-            }
+            request.WriteDigest(sink);
         }
 
         sink.End();

@@ -133,7 +133,7 @@ public sealed partial class General
 
         world.CarryOutUpgrades();
         world.CarryOutDestructions();
-        CarryOutCreationRequests();
+        CarryOutCreationRequests(services.generateMap);
         services.manageUI.StepActionButtons();
         services.manageUI.StepPlacementCursor();
         services.ai.CustomUpdate();
@@ -184,7 +184,7 @@ public sealed partial class General
     /// these creations is created in the same refresh. A runaway chain stops at the cap and goes on
     /// at the next refresh.
     /// </summary>
-    private void CarryOutCreationRequests()
+    public void CarryOutCreationRequests(IGenerateMap factory)
     {
         var queue = createThingRequests;
         var done = 0;
@@ -198,10 +198,7 @@ public sealed partial class General
 
             var request = queue[done];
             done++;
-            if (request != null)
-            {
-                services.generateMap.CreateThingFromRequest(request);
-            }
+            factory.CreateThingFromRequest(request);
         }
 
         queue.RemoveRange(0, done);

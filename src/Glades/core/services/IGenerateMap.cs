@@ -1,3 +1,4 @@
+using Glades.World;
 using Glades.Content;
 
 namespace Glades.Core;
