@@ -10,7 +10,7 @@ public sealed partial class GenerateMap
     /// <summary>
     /// Destroys the world of the last match: the short-lived objects, every thing (which then tests
     /// as destroyed wherever it is still held), every circle, the command-card buttons, and empties
-    /// the things, circles and connections of the controller.
+    /// the things, circles, circle grid and connections of the controller.
     /// </summary>
     public void RemoveAllGameObjects()
     {
@@ -29,6 +29,9 @@ public sealed partial class GenerateMap
 
         general.allThings.Clear();
         general.circles.Clear();
+
+        // A smaller next map must not find the last map's circles in the grid cells it leaves unused.
+        Array.Clear(general.circlesGrid);
         RemoveThingButtons();
         general.connections.Clear();
     }
