@@ -1,4 +1,3 @@
-using System.Text;
 using Glades.Platform;
 
 namespace Glades.Host;
@@ -6,8 +5,6 @@ namespace Glades.Host;
 /// <summary>The real file system. Every failure is logged and reported as false or null.</summary>
 public sealed class DiskFileSystem : IFileSystem
 {
-    private static readonly UTF8Encoding Utf8NoBom = new(false);
-
     public bool FileExists(string path) => File.Exists(path);
 
     public bool DirectoryExists(string path) => Directory.Exists(path);
@@ -15,18 +12,12 @@ public sealed class DiskFileSystem : IFileSystem
     public string? ReadAllText(string path)
     {
         var bytes = ReadAllBytes(path);
-        if (bytes == null)
-        {
-            return null;
-        }
-
-        var start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+        return bytes == null ? null : Utf8Text.Decode(bytes);
     }
 
     public byte[]? ReadAllBytes(string path) => Guard(path, "read", () => File.ReadAllBytes(path));
 
-    public bool WriteAllTextAtomic(string path, string text) => WriteAllBytesAtomic(path, Utf8NoBom.GetBytes(text));
+    public bool WriteAllTextAtomic(string path, string text) => WriteAllBytesAtomic(path, Utf8Text.WithoutMark.GetBytes(text));
 
     public bool WriteAllBytesAtomic(string path, byte[] bytes) => Guard(path, "write", () =>
     {
@@ -46,7 +37,7 @@ public sealed class DiskFileSystem : IFileSystem
     public bool AppendAllText(string path, string text) => Guard(path, "append to", () =>
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.AppendAllText(path, text, Utf8NoBom);
+        File.AppendAllText(path, text, Utf8Text.WithoutMark);
         return true;
     });
 

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Glades.Platform;
 
 /// <summary>
@@ -21,13 +19,7 @@ public sealed class MemoryFileSystem : IFileSystem
     public string? ReadAllText(string path)
     {
         var bytes = ReadAllBytes(path);
-        if (bytes == null)
-        {
-            return null;
-        }
-
-        var start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+        return bytes == null ? null : Utf8Text.Decode(bytes);
     }
 
     public byte[]? ReadAllBytes(string path)
@@ -41,7 +33,7 @@ public sealed class MemoryFileSystem : IFileSystem
         return null;
     }
 
-    public bool WriteAllTextAtomic(string path, string text) => WriteAllBytesAtomic(path, Encoding.UTF8.GetBytes(text));
+    public bool WriteAllTextAtomic(string path, string text) => WriteAllBytesAtomic(path, Utf8Text.WithoutMark.GetBytes(text));
 
     public bool WriteAllBytesAtomic(string path, byte[] bytes)
     {
@@ -66,7 +58,7 @@ public sealed class MemoryFileSystem : IFileSystem
         var full = Normalize(path);
         AddDirectories(Parent(full));
         var old = files.TryGetValue(full, out var existing) ? existing : [];
-        files[full] = [.. old, .. Encoding.UTF8.GetBytes(text)];
+        files[full] = [.. old, .. Utf8Text.WithoutMark.GetBytes(text)];
         return true;
     }
 
