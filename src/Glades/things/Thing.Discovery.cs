@@ -2,7 +2,7 @@ namespace Glades.Things;
 
 public sealed partial class Thing
 {
-    /// <summary>A discovering owner's thing discovers its circle and the circles joined to it.</summary>
+    /// <summary>A discovering owner's thing discovers its circle and the circles joined to it, shown when the owner is shown on this device.</summary>
     public void DiscoverMyCircle()
     {
         if (circle == null || player == null || player.canDiscover != 1)
@@ -10,10 +10,10 @@ public sealed partial class Thing
             return;
         }
 
-        circle.Discover();
+        circle.Discover(player.isVisible);
         foreach (var connected in circle.connectedCircles)
         {
-            connected.Discover();
+            connected.Discover(player.isVisible);
         }
     }
 }

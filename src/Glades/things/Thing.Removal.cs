@@ -5,6 +5,9 @@ namespace Glades.Things;
 
 public sealed partial class Thing
 {
+    /// <summary>Particle effect type shown where a thing comes back with an extra life.</summary>
+    public const int ParticlesResurrection = 4;
+
     /// <summary>The death used by the circle clean-ups: no killer and no corpse.</summary>
     public void DestroySimple(Player? fraggingPlayer, int ignoreExtraLives) => DestroyDetailed(fraggingPlayer, null, 0, ignoreExtraLives);
 
@@ -31,6 +34,11 @@ public sealed partial class Thing
         {
             LooseExtraLives(1);
             hp = hpMax;
+            if (circle is { isVisible: 1 })
+            {
+                generateMap?.CreateParticlesInWorld(currentPos, ParticlesResurrection);
+            }
+
             return;
         }
 

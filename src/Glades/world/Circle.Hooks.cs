@@ -14,10 +14,11 @@ public sealed partial class Circle
         // Filled in by the circle content and respawn rules.
     }
 
-    /// <summary>Shows the circle to the players and, on the first discovery, creates its content.</summary>
-    public void Discover()
+    /// <summary>Discovers the circle (creating its content the first time) and, with <paramref name="becomesVisible"/> 1, shows it.</summary>
+    public void Discover(int becomesVisible)
     {
         // Filled in by the circle content and respawn rules.
+        _ = becomesVisible;
     }
 
     /// <summary>Hides the circle again.</summary>

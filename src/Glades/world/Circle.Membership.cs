@@ -166,7 +166,13 @@ public sealed partial class Circle
         {
             if (previous != null)
             {
-                previous.things.Remove(tthing);
+                // The per-kind count follows the thing's list, so a taken thing that dies later
+                // lowers its new owner's count, not one the new owner never gained.
+                if (previous.things.Remove(tthing))
+                {
+                    tthing.AddToKindCount(previous, -1);
+                }
+
                 var previousLists = PlayerLists(previous);
                 if (previousLists != null)
                 {
@@ -179,6 +185,7 @@ public sealed partial class Circle
             if (!towner.things.Contains(tthing))
             {
                 towner.things.Add(tthing);
+                tthing.AddToKindCount(towner, 1);
             }
 
             var ownerLists = PlayerLists(towner);

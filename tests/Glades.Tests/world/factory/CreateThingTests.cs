@@ -116,6 +116,24 @@ public class CreateThingTests
         Assert.Equal(0, w.Kingdom.thingsOfType[relic.id]);
     }
 
+    [Fact]
+    public void ATakenThingsKindCountMovesWithItToTheNewOwner()
+    {
+        var rig = new FactoryRig();
+        var w = rig.world;
+        var mine = rig.Create(w.mine, w.Monsters, w[0]);
+        Assert.Equal(1, w.Monsters.thingsOfType[w.mine.id]);
+
+        // The soldier takes the circle, which only the capturable mine held.
+        rig.Create(w.soldier, w.Human, w[0]);
+        Assert.Same(w.Human, mine.player);
+        Assert.Equal((0, 1), (w.Monsters.thingsOfType[w.mine.id], w.Human.thingsOfType[w.mine.id]));
+
+        mine.DestroySimple(null, 1);
+        Assert.Equal((0, 0), (w.Monsters.thingsOfType[w.mine.id], w.Human.thingsOfType[w.mine.id]));
+        Assert.DoesNotContain(mine, w.Human.things);
+    }
+
     public static TheoryData<string, string> RefusalCases => new()
     {
         { "kind", "Trying to create thing with type null!" },
