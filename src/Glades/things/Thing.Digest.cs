@@ -115,6 +115,13 @@ public sealed partial class Thing : IDigestWritable
         sink.Add("poisonDamageFactor", poisonDamageFactor);
         sink.Add("terrainPenaltyFactor", terrainPenaltyFactor);
         sink.Add("hasBeenDestroyed", hasBeenDestroyed);
+        sink.Begin("gateOpenRect");
+        sink.Add("x", gateOpenRect.x);
+        sink.Add("y", gateOpenRect.y);
+        sink.Add("width", gateOpenRect.width);
+        sink.Add("height", gateOpenRect.height);
+        sink.End();
+        sink.Add("gateIsOpen", gateIsOpen);
     }
 
     private static void AddPoint(IDigestSink sink, string name, V2Int? p)

@@ -1,6 +1,5 @@
 using Glades.Content;
 using Glades.Core;
-using Glades.World;
 
 namespace Glades.Things;
 
@@ -10,28 +9,6 @@ namespace Glades.Things;
 /// </summary>
 public sealed partial class Thing
 {
-    /// <summary>Moves a new thing off places other things hold (movement and placement).</summary>
-    public void JumpToFreeLocation(int minDistance, int reduction, int forceFreePlaceFindingForMobiles)
-    {
-        // Filled in by movement and placement.
-        _ = (minDistance, reduction, forceFreePlaceFindingForMobiles);
-    }
-
-    /// <summary>The other thing standing within <paramref name="minDistance"/> of <paramref name="pos"/>, or none.</summary>
-    public Thing? ThingThatCollidesUsAtPosition(V2Int pos, int minDistance)
-    {
-        // Filled in by movement and placement.
-        _ = (pos, minDistance);
-        return null;
-    }
-
-    /// <summary>Sets a wall's sides and gates up for its wall point.</summary>
-    public void SetUpWallSides(WallPoint? twallPoint)
-    {
-        // Filled in by walls and gates.
-        _ = twallPoint;
-    }
-
     /// <summary>Puts the thing to sleep for <paramref name="duration"/> ms of match time.</summary>
     public void FallAsleep(int duration)
     {
@@ -45,16 +22,6 @@ public sealed partial class Thing
         // Filled in by experience and level-up.
         _ = amount;
         return 0;
-    }
-
-    /// <summary>Forgets the current target.</summary>
-    public void ResetTargetThing() => targetThing = null;
-
-    /// <summary>Starts a move to a point, attack-moving when <paramref name="isAttackMoving"/> is 1.</summary>
-    public void ApplyMouseMovementOrder(int xx, int yy, int isAttackMoving)
-    {
-        // Filled in by the thing's orders.
-        _ = (xx, yy, isAttackMoving);
     }
 
     /// <summary>The greeting speech bubble of a thing that is awake when placed.</summary>

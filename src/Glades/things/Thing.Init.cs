@@ -87,7 +87,7 @@ public sealed partial class Thing
         }
 
         wallPoint = twallPoint;
-        SetUpWallSides(twallPoint);
+        UpdateWallSpritesAndColliders(twallPoint);
         MarkKindBuilt();
 
         if (tthingType.putSleepingInitially == 1)

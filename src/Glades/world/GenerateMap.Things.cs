@@ -11,8 +11,8 @@ public sealed partial class GenerateMap
     /// Makes a fully initialised thing and registers it in its circle, in the controller's list
     /// and with its owner. On a wall point the thing stands at the wall point's position whatever
     /// the given position. A kind with a fixed owner is made for and registered with that owner
-    /// only. Without a kind, an owner or a circle nothing is made (and nothing drawn), with a
-    /// warning.
+    /// only. Without a kind, an owner or a circle, or for a wall without a wall point, nothing is
+    /// made (and nothing drawn), with a warning.
     /// </summary>
     public Thing? CreateThing(int xx, int yy, ThingType? tthingType, Circle? tcircle, Player? tplayer, WallPoint? wallPoint, int ignoreFreePlaceFinding, int wasBought, int forceFreePlaceFindingForMobiles, int cameFromLevelUp)
     {
@@ -37,6 +37,14 @@ public sealed partial class GenerateMap
         if (general == null)
         {
             Log.Error("Gen map create thing: the factory has no match controller");
+            return null;
+        }
+
+        if (Thing.IsWallWithoutWallPoint(tthingType, wallPoint))
+        {
+            // A wall stands on a wall point; without one it could neither block nor open.
+            Log.Error("Is wall but wallpoint null!");
+            Log.Warning("Gen map create thing: wall " + tthingType.name + " without a wall point refused");
             return null;
         }
 

@@ -96,7 +96,8 @@ public class FactoryMatchStartTests
         {
             foreach (var player in g.players)
             {
-                var t = factory.CreateThing(circle.currentPos.x, circle.currentPos.y, kind, circle, player, null, 1, 0, 0, 0);
+                var wallPoint = kind.isWall > 0 ? circle.wallPoints[0] : null;
+                var t = factory.CreateThing(circle.currentPos.x, circle.currentPos.y, kind, circle, player, wallPoint, 1, 0, 0, 0);
                 Assert.NotNull(t);
                 Assert.True(t.hp > 0 && t.hp >= t.hpMax / 2, kind.name);
                 Assert.Same(t.FixedOwnerOf(kind) ?? player, t.player);

@@ -1,0 +1,154 @@
+using Glades.Core;
+
+namespace Glades.Things;
+
+/// <summary>
+/// Calls of the step and of movement into behaviour that is built elsewhere (looks, combat, target seeking,
+/// work, speech, the interface); each does nothing until its owner fills it in.
+/// </summary>
+public sealed partial class Thing
+{
+    private void UpdateVisibilityAndTint()
+    {
+        // Looks: visibility to the camera and the status tint.
+    }
+
+    private void UpdatePointerAndLooks()
+    {
+        // Input and looks: pointer handling, scale easing, hover state.
+    }
+
+    private void UpdatePoisonsAndOthers()
+    {
+        // Combat: status effects over time.
+    }
+
+    private void UpdateAnimationWithSpeeds()
+    {
+        // Looks: animation speed.
+    }
+
+    private void EndAttackAnimation()
+    {
+        // Looks: an attack animation returns to its static frame.
+    }
+
+    private bool IsAttackAnimationPlaying() => false;
+
+    private void UpdateVisualWithHorisontal()
+    {
+        // Looks: the sprite turns toward the horizontal speed.
+    }
+
+    /// <summary>Turns the thing toward its target.</summary>
+    public void UpdateHorisontalDirToTarget()
+    {
+        // Looks: facing the target.
+    }
+
+    private void RefreshScenePosition()
+    {
+        // Looks: scene position and sorting order while visible.
+    }
+
+    private void RefreshLooksForTerrain()
+    {
+        // Looks: shadow and sprites for the terrain.
+    }
+
+    private void RefreshShownInCircle()
+    {
+        // Looks: shown when the circle or the player is visible, else hidden.
+    }
+
+    private void HideBurnVisual()
+    {
+        // Looks: the burn overlay.
+    }
+
+    private void CreateSleepingEffect()
+    {
+        // Looks: one sleeping mark.
+    }
+
+    /// <summary>The thing says it is bored.</summary>
+    public void SayImBored()
+    {
+        // Speech.
+    }
+
+    private void ShowIncomeLabel(int resourceId, int amount)
+    {
+        // Interface: the floating label of an income.
+        _ = (resourceId, amount);
+    }
+
+    private int TargetIsCloseEnough(Thing target)
+    {
+        // Target seeking and reach.
+        _ = target;
+        return 0;
+    }
+
+    private void SeekHealTarget()
+    {
+        // Target seeking.
+    }
+
+    private void SeekNecromancyTarget()
+    {
+        // Target seeking.
+    }
+
+    private void SeekWorkTarget()
+    {
+        // Target seeking.
+    }
+
+    private void SeekFightTarget()
+    {
+        // Target seeking.
+    }
+
+    private void UpdateSeekTargetsInConnectedCircleWithMovementPlans()
+    {
+        // Target seeking.
+    }
+
+    private void NecromancyAtTarget()
+    {
+        // Necromancy.
+    }
+
+    private void WorkAtTarget()
+    {
+        // Work.
+    }
+
+    private void HealAtTarget()
+    {
+        // Healing.
+    }
+
+    private void FightAtTarget()
+    {
+        // Combat.
+    }
+
+    private void StartTransportingThing()
+    {
+        // Transport.
+    }
+
+    private void ApplyCirclePoison()
+    {
+        // Combat: the circle's poison.
+    }
+
+    /// <summary>Applies one hit to this thing.</summary>
+    public void TakeDamage(int toriginalAmount, Thing? dealingThing, int ignoreVisualAndXpGain, int dontTargetDealingThing, V2Int knockingPos, int knockBackDistance, int dontGetXp, int tarmorMultiplier)
+    {
+        // Combat: damage, armour, knock-back and the dealer's experience.
+        _ = (toriginalAmount, dealingThing, ignoreVisualAndXpGain, dontTargetDealingThing, knockingPos, knockBackDistance, dontGetXp, tarmorMultiplier);
+    }
+}

@@ -1,0 +1,226 @@
+using Glades.Core;
+using Glades.Platform;
+using Glades.World;
+
+namespace Glades.Things;
+
+public sealed partial class Thing
+{
+    /// <summary>Recomputes the speed factor and the speed for the terrain of the own circle.</summary>
+    public void CalculateRealSpeedWithTerrain()
+    {
+        var kind = thingType!;
+        if (circle?.terrainType is { } terrain)
+        {
+            speedMultiplier = ThingSpeedRules.SpeedMultiplier(terrain, kind, terrainPenaltyFactor, freezeFactor);
+        }
+
+        realSpeed = ThingSpeedRules.RealSpeed(kind, speedMultiplier, general.speedMax);
+    }
+
+    /// <summary>One motion step: ramp, steering, the wall check, displacement, then the change of circle.</summary>
+    public void MoveThePositions()
+    {
+        var kind = thingType!;
+        var dTime = general.dTime;
+        speedingUpMultiplier = ThingSpeedRules.RampUp(speedingUpMultiplier, dTime, kind.speedUpFactor);
+        if (movementList.Count > 0)
+        {
+            Steer(dTime);
+        }
+
+        if (movementList.Count == 0)
+        {
+            speedingUpMultiplier = ThingSpeedRules.RampDown(speedingUpMultiplier, dTime);
+        }
+        else
+        {
+            CheckWallsOnTheWay(movementList[0]);
+        }
+
+        Displace(dTime);
+        RefreshCircle(null);
+        if (circle != null)
+        {
+            currentCircleArea = circle.AreaWithPoint(currentPos.x, currentPos.y, 1);
+        }
+    }
+
+    private void Steer(int dTime)
+    {
+        var next = movementList[0];
+        var step = ThingSpeedRules.StepLength(speedingUpMultiplier, realSpeed, dTime);
+        if (ThingSpeedRules.WaypointReached(step, V2Int.Distance(currentPos, next)))
+        {
+            StopThisMovement();
+            return;
+        }
+
+        (hspeed, vspeed) = ThingSpeedRules.StepToward(currentPos, next, step);
+        if (general.CircleWithPoint(next.x, next.y, 0) == null)
+        {
+            Log.Error("movementlist[0] is outside of any circle!");
+        }
+
+        UpdateVisualWithHorisontal();
+    }
+
+    private void Displace(int dTime)
+    {
+        if (transportedBy != null)
+        {
+            currentPos = new V2Int(transportedBy.currentPos.x, transportedBy.currentPos.y);
+            RefreshScenePosition();
+            return;
+        }
+
+        var knockBackDue = beingKnockedBack == 1 && delayBeforeKnockback <= 0;
+        if (hspeed == 0 && vspeed == 0 && !knockBackDue)
+        {
+            return;
+        }
+
+        if (knockBackDue)
+        {
+            var glided = ThingSpeedRules.KnockBackStep(currentPos, knockBackTargetPos, dTime);
+            if (glided == null)
+            {
+                beingKnockedBack = 0;
+                knockBackTargetPos = new V2Int(currentPos.x, currentPos.y);
+            }
+            else
+            {
+                currentPos = glided;
+            }
+        }
+        else if (stunDuration <= 0)
+        {
+            currentPos = new V2Int(unchecked(currentPos.x + hspeed), unchecked(currentPos.y + vspeed));
+        }
+
+        RefreshScenePosition();
+    }
+
+    /// <summary>
+    /// Paths to a point through the path finder and replaces the waypoints; no path keeps them. A thing under
+    /// way does not walk back to a gate it has passed, and the target ends the list twice.
+    /// </summary>
+    public void MoveToPoint(int xx, int yy, Circle? targetCircle, int targetArea, List<V2Int>? backup)
+    {
+        var hadWaypoints = movementList.Count > 0;
+        targetCircle ??= general.CircleWithPoint(xx, yy, 0);
+        if (targetCircle == null)
+        {
+            Log.Error("Moving to point: circle null");
+            return;
+        }
+
+        if (targetArea < 0)
+        {
+            targetArea = targetCircle.AreaWithPoint(xx, yy, 1);
+        }
+
+        var target = new V2Int(xx, yy);
+        var path = player == null ? null : general.DoAstar(new V2Int(currentPos.x, currentPos.y), target, circle, targetCircle, currentCircleArea, targetArea, player);
+        if (path == null)
+        {
+            return;
+        }
+
+        certainPosIsSet = 0;
+        var reference = hadWaypoints ? movementList : backup;
+        var points = new List<V2Int>(path.Count);
+        for (var i = 0; i < path.Count; i++)
+        {
+            points.Add(path[i]);
+        }
+
+        movementList = ThingPathMerge.Merge(reference, points, target);
+    }
+
+    /// <summary>The next waypoint is reached: it is dropped and the step speeds are zeroed.</summary>
+    public void StopThisMovement()
+    {
+        if (movementList.Count > 0)
+        {
+            movementList.RemoveAt(0);
+        }
+
+        hspeed = 0;
+        vspeed = 0;
+        if (movementList.Count == 0)
+        {
+            ignoreTargetSeekingUntilStop = 0;
+        }
+
+        moveAgainToTargetTimer = 0;
+    }
+
+    /// <summary>Clears the waypoints and the speeds, and halves the ramp.</summary>
+    public void StopAllMovements()
+    {
+        movementList.Clear();
+        hspeed = 0;
+        vspeed = 0;
+        ignoreTargetSeekingUntilStop = 0;
+        moveAgainToTargetTimer = 0;
+        speedingUpMultiplier = IntMath.Div(speedingUpMultiplier, 2);
+    }
+
+    public int IsMoving() => hspeed != 0 || vspeed != 0 || movementList.Count > 0 ? 1 : 0;
+
+    public int IsCertainlyMovingToAnotherCircleOrCircleArea() => movementList.Count > 1 ? 1 : 0;
+
+    public void SetCertainPos(V2Int pos)
+    {
+        certainPos = new V2Int(pos.x, pos.y);
+        certainPosIsSet = 1;
+    }
+
+    public void UnSetCertainPos() => certainPosIsSet = 0;
+
+    public void SetCurrentPos(V2Int pos) => currentPos = new V2Int(pos.x, pos.y);
+
+    /// <summary>
+    /// The check of a step from the disc into a connection or back: an attacker meets a foreign wall there and
+    /// takes it as its target; a thing that cannot attack and must not break walls stops before it. A next
+    /// waypoint in no circle stops the thing where it stands.
+    /// </summary>
+    private void CheckWallsOnTheWay(V2Int next)
+    {
+        var c = general.CircleWithPoint(next.x, next.y, 0);
+        if (c == null)
+        {
+            Log.Error("Current move circle null!");
+            Log.Warning(thingType?.name + " stopped at " + currentPos.x + " ; " + currentPos.y + ": its next waypoint " + next.x + " ; " + next.y + " lies in no circle");
+            StopAllMovements();
+            return;
+        }
+
+        var a = c.AreaWithPoint(next.x, next.y, 0);
+        if (a == currentCircleArea || (a != Circle.AreaDisc && currentCircleArea != Circle.AreaDisc) || !ReferenceEquals(c, circle))
+        {
+            return;
+        }
+
+        var wp = c.WallPointClosestToPoint(next.x, next.y);
+        if (wp?.thing is not { IsDestroyed: false } wall || ReferenceEquals(wall.player, player))
+        {
+            return;
+        }
+
+        if (thingType!.canAttack > 0)
+        {
+            ResetTargetThing();
+            targetThing = wall;
+            var outside = currentCircleArea == wp.circleAreaToSplit;
+            var aim = outside ? wp.attackPointOutside : wp.attackPointInside;
+            MoveToPoint(aim.x, aim.y, c, outside ? currentCircleArea : Circle.AreaDisc, null);
+        }
+        else if (thingType.isWanderingBetweenCircles < 0)
+        {
+            StopAllMovements();
+            Log.Info("Nonattacking unit stopped trying to break a wall");
+        }
+    }
+}

@@ -1,0 +1,255 @@
+using Glades.Core;
+using Glades.Platform;
+
+namespace Glades.Things;
+
+public sealed partial class Thing
+{
+    /// <summary>
+    /// The engine's per-frame call: in a single-player match the thing takes its step and its motion step here;
+    /// in a network match the world refresh does both.
+    /// </summary>
+    public void FrameUpdate()
+    {
+        if (general.isNetworkGame > 0)
+        {
+            return;
+        }
+
+        CustomUpdate();
+        CustomFixedUpdate();
+    }
+
+    /// <summary>One motion step, unless paused or the thing neither moves by itself nor is carried.</summary>
+    public void CustomFixedUpdate()
+    {
+        if (general.isPaused != 0 || IsDestroyed)
+        {
+            return;
+        }
+
+        if (thingType is { isMobile: 0 } && transportedBy == null)
+        {
+            return;
+        }
+
+        MoveThePositions();
+    }
+
+    /// <summary>One game step of the thing's behaviour.</summary>
+    public void CustomUpdate()
+    {
+        var kind = thingType;
+        if (kind == null || IsDestroyed)
+        {
+            return;
+        }
+
+        UpdateVisibilityAndTint();
+        if (general.isPaused != 0)
+        {
+            return;
+        }
+
+        if (targetThing is { IsDestroyed: true })
+        {
+            ResetTargetThing();
+        }
+
+        var dTime = general.dTime;
+        noTextBubblesDelay = unchecked(noTextBubblesDelay - dTime);
+        UpdatePoisonsAndOthers();
+        UpdatePointerAndLooks();
+        CalculateRealSpeedWithTerrain();
+        UnSpawnDecayingThingIfApplicable();
+        RegenerateHealth();
+        GeneratePassiveIncome();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (delayBeforeKnockback > 0)
+        {
+            delayBeforeKnockback = unchecked(delayBeforeKnockback - dTime);
+        }
+
+        if (stunDuration <= 0 && IsAwake())
+        {
+            AwakeStep(dTime);
+        }
+
+        if (!IsDestroyed)
+        {
+            OneSecTimerUpdate();
+            SlowTimerUpdate();
+            QuickTimerUpdate();
+            UpdateAnimationWithSpeeds();
+        }
+    }
+
+    /// <summary>Awake while the match time has reached the end of any sleep.</summary>
+    public bool IsAwake() => general.levelDuration >= sleepingUntil;
+
+    private void AwakeStep(int dTime)
+    {
+        moveAgainToTargetTimer = unchecked(moveAgainToTargetTimer - dTime);
+        var reduction = circle != null && player != null && player.id >= 0 && player.id < circle.realCoolDownReductions.Count ? circle.realCoolDownReductions[player.id] : 1000;
+        coolDownMultiplier = ThingLifeRules.CoolDownMultiplier(freezeFactor, reduction);
+        coolDown = ThingLifeRules.RunCoolDown(coolDown, coolDownMultiplier, dTime);
+        nonFightActivityCoolDown = ThingLifeRules.RunCoolDown(nonFightActivityCoolDown, coolDownMultiplier, dTime);
+
+        WorkWithoutTarget();
+        RallyMinionsToMe();
+        TrackIdleness();
+        if (IsDestroyed || (beingKnockedBack != 0 && delayBeforeKnockback <= 0))
+        {
+            return;
+        }
+
+        if (targetThing == null)
+        {
+            focusFireTarget = null;
+            seekTargetTimer = unchecked(seekTargetTimer - dTime);
+            EndAttackAnimation();
+            if (seekTargetTimer <= 0 && ignoreTargetSeekingUntilStop == 0)
+            {
+                SearchForTarget();
+            }
+        }
+        else if (TargetIsCloseEnough(targetThing) == 1)
+        {
+            ActOnTargetInReach(targetThing);
+        }
+        else
+        {
+            ApproachTargetOutOfReach(targetThing);
+        }
+
+        if (!IsDestroyed)
+        {
+            MoveAroundToFindFreePlace();
+        }
+    }
+
+    private void ActOnTargetInReach(Thing target)
+    {
+        if (moveAgainToTargetTimer <= 0)
+        {
+            StopAllMovements();
+        }
+
+        UpdateHorisontalDirToTarget();
+        NecromancyAtTarget();
+        WorkAtTarget();
+        HealAtTarget();
+        FightAtTarget();
+        StartTransportingThing();
+        _ = target;
+    }
+
+    private void ApproachTargetOutOfReach(Thing target)
+    {
+        EndAttackAnimation();
+        if (moveAgainToTargetTimer > 0)
+        {
+            return;
+        }
+
+        var outOfCircles = player is { isHumanPlayer: <= 0 } && circle != null && circle.PointIsInCircleOrConnectedCircles(target.currentPos.x, target.currentPos.y, 0) != 1;
+        if (thingType is not { isMobile: 1 } || outOfCircles)
+        {
+            StopAllMovements();
+            ResetTargetThing();
+        }
+        else if (movementList.Count <= 1)
+        {
+            StopAllMovements();
+            MoveToThing(target);
+            moveAgainToTargetTimer = general.moveAgainToTargetTimer;
+        }
+    }
+
+    private void SearchForTarget()
+    {
+        var kind = thingType!;
+        seekTargetTimer = general.rnd.Range(500, 1500);
+        CheckToCancelSeekTargetsInConnectedCircle();
+        SeekHealTarget();
+        if (targetThing == null)
+        {
+            SeekNecromancyTarget();
+        }
+
+        if (targetThing == null && attackMoveDestination == null)
+        {
+            SeekWorkTarget();
+        }
+
+        if (targetThing == null || (kind.isWorker <= 0 && kind.healAmount <= 0 && kind.isNecromancer <= 0))
+        {
+            UpdateSeekTargetsInConnectedCircleWithMovementPlans();
+            SeekFightTarget();
+        }
+
+        if (targetThing == null)
+        {
+            if (attackMoveDestination != null)
+            {
+                IdleGetOutOfConnection();
+            }
+
+            if (IsMoving() == 0)
+            {
+                ContinueAttackMovingToDestination();
+            }
+        }
+    }
+
+    /// <summary>Drops a plan to fight in a neighbouring circle that is foreign, holds no hostiles and is no destination.</summary>
+    public void CheckToCancelSeekTargetsInConnectedCircle()
+    {
+        var c = seekTargetsInConnectedCircle;
+        if (c == null || player == null || ReferenceEquals(c.owner, player) || attackMoveDestination != null || c.HostileToPlayerThings(player).Count > 0)
+        {
+            return;
+        }
+
+        Log.Info(thingType?.name + " (" + player.id + ") cancelled seek targets in connected circle");
+        seekTargetsInConnectedCircle = null;
+    }
+
+    /// <summary>A mobile thing left idle in a connection walks back into its circle's disc.</summary>
+    public void IdleGetOutOfConnection()
+    {
+        if (thingType is { isMobile: 1 } && certainPosIsSet <= 0 && movementList.Count <= 1 && currentCircleArea != 4 && circle != null)
+        {
+            MoveToRandomPointInCircle(circle, 0);
+        }
+    }
+
+    /// <summary>An idle thing resumes the last move as an attack move, or forgets a destination it has reached.</summary>
+    public void ContinueAttackMovingToDestination()
+    {
+        var destination = attackMoveDestination;
+        if (destination == null)
+        {
+            return;
+        }
+
+        if (V2Int.Distance(currentPos, destination) < 1000)
+        {
+            attackMoveDestination = null;
+            return;
+        }
+
+        if (general.CircleWithPoint(destination.x, destination.y, 0) == null)
+        {
+            Log.Error("Attack move destination circle null!");
+            attackMoveDestination = null;
+            return;
+        }
+
+        ApplyMouseMovementOrder(destination.x, destination.y, 1);
+    }
+}

@@ -1,0 +1,124 @@
+using Glades.Core;
+
+namespace Glades.Things;
+
+public sealed partial class Thing
+{
+    /// <summary>Every second: periodic experience, wandering, idle walks of computer units, terrain poison.</summary>
+    public void OneSecTimerUpdate()
+    {
+        if (!ThingPeriodicTimer.Tick(ref oneSecTimer, general.dTime, ThingPeriodicTimer.OneSecPeriod))
+        {
+            return;
+        }
+
+        var kind = thingType!;
+        if (kind.periodicXpGain != 0)
+        {
+            GainXp(kind.periodicXpGain);
+        }
+
+        if (kind.isWanderingBetweenCircles >= 1)
+        {
+            WanderAround();
+        }
+        else if (kind.isWanderingInsideCircle >= 1 && IsMoving() == 0 && circle != null)
+        {
+            MoveToRandomPointInCircle(circle, 0);
+        }
+
+        if (kind.isMobile == 1 && player is { isHumanPlayer: <= 0 } && IsMoving() == 0 && targetThing == null)
+        {
+            var draw = general.rnd.Range(0, 10);
+            if (draw <= 2 && IsAwake() && stunDuration <= 0 && circle != null)
+            {
+                MoveToRandomPointInCircle(circle, 0);
+            }
+        }
+
+        if (circle?.terrainType is { poisonDuration: >= 1 })
+        {
+            if (kind.isHarvestable >= 1)
+            {
+                GainXp(5000);
+            }
+            else
+            {
+                ApplyCirclePoison();
+            }
+        }
+    }
+
+    /// <summary>Every 2.5 s: the sleeping mark, and computer units leave a poisonous circle when hurt.</summary>
+    public void SlowTimerUpdate()
+    {
+        slowTimer = unchecked(slowTimer - general.dTime);
+        if (slowTimer > 0)
+        {
+            return;
+        }
+
+        if (sleepingUntil >= general.levelDuration && circle is { isVisible: 1 })
+        {
+            CreateSleepingEffect();
+        }
+
+        slowTimer = ThingPeriodicTimer.SlowPeriod;
+        if (player is not { isHumanPlayer: <= 0 } || circle?.terrainType is not { poisonDuration: >= 1 })
+        {
+            return;
+        }
+
+        var badlyHurt = hp < PerMille(hpMax, 300);
+        var hurtAndIdle = targetThing == null && hp < PerMille(hpMax, 800);
+        if (!badlyHurt && !hurtAndIdle)
+        {
+            return;
+        }
+
+        foreach (var c in circle.connectedCircles)
+        {
+            if (ReferenceEquals(c.owner, player) && c.terrainType is { poisonDuration: <= 0 })
+            {
+                MoveToRandomPointInCircle(c, 0);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Every 250 ms: hit points within their maximum, and a wall's gate opens for its owner's walkers.</summary>
+    public void QuickTimerUpdate()
+    {
+        if (!ThingPeriodicTimer.Tick(ref quickTimer, general.dTime, ThingPeriodicTimer.QuickPeriod))
+        {
+            return;
+        }
+
+        hp = Math.Min(hp, hpMax);
+        if (thingType is { isWall: > 0 } && wallPoint != null && wallPoint.HasConnection() == 1)
+        {
+            SetGateStatus(AnOwnWalkerIsAtTheGate() ? 1 : 0);
+        }
+    }
+
+    private bool AnOwnWalkerIsAtTheGate()
+    {
+        var lists = circle?.PlayerLists(player);
+        if (lists == null)
+        {
+            return false;
+        }
+
+        foreach (var t in lists.ourThings)
+        {
+            if (!t.IsDestroyed && t.thingType is { isMobile: 1 } && gateOpenRect.Contains(t.currentPos.x, t.currentPos.y))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int PerMille(int value, int perMille) => IntMath.Div(unchecked(value * perMille), 1000);
+}

@@ -1,0 +1,175 @@
+using Glades.Core;
+using Glades.Platform;
+using Xunit;
+
+namespace Glades.Tests.Things;
+
+public class ThingWalkingTests
+{
+    [Fact]
+    public void AWorkerWalksFromOneCircleToTheNextThroughTheGates()
+    {
+        var r = new ThingRig();
+        var worker = r.Create(r.World.worker, r.World.Human, r[0]);
+
+        worker.ApplyMouseMovementOrder(r[1].currentPos.x + 1000, r[1].currentPos.y, 0);
+
+        Assert.Same(r[0].wallPoints[0].attackPointInside, worker.movementList[1]);
+        Assert.Contains(r[1].wallPoints[2].attackPointInside, worker.movementList);
+        var circles = new List<int> { worker.circle!.id };
+        var steps = 0;
+        while (worker.IsMoving() == 1 && steps < 5000)
+        {
+            r.Step(worker);
+            if (circles[^1] != worker.circle!.id)
+            {
+                circles.Add(worker.circle.id);
+            }
+
+            steps++;
+        }
+
+        Assert.Equal([0, 1], circles);
+        Assert.Contains(worker, r[1].things);
+        Assert.DoesNotContain(worker, r[0].things);
+        Assert.Contains(worker, r[1].PlayerLists(r.World.Human)!.ourThings);
+        Assert.Equal(4, worker.currentCircleArea);
+        Assert.True(V2Int.Distance(worker.currentPos, worker.certainPos!) < 50);
+        Assert.Equal(0, worker.ignoreTargetSeekingUntilStop);
+        Assert.InRange(steps, 300, 1500);
+    }
+
+    [Fact]
+    public void AnOwnGateOpensWhileTheWorkerPassesAndClosesAfterIt()
+    {
+        var r = new ThingRig();
+        var wallPoint = r[0].wallPoints[0];
+        var gate = r.rig.factory.CreateThing(0, 0, r.World.wall, r[0], r.World.Human, wallPoint, 1, 0, 0, 0)!;
+        var worker = r.Create(r.World.worker, r.World.Human, r[0]);
+        worker.ApplyMouseMovementOrder(r[1].currentPos.x, r[1].currentPos.y, 0);
+
+        var opened = false;
+        var closedAfterOpening = false;
+        for (var i = 0; i < 1500 && worker.IsMoving() == 1; i++)
+        {
+            r.Step(worker, gate);
+            opened |= gate.gateIsOpen == 1;
+            closedAfterOpening |= opened && gate.gateIsOpen == 0;
+        }
+
+        Assert.Same(r[1], worker.circle);
+        Assert.True(opened);
+        Assert.True(closedAfterOpening);
+    }
+
+    [Fact]
+    public void AnAttackerLeavingTheDiscTowardAForeignGateTakesItAsItsTarget()
+    {
+        var r = new ThingRig();
+        var wallPoint = r[0].wallPoints[0];
+        var gate = r.rig.factory.CreateThing(0, 0, r.World.wall, r[0], r.World.Monsters, wallPoint, 1, 0, 0, 0)!;
+        var soldier = r.Create(r.World.soldier, r.World.Computer, r[0]);
+        soldier.MoveToPoint(r[1].currentPos.x, r[1].currentPos.y, null, -1, null);
+
+        for (var i = 0; i < 1500 && soldier.targetThing == null; i++)
+        {
+            r.Step(soldier);
+        }
+
+        Assert.Same(gate, soldier.targetThing);
+        Assert.Equal((wallPoint.attackPointInside.x, wallPoint.attackPointInside.y), (soldier.movementList[0].x, soldier.movementList[0].y));
+        Assert.Same(r[0], soldier.circle);
+    }
+
+    [Fact]
+    public void AWaypointInNoCircleStopsTheThingWhereItStands()
+    {
+        var r = new ThingRig();
+        var worker = r.Create(r.World.worker, r.World.Human, r[0]);
+        worker.movementList.Add(new V2Int(-50000, -50000));
+
+        using var log = Log.Capture();
+        r.Step(worker);
+
+        Assert.False(worker.IsDestroyed);
+        Assert.Empty(worker.movementList);
+        Assert.Equal((r[0].currentPos.x, r[0].currentPos.y), (worker.currentPos.x, worker.currentPos.y));
+        Assert.Contains(log.Warnings, m => m.Contains("lies in no circle"));
+    }
+
+    [Fact]
+    public void AStunnedWalkerKeepsItsWaypointsButDoesNotMove()
+    {
+        var r = new ThingRig();
+        var worker = r.Create(r.World.worker, r.World.Human, r[0]);
+        worker.MoveToPoint(r[0].currentPos.x + 3000, r[0].currentPos.y, null, -1, null);
+        for (var i = 0; i < 20; i++)
+        {
+            r.Step(worker);
+        }
+
+        var at = (worker.currentPos.x, worker.currentPos.y);
+        worker.stunDuration = 100000;
+        r.Step(worker);
+
+        Assert.Equal(at, (worker.currentPos.x, worker.currentPos.y));
+        Assert.NotEmpty(worker.movementList);
+        Assert.NotEqual(0, worker.hspeed);
+    }
+
+    [Fact]
+    public void TheRampReachesFullSpeedInThirteenStepsOf16Ms()
+    {
+        var r = new ThingRig();
+        r.General.dTime = 16;
+        var worker = r.Create(r.World.worker, r.World.Human, r[0]);
+        worker.MoveToPoint(r[0].currentPos.x + 4000, r[0].currentPos.y, null, -1, null);
+
+        var ramps = new List<int>();
+        for (var i = 0; i < 13; i++)
+        {
+            r.Step(worker);
+            ramps.Add(worker.speedingUpMultiplier);
+        }
+
+        Assert.Equal(80, ramps[0]);
+        Assert.Equal(960, ramps[11]);
+        Assert.Equal(1000, ramps[12]);
+    }
+
+    [Fact]
+    public void AMoveWithinOneAreaEndsWithTheTargetTwiceAndDropsTheCopy()
+    {
+        var r = new ThingRig();
+        var worker = r.Create(r.World.worker, r.World.Human, r[0]);
+        var target = new V2Int(r[0].currentPos.x + 2000, r[0].currentPos.y);
+
+        worker.MoveToPoint(target.x, target.y, null, -1, null);
+
+        Assert.Equal([(target.x, target.y), (target.x, target.y)], worker.movementList.Select(p => (p.x, p.y)));
+        for (var i = 0; i < 400 && worker.movementList.Count == 2; i++)
+        {
+            r.Step(worker);
+        }
+
+        Assert.Single(worker.movementList);
+        r.Step(worker);
+        Assert.Empty(worker.movementList);
+    }
+
+    [Fact]
+    public void AWallWithoutAWallPointIsRefusedWithoutDrawing()
+    {
+        var r = new ThingRig();
+        var draws = r.General.rnd.drawCount;
+        var lastId = r.General.lastAssignedThingPermaId;
+
+        using var log = Log.Capture();
+        var wall = r.rig.factory.CreateThing(0, 0, r.World.wall, r[0], r.World.Human, null, 1, 0, 0, 0);
+
+        Assert.Null(wall);
+        Assert.Empty(r[0].things);
+        Assert.Equal((draws, lastId), (r.General.rnd.drawCount, r.General.lastAssignedThingPermaId));
+        Assert.Contains("Is wall but wallpoint null!", log.Errors);
+    }
+}
