@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
+using Glades.World;
 
 namespace Glades.Bench;
 
@@ -85,5 +87,10 @@ internal static class MapGenCommand
         public void RemoveAllGameObjects() => inner.RemoveAllGameObjects();
 
         public void ResetCircleSounds(int soundSetting) => inner.ResetCircleSounds(soundSetting);
+
+        public void Buy(int xx, int yy, ThingType tthingType, int circleIndex, int wallPointDirection, Player tplayer) =>
+            inner.Buy(xx, yy, tthingType, circleIndex, wallPointDirection, tplayer);
+
+        public void CreateThingFromRequest(CreateThingRequest crt) => inner.CreateThingFromRequest(crt);
     }
 }

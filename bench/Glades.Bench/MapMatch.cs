@@ -7,11 +7,18 @@ using Glades.World;
 
 namespace Glades.Bench;
 
-/// <summary>A headless match controller with the packaged content, set up to generate one map.</summary>
+/// <summary>
+/// The headless match set-up every bench command shares: the packaged content, a seeded match
+/// controller with in-memory platform services, the real world-object factory with its map
+/// generation, and the world view over the controller's own registries.
+/// </summary>
 internal static class MapMatch
 {
     /// <summary>The first playable race (slot 0 is the hidden placeholder).</summary>
     public const int FirstRaceId = 1;
+
+    /// <summary>The local date the content is built for (it decides the seasonal recruits).</summary>
+    public static readonly DateTime ContentDate = new(2025, 3, 14, 12, 0, 0);
 
     private static ManageContent? content;
 
@@ -25,7 +32,9 @@ internal static class MapMatch
             content = CatalogueLoader.LoadContent(files, folders);
             content.Parts.SetCurrentGameMode = _ => { };
             content.CreateGameModes();
-            ContentTablesLoader.LoadInto(content, files, folders, new FixedDateSource(new DateTime(2025, 3, 14, 12, 0, 0)));
+            content.CreatePlayerTypes();
+            ContentTablesLoader.LoadInto(content, files, folders, new FixedDateSource(ContentDate));
+            content.appInitializationDone = 1;
         }
 
         return content;
@@ -36,20 +45,27 @@ internal static class MapMatch
     {
         var general = new General();
         var mc = Content();
-        general.Wire(null, mc, new MatchServices { seedSource = new FixedSeedSource(seed) });
+        var platform = new PlatformServices
+        {
+            Folders = HostFolders.Detect(),
+            Files = new MemoryFileSystem(),
+            Prefs = new MemoryPreferenceStore(),
+            Date = new FixedDateSource(ContentDate),
+        };
+        general.Wire(platform, mc, new MatchServices { seedSource = new FixedSeedSource(seed) });
         general.Awake();
         var factory = new GenerateMap();
         factory.Wire(general);
         general.services.generateMap = factory;
+        MatchWorld.PlugInto(general);
         general.mapSize = size;
         general.gameMode = mc.gameModes[gameModeId];
         general.selectedMonsterHuntType = mc.monsterHuntTypes.Count > 0 ? mc.monsterHuntTypes[0] : null;
         general.activePlayersNr = activePlayers;
         general.RefreshPlayersNr();
         general.selectedRace = mc.races[FirstRaceId];
-        general.seed = seed;
-        general.rnd = new RandomMT(seed);
-        general.playerScriptRnd = new RandomMT(seed);
+        general.noMoreIntro = 1;
+        general.UseSeed(seed);
         return general;
     }
 

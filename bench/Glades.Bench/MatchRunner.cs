@@ -1,8 +1,5 @@
-using Glades.Catalogue;
 using Glades.Content;
 using Glades.Core;
-using Glades.Host;
-using Glades.Platform;
 
 namespace Glades.Bench;
 
@@ -10,50 +7,34 @@ namespace Glades.Bench;
 public sealed record MatchRunResult(int StepsRun, string Digest, int LevelIsFinished, int LevelFinishResult, long LevelDuration);
 
 /// <summary>
-/// Sets a match up headless from a seed, with the full content database and the real match core,
-/// and runs it frame by frame at 60 frames per second. Subsystems that are not there yet are
-/// stand-ins; the local player makes select and move orders on a fixed schedule, so the order path
-/// runs too. Equal seeds and step counts give equal digests.
+/// Sets a match up headless from a seed, with the full content database, the real match core and
+/// the real map generation and factory, and runs it frame by frame at 60 frames per second.
+/// Subsystems that are not there yet do nothing; the local player makes select, move and buy
+/// orders on a fixed schedule, so the order path runs too. Equal seeds and step counts give equal
+/// digests.
 /// </summary>
 public sealed class MatchRunner
 {
-    private static readonly DateTime ContentDate = new(2026, 1, 15, 12, 0, 0);
+    /// <summary>The map size of a runner match.</summary>
+    public const int MapSize = 4;
 
-    private MatchRunner(General general) => General = general;
+    /// <summary>The scripted player's own draws, apart from the match generator.</summary>
+    private readonly RandomMT script;
+
+    private MatchRunner(General general, uint seed)
+    {
+        General = general;
+        script = new RandomMT(seed);
+    }
 
     public General General { get; }
 
     /// <summary>Loads the content and sets up the match of <paramref name="seed"/>, ready for its first step.</summary>
     public static MatchRunner SetUp(uint seed)
     {
-        var files = new DiskFileSystem();
-        var temp = Path.GetTempPath();
-        var folders = new GameFolders(temp, temp, Path.Combine(AppContext.BaseDirectory, "assets"));
-        var content = CatalogueLoader.LoadContent(files, folders);
-        content.CreateGameModes();
-        content.CreatePlayerTypes();
-        ContentTablesLoader.LoadInto(content, files, folders, new FixedDateSource(ContentDate));
-        content.appInitializationDone = 1;
-
-        var world = new BenchWorld();
-        var services = new MatchServices { seedSource = new FixedSeedSource(seed), world = world, thingOrders = world };
-        var platform = new PlatformServices
-        {
-            Folders = folders,
-            Files = new MemoryFileSystem(),
-            Prefs = new MemoryPreferenceStore(),
-            Date = new FixedDateSource(ContentDate),
-        };
-        var general = new General();
-        general.Wire(platform, content, services);
-        general.Awake();
-        general.gameMode = content.gameModes[GameMode.VersusComputers];
-        general.selectedRace = content.races[1];
-        general.activePlayersNr = 2;
-        general.noMoreIntro = 1;
-        general.UseSeed(seed);
+        var general = MapMatch.Create(seed, MapSize, GameMode.VersusComputers, 2);
         general.StartGame(0);
-        return new MatchRunner(general);
+        return new MatchRunner(general, seed);
     }
 
     /// <summary>Sets up the match of <paramref name="seed"/> and runs <paramref name="steps"/> frames.</summary>
@@ -81,7 +62,7 @@ public sealed class MatchRunner
         return new MatchRunResult(g.gameStepId, StateDigest.Compute(g).ToString("x16"), g.levelIsFinished, g.levelFinishResult, g.levelDuration);
     }
 
-    private static void PlayScript(General g)
+    private void PlayScript(General g)
     {
         var local = g.locallyControlledPlayer;
         var step = g.gameStepId;
@@ -98,7 +79,15 @@ public sealed class MatchRunner
 
         if (step % 45 == 0)
         {
-            g.AddOrderMoveAllSelected(g.rnd.Range(-20000, 20000), g.rnd.Range(-20000, 20000), local, step % 90 == 0 ? 1 : 0);
+            g.AddOrderMoveAllSelected(script.Range(-20000, 20000), script.Range(-20000, 20000), local, step % 90 == 0 ? 1 : 0);
+        }
+
+        // A recruit of the race bought in the start circle, as the placement cursor would order it.
+        var recruits = local.race?.reqruitList;
+        if (step % 120 == 0 && local.startCircle is { } start && recruits is { Count: > 0 })
+        {
+            var kind = recruits[step / 120 % recruits.Count];
+            g.AddOrderBuy(start.currentPos.x, start.currentPos.y, kind, g.circles.IndexOf(start), -1, local);
         }
     }
 }

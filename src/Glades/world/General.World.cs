@@ -134,7 +134,7 @@ public sealed partial class General
         return aStar.Search(startV2, targetV2, circle1, circle2, circleArea1, circleArea2, tplayer);
     }
 
-    /// <summary>The world's part of the match digest: circles, connections and each player's circles and things.</summary>
+    /// <summary>The world's part of the match digest: circles, connections and each player's circles, things and synchronised selection.</summary>
     public void WriteWorldDigest(IDigestSink sink)
     {
         sink.AddList("circles", circles);
@@ -146,6 +146,7 @@ public sealed partial class General
             sink.Add("startCircle", player.startCircle?.id ?? -1);
             sink.AddList("circles", player.circles.ConvertAll(c => c.id));
             sink.AddList("things", player.things.ConvertAll(t => t.permaId));
+            sink.AddList("netSelectedThings", player.netSelectedThings.ConvertAll(t => t.permaId));
         }
 
         sink.End();

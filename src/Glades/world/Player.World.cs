@@ -14,4 +14,7 @@ public sealed partial class Player
 
     /// <summary>The player's live things, in the order added.</summary>
     public List<Thing> things = [];
+
+    /// <summary>The synchronised selection: changed only by applied select orders (and by a thing's death).</summary>
+    public List<Thing> netSelectedThings = [];
 }

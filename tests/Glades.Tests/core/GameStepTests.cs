@@ -1,6 +1,6 @@
 using Glades.Core;
-using Glades.World;
 using Glades.Platform;
+using Glades.World;
 using Xunit;
 
 namespace Glades.Tests.Core;

@@ -1,8 +1,8 @@
-using Glades.World;
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
 using Glades.Platform.Graphics;
+using Glades.World;
 
 namespace Glades.Tests.Core;
 

@@ -35,4 +35,22 @@ public class MatchRunnerTests
         g.orders[0].xTimesK++;
         Assert.NotEqual(-1, DumpDigestSink.FirstDifference(before, StateDigest.Dump(g)));
     }
+
+    [Fact]
+    public void TheRunnerPlaysOnAGeneratedMapAndBuysThroughTheFactory()
+    {
+        var runner = MatchRunner.SetUp(12345);
+        var g = runner.General;
+        var local = g.locallyControlledPlayer!;
+        var startingThings = local.things.Count;
+        Assert.Equal(MatchRunner.MapSize * MatchRunner.MapSize, g.circles.Count);
+        Assert.NotNull(local.startCircle);
+
+        runner.RunFrames(1000);
+
+        Assert.Equal([local.startCircle!], local.circles);
+        Assert.True(local.things.Count > startingThings);
+        Assert.NotEmpty(local.netSelectedThings);
+        Assert.Equal(0, g.levelIsFinished);
+    }
 }

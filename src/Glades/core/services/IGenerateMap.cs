@@ -1,5 +1,5 @@
-using Glades.World;
 using Glades.Content;
+using Glades.World;
 
 namespace Glades.Core;
 

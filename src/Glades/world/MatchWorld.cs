@@ -1,0 +1,130 @@
+using Glades.Core;
+using Glades.Things;
+
+namespace Glades.World;
+
+/// <summary>
+/// The match core's view of the controller's real world: its circles, things and queues, read by
+/// the end-of-match tests and the step checksum and stepped by the world refresh. Steps of objects
+/// that do not exist yet (projectiles, corpses, upgrades) walk nothing.
+/// </summary>
+public sealed partial class MatchWorld : IMatchWorld
+{
+    private readonly General general;
+
+    public MatchWorld(General general) => this.general = general;
+
+    /// <summary>Plugs a world over the controller's own registries into its services.</summary>
+    public static MatchWorld PlugInto(General general)
+    {
+        var world = new MatchWorld(general);
+        general.services.world = world;
+        general.services.thingOrders = world;
+        return world;
+    }
+
+    public int circleCount => general.circles.Count;
+
+    public int allThingsCount => general.allThings.Count;
+
+    public int arrowsCount => 0;
+
+    public int CircleOwnerId(int circleIndex) => CircleAt(circleIndex)?.owner?.id ?? -1;
+
+    public int CircleIsVisible(int circleIndex) => CircleAt(circleIndex)?.isVisible == 1 ? 1 : 0;
+
+    public int CircleHasBeenOwnedBy(int circleIndex, int slot)
+    {
+        var owned = CircleAt(circleIndex)?.hasBeenOwnedByPlayers;
+        return owned != null && slot >= 0 && slot < owned.Count && owned[slot] == 1 ? 1 : 0;
+    }
+
+    public int ThingCount(Player player) => player.things.Count;
+
+    public ThingView? ThingOf(Player player, int index) => View(index >= 0 && index < player.things.Count ? player.things[index] : null);
+
+    public ThingView? AllThingAt(int index) => View(index >= 0 && index < general.allThings.Count ? general.allThings[index] : null);
+
+    public void StepProjectiles(int fixedSteps)
+    {
+        // Projectiles join the world with their own issue; there are none to step yet.
+        _ = fixedSteps;
+    }
+
+    /// <summary>Every circle takes its step; a circle added during the loop is reached in it.</summary>
+    public void StepCircles()
+    {
+        var circles = general.circles;
+        for (var i = 0; i < circles.Count; i++)
+        {
+            circles[i]?.CustomUpdate();
+        }
+    }
+
+    public void StepCorpses()
+    {
+        // Corpses join the world with the effect objects; there are none to step yet.
+    }
+
+    public void StepThings(int fixedSteps)
+    {
+        // Filled in by the thing's step, which network matches run from here.
+        _ = fixedSteps;
+    }
+
+    public void CarryOutUpgrades()
+    {
+        // Filled in by the upgrade of a thing to its next level.
+    }
+
+    /// <summary>Takes away the scene objects of the things that died; the queue keeps them until the next match.</summary>
+    public void CarryOutDestructions()
+    {
+        var queue = general.destroyThings;
+        for (var i = 0; i < queue.Count; i++)
+        {
+            var tthing = queue[i];
+            if (tthing is { hasBeenDestroyed: > 0, sceneObject: not null })
+            {
+                tthing.ActualDestroy();
+            }
+        }
+    }
+
+    /// <summary>Empties the destroy queue at the match set-up, taking away any scene object still left.</summary>
+    public void ClearPendingUpgradesAndDestructions()
+    {
+        foreach (var tthing in general.destroyThings)
+        {
+            tthing?.ActualDestroy();
+        }
+
+        general.destroyThings.Clear();
+    }
+
+    /// <summary>Empties every player's circle list, then hands each circle, in list order, to the player of its owner's slot.</summary>
+    public void RefreshPlayerCircles()
+    {
+        var players = general.players;
+        foreach (var player in players)
+        {
+            player?.circles.Clear();
+        }
+
+        foreach (var circle in general.circles)
+        {
+            var slot = circle?.owner?.id ?? -1;
+            if (slot >= 0 && slot < players.Count && players[slot] != null)
+            {
+                players[slot].circles.Add(circle!);
+            }
+        }
+    }
+
+    private Circle? CircleAt(int index) => index >= 0 && index < general.circles.Count ? general.circles[index] : null;
+
+    private static ThingView? View(Thing? tthing) =>
+        tthing == null || tthing.hasBeenDestroyed > 0
+            ? null
+            : new ThingView(tthing.permaId, tthing.thingType, tthing.hp, tthing.hpMax, tthing.currentPos, tthing.carringResourceAmount, tthing.sceneObject?.Name ?? tthing.thingType?.name ?? "thing");
+}

@@ -1,0 +1,113 @@
+using Glades.Content;
+using Glades.Core;
+using Glades.Platform;
+using Glades.Tests.World.MapGen;
+using Glades.World;
+using Xunit;
+
+namespace Glades.Tests.World;
+
+/// <summary>The match core's orders, tests and refresh over a generated map's real circles and things.</summary>
+public class MatchWorldTests
+{
+    private static (General G, Player Local) Started(uint seed = 3)
+    {
+        var rig = new MapRig(4, GameMode.VersusComputers);
+        rig.general.services.generateMap = rig.world.factory;
+        MatchWorld.PlugInto(rig.general);
+        using var cap = Log.Capture();
+        rig.Start(seed);
+        return (rig.general, rig.general.locallyControlledPlayer!);
+    }
+
+    [Fact]
+    public void PlayerCirclesFollowTheOwnersInCircleOrder()
+    {
+        var (g, local) = Started();
+        local.circles.Add(g.circles[0]);
+        g.RefreshPlayerCircles();
+
+        foreach (var p in g.players)
+        {
+            Assert.Equal(g.circles.Where(c => ReferenceEquals(c.owner, p)), p.circles);
+        }
+
+        Assert.Equal([local.startCircle!], local.circles);
+        Assert.Equal(g.circles.Count - 2, g.players[0].circles.Count);
+    }
+
+    [Fact]
+    public void SelectOrderKeepsOnlyThePlayersLiveThings()
+    {
+        var (g, local) = Started();
+        var own = local.things.Select(t => t.permaId).ToArray();
+        Assert.True(own.Length >= 2);
+        var foreign = g.players[5].things[0].permaId;
+        local.things[1].DestroySimple(null, 1);
+
+        g.AddOrderSelect([own[0], foreign, -1, own[1]], local, 0);
+        g.CustomUpdate();
+        g.CustomUpdate();
+
+        Assert.Equal([own[0]], local.netSelectedThings.Select(t => t.permaId));
+        Assert.Equal(own[0], g.services.thingOrders.NetSelectedAt(local, 0)?.permaId);
+    }
+
+    [Fact]
+    public void DeconstructRefundsThePriceShareAndTakesTheThingAway()
+    {
+        var (g, local) = Started();
+        var thing = local.things[0];
+        var prices = thing.thingType!.prices;
+        var before = local.resources.ToArray();
+
+        g.AddOrderActionButton(General.ActionDeconstruct, 0, thing.permaId, local);
+        g.CustomUpdate();
+        g.CustomUpdate();
+
+        for (var r = 0; r < 3; r++)
+        {
+            var price = r < prices.Count ? prices[r] : 0;
+            Assert.Equal(before[r] + (g.deconstructRefundFactor * price / 10000 * 10), local.resources[r]);
+        }
+
+        Assert.Equal(1, thing.hasBeenDestroyed);
+        Assert.DoesNotContain(thing, local.things);
+        Assert.DoesNotContain(thing, g.allThings);
+        Assert.Contains(thing, g.destroyThings);
+        Assert.Null(g.FindPlayerThing(local, thing.permaId));
+    }
+
+    [Fact]
+    public void VictoryAndLossReadTheRealCirclesAndThings()
+    {
+        var (g, local) = Started();
+        g.levelDuration = 6000;
+        g.CheckLossCondition();
+        g.CheckVictoryCondition();
+        Assert.Equal((0, -999), (g.levelIsFinished, g.certainVictoryDelay));
+
+        foreach (var c in g.circles)
+        {
+            c.owner = local;
+        }
+
+        g.CheckVictoryCondition();
+        Assert.Equal(4000, g.certainVictoryDelay);
+
+        var (h, loser) = Started(4);
+        h.levelDuration = 6000;
+        foreach (var c in h.circles)
+        {
+            c.owner = h.players[0];
+        }
+
+        foreach (var t in loser.things.Where(t => t.thingType!.isMobile >= 1 && t.thingType.canAttack > 0).ToList())
+        {
+            t.DestroySimple(null, 1);
+        }
+
+        h.CheckLossCondition();
+        Assert.Equal((1, 0), (h.levelIsFinished, h.levelFinishResult));
+    }
+}
