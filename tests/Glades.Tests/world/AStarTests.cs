@@ -211,6 +211,25 @@ public class AStarTests
         Assert.Equal(325f, finder.CostBetweenPoints(outside, outside.neighbours[1], 1, world.Computer));
     }
 
+    [Fact]
+    public void EdgeCostsRoundEveryStepToSinglePrecision()
+    {
+        var world = WorldFixture.Row3();
+        world[0].terrainType = new Glades.Content.TerrainType(3) { name = "bog", isGround = 1, nativeSpeedFactor = 1300, poisonDuration = 1 };
+        world[1].terrainType = world.water;
+        var finder = Finder(world);
+        var p1 = new APoint(new V2Int(5000, 0), world[0], null, 0);
+        var p2 = new APoint(new V2Int(6001, 0), world[1], null, 0);
+        p1.AddNeighbour(p2, 500.5f, 500.5f);
+
+        // 500.5 × 1300 / 1000 + 500.5 × 300 / 1000, then half as much again for the poison, each
+        // step in single precision. Carried in double precision and rounded once, the same sum
+        // lands on the neighbouring float.
+        var cost = finder.CostBetweenPoints(p1, p2, 0, world.Computer);
+        Assert.Equal(1201.2000732421875f, cost);
+        Assert.NotEqual((float)(((500.5 * 1300 / 1000) + (500.5 * 300 / 1000)) * 1.5), cost);
+    }
+
     [Theory]
     [InlineData(true, "unowned", 0, false, 10000f)]
     [InlineData(true, "unowned", 0, true, 10000f)] // a human avoids its target's circle too
