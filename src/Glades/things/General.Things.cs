@@ -14,6 +14,9 @@ public sealed partial class General
     /// <summary>Things that died and wait for the world refresh to take their scene objects away.</summary>
     public List<Thing> destroyThings = [];
 
+    /// <summary>Things whose upgrade was ordered, carried out by the world refresh.</summary>
+    public List<Thing> upgradeThings = [];
+
     /// <summary>Deferred creations, carried out by the factory at the world refresh in queue order.</summary>
     public List<CreateThingRequest> createThingRequests = [];
 
@@ -37,7 +40,7 @@ public sealed partial class General
         createThingRequests.Add(request);
     }
 
-    /// <summary>Writes every live thing and the destroy queue by id.</summary>
+    /// <summary>Writes every live thing and the destroy and upgrade queues by id.</summary>
     public void WriteThingsDigest(IDigestSink sink)
     {
         sink.AddList("allThings", allThings);
@@ -49,6 +52,7 @@ public sealed partial class General
         }
 
         sink.End();
+        sink.AddList("upgradeThings", upgradeThings.ConvertAll(t => t.permaId));
         sink.Add("loadingIsInProgress", loadingIsInProgress);
     }
 }

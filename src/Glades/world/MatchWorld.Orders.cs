@@ -77,10 +77,14 @@ public sealed partial class MatchWorld : IThingOrders
 
     public void GainHealth(Player player, int permaId, int amount) => FindThing(player, permaId)?.GainHealth(amount, 0);
 
+    /// <summary>The player's existing thing joins the queue of upgrades that the world refresh carries out.</summary>
     public void QueueUpgrade(Player player, int permaId)
     {
-        // Filled in by the upgrade of a thing to its next level.
-        _ = (player, permaId);
+        var tthing = FindThing(player, permaId);
+        if (tthing != null)
+        {
+            general.upgradeThings.Add(tthing);
+        }
     }
 
     public void ApplyTechToThings(Player player, TechType tech)

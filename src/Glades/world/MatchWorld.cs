@@ -72,6 +72,7 @@ public sealed partial class MatchWorld : IMatchWorld
         _ = fixedSteps;
     }
 
+    /// <summary>Every existing thing of the upgrade queue carries its upgrade out.</summary>
     public void CarryOutUpgrades()
     {
         // Filled in by the upgrade of a thing to its next level.
@@ -91,9 +92,10 @@ public sealed partial class MatchWorld : IMatchWorld
         }
     }
 
-    /// <summary>Empties the destroy queue at the match set-up, taking away any scene object still left.</summary>
+    /// <summary>Empties the upgrade and destroy queues at the match set-up, taking away any scene object still left.</summary>
     public void ClearPendingUpgradesAndDestructions()
     {
+        general.upgradeThings.Clear();
         foreach (var tthing in general.destroyThings)
         {
             tthing?.ActualDestroy();
