@@ -6,11 +6,13 @@ namespace Glades.Things;
 public sealed partial class Thing
 {
     /// <summary>
-    /// The engine's per-frame call: in a single-player match the thing takes its step and its motion step here;
-    /// in a network match the world refresh does both.
+    /// The engine's per-frame call: the delay of <see cref="LateInit"/> runs down; in a single-player match the
+    /// thing takes its step and its motion step here; in a network match the world refresh does both.
     /// </summary>
     public void FrameUpdate()
     {
+        // The one-off hit-point clamp is a delayed call of the engine: it runs in every kind of match, also while paused.
+        CountDownLateInit(general.dTime);
         if (general.isNetworkGame > 0)
         {
             return;

@@ -126,6 +126,22 @@ public class ThingCreationTests
         Assert.Equal(thing.hpMax + 1, thing.hp);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)] // a paused network match: the thing takes no step, but the delayed clamp still runs
+    public void TheFramesRunTheLateInitDelayDown(int isNetworkGame, int isPaused)
+    {
+        var rig = new FactoryRig();
+        var thing = rig.Create(rig.world.soldier, rig.world.Human, rig.world[0]);
+        (rig.General.isNetworkGame, rig.General.isPaused, rig.General.dTime) = (isNetworkGame, isPaused, 50);
+        thing.hp = thing.hpMax + 5000;
+
+        thing.FrameUpdate();
+        Assert.Equal(thing.hpMax + 5000, thing.hp);
+        thing.FrameUpdate();
+        Assert.Equal((thing.hpMax, -999), (thing.hp, thing.lateInitDelay));
+    }
+
     [Fact]
     public void TheFirstThingOfAKindUnlocksTheKindsThatNeedIt()
     {
