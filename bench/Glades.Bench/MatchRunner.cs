@@ -1,5 +1,6 @@
 using Glades.Content;
 using Glades.Core;
+using Glades.World;
 
 namespace Glades.Bench;
 
@@ -45,14 +46,16 @@ public sealed class MatchRunner
         return runner.Result();
     }
 
-    /// <summary>Runs frames of 1/60 s; the scripted player orders before each.</summary>
+    /// <summary>Runs frames of 1/60 s: the scripted player orders, the controller's frame, then every thing's own frame step.</summary>
     public void RunFrames(int frames)
     {
         var g = General;
+        var world = g.services.world as MatchWorld;
         for (var i = 0; i < frames; i++)
         {
             PlayScript(g);
             g.FrameUpdate(1f / 60f);
+            world?.FrameUpdateThings();
         }
     }
 
@@ -79,7 +82,10 @@ public sealed class MatchRunner
 
         if (step % 45 == 0)
         {
-            g.AddOrderMoveAllSelected(script.Range(-20000, 20000), script.Range(-20000, 20000), local, step % 90 == 0 ? 1 : 0);
+            // Points over the whole map: the circles' centres lie 0 to (size - 1) grid pitches apart, radius 5000.
+            var low = -4000;
+            var high = unchecked(((g.mapSize - 1) * g.CircleGridPitch) + 4000);
+            g.AddOrderMoveAllSelected(script.Range(low, high), script.Range(low, high), local, step % 90 == 0 ? 1 : 0);
         }
 
         // A recruit of the race bought in the start circle, as the placement cursor would order it.

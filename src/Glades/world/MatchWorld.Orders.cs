@@ -44,10 +44,23 @@ public sealed partial class MatchWorld : IThingOrders
         }
     }
 
+    /// <summary>Every existing selected thing acts on the target (attack, harvest, heal, pick up or launch, as it can).</summary>
     public void RightClickWithNetSelection(Player player, Player targetOwner, int targetPermaId)
     {
-        // Filled in by the thing's orders (attack, harvest, heal, pick up or launch).
-        _ = (player, targetOwner, targetPermaId);
+        var target = FindThing(targetOwner, targetPermaId);
+        if (target == null)
+        {
+            return;
+        }
+
+        var selection = player.netSelectedThings;
+        for (var i = 0; i < selection.Count; i++)
+        {
+            if (selection[i] is { hasBeenDestroyed: <= 0 } tthing)
+            {
+                tthing.ApplyRightClickingAction(target);
+            }
+        }
     }
 
     public void UnloadFirstTransport(Player player)

@@ -66,10 +66,44 @@ public sealed partial class MatchWorld : IMatchWorld
         // Corpses join the world with the effect objects; there are none to step yet.
     }
 
+    /// <summary>
+    /// Every existing thing takes its step, then, while it still stands at its index, its motion
+    /// step once per fixed step; things added during the loop are reached in it.
+    /// </summary>
     public void StepThings(int fixedSteps)
     {
-        // Filled in by the thing's step, which network matches run from here.
-        _ = fixedSteps;
+        var things = general.allThings;
+        for (var i = 0; i < things.Count; i++)
+        {
+            var tthing = things[i];
+            if (tthing == null || tthing.IsDestroyed)
+            {
+                continue;
+            }
+
+            tthing.CustomUpdate();
+            for (var k = 0; k < fixedSteps && i < things.Count && ReferenceEquals(things[i], tthing) && !tthing.IsDestroyed; k++)
+            {
+                tthing.CustomFixedUpdate();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The per-frame steps of a single-player match, which the engine gives every thing outside the
+    /// game step: each existing thing, in list order, its step then its motion step.
+    /// </summary>
+    public void FrameUpdateThings()
+    {
+        var things = general.allThings;
+        for (var i = 0; i < things.Count; i++)
+        {
+            var tthing = things[i];
+            if (tthing != null && !tthing.IsDestroyed)
+            {
+                tthing.FrameUpdate();
+            }
+        }
     }
 
     /// <summary>Every existing thing of the upgrade queue carries its upgrade out.</summary>

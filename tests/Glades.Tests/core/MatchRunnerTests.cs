@@ -48,7 +48,8 @@ public class MatchRunnerTests
 
         runner.RunFrames(1000);
 
-        Assert.Equal([local.startCircle!], local.circles);
+        Assert.Equal(g.circles.Where(c => ReferenceEquals(c.owner, local)), local.circles);
+        Assert.Contains(local.startCircle!, local.circles);
         Assert.True(local.things.Count > startingThings);
         Assert.NotEmpty(local.netSelectedThings);
         Assert.Equal(0, g.levelIsFinished);

@@ -110,4 +110,34 @@ public class MatchWorldTests
         h.CheckLossCondition();
         Assert.Equal((1, 0), (h.levelIsFinished, h.levelFinishResult));
     }
+
+    [Fact]
+    public void OnlyTheNetworkRefreshStepsTheThingsThatTheMoveOrderSent()
+    {
+        var (g, local) = Started();
+        var walker = local.things.First(t => t.thingType!.isMobile == 1);
+        var start = walker.currentPos;
+        var goal = local.startCircle!.currentPos;
+        g.AddOrderSelect([walker.permaId], local, 0);
+        g.AddOrderMoveAllSelected(goal.x + 3000, goal.y + 2000, local, 0);
+        g.isPaused = 0;
+        g.CustomUpdate();
+        g.CustomUpdate();
+        Assert.NotEmpty(walker.movementList);
+
+        for (var i = 0; i < 30; i++)
+        {
+            g.RefreshWorld();
+        }
+
+        Assert.Equal(start, walker.currentPos);
+
+        g.isNetworkGame = 1;
+        for (var i = 0; i < 30; i++)
+        {
+            g.RefreshWorld();
+        }
+
+        Assert.NotEqual(start, walker.currentPos);
+    }
 }
