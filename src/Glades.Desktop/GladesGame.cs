@@ -17,7 +17,8 @@ internal sealed class GladesGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly LaunchOptions options;
     private readonly DesktopDisplay display;
-    private readonly Action<Scene> startScene;
+    private readonly StartScene startScene;
+    private readonly FrameRateMeter? frameRate;
     private SceneRenderer? renderer;
     private FontLibrary? fonts;
     private int windowedWidth;
@@ -26,11 +27,12 @@ internal sealed class GladesGame : Game
     private bool screenshotTaken;
     private bool exiting;
 
-    public GladesGame(LaunchOptions options, DesktopDisplay display, PlatformServices services, Action<Scene> startScene)
+    public GladesGame(LaunchOptions options, DesktopDisplay display, PlatformServices services, StartScene startScene)
     {
         this.options = options;
         this.display = display;
         this.startScene = startScene;
+        frameRate = options.FpsFromFrame is int from ? new FrameRateMeter(from) : null;
         Scene = new Scene(services);
         windowedWidth = options.WindowWidth;
         windowedHeight = options.WindowHeight;
@@ -39,9 +41,9 @@ internal sealed class GladesGame : Game
             PreferredBackBufferWidth = windowedWidth,
             PreferredBackBufferHeight = windowedHeight,
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = frameRate == null,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = frameRate == null;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -66,15 +68,16 @@ internal sealed class GladesGame : Game
     protected override void LoadContent()
     {
         fonts = FontLibrary.Load(Scene.Services.Files, Scene.Services.Folders.StreamingAssetsPath);
-        renderer = new SceneRenderer(GraphicsDevice, fonts);
+        renderer = new SceneRenderer(GraphicsDevice, fonts, startScene.Pixels);
         display.Cursor.Attach(GraphicsDevice);
         display.Screen.Resolutions = [.. GraphicsAdapter.DefaultAdapter.SupportedDisplayModes.Select(m => new ScreenResolution(m.Width, m.Height))];
         RefreshScreen();
-        startScene(Scene);
+        startScene.Build(Scene);
     }
 
     protected override void UnloadContent()
     {
+        frameRate?.Report();
         renderer?.Dispose();
         fonts?.Dispose();
         display.Cursor.Dispose();
@@ -111,6 +114,7 @@ internal sealed class GladesGame : Game
         var camera = Scene.Services.Camera;
         GraphicsDevice.Clear(ToColor(camera.BackgroundColor));
         renderer?.Draw(Scene, camera, FrameCount);
+        frameRate?.FrameDrawn(FrameCount);
         if (options.ScreenshotPath != null && !screenshotTaken && FrameCount >= options.ScreenshotFrame)
         {
             screenshotTaken = true;

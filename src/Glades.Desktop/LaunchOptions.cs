@@ -8,13 +8,17 @@ namespace Glades.Desktop;
 /// Start-up settings read from environment variables; the program reads no command-line arguments.
 /// They serve window tests and people who want a screenshot:
 /// GLADES_WINDOW_SIZE=WxH, GLADES_SCREENSHOT=path.png with GLADES_SCREENSHOT_FRAME=n,
-/// GLADES_EXIT_AFTER_FRAMES=n and GLADES_TEST_SCENE=name.
+/// GLADES_EXIT_AFTER_FRAMES=n and GLADES_TEST_SCENE=name; for the first match GLADES_MATCH_SEED=n,
+/// GLADES_MAP_SIZE=n and GLADES_DISCOVER_ALL=1; GLADES_FPS_FROM_FRAME=n draws as fast as the machine
+/// can and reports the frames per second from frame n on.
 /// </summary>
 internal sealed record LaunchOptions
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int DefaultScreenshotFrame = 30;
+    public const int MinMapSize = 2;
+    public const int MaxMapSize = 18;
 
     public int WindowWidth { get; init; } = DefaultWidth;
 
@@ -31,6 +35,21 @@ internal sealed record LaunchOptions
 
     /// <summary>A named test scene to start instead of the game, or null.</summary>
     public string? TestScene { get; init; }
+
+    /// <summary>The seed of the first match, or null for a drawn one.</summary>
+    public uint? MatchSeed { get; init; }
+
+    /// <summary>The map size of the first match (circles per side), or null for the stored setting.</summary>
+    public int? MapSize { get; init; }
+
+    /// <summary>Discover every circle of the first match.</summary>
+    public bool DiscoverAll { get; init; }
+
+    /// <summary>
+    /// When set, frames are not held to 60 per second or to the display's refresh, and the frames
+    /// per second from this frame to the exit are logged; the game's own clock still counts 1/60 s a frame.
+    /// </summary>
+    public int? FpsFromFrame { get; init; }
 
     /// <summary>Reads the settings; a malformed value is logged and its default kept.</summary>
     public static LaunchOptions FromEnvironment(Func<string, string?> getVariable)
@@ -71,6 +90,55 @@ internal sealed record LaunchOptions
             options = options with { TestScene = scene };
         }
 
+        return ReadMatchSettings(options, getVariable);
+    }
+
+    private static LaunchOptions ReadMatchSettings(LaunchOptions options, Func<string, string?> getVariable)
+    {
+        var seed = Value(getVariable, "GLADES_MATCH_SEED");
+        if (seed != null)
+        {
+            if (uint.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out var s))
+            {
+                options = options with { MatchSeed = s };
+            }
+            else
+            {
+                Log.Warning($"GLADES_MATCH_SEED '{seed}' is not a whole number from 0 to {uint.MaxValue}; ignored.");
+            }
+        }
+
+        var size = Value(getVariable, "GLADES_MAP_SIZE");
+        if (size != null)
+        {
+            if (int.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= MinMapSize and <= MaxMapSize)
+            {
+                options = options with { MapSize = n };
+            }
+            else
+            {
+                Log.Warning($"GLADES_MAP_SIZE '{size}' is not a map size from {MinMapSize} to {MaxMapSize}; ignored.");
+            }
+        }
+
+        var discover = Value(getVariable, "GLADES_DISCOVER_ALL");
+        if (discover != null)
+        {
+            if (discover is "0" or "1")
+            {
+                options = options with { DiscoverAll = discover == "1" };
+            }
+            else
+            {
+                Log.Warning($"GLADES_DISCOVER_ALL '{discover}' is neither 0 nor 1; ignored.");
+            }
+        }
+
+        if (Frames(getVariable, "GLADES_FPS_FROM_FRAME") is int fpsFrom)
+        {
+            options = options with { FpsFromFrame = fpsFrom };
+        }
+
         return options;
     }
 
@@ -95,6 +163,16 @@ internal sealed record LaunchOptions
         if (TestScene != null)
         {
             Log.Info($"GLADES_TEST_SCENE: starting the test scene '{TestScene}'.");
+        }
+
+        if (MatchSeed != null || MapSize != null || DiscoverAll)
+        {
+            Log.Info($"First match: seed {MatchSeed?.ToString(CultureInfo.InvariantCulture) ?? "drawn"}, map size {MapSize?.ToString(CultureInfo.InvariantCulture) ?? "stored"}, discover all {(DiscoverAll ? "on" : "off")}.");
+        }
+
+        if (FpsFromFrame is int fps)
+        {
+            Log.Info($"GLADES_FPS_FROM_FRAME: drawing unthrottled; frames per second are reported from frame {fps} on.");
         }
     }
 

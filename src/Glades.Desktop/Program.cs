@@ -1,6 +1,9 @@
+using Glades.Content.Sprites;
+using Glades.Core;
 using Glades.Desktop.TestScenes;
 using Glades.Desktop.Window;
 using Glades.Host;
+using Glades.Menus;
 using Glades.Platform;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -26,7 +29,7 @@ public static class Program
         Log.Info($"Glades starting; display: {probe.Detail}.");
         var options = LaunchOptions.FromEnvironment(Environment.GetEnvironmentVariable);
         options.LogSettings();
-        var start = ChooseStartScene(options);
+        var start = ChooseStart(options, host);
         if (start == null)
         {
             return 4;
@@ -39,6 +42,7 @@ public static class Program
             using var game = new GladesGame(options, display, display.Extend(host), start);
             game.Run();
             SavePreferences(host);
+            start.ReportAtExit(game.FrameCount);
             Log.Info($"Glades stopped after {game.FrameCount} frames.");
             return game.ExitCode;
         }
@@ -58,11 +62,11 @@ public static class Program
     /// <summary>Values written without an explicit save become durable when the program ends.</summary>
     private static void SavePreferences(PlatformServices services) => services.Prefs.Save();
 
-    private static Action<Scene>? ChooseStartScene(LaunchOptions options)
+    private static StartScene? ChooseStart(LaunchOptions options, PlatformServices host)
     {
         if (options.TestScene == null)
         {
-            return scene => Load(scene, TestSceneCatalog.Placeholder);
+            return GameStart(options, host);
         }
 
         var build = TestSceneCatalog.Find(options.TestScene);
@@ -72,7 +76,38 @@ public static class Program
             return null;
         }
 
-        return scene => Load(scene, build);
+        return new StartScene(scene => Load(scene, build), null);
+    }
+
+    /// <summary>
+    /// The game: start-up, then the first match with the default settings (no menus yet), drawn from
+    /// pictures generated on their first use.
+    /// </summary>
+    private static StartScene GameStart(LaunchOptions options, PlatformServices host)
+    {
+        var sprites = new GeneratedSpriteSource(SpriteSizeTable.Load(host.Files, host.Folders), lazy: true);
+        var sceneOptions = new GameSceneOptions
+        {
+            Sprites = sprites,
+            Seed = options.MatchSeed,
+            MapSize = options.MapSize,
+            DiscoverAll = options.DiscoverAll,
+        };
+        General? general = null;
+        return new StartScene(
+            scene =>
+            {
+                scene.RegisterScene(0, s => general = GameSceneBuilder.Build(s, sceneOptions).GetComponent<General>());
+                scene.LoadScene(0);
+            },
+            sprites.EnsurePixels,
+            frames =>
+            {
+                if (general != null)
+                {
+                    Log.Info($"Match state digest after frame {frames}: step {general.gameStepId}, digest {StateDigest.Compute(general).ToString("x16", System.Globalization.CultureInfo.InvariantCulture)}.");
+                }
+            });
     }
 
     private static void Load(Scene scene, Action<Scene> build)

@@ -4,13 +4,15 @@ using Glades.Platform;
 namespace Glades.Desktop.Rendering;
 
 /// <summary>
-/// The shipped CJK font, rasterised on demand at the pixel sizes asked for. Sizes are rounded to a
-/// few steps so zooming does not fill the glyph atlas with near-identical sizes; the small remainder
-/// is made up by scaling when the text is drawn.
+/// The shipped CJK font with a Latin font behind it (the CJK font has no Latin letters or digits;
+/// a glyph missing from the first is taken from the second), rasterised on demand at the pixel
+/// sizes asked for. Sizes are rounded to a few steps so zooming does not fill the glyph atlas with
+/// near-identical sizes; the small remainder is made up by scaling when the text is drawn.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     public const string FontFile = "fonts/DroidSansFallbackFull.ttf";
+    public const string LatinFontFile = "fonts/DejaVuSans.ttf";
     public const int MinPixelSize = 6;
     public const int MaxPixelSize = 160;
 
@@ -21,27 +23,41 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>False when the font file could not be read; text is then not drawn.</summary>
     public bool IsAvailable => fonts != null;
 
-    /// <summary>Loads the font from the assets folder; a missing or broken file is logged and leaves text undrawn.</summary>
+    /// <summary>
+    /// Loads the fonts from the assets folder. Without the CJK font no text is drawn; without the
+    /// Latin one, Chinese text still is. Each problem is logged.
+    /// </summary>
     public static FontLibrary Load(IFileSystem files, string assetsFolder)
     {
-        var path = Path.Combine(assetsFolder, FontFile);
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+        if (!TryAdd(system, files, Path.Combine(assetsFolder, FontFile), "text will not be drawn"))
+        {
+            system.Dispose();
+            return new FontLibrary(null);
+        }
+
+        TryAdd(system, files, Path.Combine(assetsFolder, LatinFontFile), "Latin letters and digits will not be drawn");
+        return new FontLibrary(system);
+    }
+
+    private static bool TryAdd(FontSystem system, IFileSystem files, string path, string consequence)
+    {
         var bytes = files.ReadAllBytes(path);
         if (bytes == null)
         {
-            Log.Error($"The font '{path}' could not be read; text will not be drawn.");
-            return new FontLibrary(null);
+            Log.Error($"The font '{path}' could not be read; {consequence}.");
+            return false;
         }
 
         try
         {
-            var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
             system.AddFont(bytes);
-            return new FontLibrary(system);
+            return true;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or IndexOutOfRangeException)
         {
-            Log.Error($"The font '{path}' is not a usable TrueType font ({e.Message}); text will not be drawn.");
-            return new FontLibrary(null);
+            Log.Error($"The font '{path}' is not a usable TrueType font ({e.Message}); {consequence}.");
+            return false;
         }
     }
 

@@ -16,12 +16,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Renderer> renderers = [];
     private readonly HashSet<string> warnedSprites = new(StringComparer.Ordinal);
     private readonly HashSet<RgbaImage> unusableImages = new(ReferenceEqualityComparer.Instance);
+    private readonly Func<Sprite, RgbaImage?>? pixels;
 
-    public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
+    /// <param name="pixels">Gives a sprite without pixels its picture before its first drawing; none draws such sprites not at all.</param>
+    public SceneRenderer(GraphicsDevice device, FontLibrary fonts, Func<Sprite, RgbaImage?>? pixels = null)
     {
         batch = new SpriteBatch(device);
         Textures = new TextureCache(device);
         this.fonts = fonts;
+        this.pixels = pixels;
     }
 
     public TextureCache Textures { get; }
@@ -71,6 +74,11 @@ internal sealed class SceneRenderer : IDisposable
         if (sprite == null)
         {
             return;
+        }
+
+        if (sprite.Image == null && pixels != null)
+        {
+            sprite.Image = pixels(sprite);
         }
 
         if (sprite.Image == null)

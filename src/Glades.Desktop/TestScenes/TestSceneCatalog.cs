@@ -4,18 +4,18 @@ using Glades.Platform.Graphics;
 namespace Glades.Desktop.TestScenes;
 
 /// <summary>
-/// Scenes started by GLADES_TEST_SCENE for the window tests, and the placeholder shown until the
-/// game's own start-up takes the window. Positions are in world units through the default camera
+/// Scenes started by GLADES_TEST_SCENE for the window tests. Positions are in world units through the default camera
 /// (centre 0, 0; orthographic size 5).
 /// </summary>
 internal static class TestSceneCatalog
 {
     /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
-    public static readonly string[] Names = ["sprite-text", "full-screen", "resolution", "quit", "input-echo"];
+    public static readonly string[] Names = ["placeholder", "sprite-text", "full-screen", "resolution", "quit", "input-echo"];
 
     /// <summary>The builder of a named test scene, or null.</summary>
     public static Action<Scene>? Find(string name) => name switch
     {
+        "placeholder" => Placeholder,
         "sprite-text" => SpriteAndText,
         "full-screen" => FullScreen,
         "resolution" => Resolution,
@@ -24,7 +24,7 @@ internal static class TestSceneCatalog
         _ => null,
     };
 
-    /// <summary>The generated disc and the start title.</summary>
+    /// <summary>A generated disc and a Chinese title.</summary>
     public static void Placeholder(Scene scene)
     {
         var disc = scene.CreateObject("Disc");
@@ -49,6 +49,7 @@ internal static class TestSceneCatalog
     /// The placeholder with fixtures for the window test: a disc moved left, a two-colour bar
     /// mirrored about its left-edge pivot, three overlapping squares that show the drawing order, a
     /// square repainted in frame 6 (its texture must follow), a label with colour and bold tags, a
+    /// label of Latin letters and digits (which the CJK font lacks), a
     /// picture too wide to be a texture (skipped with a warning) and a generated hardware cursor.
     /// </summary>
     private static void SpriteAndText(Scene scene)
@@ -82,6 +83,13 @@ internal static class TestSceneCatalog
         taggedLabel.Text = "<color=#40e0ff>蓝</color>色<b>粗</b>";
         taggedLabel.FontSize = 0.5f;
         taggedLabel.Color = new ColorF(0.9f, 0.9f, 0.9f);
+
+        var latin = scene.CreateObject("LatinLabel");
+        latin.Transform.SetLocalPosition(-6f, 3.5f);
+        var latinLabel = latin.AddComponent<TextLabel>();
+        latinLabel.Text = "Glades 1.3.3";
+        latinLabel.FontSize = 0.5f;
+        latinLabel.Color = ColorF.White;
 
         var huge = scene.CreateObject("OversizedPicture").AddComponent<SpriteRenderer>();
         huge.Sprite = new Sprite("test/oversized", 40000, 2) { Image = new RgbaImage(40000, 2) };

@@ -6,7 +6,7 @@ namespace Glades.Desktop.Tests.Window;
 /// Runs the program in a window (under the Xvfb that test.sh starts) and checks its screenshots.
 /// World point (x, y) lands at pixel (640 + 72x, 360 − 72y) in a 1280 × 720 window with the default camera.
 /// </summary>
-public class WindowTests
+public partial class WindowTests
 {
     private static readonly (int R, int G, int B) Background = (26, 31, 26);
 
@@ -51,6 +51,7 @@ public class WindowTests
 
         AssertTitleText(p);
         AssertTaggedLabel(p);
+        AssertLatinLabel(p);
     }
 
     [Fact]
@@ -60,6 +61,7 @@ public class WindowTests
         File.Delete(shot);
         var run = await GameProcess.RunAsync(new Dictionary<string, string?>
         {
+            ["GLADES_TEST_SCENE"] = "placeholder",
             ["GLADES_WINDOW_SIZE"] = "800x600",
             ["GLADES_SCREENSHOT"] = shot,
             ["GLADES_SCREENSHOT_FRAME"] = "5",
@@ -232,7 +234,7 @@ public class WindowTests
 
         Assert.False(run.TimedOut, run.ToString());
         Assert.Equal(4, run.ExitCode);
-        Assert.Contains("Unknown test scene 'no-such-scene'; known: sprite-text, full-screen, resolution, quit, input-echo", run.Output);
+        Assert.Contains("Unknown test scene 'no-such-scene'; known: placeholder, sprite-text, full-screen, resolution, quit, input-echo", run.Output);
     }
 
     /// <summary>
@@ -318,6 +320,31 @@ public class WindowTests
         Assert.True(grey > 80, $"only {grey} grey pixels");
         Assert.InRange(maxX - minX + 1, 60, 130);
         Assert.InRange((minX + maxX) / 2, 620, 660);
+    }
+
+    /// <summary>
+    /// "Glades 1.3.3" in white at (−6, 3.5), 36 pixels high, centred on (208, 108): the letters and
+    /// digits come from the Latin font, so the line is drawn at its full width.
+    /// </summary>
+    private static void AssertLatinLabel(Picture p)
+    {
+        int ink = 0, minX = int.MaxValue, maxX = -1;
+        for (var y = 80; y < 136; y++)
+        {
+            for (var x = 40; x < 380; x++)
+            {
+                var c = p[x, y];
+                if (c.R > 200 && c.G > 200 && c.B > 200)
+                {
+                    ink++;
+                    (minX, maxX) = (Math.Min(minX, x), Math.Max(maxX, x));
+                }
+            }
+        }
+
+        Assert.True(ink > 300, $"only {ink} pixels of Latin text");
+        Assert.InRange(maxX - minX + 1, 150, 300);
+        Assert.InRange((minX + maxX) / 2, 190, 226);
     }
 
     private static bool IsTitleInk((int R, int G, int B) c) => c.R > 170 && c.G > 140 && c.B < 130;

@@ -56,6 +56,6 @@ public static class ArtNames
     [
         "circle100", "circle100_water", "circle200", "circle200_water", "selection_ground", "selection_water", "stun", "sleeping_z",
         "corpse_splat", "orb", "bar_back", "bar_front", "particle_sparkle", "particle_dust", "particle_blood", "particle_firework",
-        "particle_resurrection", "particle_smoke", "boss_aura",
+        "particle_resurrection", "particle_smoke", "boss_aura", "flag_pole", "cloud", "not_discovered_mark",
     ];
 }

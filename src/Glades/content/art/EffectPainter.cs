@@ -168,6 +168,16 @@ internal static class EffectPainter
                 c.Ellipse(w / 2f, h / 2f, w * 0.48f, h * 0.46f, Paint.Hex("ff2a2a", 70));
                 c.Ring(w / 2f, h / 2f, w * 0.48f, h * 0.46f, 0.8f, Paint.Hex("ffd21a", 200));
                 break;
+            case "flag_pole":
+                c.Line(w / 2f, h - 3f, w / 2f, 2f, 2.2f, Wood);
+                c.Circle(w / 2f, 2.5f, 2f, Paint.Hex("ffd21a"));
+                break;
+            case "cloud":
+                Cloud(c, w, h);
+                break;
+            case "not_discovered_mark":
+                NotDiscoveredMark(c, w, h);
+                break;
             case "bar_back":
                 c.Rect(0.5f, 0.5f, w - 0.5f, h - 0.5f, Paint.Hex("1a1a1a", 200));
                 break;
@@ -200,5 +210,48 @@ internal static class EffectPainter
                     break;
                 }
         }
+    }
+
+    /// <summary>A soft white cloud of overlapping puffs, lighter on top.</summary>
+    private static void Cloud(Canvas c, float w, float h)
+    {
+        c.Outline = false;
+        c.Lit = false;
+        (float X, float Y, float R)[] puffs = [(0.22f, 0.62f, 0.2f), (0.42f, 0.45f, 0.28f), (0.62f, 0.5f, 0.24f), (0.8f, 0.64f, 0.17f)];
+        foreach (var (x, y, r) in puffs)
+        {
+            c.Ellipse(w * x, h * (y + 0.06f), w * r * 0.5f, h * r, Paint.Hex("c8d4e0", 200));
+        }
+
+        foreach (var (x, y, r) in puffs)
+        {
+            c.Ellipse(w * x, h * y, w * r * 0.46f, h * r * 0.92f, Paint.Hex("ffffff", 230));
+        }
+    }
+
+    /// <summary>The fog over a circle not yet discovered: a dim disc with a lighter rim and a question mark.</summary>
+    private static void NotDiscoveredMark(Canvas c, float w, float h)
+    {
+        c.Outline = false;
+        c.Lit = false;
+        c.Ellipse(w / 2f, h / 2f, w * 0.49f, h * 0.49f, Paint.Hex("3a4250", 215));
+        c.Ring(w / 2f, h / 2f, w * 0.49f, h * 0.49f, 0.94f, Paint.Hex("8a96a8", 200));
+        var ink = Paint.Hex("c8d0dc", 235);
+        var s = h / 375f;
+        var cx = w / 2f;
+        var top = (h / 2f) - (95f * s);
+        // The hook: an arc from the left round over the top to the lower right, then the stem.
+        var (px, py) = (cx - (45f * s), top + (45f * s));
+        for (var i = 1; i <= 12; i++)
+        {
+            var a = MathF.PI * (1f - (i * 1.5f / 12f));
+            var (nx, ny) = (cx + (MathF.Cos(a) * 45f * s), top + (45f * s) - (MathF.Sin(a) * 42f * s));
+            c.Line(px, py, nx, ny, 19f * s, ink);
+            (px, py) = (nx, ny);
+        }
+
+        c.Line(px, py, cx, top + (115f * s), 19f * s, ink);
+        c.Line(cx, top + (115f * s), cx, top + (140f * s), 19f * s, ink);
+        c.Circle(cx, top + (178f * s), 13f * s, ink);
     }
 }

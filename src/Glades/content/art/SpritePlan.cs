@@ -174,6 +174,9 @@ public static class SpritePlan
                 "bar_back" => (52, 8),
                 "bar_front" => (50, 6),
                 "boss_aura" => (128, 96),
+                "flag_pole" => (16, 80),
+                "cloud" => (240, 110),
+                "not_discovered_mark" => (500, 375),
                 _ => (8, 8),
             };
             list.Add(new("ingame_extras/" + e, w, h));

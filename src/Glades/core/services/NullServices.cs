@@ -36,9 +36,7 @@ internal sealed class NullAI : IAI
 
 internal sealed class NullManageUI : IManageUI
 {
-    private static readonly ColorF[] Colors = [.. Enumerable.Repeat(ColorF.White, 8)];
-
-    public IReadOnlyList<ColorF> playerColors => Colors;
+    public IReadOnlyList<ColorF> playerColors => Interface.PlayerColorTables.playerColors;
 
     public bool IsAdWood { get; set; }
 

@@ -1,0 +1,17 @@
+using Glades.Platform;
+using Glades.Platform.Graphics;
+
+namespace Glades.Desktop;
+
+/// <summary>
+/// What the window starts: the scene's builder, where sprites without pixels get theirs (none for
+/// scenes whose pictures are made beforehand) and what is written to the log when the program ends.
+/// </summary>
+internal sealed class StartScene(Action<Scene> build, Func<Sprite, RgbaImage?>? pixels, Action<int>? reportAtExit = null)
+{
+    public Action<Scene> Build { get; } = build;
+
+    public Func<Sprite, RgbaImage?>? Pixels { get; } = pixels;
+
+    public void ReportAtExit(int frames) => reportAtExit?.Invoke(frames);
+}

@@ -1,0 +1,68 @@
+using Glades.Catalogue;
+using Glades.Content;
+using Glades.Content.Sprites;
+using Glades.Core;
+using Glades.Platform;
+using Glades.World;
+using Glades.World.Views;
+
+namespace Glades.Menus;
+
+/// <summary>
+/// The composition root of the game scene, shared by the desktop program, the headless runner and
+/// the tests: the "Manager" object with the managers that exist (map generator and factory, content
+/// database, phrase table, match controller), every start-up piece plugged into the content
+/// database, and the launcher that starts the first match once start-up is done. The views that
+/// draw the world are added only when asked for; they read the world and never change it.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string ManagerName = "Manager";
+
+    /// <summary>Registers the game scene as scene 0 and loads it.</summary>
+    public static void Load(Scene scene, GameSceneOptions options)
+    {
+        scene.RegisterScene(0, s => Build(s, options));
+        scene.LoadScene(0);
+    }
+
+    /// <summary>Builds the managers (and the world views) into the scene; returns the "Manager" object.</summary>
+    public static GameObject Build(Scene scene, GameSceneOptions options)
+    {
+        var manager = scene.CreateObject(ManagerName);
+        manager.Tag = ManagerName;
+
+        // The match controller takes its siblings when it is created, so it is added after them.
+        var factory = manager.AddComponent<GenerateMap>();
+        var content = manager.AddComponent<ManageContent>();
+        var phrases = manager.AddComponent<LocalizationManager>();
+        var general = manager.AddComponent<General>();
+        factory.Wire(general);
+        PlugStartup(scene.Services, content, phrases, general, options.Sprites);
+
+        var launcher = manager.AddComponent<MatchLauncher>();
+        launcher.options = options;
+        launcher.general = general;
+
+        if (options.WithViews)
+        {
+            WorldView.Build(scene, general, factory, options.Sprites);
+        }
+
+        return manager;
+    }
+
+    /// <summary>Hands the content start-up every piece the landed subsystems supply.</summary>
+    public static void PlugStartup(PlatformServices services, ManageContent content, LocalizationManager phrases, General general, ISpriteSource sprites)
+    {
+        LooksStartup.Plug(content, sprites, () => general.loadGraphicsDegree);
+        CatalogueStartup.Plug(content, services.Files, services.Folders, () => general.circleSizeInNodes);
+        WorldTablesParts.Plug(
+            content,
+            services,
+            () => [general.startWood, general.startFood, general.startGold],
+            hunt => general.selectedMonsterHuntType = hunt,
+            LooksStartup.PictureLoader(sprites));
+        TextsStartupParts.Plug(content, phrases, general, services.Files);
+    }
+}

@@ -1,0 +1,28 @@
+using Glades.Content.Sprites;
+
+namespace Glades.Menus;
+
+/// <summary>How the game scene is put together: where pictures come from and how the first match starts.</summary>
+public sealed class GameSceneOptions
+{
+    /// <summary>The picture source of the content start-up: the generating source in a window, the size table headless.</summary>
+    public required ISpriteSource Sprites { get; init; }
+
+    /// <summary>
+    /// Start a match with the default settings as soon as start-up is done; stands in for the menus
+    /// until they exist.
+    /// </summary>
+    public bool StartMatchAfterStartUp { get; init; } = true;
+
+    /// <summary>The match seed of that first match; null draws one from the platform's seed source.</summary>
+    public uint? Seed { get; init; }
+
+    /// <summary>The map size of that first match (circles per side); null keeps the stored setting.</summary>
+    public int? MapSize { get; init; }
+
+    /// <summary>Discover every circle at the start of that match, so the whole map is shown.</summary>
+    public bool DiscoverAll { get; init; }
+
+    /// <summary>Build the views that draw the world (off for headless runs that only simulate).</summary>
+    public bool WithViews { get; init; } = true;
+}

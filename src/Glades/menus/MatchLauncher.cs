@@ -1,0 +1,73 @@
+using Glades.Core;
+using Glades.Platform;
+
+namespace Glades.Menus;
+
+/// <summary>
+/// Stands in for the menus until they exist: once the content start-up is done it starts one match
+/// with the default settings (or the seed, size and discovery of the options) through the match
+/// controller, without the match-start panel, so the match runs at once.
+/// </summary>
+public sealed class MatchLauncher : Component
+{
+    public GameSceneOptions? options;
+    public General? general;
+
+    /// <summary>Set once the match has been started.</summary>
+    public bool MatchStarted { get; private set; }
+
+    /// <summary>The scene frame (1 = first) in which the match was started; 0 before.</summary>
+    public int StartFrame { get; private set; }
+
+    private int frames;
+
+    protected override void OnFrame()
+    {
+        frames++;
+        if (MatchStarted || options == null || general == null || !options.StartMatchAfterStartUp)
+        {
+            return;
+        }
+
+        if (general.manageContent.appInitializationDone <= 0)
+        {
+            return;
+        }
+
+        MatchStarted = true;
+        StartFrame = frames;
+        StartMatch(general, options);
+    }
+
+    /// <summary>Starts a match with the controller's settings, taking the options' seed, size and discovery.</summary>
+    public static void StartMatch(General general, GameSceneOptions options)
+    {
+        var content = general.manageContent;
+        if (general.selectedRace == null && content.races.Count > 1)
+        {
+            // Race 0 is the hidden placeholder; the first playable one stands in for the race menu.
+            general.selectedRace = content.races[1];
+        }
+
+        if (options.MapSize is int size)
+        {
+            general.mapSize = Math.Clamp(size, 2, General.CirclesGridSize - 1);
+        }
+
+        general.discoverAllAtGameStart = options.DiscoverAll ? 1 : 0;
+
+        // No match-start panel exists yet to unpause the match, so the match opens running.
+        general.noMoreIntro = 1;
+        if (options.Seed is uint seed)
+        {
+            general.UseSeed(seed);
+            general.StartGame(0);
+        }
+        else
+        {
+            general.StartGame(1);
+        }
+
+        Log.Info($"Match started: seed {general.seed}, map size {general.mapSize}, {general.circles.Count} circles, {general.allThings.Count} things.");
+    }
+}

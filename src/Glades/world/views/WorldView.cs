@@ -1,0 +1,87 @@
+using Glades.Content.Sprites;
+using Glades.Core;
+using Glades.Interface;
+using Glades.Platform;
+
+namespace Glades.World.Views;
+
+/// <summary>
+/// The drawing of the match world: one circle view per circle of the running match (rebuilt when a
+/// new map replaces the circles) and the group under which the factory places every thing's looks.
+/// </summary>
+public sealed class WorldView : Component
+{
+    public const string ObjectName = "World";
+    public const string ThingsGroupName = "ThingsGroup";
+
+    public General? general;
+    public CircleLooks looks = new();
+
+    private readonly List<CircleView> views = [];
+    private GameObject? circlesGroup;
+
+    /// <summary>The circle views, in the order of the match's circles.</summary>
+    public IReadOnlyList<CircleView> CircleViews => views;
+
+    /// <summary>
+    /// Adds the world's drawing to the scene: the sorting layers, the circle views, the things'
+    /// template and group (handed to the factory) and the camera fit of the whole map.
+    /// </summary>
+    public static WorldView Build(Scene scene, General general, GenerateMap factory, ISpriteSource sprites)
+    {
+        WorldLayers.Register(scene.SortingLayers);
+        var world = scene.CreateObject(ObjectName);
+        var view = world.AddComponent<WorldView>();
+        view.general = general;
+        view.looks = CircleLooks.Load(sprites);
+        view.circlesGroup = world.CreateChild("Circles");
+        factory.thingsGroup = world.CreateChild(ThingsGroupName);
+        factory.prefThing = ThingLook.Template;
+        world.AddComponent<MapCameraFit>().general = general;
+        return view;
+    }
+
+    protected override void OnLateFrame() => Sync();
+
+    /// <summary>Makes the circle views match the circles of the running match.</summary>
+    public void Sync()
+    {
+        if (general == null || circlesGroup == null)
+        {
+            return;
+        }
+
+        var circles = general.circles;
+        if (!SameCircles(circles))
+        {
+            foreach (var v in views)
+            {
+                v.GameObject.Destroy();
+            }
+
+            views.Clear();
+            foreach (var c in circles)
+            {
+                views.Add(CircleView.Create(circlesGroup, c, general.manageContent, looks, general.angleY));
+            }
+        }
+    }
+
+    private bool SameCircles(List<Circle> circles)
+    {
+        if (circles.Count != views.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < circles.Count; i++)
+        {
+            if (!ReferenceEquals(circles[i], views[i].circle))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

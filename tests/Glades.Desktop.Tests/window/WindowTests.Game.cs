@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Glades.Content.Sprites;
+using Glades.Host;
+using Glades.Menus;
+using Glades.Platform;
+using Xunit;
+
+namespace Glades.Desktop.Tests.Window;
+
+// The game itself in the window: start-up, the first match and its map on screen.
+public partial class WindowTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public async Task TheGeneratedMatchIsDrawnWholeInTheWindow(int width, int height)
+    {
+        var shot = Path.Combine(GameProcess.ScreenshotFolder, $"match-{width}x{height}.png");
+        File.Delete(shot);
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["GLADES_WINDOW_SIZE"] = $"{width}x{height}",
+            ["GLADES_MATCH_SEED"] = "2024",
+            ["GLADES_SCREENSHOT"] = shot,
+            ["GLADES_SCREENSHOT_FRAME"] = "45",
+            ["GLADES_EXIT_AFTER_FRAMES"] = "46",
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        Assert.Contains("Match started: seed 2024", run.Output);
+        Assert.DoesNotContain("ERROR", run.Output);
+        Assert.DoesNotContain("has no pixels", run.Output);
+        var p = Picture.Load(shot);
+        Assert.Equal((width, height), (p.Width, p.Height));
+
+        // Nothing is cut off: the outermost rows and columns show the background all round.
+        for (var x = 0; x < width; x++)
+        {
+            Assert.True(p.IsNear(x, 0, Background, 6) && p.IsNear(x, height - 1, Background, 6), $"map touches the top or bottom edge at x {x}");
+        }
+
+        for (var y = 0; y < height; y++)
+        {
+            Assert.True(p.IsNear(0, y, Background, 6) && p.IsNear(width - 1, y, Background, 6), $"map touches the left or right edge at y {y}");
+        }
+
+        // The map fills the window along one side, and most of the window shows it.
+        var (minX, minY, maxX, maxY, drawn) = (width, height, -1, -1, 0);
+        for (var y = 0; y < height; y += 2)
+        {
+            for (var x = 0; x < width; x += 2)
+            {
+                if (!p.IsNear(x, y, Background, 6))
+                {
+                    drawn++;
+                    (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
+                }
+            }
+        }
+
+        Assert.True(maxX - minX > width * 0.9 || maxY - minY > height * 0.9, $"map spans ({minX}, {minY})-({maxX}, {maxY}) only");
+        Assert.True(drawn > width * height / 4 / 3, $"only {drawn} sampled pixels drawn");
+    }
+
+    [Fact]
+    public async Task AWindowRunAndAHeadlessRunOfOneSeedEndInTheSameMatchState()
+    {
+        const int frames = 150;
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["GLADES_MATCH_SEED"] = "31337",
+            ["GLADES_EXIT_AFTER_FRAMES"] = frames.ToString(CultureInfo.InvariantCulture),
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        var m = DigestLine().Match(run.Output);
+        Assert.True(m.Success, run.ToString());
+
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var folders = new GameFolders(Path.GetTempPath(), Path.GetTempPath(), assets);
+        var files = new DiskFileSystem();
+        var services = new PlatformServices { Folders = folders, Files = files, Prefs = new MemoryPreferenceStore(), Date = new SystemDateSource() };
+        var game = HeadlessGame.Create(services, new GameSceneOptions { Sprites = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)), Seed = 31337, WithViews = false });
+        game.RunFrames(frames);
+
+        Assert.True(game.General.gameStepId > 100, $"only {game.General.gameStepId} steps");
+        Assert.Equal(game.General.gameStepId.ToString(CultureInfo.InvariantCulture), m.Groups["step"].Value);
+        Assert.Equal(game.Digest(), m.Groups["digest"].Value);
+    }
+
+    [GeneratedRegex(@"Match state digest after frame 150: step (?<step>\d+), digest (?<digest>[0-9a-f]{16})\.")]
+    private static partial Regex DigestLine();
+}

@@ -1,0 +1,44 @@
+using Glades.Content.Sprites;
+using Glades.Host;
+using Glades.Menus;
+using Glades.Platform;
+
+namespace Glades.Tests.Menus;
+
+/// <summary>The game scene headless, on the packaged assets, with a fixed date and empty preferences.</summary>
+internal static class GameRig
+{
+    public static readonly DateTime Date = new(2026, 3, 14, 12, 0, 0);
+
+    private static readonly Lazy<SpriteSizeTable> Table = new(() => SpriteSizeTable.Load(new DiskFileSystem(), Folders()));
+
+    public static GameFolders Folders() => new(Path.GetTempPath(), Path.GetTempPath(), Path.Combine(AppContext.BaseDirectory, "assets"));
+
+    public static PlatformServices Services() => new()
+    {
+        Folders = Folders(),
+        Files = new DiskFileSystem(),
+        Prefs = new MemoryPreferenceStore(),
+        Date = new FixedDateSource(Date),
+    };
+
+    public static GameSceneOptions Options(uint? seed = 4242, int? mapSize = null, bool views = false) => new()
+    {
+        Sprites = new SizeTableSpriteSource(Table.Value),
+        Seed = seed,
+        MapSize = mapSize,
+        WithViews = views,
+    };
+
+    /// <summary>A game whose first match has started.</summary>
+    public static HeadlessGame Started(uint? seed = 4242, int? mapSize = null, bool views = false)
+    {
+        var game = HeadlessGame.Create(Services(), Options(seed, mapSize, views));
+        if (!game.RunUntilMatchStarted())
+        {
+            throw new InvalidOperationException("the first match did not start");
+        }
+
+        return game;
+    }
+}

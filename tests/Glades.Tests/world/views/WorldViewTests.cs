@@ -1,0 +1,182 @@
+using Glades.Interface;
+using Glades.Platform;
+using Glades.Tests.Menus;
+using Glades.World;
+using Glades.World.Views;
+using Xunit;
+
+namespace Glades.Tests.World.Views;
+
+public class WorldViewTests
+{
+    private static WorldView ViewOf(Glades.Menus.HeadlessGame game) => game.Scene.Find(WorldView.ObjectName)!.GetComponent<WorldView>()!;
+
+    private static SpriteRenderer Drawer(CircleView v, string path) => v.GameObject.FindChild(path)!.GetComponent<SpriteRenderer>()!;
+
+    private static bool Drawn(CircleView v, string path) => v.GameObject.FindChild(path) is { ActiveInHierarchy: true };
+
+    [Fact]
+    public void EachCircleIsDrawnInItsTerrainAtItsDisplayPoint()
+    {
+        var game = GameRig.Started(views: true);
+        game.RunFrames(1);
+        var g = game.General;
+        var views = ViewOf(game).CircleViews;
+        Assert.Equal(g.circles.Count, views.Count);
+        for (var i = 0; i < views.Count; i++)
+        {
+            var c = g.circles[i];
+            Assert.Same(c, views[i].circle);
+            var (x, y) = GenerateMap.DisplayPoint(c.currentPos.x, c.currentPos.y, g.angleY);
+            Assert.Equal((x, y), (views[i].Transform.WorldX, views[i].Transform.WorldY));
+            var disc = Drawer(views[i], "VisualCircle");
+            Assert.Same(c.terrainType!.sprite4 ?? g.manageContent.circleBasicSprite, disc.Sprite);
+            Assert.Equal(WorldLayers.Terrain, disc.SortingLayerName);
+        }
+    }
+
+    [Fact]
+    public void AHiddenCircleShowsOnlyItsMarkAndAShownOneEverythingButTheMissingBridges()
+    {
+        var game = GameRig.Started(views: true);
+        var view = ViewOf(game).CircleViews.First(v => v.circle!.isVisible == 0 && v.circle.connectedCircleDirections.Count < 4);
+        game.RunFrames(1);
+        Assert.True(Drawn(view, "NotDiscoveredMark"));
+        Assert.All(new[] { "VisualCircle", "VisualBase", "FlagGroup", "CloudsGroup" }, p => Assert.False(Drawn(view, p)));
+
+        view.circle!.isVisible = 1;
+        game.RunFrames(1);
+        Assert.False(Drawn(view, "NotDiscoveredMark"));
+        Assert.All(new[] { "VisualCircle", "VisualBase", "CircleDetail", "FlagGroup", "CloudsGroup", "PropsGroup" }, p => Assert.True(Drawn(view, p)));
+        for (var d = 0; d < 4; d++)
+        {
+            Assert.Equal(view.circle.ConnectionInDirectionExists(d) == 1, Drawn(view, CircleView.ConnectionNames[d]));
+        }
+    }
+
+    [Fact]
+    public void TheFlagFollowsTheOwnersColour()
+    {
+        var game = GameRig.Started(views: true);
+        var g = game.General;
+        var view = ViewOf(game).CircleViews[0];
+        var cloth = Drawer(view, "FlagGroup/FlagPole/FlagFlag");
+        Assert.Equal(PlayerColorTables.playerColorsOpaque[view.circle!.owner!.id], cloth.Color);
+
+        view.circle.owner = g.players[4];
+        game.RunFrames(1);
+        Assert.Equal(PlayerColorTables.playerColorsOpaque[4], cloth.Color);
+        Assert.Equal(Drawer(view, "FlagGroup/FlagPole").SortingOrder + 1, cloth.SortingOrder);
+    }
+
+    [Fact]
+    public void AWaterCircleTakesTheWaterFlagPoleAndLosesTheFlagShadow()
+    {
+        var game = GameRig.Started(seed: 5, mapSize: 5, views: true);
+        var g = game.General;
+        var water = ViewOf(game).CircleViews.FirstOrDefault(v => v.circle!.terrainType!.isWater == 1);
+        var land = ViewOf(game).CircleViews.First(v => v.circle!.terrainType!.isWater == 0);
+        Assert.NotNull(water);
+        water.circle!.isVisible = 1;
+        land.circle!.isVisible = 1;
+        game.RunFrames(1);
+        Assert.Same(g.manageContent.flagPoleWater, Drawer(water, "FlagGroup/FlagPole").Sprite);
+        Assert.False(Drawn(water, "FlagGroup/FlagShadow"));
+        Assert.NotSame(g.manageContent.flagPoleWater, Drawer(land, "FlagGroup/FlagPole").Sprite);
+        Assert.True(Drawn(land, "FlagGroup/FlagShadow"));
+    }
+
+    [Fact]
+    public void ThingsAreDrawnInTheirDefaultLookAtTheirPositionsWhileTheirCircleIsShown()
+    {
+        var game = GameRig.Started(views: true);
+        var g = game.General;
+        foreach (var t in g.allThings)
+        {
+            // Half the circles that hold things are shown, as discovery would.
+            t.circle!.isVisible = t.circle.id % 2;
+        }
+
+        game.RunFrames(1);
+        Assert.NotEmpty(g.allThings);
+        foreach (var t in g.allThings)
+        {
+            var body = t.sceneObject!.GetComponent<SpriteRenderer>()!;
+            Assert.Equal(t.circle!.isVisible == 1, body.Enabled);
+            if (!body.Enabled)
+            {
+                continue;
+            }
+
+            var (x, y) = GenerateMap.DisplayPoint(t.currentPos.x, t.currentPos.y, g.angleY);
+            Assert.Equal((x, y), (body.Transform.WorldX, body.Transform.WorldY));
+            Assert.Same(t.circle.terrainType!.isWater == 1 && t.thingType!.spriteWater != null ? t.thingType.spriteWater : t.thingType!.sprite, body.Sprite);
+            Assert.Equal(WorldLayers.Mobiles, body.SortingLayerName);
+            Assert.Equal(-(int)MathF.Round((y + t.thingType.sortingOrderOffSet) * 100f), body.SortingOrder);
+        }
+
+        var shown = g.allThings.First(t => t.circle!.isVisible == 1);
+        shown.circle!.isVisible = 0;
+        game.RunFrames(1);
+        Assert.False(shown.sceneObject!.GetComponent<SpriteRenderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void ANewMatchReplacesTheCircleViews()
+    {
+        var game = GameRig.Started(views: true);
+        var g = game.General;
+        var old = ViewOf(game).CircleViews.ToList();
+        g.mapSize = 3;
+        g.StartGame(1);
+        game.RunFrames(2);
+        var views = ViewOf(game).CircleViews;
+        Assert.Equal(9, views.Count);
+        Assert.Equal(g.circles, views.Select(v => v.circle!));
+        Assert.All(old, v => Assert.True(v.GameObject.IsDestroyed));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(600, 1000)]
+    [InlineData(3000, 400)]
+    public void TheWholeMapIsInViewAtAnyWindowSize(int width, int height)
+    {
+        var game = GameRig.Started(seed: 11, mapSize: 3, views: true);
+        foreach (var c in game.General.circles)
+        {
+            c.isVisible = 1;
+        }
+
+        var camera = game.Scene.Services.Camera;
+        camera.ViewportWidth = width;
+        camera.ViewportHeight = height;
+        game.RunFrames(2);
+
+        var left = camera.CenterX - (camera.VisibleWidth / 2f);
+        var bottom = camera.CenterY - (camera.VisibleHeight / 2f);
+        var renderers = new List<Renderer>();
+        game.Scene.CollectRenderers(renderers);
+        var sprites = renderers.OfType<SpriteRenderer>().Where(r => r.Sprite != null).ToList();
+        Assert.True(sprites.Count > 9 * 8, $"only {sprites.Count} sprites drawn");
+        foreach (var r in sprites)
+        {
+            var (x0, y0, x1, y1) = Rect(r);
+            Assert.True(x0 >= left && x1 <= left + camera.VisibleWidth && y0 >= bottom && y1 <= bottom + camera.VisibleHeight, $"{r.GameObject.Name} at ({x0}, {y0})-({x1}, {y1}) is outside the view");
+        }
+
+        // The map fills the view along one side, apart from the margin.
+        var fill = Math.Max((sprites.Max(r => Rect(r).X1) - sprites.Min(r => Rect(r).X0)) / camera.VisibleWidth, (sprites.Max(r => Rect(r).Y1) - sprites.Min(r => Rect(r).Y0)) / camera.VisibleHeight);
+        Assert.InRange(fill, 0.9f, 1f);
+    }
+
+    private static (float X0, float Y0, float X1, float Y1) Rect(SpriteRenderer r)
+    {
+        var s = r.Sprite!;
+        r.Transform.GetWorld(out var x, out var y, out var sx, out var sy, out _);
+        var w = s.Width / s.PixelsPerUnit * Math.Abs(sx);
+        var h = s.Height / s.PixelsPerUnit * Math.Abs(sy);
+        return (x - (s.PivotX * w), y - (s.PivotY * h), x + ((1f - s.PivotX) * w), y + ((1f - s.PivotY) * h));
+    }
+}
