@@ -11,8 +11,9 @@ namespace Glades.Menus;
 /// <summary>
 /// The composition root of the game scene, shared by the desktop program, the headless runner and
 /// the tests: the "Manager" object with the managers that exist (map generator and factory, content
-/// database, phrase table, match controller), every start-up piece plugged into the content
-/// database, and the launcher that starts the first match once start-up is done. The views that
+/// database, phrase table, match controller with the world view over its registries, the things'
+/// frame steps), every start-up piece plugged into the content database, and the launcher that
+/// starts the first match once start-up is done. The views that
 /// draw the world are added only when asked for; they read the world and never change it.
 /// </summary>
 public static class GameSceneBuilder
@@ -38,7 +39,11 @@ public static class GameSceneBuilder
         var phrases = manager.AddComponent<LocalizationManager>();
         var general = manager.AddComponent<General>();
         factory.Wire(general);
+        var world = MatchWorld.PlugInto(general);
         PlugStartup(scene.Services, content, phrases, general, options.Sprites);
+
+        // After the controller's frame, every thing takes its own frame step.
+        manager.AddComponent<ThingFrameDriver>().world = world;
 
         var launcher = manager.AddComponent<MatchLauncher>();
         launcher.options = options;
