@@ -63,6 +63,19 @@ public class VictoryTests
     }
 
     [Fact]
+    public void UnownedCirclesGiveNoVictoryToAMatchWithoutALocalPlayer()
+    {
+        var rig = Rig();
+        var g = rig.general;
+        rig.world.circleOwners[0] = -1;
+        rig.world.circleOwners[1] = -1;
+        g.locallyControlledPlayer = null;
+        g.levelDuration = 6000;
+        g.CheckVictoryCondition();
+        Assert.Equal(-999, g.certainVictoryDelay);
+    }
+
+    [Fact]
     public void ALostMatchIsNeverWonAfterwards()
     {
         var rig = Rig();

@@ -31,7 +31,13 @@ public sealed partial class General
             }
         }
 
-        var localId = locallyControlledPlayer?.id ?? -1;
+        // Without a local player no circle is the local player's, not even one without an owner.
+        if (locallyControlledPlayer == null)
+        {
+            return;
+        }
+
+        var localId = locallyControlledPlayer.id;
         for (var i = 0; i < world.circleCount; i++)
         {
             if (world.CircleOwnerId(i) != localId)

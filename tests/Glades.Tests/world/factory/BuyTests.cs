@@ -1,3 +1,4 @@
+using Glades.Core;
 using Glades.Platform;
 using Xunit;
 
@@ -56,6 +57,33 @@ public class BuyTests
             Assert.Equal((wood, 20), (w.Human.resources[0], w.Human.resources[1]));
             Assert.Equal(before, (rig.General.allThings.Count, rig.General.rnd.drawCount));
             Assert.Equal(warning == null ? [] : [warning], cap.Warnings);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 3, true)]
+    [InlineData(0, -1, false)]
+    [InlineData(0, 4, false)]
+    [InlineData(7, 2, false)]
+    [InlineData(-1, 2, false)]
+    public void BuyOrderNamesItsCircleByIndexAndItsWallPointByDirection(int circleIndex, int direction, bool bought)
+    {
+        var rig = new FactoryRig();
+        var w = rig.world;
+        var circle = w[0];
+        circle.RefreshOwnerAndTheAIValue(w.Human);
+        w.Human.resources[0] = 500;
+        using var cap = Log.Capture();
+
+        ((IGenerateMap)rig.factory).Buy(0, 0, w.wall, circleIndex, direction, w.Human);
+
+        var made = w.Human.things.Where(t => t.thingType == w.wall).ToList();
+        Assert.Equal(bought ? 1 : 0, made.Count);
+        if (bought)
+        {
+            Assert.Same(circle.wallPoints[direction], made[0].wallPoint);
+            Assert.Same(circle, made[0].circle);
         }
     }
 }
