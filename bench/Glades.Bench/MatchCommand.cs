@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Glades.Platform;
 
 namespace Glades.Bench;
 
@@ -36,6 +37,7 @@ public static class MatchCommand
         var runner = MatchRunner.SetUp(seed);
         setUpClock.Stop();
 
+        using var log = Log.Capture();
         var clock = Stopwatch.StartNew();
         runner.RunFrames(steps);
         clock.Stop();
@@ -52,6 +54,16 @@ public static class MatchCommand
         if (result.LevelIsFinished > 0)
         {
             Console.WriteLine("match decided: " + (result.LevelFinishResult == 1 ? "won" : "lost") + " at " + result.LevelDuration + " ms");
+        }
+
+        var g = runner.General;
+        var mobiles = g.allThings.Count(t => t.thingType is { isMobile: 1 });
+        var moved = g.allThings.Count(t => t.movementList.Count > 0 || t.speedingUpMultiplier > 0);
+        Console.WriteLine(string.Format(inv, "things: {0} live, {1} mobile, {2} walking, {3} destroyed", g.allThings.Count, mobiles, moved, g.destroyThings.Count));
+        Console.WriteLine(string.Format(inv, "log while stepping: {0} warnings, {1} errors", log.Warnings.Count(), log.Errors.Count()));
+        foreach (var line in log.Warnings.Concat(log.Errors).Distinct().Take(8))
+        {
+            Console.WriteLine("  " + line);
         }
 
         Console.WriteLine("digest " + result.Digest);
