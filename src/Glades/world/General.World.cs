@@ -147,6 +147,7 @@ public sealed partial class General
             sink.AddList("circles", player.circles.ConvertAll(c => c.id));
             sink.AddList("things", player.things.ConvertAll(t => t.permaId));
             sink.AddList("netSelectedThings", player.netSelectedThings.ConvertAll(t => t.permaId));
+            sink.Add("savedPaths", player.savedPaths.Count);
         }
 
         sink.End();

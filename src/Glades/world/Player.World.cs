@@ -17,4 +17,7 @@ public sealed partial class Player
 
     /// <summary>The synchronised selection: changed only by applied select orders (and by a thing's death).</summary>
     public List<Thing> netSelectedThings = [];
+
+    /// <summary>The player's cache of found path points, locked on every access; nothing fills it yet.</summary>
+    public ThreadSafeList<V2Int> savedPaths = new();
 }
