@@ -52,6 +52,23 @@ public sealed partial class Circle : IDigestWritable
         sink.Add("aiValueBudgetSharingRoundsDone", aiValueBudgetSharingRoundsDone);
         sink.AddList("realRegenFactors", realRegenFactors);
         sink.AddList("realCoolDownReductions", realCoolDownReductions);
+        sink.Add("propsAreCreated", propsAreCreated);
+        WriteProps(sink);
+    }
+
+    private void WriteProps(IDigestSink sink)
+    {
+        sink.Begin("props");
+        sink.Add("count", props.Count);
+        foreach (var prop in props)
+        {
+            sink.Add("propTypeId", prop.propType?.id ?? -1);
+            sink.Add("spriteIndex", prop.spriteIndex);
+            sink.Add("x", prop.currentPos.x);
+            sink.Add("y", prop.currentPos.y);
+        }
+
+        sink.End();
     }
 
     private static List<int> PermaIds(List<Thing> list) => list.ConvertAll(t => t.permaId);

@@ -20,6 +20,9 @@ public sealed partial class General
     /// <summary>The path finder of the match.</summary>
     public AStar? aStar;
 
+    /// <summary>The world-object factory of the match; it registers itself when it is wired to this controller.</summary>
+    public GenerateMap? worldFactory;
+
     /// <summary>The pitch of the circle grid: a disc plus two half connections.</summary>
     public int CircleGridPitch => unchecked(circleSizeInNodes + (2 * halfConnectionLength));
 
@@ -120,6 +123,41 @@ public sealed partial class General
         }
 
         return 0;
+    }
+
+    /// <summary>Every circle in list order is discovered and shown.</summary>
+    partial void DiscoverAllCircles()
+    {
+        foreach (var circle in circles.ToList())
+        {
+            circle.Discover(1);
+        }
+    }
+
+    /// <summary>
+    /// The distance from a point to the nearest start circle of an active slot (human or computer);
+    /// 9999999 when none has one.
+    /// </summary>
+    public int DistanceToClosestHumanPlayerStartCircle(V2Int v2)
+    {
+        var best = Circle.SearchBound;
+        for (var i = Math.Max(firstPlayerIdThatsHumanOrAI, 0); i < players.Count; i++)
+        {
+            var start = players[i].startCircle;
+            if (start == null)
+            {
+                Log.Warning("Player " + players[i].id + " startcircle null, checkind distance to closet player start circle");
+                continue;
+            }
+
+            var d = V2Int.Distance(v2, start.currentPos);
+            if (d < best)
+            {
+                best = d;
+            }
+        }
+
+        return best;
     }
 
     /// <summary>Forwards a path search to the match's path finder; nothing when there is none.</summary>

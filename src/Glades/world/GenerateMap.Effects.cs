@@ -53,10 +53,10 @@ public sealed partial class GenerateMap
         return null;
     }
 
+    /// <summary>A prop of a kind with one of its pictures at a position of a circle; its drawing comes with the circle's view.</summary>
     public Prop? CreateProp(PropType ttype, int spriteIndex, Circle targetCircle, V2Int pos)
     {
-        // Filled in by the props.
-        _ = (ttype, spriteIndex, targetCircle, pos);
-        return null;
+        var prop = new Prop();
+        return prop.Init(ttype, spriteIndex, targetCircle, pos) > 0 ? prop : null;
     }
 }

@@ -58,10 +58,15 @@ public sealed partial class GenerateMap : IMapGenerationWorld
 
     void IMapGenerationWorld.CreateWallsAndReplaceLowerValueWalls(Circle circle, int playerId, int wallKindId)
     {
-        // Filled in by the circle content rules, which place the walls of a circle.
-        _ = circle;
-        _ = playerId;
-        _ = wallKindId;
+        var kinds = general?.manageContent.thingTypes;
+        var kind = kinds != null && wallKindId >= 0 && wallKindId < kinds.Count ? kinds[wallKindId] : null;
+        if (kind == null || kind.IsEmptySlot)
+        {
+            Log.Warning("Map generation walls: no wall kind " + wallKindId + "; circle " + circle.id + " stays without walls");
+            return;
+        }
+
+        circle.CreateWallsAndReplaceLowerValueWalls(playerId, kind);
     }
 
     void IMapGenerationWorld.CameraToCircle(Circle? circle)

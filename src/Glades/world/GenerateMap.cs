@@ -33,19 +33,33 @@ public sealed partial class GenerateMap : Component, IGenerateMap
         if (general == null)
         {
             Log.Warning("GenerateMap: no match controller on the \"Manager\" object");
+            return;
         }
+
+        general.worldFactory = this;
     }
 
-    /// <summary>Takes the match controller without a scene.</summary>
-    public void Wire(General tgeneral) => general = tgeneral;
+    /// <summary>Takes the match controller without a scene; the controller's circles then create their content through this factory.</summary>
+    public void Wire(General tgeneral)
+    {
+        general = tgeneral;
+        tgeneral.worldFactory = this;
+    }
 
     /// <summary>The display point of a map position, in 32-bit floats: x / 1000 and y / 1000 compressed by angleY.</summary>
     public static (float x, float y) DisplayPoint(int xx, int yy, int angleY) => (xx / 1000f, yy / 1000f * angleY / 1000f);
 
     public void ResetCircleSounds(int soundSetting)
     {
-        // Filled in by the circles' ambient sound.
-        _ = soundSetting;
+        if (general == null)
+        {
+            return;
+        }
+
+        foreach (var circle in general.circles)
+        {
+            circle.ResetSoundBasedOnSoundSetting(soundSetting);
+        }
     }
 
     /// <summary>Builds the looks of a new thing when the scene provides them; a headless match makes none.</summary>

@@ -220,7 +220,7 @@ public class CircleGeometryTests
     [Fact]
     public void InitPlacesTheCircleAndGivesItToTheMonsters()
     {
-        var world = WorldFixture.Row3();
+        var world = WorldFixture.Row3().WithUndiscoveredCircles();
         var c = world[2];
         Assert.Equal(2, c.id);
         Assert.Equal((22000 - 5500, -5500), (c.lowerLeftCornerPos.x, c.lowerLeftCornerPos.y));

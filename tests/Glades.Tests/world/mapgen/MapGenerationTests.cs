@@ -14,10 +14,10 @@ public class MapGenerationTests
     /// after such a change was meant.
     /// </summary>
     [Theory]
-    [InlineData(1u, 4, 0xca5a93caf31a42b4UL)]
-    [InlineData(1u, 7, 0x104b6aa06dcdef77UL)]
-    [InlineData(20251226u, 4, 0xd5f5d96272ee6ba2UL)]
-    [InlineData(20251226u, 7, 0x359a218960472128UL)]
+    [InlineData(1u, 4, 0x32ee9140bb2bc8b2UL)]
+    [InlineData(1u, 7, 0xb5f1cd059ab7c105UL)]
+    [InlineData(20251226u, 4, 0xc48d3fd20d3f09a0UL)]
+    [InlineData(20251226u, 7, 0xa3e209bfabb6dafdUL)]
     public void GoldenMapsRepeat(uint seed, int size, ulong expected)
     {
         using var cap = Log.Capture();
@@ -32,7 +32,7 @@ public class MapGenerationTests
         var rig = new MapRig(4, GameMode.MonsterHunt);
         rig.general.services.generateMap = rig.world.factory;
         rig.Start(1);
-        Assert.Equal("ca5a93caf31a42b4", MapGenerationDigest.Hash(rig.general).ToString("x16"));
+        Assert.Equal("32ee9140bb2bc8b2", MapGenerationDigest.Hash(rig.general).ToString("x16"));
         Assert.Equal(4, rig.world.factory.mapWidth);
         Assert.Equal(11001, rig.world.factory.maxDistanceBetweenConnectedCircles);
     }
@@ -219,6 +219,9 @@ public class MapGenerationTests
         var circle = rig.Generation.CreateCircle(0, 0, 0, rig.Content.terrainTypes[0], 300, 300, 0);
         player.startCircle = circle;
 
+        // Only the packs count here: the circle's own content is taken as made already.
+        circle.contentIsCreated = 1;
+        circle.propsAreCreated = 1;
         rig.Generation.CreateActivePlayersStartingThings(player, circle);
 
         Assert.Equal(2, circle.things.Count(t => t.thingType == worker && t.player == player));

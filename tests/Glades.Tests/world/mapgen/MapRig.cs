@@ -7,7 +7,7 @@ using Glades.World;
 
 namespace Glades.Tests.World.MapGen;
 
-/// <summary>The factory's starting things, with the walls and the camera move recorded.</summary>
+/// <summary>The factory's starting things and walls, with the walls and the camera move recorded.</summary>
 internal sealed class RecordingWorld : IMapGenerationWorld
 {
     public readonly GenerateMap factory;
@@ -21,8 +21,11 @@ internal sealed class RecordingWorld : IMapGenerationWorld
     public void CreateThing(int xx, int yy, ThingType kind, Circle circle, Player owner) =>
         factory.CreateThing(xx, yy, kind, circle, owner, null, 0, 0, 0, 0);
 
-    public void CreateWallsAndReplaceLowerValueWalls(Circle circle, int playerId, int wallKindId) =>
+    public void CreateWallsAndReplaceLowerValueWalls(Circle circle, int playerId, int wallKindId)
+    {
         walls.Add("circle " + circle.id + " player " + playerId + " kind " + wallKindId);
+        ((IMapGenerationWorld)factory).CreateWallsAndReplaceLowerValueWalls(circle, playerId, wallKindId);
+    }
 
     public void CameraToCircle(Circle? circle) => cameraCircle = circle;
 }
