@@ -1,5 +1,6 @@
 using Glades.Catalogue;
 using Glades.Content;
+using Glades.Content.Sprites;
 using Glades.Core;
 using Glades.Host;
 using Glades.Platform;
@@ -31,9 +32,18 @@ internal static class MapMatch
             var folders = HostFolders.Detect();
             content = CatalogueLoader.LoadContent(files, folders);
             content.Parts.SetCurrentGameMode = _ => { };
+
+            // The looks come from the size table without pictures, as in every headless run: the
+            // attack timing of the kinds and the radii of the props are simulation data.
+            var source = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders));
+            var loader = new SpriteLoader(source);
+            LooksStartup.SupplySceneLooks(content, loader);
+            LooksStartup.LoadProjectileAndShadowLooks(content, new ContentSpriteImport(loader));
             content.CreateGameModes();
             content.CreatePlayerTypes();
             ContentTablesLoader.LoadInto(content, files, folders, new FixedDateSource(ContentDate));
+            LooksStartup.ImportThingImages(content, new ThingSpriteImport(loader), 1);
+            LooksStartup.ImportTerrainImages(content, new ContentSpriteImport(loader), 1);
             content.appInitializationDone = 1;
         }
 

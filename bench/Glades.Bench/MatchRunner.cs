@@ -76,8 +76,17 @@ public sealed class MatchRunner
 
         if (step % 30 == 0)
         {
-            var first = (step / 30 % 7) + 1;
-            g.AddOrderSelect([first, first + 1, -1], local, step % 60 == 0 ? 1 : 0);
+            // Two of the player's own things by their place in its list, and an id that names no thing.
+            var own = local.things;
+            var first = step / 30 % 7;
+            var ids = new List<int>();
+            for (var i = first; i < first + 2 && own.Count > 0; i++)
+            {
+                ids.Add(own[i % own.Count].permaId);
+            }
+
+            ids.Add(-1);
+            g.AddOrderSelect(ids, local, step % 60 == 0 ? 1 : 0);
         }
 
         if (step % 45 == 0)

@@ -32,8 +32,10 @@ public class MatchWorldTests
             Assert.Equal(g.circles.Where(c => ReferenceEquals(c.owner, p)), p.circles);
         }
 
+        // Besides the two start circles the map belongs to the passive factions: the monsters, and
+        // the garrisons of the circles the starting things discovered.
         Assert.Equal([local.startCircle!], local.circles);
-        Assert.Equal(g.circles.Count - 2, g.players[0].circles.Count);
+        Assert.Equal(g.circles.Count - 2, g.players.Where(p => p.id <= 3).Sum(p => p.circles.Count));
     }
 
     [Fact]

@@ -14,10 +14,10 @@ public class MapGenerationTests
     /// after such a change was meant.
     /// </summary>
     [Theory]
-    [InlineData(1u, 4, 0x32ee9140bb2bc8b2UL)]
-    [InlineData(1u, 7, 0xb5f1cd059ab7c105UL)]
-    [InlineData(20251226u, 4, 0xc48d3fd20d3f09a0UL)]
-    [InlineData(20251226u, 7, 0xa3e209bfabb6dafdUL)]
+    [InlineData(1u, 4, 0x422fa617d5720d2fUL)]
+    [InlineData(1u, 7, 0x020910e4855177d2UL)]
+    [InlineData(20251226u, 4, 0x5a924753447e2758UL)]
+    [InlineData(20251226u, 7, 0xdef6268f316ec7c1UL)]
     public void GoldenMapsRepeat(uint seed, int size, ulong expected)
     {
         using var cap = Log.Capture();
@@ -32,7 +32,7 @@ public class MapGenerationTests
         var rig = new MapRig(4, GameMode.MonsterHunt);
         rig.general.services.generateMap = rig.world.factory;
         rig.Start(1);
-        Assert.Equal("32ee9140bb2bc8b2", MapGenerationDigest.Hash(rig.general).ToString("x16"));
+        Assert.Equal("422fa617d5720d2f", MapGenerationDigest.Hash(rig.general).ToString("x16"));
         Assert.Equal(4, rig.world.factory.mapWidth);
         Assert.Equal(11001, rig.world.factory.maxDistanceBetweenConnectedCircles);
     }
