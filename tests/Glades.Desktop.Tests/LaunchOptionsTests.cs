@@ -26,6 +26,10 @@ public class LaunchOptionsTests
             ["GLADES_SCREENSHOT_FRAME"] = "7",
             ["GLADES_EXIT_AFTER_FRAMES"] = " 9 ",
             ["GLADES_TEST_SCENE"] = "sprite-text",
+            ["GLADES_MATCH_SEED"] = "4000000000",
+            ["GLADES_MAP_SIZE"] = "18",
+            ["GLADES_DISCOVER_ALL"] = "1",
+            ["GLADES_FPS_FROM_FRAME"] = "120",
         };
 
         var o = LaunchOptions.FromEnvironment(n => env.GetValueOrDefault(n));
@@ -38,6 +42,10 @@ public class LaunchOptionsTests
             ScreenshotFrame = 7,
             ExitAfterFrames = 9,
             TestScene = "sprite-text",
+            MatchSeed = 4000000000,
+            MapSize = 18,
+            DiscoverAll = true,
+            FpsFromFrame = 120,
         }, o);
     }
 
@@ -52,6 +60,12 @@ public class LaunchOptionsTests
     [InlineData("GLADES_SCREENSHOT_FRAME", "ten")]
     [InlineData("GLADES_EXIT_AFTER_FRAMES", "-5")]
     [InlineData("GLADES_EXIT_AFTER_FRAMES", "99999999999")]
+    [InlineData("GLADES_MATCH_SEED", "-1")]
+    [InlineData("GLADES_MATCH_SEED", "4294967296")]
+    [InlineData("GLADES_MAP_SIZE", "1")]
+    [InlineData("GLADES_MAP_SIZE", "19")]
+    [InlineData("GLADES_DISCOVER_ALL", "yes")]
+    [InlineData("GLADES_FPS_FROM_FRAME", "0")]
     public void MalformedValueIsLoggedAndTheDefaultKept(string name, string value)
     {
         using var cap = Log.Capture();
