@@ -100,8 +100,4 @@ public sealed partial class CircleView
         r.SortingOrder = order;
         return r;
     }
-
-    partial void RefreshPropsImpl();
-
-    private void RefreshProps() => RefreshPropsImpl();
 }

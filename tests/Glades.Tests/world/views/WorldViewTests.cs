@@ -122,6 +122,37 @@ public class WorldViewTests
     }
 
     [Fact]
+    public void EveryPropIsDrawnAtItsPointOnItsKindsLayer()
+    {
+        var game = GameRig.Started(views: true);
+        var g = game.General;
+        g.DiscoverAll();
+        game.RunFrames(1);
+        var props = 0;
+        foreach (var view in ViewOf(game).CircleViews)
+        {
+            var c = view.circle!;
+            var group = view.GameObject.FindChild("PropsGroup")!;
+            Assert.Equal(c.props.Count, group.Children.Count);
+            for (var i = 0; i < c.props.Count; i++)
+            {
+                var prop = c.props[i];
+                var drawer = group.Children[i].GetComponent<SpriteRenderer>()!;
+                var (x, y) = GenerateMap.DisplayPoint(prop.currentPos.x, prop.currentPos.y, g.angleY);
+                Assert.Equal(x, drawer.Transform.WorldX, 3);
+                Assert.Equal(y, drawer.Transform.WorldY, 3);
+                Assert.Same(prop.propType!.sprites[prop.spriteIndex], drawer.Sprite);
+                Assert.Equal(prop.propType.sortingLayerName, drawer.SortingLayerName);
+                var expected = prop.propType.sortingLayerName == WorldLayers.Terrain ? 0 : prop.propType.sortingOrder - (int)MathF.Round(y * 100f);
+                Assert.Equal(expected, drawer.SortingOrder);
+                props++;
+            }
+        }
+
+        Assert.True(props > 50, $"only {props} props");
+    }
+
+    [Fact]
     public void ANewMatchReplacesTheCircleViews()
     {
         var game = GameRig.Started(views: true);
