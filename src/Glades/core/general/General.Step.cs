@@ -59,11 +59,12 @@ public sealed partial class General
         }
     }
 
-    /// <summary>One game step: the turn boundary, the world refresh, the step counter and the step's checksum.</summary>
+    /// <summary>One game step: the test player scripts, the turn boundary, the world refresh, the step counter and the step's checksum.</summary>
     public void CustomUpdate(float frameMs = 0f)
     {
         try
         {
+            RunPlayerScripts();
             if (IntMath.Rem(gameStepId, gameStepsPerLockstep) == 0)
             {
                 if (LockStepTurn() == 0)
@@ -76,6 +77,7 @@ public sealed partial class General
 
             RefreshWorld();
             gameStepId = unchecked(gameStepId + 1);
+            UpdateLocalLog();
             DeleteOldCheckSums();
             locallyControlledPlayer?.checkSums.Add(CheckSumOfGame());
         }
