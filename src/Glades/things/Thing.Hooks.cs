@@ -85,7 +85,7 @@ public sealed partial class Thing
         _ = killingThing;
     }
 
-    /// <summary>Takes the thing out of the local selection without an order.</summary>
+    /// <summary>Takes the thing out of the local selection without an order; the synchronised selection is left to the caller.</summary>
     private void DeselectLocally()
     {
         // Filled in by the interface's selection.

@@ -87,6 +87,10 @@ public sealed partial class Thing
 
         general.allThings.Remove(this);
         DeselectLocally();
+
+        // The synchronised selection is match state: every peer drops the dead thing here, in the
+        // step, with or without an interface. One entry goes, as an order may have listed it twice.
+        player?.netSelectedThings.Remove(this);
     }
 
     private void LeavePlayer()

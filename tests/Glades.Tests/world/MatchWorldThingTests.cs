@@ -30,20 +30,26 @@ public class MatchWorldThingTests
     }
 
     [Fact]
-    public void ASelectedThingThatDiesStaysListedButIsNoLongerSeen()
+    public void ASelectedThingThatDiesLeavesTheSelectionOnce()
     {
         var (rig, world) = Rig();
         var w = rig.world;
         var t = rig.Create(w.worker, w.Human, w[0]);
+        var other = rig.Create(w.worker, w.Human, w[0]);
         t.carringResourceAmount = 7;
-        world.AddToNetSelection(w.Human, t.permaId);
+        foreach (var id in new[] { t.permaId, other.permaId, t.permaId })
+        {
+            world.AddToNetSelection(w.Human, id);
+        }
+
         Assert.Equal(new ThingView(t.permaId, w.worker, t.hp, t.hpMax, t.currentPos, 7, "worker"), world.NetSelectedAt(w.Human, 0));
 
         t.DestroySimple(null, 1);
 
-        Assert.Equal(1, world.NetSelectionCount(w.Human));
-        Assert.Null(world.NetSelectedAt(w.Human, 0));
+        // An order that named the thing twice listed it twice; its death takes one entry, which no longer shows.
+        Assert.Equal([other, t], w.Human.netSelectedThings);
         Assert.Null(world.NetSelectedAt(w.Human, 1));
+        Assert.Null(world.NetSelectedAt(w.Human, 2));
     }
 
     [Fact]
