@@ -1,0 +1,154 @@
+using Glades.Core;
+using Glades.Platform;
+using Glades.Things;
+using Xunit;
+
+namespace Glades.Tests.Things;
+
+public class ThingPlacementTests
+{
+    /// <summary>Soldiers on a grid of 700 around the centre of circle 0, out to 2100 on each axis.</summary>
+    private static List<Thing> Crowd(ThingRig r)
+    {
+        var crowd = new List<Thing>();
+        for (var i = -3; i <= 3; i++)
+        {
+            for (var j = -3; j <= 3; j++)
+            {
+                crowd.Add(r.World.Add(r.World.soldier, r.World.Monsters, r[0]));
+                crowd[^1].currentPos = new V2Int(r[0].currentPos.x + (700 * i), r[0].currentPos.y + (700 * j));
+            }
+        }
+
+        return crowd;
+    }
+
+    [Fact]
+    public void ABuildingPlacedOnACrowdedCircleLandsInTheDiscClearOfEveryOtherThing()
+    {
+        var r = new ThingRig();
+        var crowd = Crowd(r);
+        var hut = r.rig.Kind("hut", k =>
+        {
+            k.isBuilding = 1;
+            k.placementRadius = 900;
+        });
+
+        var t = r.rig.factory.CreateThing(r[0].currentPos.x, r[0].currentPos.y, hut, r[0], r.World.Human, null, 0, 0, 0, 0)!;
+
+        Assert.All(crowd, other => Assert.True(V2Int.Distance(other.currentPos, t.currentPos) > 900));
+        Assert.Equal(1, r[0].PointIsInCircleNoConnections(t.currentPos.x, t.currentPos.y, 1000));
+        Assert.Equal(4, t.currentCircleArea);
+        Assert.Contains(t, r[0].things);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AMobileThingSearchesAFreeSpotOnlyWhenForced(int force)
+    {
+        var r = new ThingRig();
+        var crowd = Crowd(r);
+        var scout = r.rig.Kind("scout", k =>
+        {
+            k.isMobile = 1;
+            k.placementRadius = 600;
+        });
+        var centre = r[0].currentPos;
+
+        var t = r.rig.factory.CreateThing(centre.x, centre.y, scout, r[0], r.World.Human, null, 0, 0, force, 0)!;
+
+        var clear = crowd.TrueForAll(o => V2Int.Distance(o.currentPos, t.currentPos) > 600);
+        Assert.Equal(force == 1, clear);
+        Assert.Equal(force == 0, t.currentPos.x == centre.x && t.currentPos.y == centre.y);
+    }
+
+    [Fact]
+    public void AMobileThingOutsideItsCircleIsPulledInsideInStepsTowardTheCentre()
+    {
+        var r = new ThingRig();
+        var centre = r[0].currentPos;
+
+        var t = r.rig.factory.CreateThing(centre.x + 9000, centre.y + 9000, r.World.soldier, r[0], r.World.Human, null, 0, 0, 0, 0)!;
+
+        Assert.Equal(1, r[0].PointIsInCircle(t.currentPos.x, t.currentPos.y, 500, 1));
+        Assert.Equal(t.currentPos.x - centre.x, t.currentPos.y - centre.y);
+    }
+
+    [Fact]
+    public void TwoComputerUnitsOnOneSpotStepApart()
+    {
+        var r = new ThingRig();
+        var first = r.Create(r.World.soldier, r.World.Computer, r[0]);
+        var second = r.Create(r.World.soldier, r.World.Computer, r[0]);
+        Assert.Equal(0, second.haveBeenStandingTime);
+        foreach (var t in new[] { first, second })
+        {
+            (t.seekTargetTimer, t.oneSecTimer) = (1000000, 1000000);
+        }
+
+        for (var i = 0; i < 300 && V2Int.Distance(first.currentPos, second.currentPos) < 300; i++)
+        {
+            r.Step(first, second);
+        }
+
+        Assert.True(V2Int.Distance(first.currentPos, second.currentPos) >= 300);
+        Assert.All(new[] { first, second }, t => Assert.Same(r[0], t.circle));
+    }
+
+    [Fact]
+    public void AThingFoundOutsideEveryCircleIsPulledBackWithAWarning()
+    {
+        var r = new ThingRig();
+        var t = r.Create(r.World.soldier, r.World.Human, r[0]);
+        t.currentPos = new V2Int(-30000, 3000);
+
+        using var log = Log.Capture();
+        t.CustomFixedUpdate();
+
+        Assert.Same(r[0], t.circle);
+        Assert.Equal(1, r[0].PointIsInCircle(t.currentPos.x, t.currentPos.y, 500, 1));
+        Assert.Equal((t.currentPos.x, t.currentPos.y), (t.pathfindFailPointsTest[0].x, t.pathfindFailPointsTest[0].y));
+        Assert.Contains(log.Warnings, m => m.Contains("Refresh Crcl: newcrcl null. Jumping to point."));
+    }
+
+    [Fact]
+    public void JumpToPointPutsAThingDownInTheCircleNearestThePointAndStopsIt()
+    {
+        var r = new ThingRig();
+        var t = r.Create(r.World.soldier, r.World.Human, r[0]);
+        t.MoveToPoint(r[0].currentPos.x + 3000, r[0].currentPos.y, null, -1, null);
+        t.SetCertainPos(t.currentPos);
+
+        t.JumpToPoint(new V2Int(r[2].currentPos.x, r[2].currentPos.y + 7000));
+
+        Assert.Same(r[2], t.circle);
+        Assert.Contains(t, r[2].things);
+        Assert.DoesNotContain(t, r[0].things);
+        Assert.Empty(t.movementList);
+        Assert.Equal(0, t.certainPosIsSet);
+        Assert.Equal(1, r[2].PointIsInCircle(t.currentPos.x, t.currentPos.y, 0, 0));
+    }
+
+    [Fact]
+    public void AKnockBackGlidesATenthOfTheRestPerStepAndEndsWithin50()
+    {
+        var r = new ThingRig();
+        r.General.dTime = 16;
+        var t = r.Create(r.World.soldier, r.World.Human, r[0]);
+        var start = t.currentPos.x;
+        t.beingKnockedBack = 1;
+        t.knockBackTargetPos = new V2Int(start + 1000, t.currentPos.y);
+
+        t.CustomFixedUpdate();
+        Assert.Equal(start + 100, t.currentPos.x);
+
+        for (var i = 0; i < 100 && t.beingKnockedBack == 1; i++)
+        {
+            t.CustomFixedUpdate();
+        }
+
+        Assert.Equal(0, t.beingKnockedBack);
+        Assert.InRange(t.currentPos.x, start + 950, start + 1000);
+    }
+}
