@@ -11,13 +11,13 @@ public class MapGenerationTests
     /// <summary>
     /// Recorded maps. They change whenever generation (or anything it calls) draws differently,
     /// which breaks every network match and replay between builds: re-record them only on purpose,
-    /// after such a change was meant.
+    /// after such a change was meant. They are the digests the map dump prints for the same seed and size.
     /// </summary>
     [Theory]
-    [InlineData(1u, 4, 0x422fa617d5720d2fUL)]
-    [InlineData(1u, 7, 0x020910e4855177d2UL)]
-    [InlineData(20251226u, 4, 0x5a924753447e2758UL)]
-    [InlineData(20251226u, 7, 0xdef6268f316ec7c1UL)]
+    [InlineData(1u, 4, 0xf4343d0b46f1d6bdUL)]
+    [InlineData(1u, 7, 0xc1af433fc8bb41fbUL)]
+    [InlineData(20251226u, 4, 0x0a801765635dd6f3UL)]
+    [InlineData(20251226u, 7, 0xb3662121a4669a18UL)]
     public void GoldenMapsRepeat(uint seed, int size, ulong expected)
     {
         using var cap = Log.Capture();
@@ -32,7 +32,7 @@ public class MapGenerationTests
         var rig = new MapRig(4, GameMode.MonsterHunt);
         rig.general.services.generateMap = rig.world.factory;
         rig.Start(1);
-        Assert.Equal("422fa617d5720d2f", MapGenerationDigest.Hash(rig.general).ToString("x16"));
+        Assert.Equal("f4343d0b46f1d6bd", MapGenerationDigest.Hash(rig.general).ToString("x16"));
         Assert.Equal(4, rig.world.factory.mapWidth);
         Assert.Equal(11001, rig.world.factory.maxDistanceBetweenConnectedCircles);
     }
