@@ -20,7 +20,13 @@ public sealed partial class Circle
     /// </summary>
     public void Discover(int becomesVisible)
     {
-        if (contentIsCreated == 0 && !contentIsBeingCreated)
+        // A thing made by the content itself may discover this circle again; the first call finishes the job.
+        if (contentIsBeingCreated)
+        {
+            return;
+        }
+
+        if (contentIsCreated == 0)
         {
             contentIsBeingCreated = true;
             try

@@ -72,6 +72,44 @@ public class CircleDiscoveryTests
     }
 
     [Fact]
+    public void AGarrisonThatDiscoversItsOwnCircleWhileItIsMadeCreatesTheContentOnce()
+    {
+        using var cap = Log.Capture();
+        var rig = new ContentRig();
+        var kingdom = rig.world.Kingdom;
+        kingdom.canDiscover = 1;
+        kingdom.race = new Glades.Core.Race(1, rig.world.content);
+        kingdom.race.newCircleThings.Add(new Glades.Content.ThingPack(rig.catalogue[Glades.World.GarrisonRecipe.WoodenWallId], 1, 1));
+        rig.world.general.players[2].minSpawnDistanceFromStart = int.MaxValue;
+        rig.world.general.players[3].minSpawnDistanceFromStart = int.MaxValue;
+        var circle = rig[1];
+
+        // Taking the circle gives the kingdom its walls, and each wall discovers the circle it stands in.
+        circle.Discover(0);
+
+        Assert.Same(kingdom, circle.owner);
+        Assert.Equal(4, circle.things.Count(t => t.thingType!.isWall > 0 && t.player == kingdom));
+        Assert.Equal((3, 1), (circle.ThingsOfTypeCount(rig.tree), circle.ThingsOfTypeCount(rig.wolf)));
+        Assert.Equal((3, 1), (circle.maxThingsToSpawn[rig.tree.id], circle.maxThingsToSpawn[rig.wolf.id]));
+        Assert.Equal(1, circle.propsAreCreated);
+    }
+
+    [Fact]
+    public void DistanceToTheNearestActiveStartSkipsSlotsWithoutOne()
+    {
+        using var cap = Log.Capture();
+        var rig = new ContentRig();
+        var g = rig.General;
+        rig.world.Computer.startCircle = null;
+
+        Assert.Equal(11000, g.DistanceToClosestHumanPlayerStartCircle(rig[1].currentPos));
+        Assert.Equal(["Player 5 startcircle null, checkind distance to closet player start circle"], cap.Warnings);
+
+        rig.world.Human.startCircle = null;
+        Assert.Equal(9999999, g.DistanceToClosestHumanPlayerStartCircle(rig[1].currentPos));
+    }
+
+    [Fact]
     public void GarrisonThatAffordsNothingStillTakesTheCircle()
     {
         using var cap = Log.Capture();
