@@ -21,33 +21,39 @@ internal static class MapMatch
     /// <summary>The local date the content is built for (it decides the seasonal recruits).</summary>
     public static readonly DateTime ContentDate = new(2025, 3, 14, 12, 0, 0);
 
+    private static readonly Lock ContentLock = new();
+
     private static ManageContent? content;
 
-    /// <summary>The packaged content, loaded once per run.</summary>
+    /// <summary>The packaged content, loaded once per run; tests running in parallel share it once it is complete.</summary>
     public static ManageContent Content()
     {
-        if (content == null)
+        lock (ContentLock)
         {
-            var files = new DiskFileSystem();
-            var folders = HostFolders.Detect();
-            content = CatalogueLoader.LoadContent(files, folders);
-            content.Parts.SetCurrentGameMode = _ => { };
-
-            // The looks come from the size table without pictures, as in every headless run: the
-            // attack timing of the kinds and the radii of the props are simulation data.
-            var source = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders));
-            var loader = new SpriteLoader(source);
-            LooksStartup.SupplySceneLooks(content, loader);
-            LooksStartup.LoadProjectileAndShadowLooks(content, new ContentSpriteImport(loader));
-            content.CreateGameModes();
-            content.CreatePlayerTypes();
-            ContentTablesLoader.LoadInto(content, files, folders, new FixedDateSource(ContentDate));
-            LooksStartup.ImportThingImages(content, new ThingSpriteImport(loader), 1);
-            LooksStartup.ImportTerrainImages(content, new ContentSpriteImport(loader), 1);
-            content.appInitializationDone = 1;
+            return content ??= LoadContent();
         }
+    }
 
-        return content;
+    private static ManageContent LoadContent()
+    {
+        var files = new DiskFileSystem();
+        var folders = HostFolders.Detect();
+        var loaded = CatalogueLoader.LoadContent(files, folders);
+        loaded.Parts.SetCurrentGameMode = _ => { };
+
+        // The looks come from the size table without pictures, as in every headless run: the
+        // attack timing of the kinds and the radii of the props are simulation data.
+        var source = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders));
+        var loader = new SpriteLoader(source);
+        LooksStartup.SupplySceneLooks(loaded, loader);
+        LooksStartup.LoadProjectileAndShadowLooks(loaded, new ContentSpriteImport(loader));
+        loaded.CreateGameModes();
+        loaded.CreatePlayerTypes();
+        ContentTablesLoader.LoadInto(loaded, files, folders, new FixedDateSource(ContentDate));
+        LooksStartup.ImportThingImages(loaded, new ThingSpriteImport(loader), 1);
+        LooksStartup.ImportTerrainImages(loaded, new ContentSpriteImport(loader), 1);
+        loaded.appInitializationDone = 1;
+        return loaded;
     }
 
     /// <summary>A seeded controller with the given map size, game mode (0 hunt, 1 conquest, 2 versus computers) and active players.</summary>
