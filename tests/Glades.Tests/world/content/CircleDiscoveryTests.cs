@@ -124,6 +124,20 @@ public class CircleDiscoveryTests
     }
 
     [Fact]
+    public void TerrainWithoutGarrisonsGetsNaturalContentOnlyAndKeepsItsOwner()
+    {
+        using var cap = Log.Capture();
+        var rig = new ContentRig();
+        rig.world.grass.canBeAiStart = 0;
+
+        rig[1].Discover(0);
+
+        Assert.Same(rig.world.Monsters, rig[1].owner);
+        Assert.Equal(4, rig[1].things.Count);
+        Assert.All(rig[1].things, t => Assert.Same(rig.world.Monsters, t.player));
+    }
+
+    [Fact]
     public void StartCircleOfADiscovererGetsNoGarrisonInTheFirstSecond()
     {
         using var cap = Log.Capture();

@@ -5,8 +5,8 @@ using Xunit;
 
 namespace Glades.Tests.World.Content;
 
-/// <summary>A headless match places the props of every discovered circle, sized by the committed size table.</summary>
-public class HeadlessPropsTests
+/// <summary>The circles of a headless match: props sized by the committed size table, and their step in the world refresh.</summary>
+public class HeadlessCirclesTests
 {
     [Fact]
     public void DiscoveredCirclesOfAHeadlessMatchHoldPropsSizedByTheSizeTable()
@@ -30,5 +30,21 @@ public class HeadlessPropsTests
                 Assert.InRange(V2Int.Distance(circle.currentPos, prop.currentPos), 0, (g.circleSizeInNodes / 2) - 1000 - radius);
             }
         }
+    }
+
+    [Fact]
+    public void TheWorldRefreshOfAHeadlessMatchStepsEveryCircle()
+    {
+        var runner = MatchRunner.SetUp(12345);
+        var g = runner.General;
+        var shown = g.circles.Where(c => c.isVisible == 1).ToList();
+        Assert.NotEmpty(shown);
+
+        // 100 steps of 17 ms: the respawn check came at the 59th step (1003 ms, the overshoot dropped)
+        // and its timer has run 41 steps since; the hide timers of the shown circles ran down by 1700 ms.
+        runner.RunFrames(100);
+
+        Assert.All(g.circles, c => Assert.Equal(2000 - (41 * 17), c.shortTimer));
+        Assert.All(shown, c => Assert.Equal(g.timeBeforeCircleUnDiscoversItself - 1700, c.reUnDiscoverTimer));
     }
 }
