@@ -1,6 +1,5 @@
 using Glades.Catalogue;
 using Glades.Content;
-using Glades.Content.Sprites;
 using Glades.Core;
 using Glades.Host;
 using Glades.Platform;
@@ -19,7 +18,7 @@ internal static class MapMatch
     public const int FirstRaceId = 1;
 
     /// <summary>The local date the content is built for (it decides the seasonal recruits).</summary>
-    public static readonly DateTime ContentDate = new(2025, 3, 14, 12, 0, 0);
+    public static readonly DateTime ContentDate = HeadlessContent.StandardDate;
 
     private static readonly Lock ContentLock = new();
 
@@ -30,30 +29,8 @@ internal static class MapMatch
     {
         lock (ContentLock)
         {
-            return content ??= LoadContent();
+            return content ??= HeadlessContent.Load(new DiskFileSystem(), HostFolders.Detect(), ContentDate);
         }
-    }
-
-    private static ManageContent LoadContent()
-    {
-        var files = new DiskFileSystem();
-        var folders = HostFolders.Detect();
-        var loaded = CatalogueLoader.LoadContent(files, folders);
-        loaded.Parts.SetCurrentGameMode = _ => { };
-
-        // The looks come from the size table without pictures, as in every headless run: the
-        // attack timing of the kinds and the radii of the props are simulation data.
-        var source = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders));
-        var loader = new SpriteLoader(source);
-        LooksStartup.SupplySceneLooks(loaded, loader);
-        LooksStartup.LoadProjectileAndShadowLooks(loaded, new ContentSpriteImport(loader));
-        loaded.CreateGameModes();
-        loaded.CreatePlayerTypes();
-        ContentTablesLoader.LoadInto(loaded, files, folders, new FixedDateSource(ContentDate));
-        LooksStartup.ImportThingImages(loaded, new ThingSpriteImport(loader), 1);
-        LooksStartup.ImportTerrainImages(loaded, new ContentSpriteImport(loader), 1);
-        loaded.appInitializationDone = 1;
-        return loaded;
     }
 
     /// <summary>A seeded controller with the given map size, game mode (0 hunt, 1 conquest, 2 versus computers) and active players.</summary>

@@ -1,9 +1,7 @@
 using Glades.Catalogue;
 using Glades.Content;
-using Glades.Content.Sprites;
 using Glades.Core;
 using Glades.Host;
-using Glades.Platform;
 using Glades.World;
 
 namespace Glades.Tests.World.MapGen;
@@ -102,23 +100,6 @@ internal sealed class MapRig
         return this;
     }
 
-    private static ManageContent LoadContent()
-    {
-        var files = new DiskFileSystem();
-        var folders = HostFolders.Detect();
-        var content = CatalogueLoader.LoadContent(files, folders);
-        content.Parts.SetCurrentGameMode = _ => { };
-
-        // The looks from the size table, as every headless run takes them: the kinds' attack timing
-        // and the props' radii are simulation data, so the maps are those the game generates.
-        var loader = new SpriteLoader(new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)));
-        LooksStartup.SupplySceneLooks(content, loader);
-        LooksStartup.LoadProjectileAndShadowLooks(content, new ContentSpriteImport(loader));
-        content.CreateGameModes();
-        content.CreatePlayerTypes();
-        ContentTablesLoader.LoadInto(content, files, folders, new FixedDateSource(new DateTime(2025, 3, 14, 12, 0, 0)));
-        LooksStartup.ImportThingImages(content, new ThingSpriteImport(loader), 1);
-        LooksStartup.ImportTerrainImages(content, new ContentSpriteImport(loader), 1);
-        return content;
-    }
+    private static ManageContent LoadContent() =>
+        HeadlessContent.Load(new DiskFileSystem(), HostFolders.Detect(), HeadlessContent.StandardDate);
 }
