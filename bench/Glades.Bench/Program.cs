@@ -11,6 +11,7 @@ public static class Program
         ("map", MapCommand.Usage, MapCommand.Run),
         ("mapgen", MapGenCommand.Usage, MapGenCommand.Run),
         ("match", "match --seed S --steps N   run a headless match; speed, peak memory and the state digest", MatchCommand.Run),
+        ("things", ThingsCommand.Usage, ThingsCommand.Run),
         ("phrases", "phrases export <out.csv> | phrases show   the phrase table for translators; the translated generated texts", PhrasesCommand.Run),
     ];
 
