@@ -114,7 +114,7 @@ public class MatchWorldTests
     }
 
     [Fact]
-    public void OnlyTheNetworkRefreshStepsTheThingsThatTheMoveOrderSent()
+    public void ThingsStepInTheNetworkRefreshOrInTheirOwnFramesInSinglePlayer()
     {
         var (g, local) = Started();
         var walker = local.things.First(t => t.thingType!.isMobile == 1);
@@ -134,12 +134,30 @@ public class MatchWorldTests
 
         Assert.Equal(start, walker.currentPos);
 
+        // A network match steps its things in the refresh only, never in their own frames.
+        var world = (MatchWorld)g.services.world;
         g.isNetworkGame = 1;
         for (var i = 0; i < 30; i++)
+        {
+            world.FrameUpdateThings();
+        }
+
+        Assert.Equal(start, walker.currentPos);
+        for (var i = 0; i < 20; i++)
         {
             g.RefreshWorld();
         }
 
-        Assert.NotEqual(start, walker.currentPos);
+        var halfway = walker.currentPos;
+        Assert.NotEqual(start, halfway);
+
+        // A single-player match steps them in their own frames.
+        g.isNetworkGame = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            world.FrameUpdateThings();
+        }
+
+        Assert.NotEqual(halfway, walker.currentPos);
     }
 }
