@@ -83,7 +83,8 @@ public sealed partial class Thing
 
         if (tthingType.isMobile != 1 && tthingType.isBuilding != 1 && tthingType.noSpriteHorisontalFlip <= 0)
         {
-            spriteFlipX = general.rnd.Value() < 0.5f ? 1 : 0;
+            // The same draw and outcome as a float value below 0.5: 500 thousandths and more do not flip.
+            spriteFlipX = general.rnd.Range(0, 1000) < 500 ? 1 : 0;
         }
 
         wallPoint = twallPoint;

@@ -1,5 +1,6 @@
 using Glades.Core;
 using Glades.Platform;
+using Glades.Tests.World.Fixtures;
 using Xunit;
 
 namespace Glades.Tests.Things;
@@ -37,6 +38,31 @@ public class ThingWalkingTests
         Assert.True(V2Int.Distance(worker.currentPos, worker.certainPos!) < 50);
         Assert.Equal(0, worker.ignoreTargetSeekingUntilStop);
         Assert.InRange(steps, 300, 1500);
+    }
+
+    [Theory]
+    [InlineData("row", 2, new[] { 0, 1, 2 })]
+    [InlineData("ring", 3, new[] { 0, 1, 3 })]
+    public void AWalkAcrossSeveralCirclesEntersEachOnTheWayInTurn(string map, int goal, int[] expected)
+    {
+        var r = new ThingRig(map == "row" ? WorldFixture.Row3() : WorldFixture.Ring2x2());
+        var worker = r.Create(r.World.worker, r.World.Human, r[0]);
+
+        worker.ApplyMouseMovementOrder(r[goal].currentPos.x - 3000, r[goal].currentPos.y + 2000, 0);
+        var circles = new List<int> { worker.circle!.id };
+        for (var i = 0; i < 5000 && worker.IsMoving() == 1; i++)
+        {
+            r.Step(worker);
+            if (circles[^1] != worker.circle!.id)
+            {
+                circles.Add(worker.circle.id);
+            }
+        }
+
+        Assert.Equal(expected, circles);
+        Assert.Equal(0, worker.IsMoving());
+        Assert.True(V2Int.Distance(worker.currentPos, worker.certainPos!) < 50);
+        Assert.Empty(worker.pathfindFailPointsTest);
     }
 
     [Fact]
