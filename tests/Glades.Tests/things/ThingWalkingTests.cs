@@ -88,23 +88,52 @@ public class ThingWalkingTests
         Assert.True(closedAfterOpening);
     }
 
-    [Fact]
-    public void AnAttackerLeavingTheDiscTowardAForeignGateTakesItAsItsTarget()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAttackerCrossingAForeignGateTakesItAsItsTargetFromItsOwnSide(bool fromOutside)
     {
         var r = new ThingRig();
         var wallPoint = r[0].wallPoints[0];
         var gate = r.rig.factory.CreateThing(0, 0, r.World.wall, r[0], r.World.Monsters, wallPoint, 1, 0, 0, 0)!;
-        var soldier = r.Create(r.World.soldier, r.World.Computer, r[0]);
-        soldier.MoveToPoint(r[1].currentPos.x, r[1].currentPos.y, null, -1, null);
+        var soldier = fromOutside
+            ? r.Create(r.World.soldier, r.World.Computer, r[0], wallPoint.attackPointOutside.x + 200)
+            : r.Create(r.World.soldier, r.World.Computer, r[0]);
+        Assert.Equal(fromOutside ? 0 : 4, soldier.currentCircleArea);
+        var goal = fromOutside ? r[0].currentPos : r[1].currentPos;
+        soldier.MoveToPoint(goal.x, goal.y, null, -1, null);
 
         for (var i = 0; i < 1500 && soldier.targetThing == null; i++)
         {
             r.Step(soldier);
         }
 
+        var aim = fromOutside ? wallPoint.attackPointOutside : wallPoint.attackPointInside;
         Assert.Same(gate, soldier.targetThing);
-        Assert.Equal((wallPoint.attackPointInside.x, wallPoint.attackPointInside.y), (soldier.movementList[0].x, soldier.movementList[0].y));
+        Assert.Equal((aim.x, aim.y), (soldier.movementList[^1].x, soldier.movementList[^1].y));
         Assert.Same(r[0], soldier.circle);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void AThingThatCannotAttackPassesAForeignGateUnlessItMustNotBreakWalls(int isWanderingBetweenCircles, bool passes)
+    {
+        var r = new ThingRig();
+        r.rig.factory.CreateThing(0, 0, r.World.wall, r[0], r.World.Monsters, r[0].wallPoints[0], 1, 0, 0, 0);
+        r.World.worker.isWanderingBetweenCircles = isWanderingBetweenCircles;
+        var worker = r.Create(r.World.worker, r.World.Computer, r[0]);
+        worker.MoveToPoint(r[1].currentPos.x, r[1].currentPos.y, null, -1, null);
+
+        using var log = Log.Capture();
+        for (var i = 0; i < 1500 && worker.IsMoving() == 1; i++)
+        {
+            r.Step(worker);
+        }
+
+        Assert.Equal(passes, ReferenceEquals(worker.circle, r[1]));
+        Assert.Null(worker.targetThing);
+        Assert.Equal(!passes, log.Lines.Any(l => l.Message == "Nonattacking unit stopped trying to break a wall"));
     }
 
     [Fact]
