@@ -96,8 +96,10 @@ internal sealed class GladesGame : Game
         display.Input.Sample(IsActive, BackBufferHeight);
         HandleFullScreenKeys(display.Input.Polled);
 
+        frameRate?.Begin();
         Scene.Frame();
         FrameCount++;
+        frameRate?.EndScene(FrameCount);
 
         ApplyScreenRequests();
         if (display.Screen.QuitRequested || IsExitFrameReached())
@@ -113,7 +115,9 @@ internal sealed class GladesGame : Game
     {
         var camera = Scene.Services.Camera;
         GraphicsDevice.Clear(ToColor(camera.BackgroundColor));
+        frameRate?.Begin();
         renderer?.Draw(Scene, camera, FrameCount);
+        frameRate?.EndDraw(FrameCount, renderer?.LastDrawCount ?? 0);
         frameRate?.FrameDrawn(FrameCount);
         if (options.ScreenshotPath != null && !screenshotTaken && FrameCount >= options.ScreenshotFrame)
         {

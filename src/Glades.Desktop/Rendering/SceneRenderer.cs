@@ -50,6 +50,7 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
+        Textures.RefreshAtlasPages();
         batch.End();
         renderers.Clear();
         Textures.Sweep(frame);
@@ -99,18 +100,18 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        var texture = Textures.Get(sprite.Image, frame);
+        var (texture, source) = Textures.Get(sprite.Image, frame);
 
         renderer.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotation);
-        var p = SpritePlacement.Compute(camera, sprite, texture.Width, texture.Height, x, y, scaleX, scaleY, rotation, renderer.FlipX, renderer.FlipY);
-        if (!IsOnScreen(p, texture, camera))
+        var p = SpritePlacement.Compute(camera, sprite, source.Width, source.Height, x, y, scaleX, scaleY, rotation, renderer.FlipX, renderer.FlipY);
+        if (!IsOnScreen(p, source, camera))
         {
             return;
         }
 
         var effects = (p.MirrorX ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
             | (p.MirrorY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        batch.Draw(texture, new Vector2(p.ScreenX, p.ScreenY), null, Premultiplied(renderer.Color), p.Rotation, new Vector2(p.OriginX, p.OriginY), new Vector2(p.ScaleX, p.ScaleY), effects, 0f);
+        batch.Draw(texture, new Vector2(p.ScreenX, p.ScreenY), source, Premultiplied(renderer.Color), p.Rotation, new Vector2(p.OriginX, p.OriginY), new Vector2(p.ScaleX, p.ScaleY), effects, 0f);
         LastDrawCount++;
     }
 
@@ -176,10 +177,10 @@ internal sealed class SceneRenderer : IDisposable
         LastDrawCount++;
     }
 
-    private static bool IsOnScreen(SpritePlacement p, Texture2D texture, Camera2D camera)
+    private static bool IsOnScreen(SpritePlacement p, Rectangle source, Camera2D camera)
     {
         // A circle around the pivot that holds the whole picture, whatever its rotation.
-        var reach = MathF.Max(texture.Width * p.ScaleX, texture.Height * p.ScaleY) * 1.5f;
+        var reach = MathF.Max(source.Width * p.ScaleX, source.Height * p.ScaleY) * 1.5f;
         return p.ScreenX + reach >= 0f && p.ScreenX - reach <= camera.ViewportWidth
             && p.ScreenY + reach >= 0f && p.ScreenY - reach <= camera.ViewportHeight;
     }

@@ -1,4 +1,5 @@
 using Glades.Platform.Graphics;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Glades.Desktop.Rendering;
@@ -9,7 +10,9 @@ namespace Glades.Desktop.Rendering;
 /// while are released, so regenerated pictures do not pile up in video memory. Pictures larger
 /// than <see cref="MipMapFromSide"/> get a chain of halved copies, so a picture drawn much smaller
 /// than its size (a whole map on screen) is read from a copy near its drawn size: smoother, and far
-/// cheaper for a software renderer than sampling the full picture.
+/// cheaper for a software renderer than sampling the full picture. Pictures up to
+/// <see cref="AtlasMaxSide"/> share atlas pages, so a map of thousands of small sprites is drawn with
+/// few texture changes; their slots are kept for the run (the game's pictures are a fixed set).
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -22,39 +25,80 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Pictures with a side above this get mipmaps.</summary>
     public const int MipMapFromSide = 64;
 
+    /// <summary>Pictures whose sides are both at most this go into atlas pages.</summary>
+    public const int AtlasMaxSide = 256;
+
     private readonly GraphicsDevice device;
     private readonly Dictionary<RgbaImage, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<RgbaImage> idle = [];
+    private readonly List<AtlasPage> pages = [];
+    private readonly byte[] slotWork = new byte[AtlasWorkSize];
+    private readonly byte[] slotSpare = new byte[AtlasWorkSize];
     private byte[] upload = [];
     private byte[] halved = [];
     private int lastSweepFrame;
 
     public TextureCache(GraphicsDevice device) => this.device = device;
 
+    /// <summary>Room for the largest slot, and for the smallest exact level of a page.</summary>
+    private const int AtlasWorkSize = 4 * (AtlasMaxSide + (4 * AtlasPage.Border)) * (AtlasMaxSide + (4 * AtlasPage.Border));
+
     public int Count => entries.Count;
+
+    /// <summary>Atlas pages in use.</summary>
+    public int PageCount => pages.Count;
 
     /// <summary>Whether an image is small enough to become a texture.</summary>
     public static bool Fits(RgbaImage image) => image.Width <= MaxSide && image.Height <= MaxSide;
 
-    /// <summary>The texture of <paramref name="image"/>, uploaded now if it is new or changed; see <see cref="Fits"/>.</summary>
-    public Texture2D Get(RgbaImage image, int frame)
+    /// <summary>The texture and the rectangle in it that hold <paramref name="image"/>, uploaded now if it is new or changed; see <see cref="Fits"/>.</summary>
+    public (Texture2D Texture, Rectangle Source) Get(RgbaImage image, int frame)
     {
         if (!entries.TryGetValue(image, out var entry))
         {
-            var mipMaps = Math.Max(image.Width, image.Height) > MipMapFromSide;
-            entry = new Entry(new Texture2D(device, image.Width, image.Height, mipMaps, SurfaceFormat.Color));
-            Upload(image, entry.Texture);
-            entry.Version = image.Version;
+            entry = image.Width <= AtlasMaxSide && image.Height <= AtlasMaxSide ? InAtlas(image) : Alone(image);
             entries.Add(image, entry);
         }
         else if (entry.Version != image.Version)
         {
-            Upload(image, entry.Texture);
-            entry.Version = image.Version;
+            Upload(image, entry);
         }
 
         entry.LastUsedFrame = frame;
-        return entry.Texture;
+        return (entry.Texture, entry.Source);
+    }
+
+    /// <summary>Brings the small levels of atlas pages that got pictures up to date; call before the batch draws.</summary>
+    public void RefreshAtlasPages()
+    {
+        foreach (var page in pages)
+        {
+            page.RefreshSmallLevels(slotWork, slotSpare);
+        }
+    }
+
+    private Entry Alone(RgbaImage image)
+    {
+        var mipMaps = Math.Max(image.Width, image.Height) > MipMapFromSide;
+        var entry = new Entry(new Texture2D(device, image.Width, image.Height, mipMaps, SurfaceFormat.Color), new Rectangle(0, 0, image.Width, image.Height), null, default);
+        Upload(image, entry);
+        return entry;
+    }
+
+    private Entry InAtlas(RgbaImage image)
+    {
+        var slot = pages.Count > 0 ? pages[^1].Reserve(image.Width, image.Height) : null;
+        if (slot == null)
+        {
+            pages.Add(new AtlasPage(device));
+            slot = pages[^1].Reserve(image.Width, image.Height);
+        }
+
+        var page = pages[^1];
+        var s = slot!.Value;
+        var entry = new Entry(page.Texture, new Rectangle(s.X + AtlasPage.Border, s.Y + AtlasPage.Border, image.Width, image.Height), page, s);
+        Upload(image, entry);
+        return entry;
     }
 
     /// <summary>Releases the textures not drawn in the last <see cref="IdleFramesBeforeRelease"/> frames.</summary>
@@ -69,7 +113,7 @@ internal sealed class TextureCache : IDisposable
         idle.Clear();
         foreach (var (image, entry) in entries)
         {
-            if (frame - entry.LastUsedFrame > IdleFramesBeforeRelease)
+            if (entry.Page == null && frame - entry.LastUsedFrame > IdleFramesBeforeRelease)
             {
                 idle.Add(image);
             }
@@ -88,10 +132,19 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var entry in entries.Values)
         {
-            entry.Texture.Dispose();
+            if (entry.Page == null)
+            {
+                entry.Texture.Dispose();
+            }
+        }
+
+        foreach (var page in pages)
+        {
+            page.Dispose();
         }
 
         entries.Clear();
+        pages.Clear();
     }
 
     /// <summary>
@@ -137,8 +190,9 @@ internal sealed class TextureCache : IDisposable
         return (w, h);
     }
 
-    private void Upload(RgbaImage image, Texture2D texture)
+    private void Upload(RgbaImage image, Entry entry)
     {
+        entry.Version = image.Version;
         var size = image.Pixels.Length;
         if (upload.Length < size)
         {
@@ -147,6 +201,13 @@ internal sealed class TextureCache : IDisposable
         }
 
         Premultiply(image.Pixels, upload);
+        if (entry.Page != null)
+        {
+            entry.Page.Upload(entry.Slot, upload, image.Width, image.Height, slotWork, slotSpare);
+            return;
+        }
+
+        var texture = entry.Texture;
         texture.SetData(0, null, upload, 0, size);
         var (w, h) = (image.Width, image.Height);
         for (var level = 1; level < texture.LevelCount; level++)
@@ -157,9 +218,18 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private sealed class Entry(Texture2D texture)
+    private sealed class Entry(Texture2D texture, Rectangle source, AtlasPage? page, Rectangle slot)
     {
         public Texture2D Texture { get; } = texture;
+
+        /// <summary>Where the picture lies in the texture.</summary>
+        public Rectangle Source { get; } = source;
+
+        /// <summary>The atlas page holding the picture, or none for a texture of its own.</summary>
+        public AtlasPage? Page { get; } = page;
+
+        /// <summary>The picture's slot on its page, border included.</summary>
+        public Rectangle Slot { get; } = slot;
 
         public int Version { get; set; }
 
