@@ -12,10 +12,13 @@ namespace Glades.Interface;
 /// </summary>
 public sealed class MapCameraFit : Component
 {
-    /// <summary>How far a circle's drawing reaches from its centre, in display units.</summary>
-    public const float CircleHalfWidth = 5.3f;
-    public const float CircleTop = 4.2f;
-    public const float CircleBottom = 4.2f;
+    /// <summary>
+    /// How far a circle's drawing reaches from its centre, in display units, with room for things
+    /// at the rim and walls on the wall points, so the view does not change as things move about.
+    /// </summary>
+    public const float CircleHalfWidth = 5.6f;
+    public const float CircleTop = 4.8f;
+    public const float CircleBottom = 4.3f;
 
     /// <summary>The share of the view kept free on each side.</summary>
     public const float Margin = 0.02f;

@@ -61,6 +61,31 @@ public partial class WindowTests
 
         Assert.True(maxX - minX > width * 0.9 || maxY - minY > height * 0.9, $"map spans ({minX}, {minY})-({maxX}, {maxY}) only");
         Assert.True(drawn > width * height / 4 / 3, $"only {drawn} sampled pixels drawn");
+
+        // The same match headless, with the same camera fit: the local player's flag is where its cloth is drawn there.
+        var game = Headless(2024, views: true);
+        var camera = game.Scene.Services.Camera;
+        camera.ViewportWidth = width;
+        camera.ViewportHeight = height;
+        game.RunFrames(45);
+        var start = game.General.locallyControlledPlayer!.startCircle!;
+        var cloth = game.Scene.Find(Glades.World.Views.WorldView.ObjectName)!.GetComponent<Glades.World.Views.WorldView>()!
+            .CircleViews[start.id].GameObject.FindChild("FlagGroup/FlagPole/FlagFlag")!;
+        var (sx, sy) = camera.WorldToScreen(cloth.Transform.WorldX, cloth.Transform.WorldY);
+        var (fx, fy) = ((int)sx, height - 1 - (int)sy);
+        var blue = (0x36, 0x65, 0xBD);
+        var near = Enumerable.Range(-3, 7).SelectMany(dy => Enumerable.Range(-3, 7).Select(dx => (X: fx + dx, Y: fy + dy)))
+            .Any(q => p.IsNear(q.X, q.Y, blue, 40));
+        Assert.True(near, $"no flag of the local player's colour near ({fx}, {fy}): {p[fx, fy]}");
+    }
+
+    private static HeadlessGame Headless(uint seed, bool views)
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var folders = new GameFolders(Path.GetTempPath(), Path.GetTempPath(), assets);
+        var files = new DiskFileSystem();
+        var services = new PlatformServices { Folders = folders, Files = files, Prefs = new MemoryPreferenceStore(), Date = new SystemDateSource() };
+        return HeadlessGame.Create(services, new GameSceneOptions { Sprites = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)), Seed = seed, WithViews = views });
     }
 
     [Fact]
@@ -77,11 +102,7 @@ public partial class WindowTests
         var m = DigestLine().Match(run.Output);
         Assert.True(m.Success, run.ToString());
 
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var folders = new GameFolders(Path.GetTempPath(), Path.GetTempPath(), assets);
-        var files = new DiskFileSystem();
-        var services = new PlatformServices { Folders = folders, Files = files, Prefs = new MemoryPreferenceStore(), Date = new SystemDateSource() };
-        var game = HeadlessGame.Create(services, new GameSceneOptions { Sprites = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)), Seed = 31337, WithViews = false });
+        var game = Headless(31337, views: false);
         game.RunFrames(frames);
 
         Assert.True(game.General.gameStepId > 100, $"only {game.General.gameStepId} steps");
