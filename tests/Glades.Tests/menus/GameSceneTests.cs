@@ -59,6 +59,19 @@ public class GameSceneTests
         Assert.All(plain.General.allThings, t => Assert.Null(t.sceneObject));
     }
 
+    [Fact]
+    public void TheDiscoverAllOptionShowsEveryCircleTwoSecondsIntoTheMatch()
+    {
+        var options = GameRig.Options(seed: 5, mapSize: 3);
+        var game = HeadlessGame.Create(GameRig.Services(), new GameSceneOptions { Sprites = options.Sprites, Seed = 5, MapSize = 3, DiscoverAll = true, WithViews = false });
+        Assert.True(game.RunUntilMatchStarted());
+        Assert.Contains(game.General.circles, c => c.isVisible == 0);
+
+        game.RunFrames(121);
+        Assert.All(game.General.circles, c => Assert.Equal(1, c.isVisible));
+        Assert.All(game.General.circles, c => Assert.NotEmpty(c.props));
+    }
+
     [Theory]
     [InlineData(2, 2)]
     [InlineData(7, 7)]

@@ -43,6 +43,7 @@ public sealed partial class CircleView : Component
     private GameObject? propsGroup;
     private TerrainType? shownTerrain;
     private int shownVisible = -1;
+    private int shownConnections = -1;
     private int shownOwnerId = int.MinValue;
 
     /// <summary>Names of the connection halves by direction (0 right, 1 up, 2 left, 3 down).</summary>
@@ -78,7 +79,8 @@ public sealed partial class CircleView : Component
             ApplyTerrain(circle.terrainType);
         }
 
-        if (circle.isVisible != shownVisible)
+        // A connection registered after the view was made (a rebuilt match) shows its half too.
+        if (circle.isVisible != shownVisible || circle.connectedCircleDirections.Count != shownConnections)
         {
             ShowOrHide(circle.isVisible == 1);
         }
@@ -127,12 +129,13 @@ public sealed partial class CircleView : Component
     private void ShowOrHide(bool visible)
     {
         shownVisible = visible ? 1 : 0;
+        shownConnections = circle!.connectedCircleDirections.Count;
         visualBase?.GameObject.SetActive(visible);
         visualCircle?.GameObject.SetActive(visible);
         visualCircleDetail?.GameObject.SetActive(visible);
         for (var d = 0; d < 4; d++)
         {
-            connections[d]?.GameObject.SetActive(visible && circle!.ConnectionInDirectionExists(d) == 1);
+            connections[d]?.GameObject.SetActive(visible && circle.ConnectionInDirectionExists(d) == 1);
         }
 
         cloudsGroup?.SetActive(visible);
