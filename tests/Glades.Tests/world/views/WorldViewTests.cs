@@ -153,6 +153,24 @@ public class WorldViewTests
     }
 
     [Fact]
+    public void APropWithoutAPictureIsLeftOutWithAWarning()
+    {
+        var game = GameRig.Started(views: true);
+        var view = ViewOf(game).CircleViews[0];
+        var kind = game.General.manageContent.propTypes.First(k => k.sprites.Count > 0);
+        view.circle!.props.Add(new Glades.Things.Prop { propType = kind, spriteIndex = kind.sprites.Count, circle = view.circle });
+        view.circle.props.Add(new Glades.Things.Prop { propType = kind, spriteIndex = 0, circle = view.circle });
+        using var log = Log.Capture();
+
+        game.RunFrames(1);
+
+        Assert.Contains(log.Warnings, w => w.Contains("a prop without a picture is not drawn", StringComparison.Ordinal));
+        var group = view.GameObject.FindChild("PropsGroup")!;
+        Assert.Equal(view.circle.props.Count - 1, group.Children.Count);
+        Assert.Same(kind.sprites[0], group.Children[^1].GetComponent<SpriteRenderer>()!.Sprite);
+    }
+
+    [Fact]
     public void ANewMatchReplacesTheCircleViews()
     {
         var game = GameRig.Started(views: true);
