@@ -27,7 +27,7 @@ public sealed partial class CircleView
         visualCircleDetail = Drawer(obj, "CircleDetail", WorldLayers.Terrain, DetailOrder - byRow);
 
         // Each half stands at the connection's midpoint, half a grid pitch from the centre.
-        var halfPitch = (tcircle.general.CircleGridPitch / 2) / 1000f;
+        var halfPitch = tcircle.general.CircleGridPitch / 2000f;
         var halfPitchUp = halfPitch * angleY / 1000f;
         (float X, float Y)[] offsets = [(halfPitch, 0f), (0f, halfPitchUp), (-halfPitch, 0f), (0f, -halfPitchUp)];
         for (var d = 0; d < 4; d++)
