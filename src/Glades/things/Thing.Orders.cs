@@ -55,7 +55,7 @@ public sealed partial class Thing
             return;
         }
 
-        if (!IsAwake())
+        if (IsAsleep())
         {
             CreateSleepingEffect();
             return;

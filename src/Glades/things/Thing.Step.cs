@@ -93,6 +93,12 @@ public sealed partial class Thing
     /// <summary>Awake while the match time has reached the end of any sleep.</summary>
     public bool IsAwake() => general.levelDuration >= sleepingUntil;
 
+    /// <summary>
+    /// Asleep while the match time has not passed the end of a sleep. In the millisecond a sleep ends the thing is
+    /// both awake (it takes its step) and asleep (it ignores an act-on order and shows its sleeping mark).
+    /// </summary>
+    public bool IsAsleep() => sleepingUntil >= general.levelDuration;
+
     private void AwakeStep(int dTime)
     {
         moveAgainToTargetTimer = unchecked(moveAgainToTargetTimer - dTime);

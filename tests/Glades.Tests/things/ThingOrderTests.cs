@@ -127,6 +127,7 @@ public class ThingOrderTests
         HealerOnHurtAlly,
         HealerOnHealthyAlly,
         SleeperOnForeign,
+        SleeperWakingThisMillisecond,
     }
 
     [Theory]
@@ -136,6 +137,7 @@ public class ThingOrderTests
     [InlineData(ActCase.HealerOnHurtAlly, true, false)]
     [InlineData(ActCase.HealerOnHealthyAlly, false, false)]
     [InlineData(ActCase.SleeperOnForeign, false, false)]
+    [InlineData(ActCase.SleeperWakingThisMillisecond, false, false)]
     public void AnActOnOrderTakesTheTargetAsTheThingsAbilitiesAllow(ActCase c, bool targets, bool focuses)
     {
         var r = new ThingRig();
@@ -152,7 +154,7 @@ public class ThingOrderTests
         });
         (ThingType actorKind, ThingType targetKind, Player targetOwner) = c switch
         {
-            ActCase.AttackerOnForeign or ActCase.SleeperOnForeign => (w.soldier, w.soldier, w.Monsters),
+            ActCase.AttackerOnForeign or ActCase.SleeperOnForeign or ActCase.SleeperWakingThisMillisecond => (w.soldier, w.soldier, w.Monsters),
             ActCase.AttackerOnOwn => (w.soldier, w.soldier, w.Human),
             ActCase.WorkerOnResource => (w.worker, tree, w.Monsters),
             _ => (medic, w.soldier, w.Human),
@@ -168,6 +170,11 @@ public class ThingOrderTests
         if (c == ActCase.SleeperOnForeign)
         {
             actor.sleepingUntil = r.General.levelDuration + 10000;
+        }
+
+        if (c == ActCase.SleeperWakingThisMillisecond)
+        {
+            actor.sleepingUntil = r.General.levelDuration;
         }
 
         actor.ApplyRightClickingAction(target);
