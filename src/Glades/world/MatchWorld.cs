@@ -12,6 +12,9 @@ public sealed partial class MatchWorld : IMatchWorld
 {
     private readonly General general;
 
+    /// <summary>The things of the current frame, reused from frame to frame.</summary>
+    private readonly List<Thing> frameThings = [];
+
     public MatchWorld(General general) => this.general = general;
 
     /// <summary>Plugs a world over the controller's own registries into its services.</summary>
@@ -91,19 +94,25 @@ public sealed partial class MatchWorld : IMatchWorld
 
     /// <summary>
     /// The per-frame steps of a single-player match, which the engine gives every thing outside the
-    /// game step: each existing thing, in list order, its step then its motion step.
+    /// game step: each thing that existed when the frame began and still exists, in list order, its
+    /// step then its motion step. The list is walked as it stood at the frame's start, so a thing that
+    /// dies in its own step costs the next one nothing, and a thing made during the frame takes its
+    /// first step in the next frame.
     /// </summary>
     public void FrameUpdateThings()
     {
-        var things = general.allThings;
-        for (var i = 0; i < things.Count; i++)
+        frameThings.Clear();
+        frameThings.AddRange(general.allThings);
+        for (var i = 0; i < frameThings.Count; i++)
         {
-            var tthing = things[i];
+            var tthing = frameThings[i];
             if (tthing != null && !tthing.IsDestroyed)
             {
                 tthing.FrameUpdate();
             }
         }
+
+        frameThings.Clear();
     }
 
     /// <summary>Every existing thing of the upgrade queue carries its upgrade out.</summary>

@@ -1,6 +1,7 @@
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
+using Glades.Tests.Things;
 using Glades.Tests.World.MapGen;
 using Glades.World;
 using Xunit;
@@ -159,5 +160,33 @@ public class MatchWorldTests
         }
 
         Assert.NotEqual(halfway, walker.currentPos);
+    }
+    [Fact]
+    public void InASinglePlayerFrameAThingDyingInItsStepCostsTheNextOneNothingAndItsReplacementWaitsForTheNextFrame()
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        var loafer = r.rig.Kind("loafer", k => k.isMobile = 1);
+        w.Human.race = new Race(0, w.content);
+        w.Human.race.specials.Add(1);
+        w.Human.race.specialParameters.Add(loafer.id);
+        var worker = r.Create(w.worker, w.Human, r[0]);
+        var next = r.Create(w.soldier, w.Human, r[0], 2000);
+        Assert.Equal(r.General.allThings.IndexOf(worker) + 1, r.General.allThings.IndexOf(next));
+        worker.idleTime = 12000;
+        var nextTimer = next.oneSecTimer;
+        var world = new MatchWorld(r.General);
+
+        world.FrameUpdateThings();
+
+        Assert.True(worker.IsDestroyed);
+        Assert.Equal(nextTimer - ThingRig.StepMs, next.oneSecTimer);
+        var bored = Assert.Single(r.General.allThings, t => ReferenceEquals(t.thingType, loafer));
+        var boredTimer = bored.oneSecTimer;
+        Assert.Equal(boredTimer, bored.oneSecTimer);
+
+        world.FrameUpdateThings();
+
+        Assert.Equal(boredTimer - ThingRig.StepMs, bored.oneSecTimer);
     }
 }
