@@ -299,4 +299,68 @@ public class ThingStepTests
         Assert.Null(hunter.targetThing);
         Assert.Null(hunter.focusFireTarget);
     }
+    public enum SeekPlanCase
+    {
+        ForeignAndEmpty,
+        OwnCircle,
+        WithDestination,
+        HostilesThere,
+    }
+
+    [Theory]
+    [InlineData(SeekPlanCase.ForeignAndEmpty, true)]
+    [InlineData(SeekPlanCase.OwnCircle, false)]
+    [InlineData(SeekPlanCase.WithDestination, false)]
+    [InlineData(SeekPlanCase.HostilesThere, false)]
+    public void APlanToFightInANeighbouringCircleIsDroppedOnlyWhenThatCircleIsForeignEmptyOfHostilesAndNoDestination(SeekPlanCase c, bool cancelled)
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        var t = r.Create(w.soldier, w.Human, r[0]);
+        t.seekTargetsInConnectedCircle = r[1];
+        switch (c)
+        {
+            case SeekPlanCase.OwnCircle:
+                r[1].RefreshOwnerAndTheAIValue(w.Human);
+                break;
+            case SeekPlanCase.WithDestination:
+                t.attackMoveDestination = new V2Int(r[1].currentPos.x, r[1].currentPos.y);
+                break;
+            case SeekPlanCase.HostilesThere:
+                r.Create(w.soldier, w.Monsters, r[1]);
+                break;
+        }
+
+        using var log = Log.Capture();
+        t.CheckToCancelSeekTargetsInConnectedCircle();
+
+        Assert.Equal(cancelled, t.seekTargetsInConnectedCircle == null);
+        Assert.Equal(cancelled, log.Lines.Any(l => l.Message == "soldier (4) cancelled seek targets in connected circle"));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AnIdleThingLeftInAConnectionWalksBackIntoItsDiscUnlessItHasAStandingPoint(int certainPosIsSet, bool walks)
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        var c = r[0];
+        var t = r.Create(w.soldier, w.Human, c);
+        var gate = c.wallPoints[0].attackPointOutside;
+        t.SetCurrentPos(new V2Int(gate.x, gate.y));
+        t.currentCircleArea = c.AreaWithPoint(gate.x, gate.y, 1);
+        Assert.Equal(0, t.currentCircleArea);
+        t.attackMoveDestination = new V2Int(c.currentPos.x, c.currentPos.y);
+        t.certainPosIsSet = certainPosIsSet;
+
+        t.IdleGetOutOfConnection();
+
+        Assert.Equal(walks, t.movementList.Count > 0);
+        if (walks)
+        {
+            var end = t.movementList[^1];
+            Assert.Equal(1, c.PointIsInCircleNoConnections(end.x, end.y, 500));
+        }
+    }
 }
