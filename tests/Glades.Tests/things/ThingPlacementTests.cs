@@ -96,6 +96,47 @@ public class ThingPlacementTests
         Assert.All(new[] { first, second }, t => Assert.Same(r[0], t.circle));
     }
 
+    [Theory]
+    [InlineData(true, 0, 500, false, 0, true)]
+    [InlineData(true, 1, 500, false, 0, false)]
+    [InlineData(true, 0, 1200, false, 0, false)]
+    [InlineData(false, 1, 1200, false, 0, true)]
+    [InlineData(false, 0, 2000, false, 0, false)]
+    [InlineData(true, 0, 500, true, 1200, false)]
+    [InlineData(true, 0, 500, true, 1201, true)]
+    [InlineData(false, 0, 500, true, 0, true)]
+    public void AThingStandingOnAnotherStepsAsideOnlyWithinItsOwnersRules(bool human, int certainPosIsSet, int standing, bool hasTarget, int range, bool stepsAside)
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        var kind = r.rig.Kind("stander", k =>
+        {
+            k.isMobile = 1;
+            k.canAttack = 1;
+            k.canBeAttacked = 1;
+            k.range = range;
+        });
+        var owner = human ? w.Human : w.Computer;
+        var t = r.Create(kind, owner, r[0]);
+        r.Create(w.soldier, owner, r[0], 200);
+        t.certainPosIsSet = certainPosIsSet;
+        t.haveBeenStandingTime = standing - ThingRig.StepMs;
+        if (hasTarget)
+        {
+            t.targetThing = r.Create(w.soldier, w.Monsters, r[0], 3000);
+        }
+
+        t.checkForFreePlaceTimer = 0;
+        var draws = r.General.rnd.drawCount;
+
+        t.MoveAroundToFindFreePlace();
+
+        Assert.Equal(standing, t.haveBeenStandingTime);
+        Assert.Equal(stepsAside, t.movementList.Count > 0);
+        Assert.Equal(stepsAside ? r.General.moveAgainToTargetTimer : 0, t.moveAgainToTargetTimer);
+        Assert.Equal(stepsAside ? 3 : 1, r.General.rnd.drawCount - draws);
+    }
+
     [Fact]
     public void AThingFoundOutsideEveryCircleIsPulledBackWithAWarning()
     {
