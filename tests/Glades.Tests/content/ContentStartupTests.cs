@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Glades.Tests.Content;
 
-// Start-up sets the static ManageContent.instance, so these classes never run side by side.
+// Start-up sets the static ManageContent.instance, so these classes run alone (ManageContentInstanceCollection).
 [Collection("ManageContent.instance")]
 public class ContentStartupTests
 {

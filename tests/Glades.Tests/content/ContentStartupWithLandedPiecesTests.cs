@@ -8,7 +8,7 @@ using Xunit;
 namespace Glades.Tests.Content;
 
 /// <summary>Start-up with the phrase table, the catalogue and the kind post-processing plugged in.</summary>
-// Start-up sets the static ManageContent.instance, so these classes never run side by side.
+// Start-up sets the static ManageContent.instance, so these classes run alone (ManageContentInstanceCollection).
 [Collection("ManageContent.instance")]
 public class ContentStartupWithLandedPiecesTests
 {

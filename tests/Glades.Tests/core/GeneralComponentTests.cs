@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Glades.Tests.Core;
 
-// The content database's creation sets its static instance, which other tests check.
+// The content database's creation sets its static instance, which other tests check, so this class runs alone.
 [Collection("ManageContent.instance")]
 public class GeneralComponentTests
 {
