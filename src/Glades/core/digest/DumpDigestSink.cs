@@ -1,15 +1,20 @@
+using System.Globalization;
+
 namespace Glades.Core;
 
-/// <summary>Lists every field as "path = value", for finding the first field where two runs differ.</summary>
+/// <summary>
+/// Lists every field as "path = value", for finding the first field where two runs differ. Numbers are
+/// written in the invariant format, so dumps from machines with other cultures compare line by line.
+/// </summary>
 public sealed class DumpDigestSink : IDigestSink
 {
     private readonly List<string> path = [];
 
     public List<string> Lines { get; } = [];
 
-    public void Add(string name, int value) => Line(name, value.ToString());
+    public void Add(string name, int value) => Line(name, value.ToString(CultureInfo.InvariantCulture));
 
-    public void Add(string name, long value) => Line(name, value.ToString());
+    public void Add(string name, long value) => Line(name, value.ToString(CultureInfo.InvariantCulture));
 
     public void Add(string name, string? value) => Line(name, value is null ? "null" : "\"" + value + "\"");
 
