@@ -1,3 +1,4 @@
+using System.Globalization;
 using Glades.Platform.Graphics;
 
 namespace Glades.Content.Art;
@@ -56,7 +57,7 @@ public static class ArtGenerator
         if (path.StartsWith("terrain/props/", StringComparison.Ordinal))
         {
             var parts = path.Split('/');
-            if (parts.Length != 5 || !int.TryParse(parts[4], out var variant))
+            if (parts.Length != 5 || !int.TryParse(parts[4], NumberStyles.Integer, CultureInfo.InvariantCulture, out var variant))
             {
                 return false;
             }
@@ -85,7 +86,7 @@ public static class ArtGenerator
     internal static (string Stem, int Frame) SplitFrame(string path)
     {
         var i = path.LastIndexOf("_0000", StringComparison.Ordinal);
-        if (i < 0 || !int.TryParse(path.AsSpan(i + 5), out var frame) || frame < 0)
+        if (i < 0 || !int.TryParse(path.AsSpan(i + 5), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 0)
         {
             return (path, -1);
         }

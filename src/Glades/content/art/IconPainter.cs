@@ -218,7 +218,7 @@ internal static class IconPainter
             return 1;
         }
 
-        if (name.StartsWith("defeated") || name.Contains("slayer") || name.Contains("undead") || name.Contains("ghost") || name.Contains("necromancer") || name.Contains("darkness") || name.Contains("death"))
+        if (name.StartsWith("defeated", StringComparison.Ordinal) || name.Contains("slayer") || name.Contains("undead") || name.Contains("ghost") || name.Contains("necromancer") || name.Contains("darkness") || name.Contains("death"))
         {
             return 3;
         }
