@@ -1,9 +1,13 @@
+using Glades.Core;
 using Glades.Host;
 using Glades.Platform;
 using Xunit;
 
 namespace Glades.Tests.Host;
 
+// Create() installs the machine's seed source for every controller made afterwards in the process;
+// the test puts the fixed stand-in back and runs alone, so no other test draws machine seeds.
+[Collection("MatchServices.platformSeedSource")]
 public class HostServicesTests
 {
     [Theory]
@@ -23,14 +27,22 @@ public class HostServicesTests
     {
         using var dir = new TempFolder();
         var folders = new GameFolders(Path.Combine(dir.Path, "data"), dir.Path, dir.Path);
+        var seeds = MatchServices.platformSeedSource;
+        try
+        {
+            var first = HostServices.Create(folders, installLog: false);
+            first.Prefs.SetInt("highScore", 12);
+            first.Prefs.Save();
+            var second = HostServices.Create(folders, installLog: false);
 
-        var first = HostServices.Create(folders, installLog: false);
-        first.Prefs.SetInt("highScore", 12);
-        first.Prefs.Save();
-        var second = HostServices.Create(folders, installLog: false);
-
-        Assert.True(File.Exists(Path.Combine(dir.Path, "data", "prefs.json")));
-        Assert.Equal(12, second.Prefs.GetInt("highScore"));
-        Assert.IsType<DiskFileSystem>(second.Files);
+            Assert.True(File.Exists(Path.Combine(dir.Path, "data", "prefs.json")));
+            Assert.Equal(12, second.Prefs.GetInt("highScore"));
+            Assert.IsType<DiskFileSystem>(second.Files);
+            Assert.IsType<SystemSeedSource>(MatchServices.platformSeedSource);
+        }
+        finally
+        {
+            MatchServices.platformSeedSource = seeds;
+        }
     }
 }
