@@ -10,7 +10,8 @@ namespace Glades.Desktop;
 /// GLADES_WINDOW_SIZE=WxH, GLADES_SCREENSHOT=path.png with GLADES_SCREENSHOT_FRAME=n,
 /// GLADES_EXIT_AFTER_FRAMES=n and GLADES_TEST_SCENE=name; for the first match GLADES_MATCH_SEED=n,
 /// GLADES_MAP_SIZE=n and GLADES_DISCOVER_ALL=1; GLADES_FPS_FROM_FRAME=n draws as fast as the machine
-/// can and reports the frames per second from frame n on.
+/// can and reports the frames per second from frame n on; GLADES_DATE=yyyy-MM-dd runs as if it were
+/// noon of that day (the calendar decides seasonal content), so two runs on either side of midnight agree.
 /// </summary>
 internal sealed record LaunchOptions
 {
@@ -50,6 +51,9 @@ internal sealed record LaunchOptions
     /// per second from this frame to the exit are logged; the game's own clock still counts 1/60 s a frame.
     /// </summary>
     public int? FpsFromFrame { get; init; }
+
+    /// <summary>The local date the game takes as today, or null for the machine's clock.</summary>
+    public DateTime? Date { get; init; }
 
     /// <summary>Reads the settings; a malformed value is logged and its default kept.</summary>
     public static LaunchOptions FromEnvironment(Func<string, string?> getVariable)
@@ -139,6 +143,19 @@ internal sealed record LaunchOptions
             options = options with { FpsFromFrame = fpsFrom };
         }
 
+        var date = Value(getVariable, "GLADES_DATE");
+        if (date != null)
+        {
+            if (DateTime.TryParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+            {
+                options = options with { Date = DateTime.SpecifyKind(day.AddHours(12), DateTimeKind.Local) };
+            }
+            else
+            {
+                Log.Warning($"GLADES_DATE '{date}' is not a date written yyyy-MM-dd; the machine's date is used.");
+            }
+        }
+
         return options;
     }
 
@@ -168,6 +185,11 @@ internal sealed record LaunchOptions
         if (MatchSeed != null || MapSize != null || DiscoverAll)
         {
             Log.Info($"First match: seed {MatchSeed?.ToString(CultureInfo.InvariantCulture) ?? "drawn"}, map size {MapSize?.ToString(CultureInfo.InvariantCulture) ?? "stored"}, discover all {(DiscoverAll ? "on" : "off")}.");
+        }
+
+        if (Date is DateTime today)
+        {
+            Log.Info($"GLADES_DATE: running as on {today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)}.");
         }
 
         if (FpsFromFrame is int fps)

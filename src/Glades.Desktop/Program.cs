@@ -29,6 +29,11 @@ public static class Program
         Log.Info($"Glades starting; display: {probe.Detail}.");
         var options = LaunchOptions.FromEnvironment(Environment.GetEnvironmentVariable);
         options.LogSettings();
+        if (options.Date is DateTime today)
+        {
+            host = host.WithDate(new FixedDateSource(today));
+        }
+
         var start = ChooseStart(options, host);
         if (start == null)
         {

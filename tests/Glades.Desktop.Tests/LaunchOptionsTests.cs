@@ -30,6 +30,7 @@ public class LaunchOptionsTests
             ["GLADES_MAP_SIZE"] = "18",
             ["GLADES_DISCOVER_ALL"] = "1",
             ["GLADES_FPS_FROM_FRAME"] = "120",
+            ["GLADES_DATE"] = "2026-12-24",
         };
 
         var o = LaunchOptions.FromEnvironment(n => env.GetValueOrDefault(n));
@@ -46,6 +47,7 @@ public class LaunchOptionsTests
             MapSize = 18,
             DiscoverAll = true,
             FpsFromFrame = 120,
+            Date = new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Local),
         }, o);
     }
 
@@ -66,6 +68,8 @@ public class LaunchOptionsTests
     [InlineData("GLADES_MAP_SIZE", "19")]
     [InlineData("GLADES_DISCOVER_ALL", "yes")]
     [InlineData("GLADES_FPS_FROM_FRAME", "0")]
+    [InlineData("GLADES_DATE", "24.12.2026")]
+    [InlineData("GLADES_DATE", "2026-02-30")]
     public void MalformedValueIsLoggedAndTheDefaultKept(string name, string value)
     {
         using var cap = Log.Capture();

@@ -41,6 +41,19 @@ public sealed class PlatformServices
         Cursor = cursor,
     };
 
+    /// <summary>These services with another date source; every other service is carried over.</summary>
+    public PlatformServices WithDate(IDateSource date) => new()
+    {
+        Folders = Folders,
+        Files = Files,
+        Prefs = Prefs,
+        Date = date,
+        Input = Input,
+        Camera = Camera,
+        Screen = Screen,
+        Cursor = Cursor,
+    };
+
     /// <summary>
     /// Services that touch nothing outside the process: files and preferences in memory, a fixed date,
     /// folders under "/glades" that exist only in the memory file system. For tests and headless tools.

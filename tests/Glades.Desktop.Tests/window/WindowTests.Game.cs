@@ -79,12 +79,12 @@ public partial class WindowTests
         Assert.True(near, $"no flag of the local player's colour near ({fx}, {fy}): {p[fx, fy]}");
     }
 
-    private static HeadlessGame Headless(uint seed, bool views)
+    private static HeadlessGame Headless(uint seed, bool views, IDateSource? date = null)
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var folders = new GameFolders(Path.GetTempPath(), Path.GetTempPath(), assets);
         var files = new DiskFileSystem();
-        var services = new PlatformServices { Folders = folders, Files = files, Prefs = new MemoryPreferenceStore(), Date = new SystemDateSource() };
+        var services = new PlatformServices { Folders = folders, Files = files, Prefs = new MemoryPreferenceStore(), Date = date ?? new SystemDateSource() };
         return HeadlessGame.Create(services, new GameSceneOptions { Sprites = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)), Seed = seed, WithViews = views });
     }
 
@@ -95,6 +95,7 @@ public partial class WindowTests
         var run = await GameProcess.RunAsync(new Dictionary<string, string?>
         {
             ["GLADES_MATCH_SEED"] = "31337",
+            ["GLADES_DATE"] = "2026-06-15",
             ["GLADES_EXIT_AFTER_FRAMES"] = frames.ToString(CultureInfo.InvariantCulture),
         });
 
@@ -102,7 +103,7 @@ public partial class WindowTests
         var m = DigestLine().Match(run.Output);
         Assert.True(m.Success, run.ToString());
 
-        var game = Headless(31337, views: false);
+        var game = Headless(31337, views: false, new FixedDateSource(new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local)));
         game.RunFrames(frames);
 
         Assert.True(game.General.gameStepId > 100, $"only {game.General.gameStepId} steps");
