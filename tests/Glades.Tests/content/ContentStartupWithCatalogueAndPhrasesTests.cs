@@ -10,7 +10,7 @@ namespace Glades.Tests.Content;
 /// <summary>Start-up with the phrase table, the catalogue and the kind post-processing plugged in.</summary>
 // Start-up sets the static ManageContent.instance, so these classes run alone (ManageContentInstanceCollection).
 [Collection("ManageContent.instance")]
-public class ContentStartupWithLandedPiecesTests
+public class ContentStartupWithCatalogueAndPhrasesTests
 {
     private static ManageContent Wired(LocalizationManager phrases)
     {
