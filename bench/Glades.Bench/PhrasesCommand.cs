@@ -27,7 +27,7 @@ internal static class PhrasesCommand
         var phrases = new LocalizationManager();
         phrases.PopulateLocalizationFromHardCodedPart1();
         var content = CatalogueLoader.LoadContent(files, folders);
-        content.Parts.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
+        content.Stages.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
         ContentTablesLoader.LoadInto(content, files, folders, services.Date);
         content.CreateGameModes();
         content.CreatePlayerTypes();

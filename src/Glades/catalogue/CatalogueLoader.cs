@@ -30,12 +30,12 @@ public static class CatalogueLoader
         mg.CreateResourceTypes();
         mg.CreateTechTypes();
         mg.CreateThingTypes();
-        var parts = mg.Parts;
+        var stages = mg.Stages;
         foreach (var step in new[]
         {
-            parts.SetAIValuesForCombatThingsThatDontHaveIt, parts.AddApplicableTechsToThingTypes, parts.AssembleThingTypesInUiOrder,
-            parts.UpdateThingTypeMiscAutomaticValues, parts.AdjustThingTypesInMystyeryBoxes, parts.CalculateThingXps,
-            parts.ValidateThingStats, parts.AssembleThingTypesForRank,
+            stages.SetAIValuesForCombatThingsThatDontHaveIt, stages.AddApplicableTechsToThingTypes, stages.AssembleThingTypesInUiOrder,
+            stages.UpdateThingTypeMiscAutomaticValues, stages.AdjustThingTypesInMystyeryBoxes, stages.CalculateThingXps,
+            stages.ValidateThingStats, stages.AssembleThingTypesForRank,
         })
         {
             step!(mg);
@@ -63,9 +63,9 @@ public static class CatalogueLoader
         var mg = new ManageContent { respawnDelayMultiplier = settings.respawnDelayMultiplier };
 
         // Headless: technology descriptions keep their phrase keys, without a warning per key.
-        mg.Parts.Phrase = key => key;
-        mg.Parts.HarvestingMultiplier = () => settings.harvestingMultiplier;
-        mg.Parts.LoadProjectileAndShadowLooks = _ => { };
+        mg.Stages.Phrase = key => key;
+        mg.Stages.HarvestingMultiplier = () => settings.harvestingMultiplier;
+        mg.Stages.LoadProjectileAndShadowLooks = _ => { };
         return mg;
     }
 }

@@ -19,12 +19,12 @@ public static class CatalogueStartup
         Func<ThingTypeDerivedSettings>? reach = null)
     {
         circleSizeInNodes ??= () => CatalogueSettings.Standard.circleSizeInNodes;
-        mg.Parts.DefineThingTypes = c =>
+        mg.Stages.DefineThingTypes = c =>
         {
             var settings = new CatalogueSettings(circleSizeInNodes(), c.thingTypeDefaults.harvestingMultiplier, c.respawnDelayMultiplier);
             Define(c, ThingKindData.Read(files, folders, DefineThingTypes.SlotCount), settings, new ContentSprites(c));
         };
-        ThingTypeDerivedParts.Plug(mg.Parts, reach);
+        ThingTypeDerivedStartup.Plug(mg.Stages, reach);
     }
 
     /// <summary>Fills the database's kind list from the given entries.</summary>

@@ -19,7 +19,7 @@ public static class HeadlessContent
     public static ManageContent Load(IFileSystem files, GameFolders folders, DateTime localDate)
     {
         var content = CatalogueLoader.LoadContent(files, folders);
-        content.Parts.SetCurrentGameMode = _ => { };
+        content.Stages.SetCurrentGameMode = _ => { };
         var loader = new SpriteLoader(new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)));
         LooksStartup.SupplySceneLooks(content, loader);
         LooksStartup.LoadProjectileAndShadowLooks(content, new ContentSpriteImport(loader));

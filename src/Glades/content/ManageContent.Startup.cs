@@ -2,21 +2,21 @@ using Glades.Platform;
 
 namespace Glades.Content;
 
-// Start-up: one stage per frame in a fixed order; importingStep names the stage of the next frame.
-// The pieces other parts supply are listed in StartupParts.
+// Start-up: one import step per frame in a fixed order; importingStep names the step of the next frame.
+// The stages other subsystems plug in are listed in StartupStages.
 public sealed partial class ManageContent
 {
     /// <summary>The translation file, in the "Localization" folder of the streaming assets.</summary>
     public const string TranslationFileName = "QM SP Lockit slicing (done before converting to MP keys) - Simplified Chinese.csv";
 
-    /// <summary>The stage that reads the stored options and raises <see cref="appInitializationDone"/>.</summary>
+    /// <summary>The import step that reads the stored options and raises <see cref="appInitializationDone"/>.</summary>
     public const int LastStage = 8;
 
     private string? translationPath;
     private bool translationFetchStarted;
 
-    /// <summary>The pieces of start-up that other parts of the game plug in.</summary>
-    public StartupParts Parts { get; } = new();
+    /// <summary>The start-up stages that other subsystems plug in.</summary>
+    public StartupStages Stages { get; } = new();
 
     protected override void OnCreated() => StartUp(Services.Folders.StreamingAssetsPath);
 
@@ -33,7 +33,7 @@ public sealed partial class ManageContent
 
     /// <summary>
     /// Called when the database's object is created: registers it and starts the translation fetch.
-    /// A fetch piece plugged in only after creation is started by the first frame instead.
+    /// A fetch stage plugged in only after creation is started by the first frame instead.
     /// </summary>
     public void StartUp(string streamingAssetsPath)
     {
@@ -41,7 +41,7 @@ public sealed partial class ManageContent
         respawnDelayMultiplier = 200;
         importingStep = 0;
         translationPath = Path.Combine(streamingAssetsPath, "Localization", TranslationFileName);
-        if (Parts.StartTranslationFetch != null)
+        if (Stages.StartTranslationFetch != null)
         {
             StartTranslationFetch();
         }
@@ -50,7 +50,7 @@ public sealed partial class ManageContent
     private void StartTranslationFetch()
     {
         translationFetchStarted = true;
-        if (Parts.StartTranslationFetch == null || translationPath == null)
+        if (Stages.StartTranslationFetch == null || translationPath == null)
         {
             // Without a fetch the text would never arrive and start-up would wait for ever.
             Log.Warning("Content start-up: StartTranslationFetch not available; going on without a translation");
@@ -60,7 +60,7 @@ public sealed partial class ManageContent
 
         try
         {
-            Parts.StartTranslationFetch(this, translationPath);
+            Stages.StartTranslationFetch(this, translationPath);
         }
         catch (Exception e)
         {
@@ -69,7 +69,7 @@ public sealed partial class ManageContent
         }
     }
 
-    /// <summary>The per-frame handler: runs the stage named by <see cref="importingStep"/>, then moves on.</summary>
+    /// <summary>The per-frame handler: runs the import step named by <see cref="importingStep"/>, then moves on.</summary>
     public void RunNextStage()
     {
         if (importingStep > LastStage)
@@ -83,7 +83,7 @@ public sealed partial class ManageContent
         }
     }
 
-    /// <summary>Runs one stage; false when it has to run again next frame.</summary>
+    /// <summary>Runs one import step; false when it has to run again next frame.</summary>
     private bool RunStage(int stage)
     {
         switch (stage)
@@ -94,28 +94,28 @@ public sealed partial class ManageContent
                     StartTranslationFetch();
                 }
 
-                StartupParts.Run("SupplySceneLooks", Parts.SupplySceneLooks, this);
+                StartupStages.Run("SupplySceneLooks", Stages.SupplySceneLooks, this);
                 return true;
             case 1:
                 CreateBasicContent();
                 return true;
             case 2:
-                StartupParts.Run("ImportThingImages", Parts.ImportThingImages, this);
+                StartupStages.Run("ImportThingImages", Stages.ImportThingImages, this);
                 return true;
             case 3:
-                StartupParts.Run("ImportTerrainImages", Parts.ImportTerrainImages, this);
+                StartupStages.Run("ImportTerrainImages", Stages.ImportTerrainImages, this);
                 return true;
             case 4:
-                StartupParts.Run("ImportMonsterHuntRaceGamemodeImages", Parts.ImportMonsterHuntRaceGamemodeImages, this);
+                StartupStages.Run("ImportMonsterHuntRaceGamemodeImages", Stages.ImportMonsterHuntRaceGamemodeImages, this);
                 return true;
             case 5:
-                StartupParts.Run("ImportIconAndMiscImages", Parts.ImportIconAndMiscImages, this);
+                StartupStages.Run("ImportIconAndMiscImages", Stages.ImportIconAndMiscImages, this);
                 return true;
             case 6:
-                StartupParts.Run("ManageSound.ImportSounds", Parts.ImportSounds, this);
+                StartupStages.Run("ManageSound.ImportSounds", Stages.ImportSounds, this);
                 return true;
             case 7:
-                StartupParts.Run("UpdateLocalization", Parts.UpdateLocalization, this);
+                StartupStages.Run("UpdateLocalization", Stages.UpdateLocalization, this);
                 return true;
             default:
                 return RunLastStage();
@@ -124,13 +124,13 @@ public sealed partial class ManageContent
 
     private bool RunLastStage()
     {
-        StartupParts.Run("AssembleThingTypesForRank", Parts.AssembleThingTypesForRank, this);
+        StartupStages.Run("AssembleThingTypesForRank", Stages.AssembleThingTypesForRank, this);
         if (!ReadStoredOptions())
         {
             return false;
         }
 
-        StartupParts.Run("ManageUI.StartManageUI", Parts.StartManageUI, this);
+        StartupStages.Run("ManageUI.StartManageUI", Stages.StartManageUI, this);
         appInitializationDone = 1;
         return true;
     }
@@ -138,7 +138,7 @@ public sealed partial class ManageContent
     /// <summary>False while the translation text has not arrived.</summary>
     private bool ReadStoredOptions()
     {
-        if (Parts.GetSettings == null)
+        if (Stages.GetSettings == null)
         {
             Log.Warning("Content start-up: General.GetSettings not available; skipped");
             return true;
@@ -146,7 +146,7 @@ public sealed partial class ManageContent
 
         try
         {
-            return Parts.GetSettings(this);
+            return Stages.GetSettings(this);
         }
         catch (Exception e)
         {
@@ -155,31 +155,31 @@ public sealed partial class ManageContent
         }
     }
 
-    /// <summary>The basic-content stage: every table, in an order where each step finds what it needs.</summary>
+    /// <summary>The basic-content step: every table, in an order where each step finds what it needs.</summary>
     public void CreateBasicContent()
     {
-        StartupParts.Run("LocalizationManager.PopulateLocalizationFromHardCodedPart1", Parts.PopulateBuiltInPhrases, this);
+        StartupStages.Run("LocalizationManager.PopulateLocalizationFromHardCodedPart1", Stages.PopulateBuiltInPhrases, this);
         CreateResourceTypes();
         CreateTechTypes();
         CreateThingTypes();
         CreateGameModes();
-        StartupParts.Run("CreateRaces", Parts.CreateRaces, this);
-        StartupParts.Run("SetAIValuesForCombatThingsThatDontHaveIt", Parts.SetAIValuesForCombatThingsThatDontHaveIt, this);
-        StartupParts.Run("AddApplicableTechsToThingTypes", Parts.AddApplicableTechsToThingTypes, this);
-        StartupParts.Run("AssembleThingTypesInUiOrder", Parts.AssembleThingTypesInUiOrder, this);
-        StartupParts.Run("UpdateThingTypeMiscAutomaticValues", Parts.UpdateThingTypeMiscAutomaticValues, this);
-        StartupParts.Run("AdjustThingTypesInMystyeryBoxes", Parts.AdjustThingTypesInMystyeryBoxes, this);
-        StartupParts.Run("CalculateThingXps", Parts.CalculateThingXps, this);
-        StartupParts.Run("ValidateThingStats", Parts.ValidateThingStats, this);
+        StartupStages.Run("CreateRaces", Stages.CreateRaces, this);
+        StartupStages.Run("SetAIValuesForCombatThingsThatDontHaveIt", Stages.SetAIValuesForCombatThingsThatDontHaveIt, this);
+        StartupStages.Run("AddApplicableTechsToThingTypes", Stages.AddApplicableTechsToThingTypes, this);
+        StartupStages.Run("AssembleThingTypesInUiOrder", Stages.AssembleThingTypesInUiOrder, this);
+        StartupStages.Run("UpdateThingTypeMiscAutomaticValues", Stages.UpdateThingTypeMiscAutomaticValues, this);
+        StartupStages.Run("AdjustThingTypesInMystyeryBoxes", Stages.AdjustThingTypesInMystyeryBoxes, this);
+        StartupStages.Run("CalculateThingXps", Stages.CalculateThingXps, this);
+        StartupStages.Run("ValidateThingStats", Stages.ValidateThingStats, this);
         AssembleTechTypesInUiOrder();
-        StartupParts.Run("CreateTerrainTypes", Parts.CreateTerrainTypes, this);
-        StartupParts.Run("CreatePropTypes", Parts.CreatePropTypes, this);
-        StartupParts.Run("UpdateTerrainTypeMiscAutomaticValues", Parts.UpdateTerrainTypeMiscAutomaticValues, this);
-        StartupParts.Run("CreateMonsterHunts", Parts.CreateMonsterHunts, this);
-        StartupParts.Run("CreateSteamAchievementIcons", Parts.CreateSteamAchievementIcons, this);
+        StartupStages.Run("CreateTerrainTypes", Stages.CreateTerrainTypes, this);
+        StartupStages.Run("CreatePropTypes", Stages.CreatePropTypes, this);
+        StartupStages.Run("UpdateTerrainTypeMiscAutomaticValues", Stages.UpdateTerrainTypeMiscAutomaticValues, this);
+        StartupStages.Run("CreateMonsterHunts", Stages.CreateMonsterHunts, this);
+        StartupStages.Run("CreateSteamAchievementIcons", Stages.CreateSteamAchievementIcons, this);
         CreatePlayerTypes();
-        StartupParts.Run("CreateAndUpdateTexts", Parts.CreateAndUpdateTexts, this);
-        StartupParts.Run("CreateAdvtring", Parts.CreateAdvtring, this);
+        StartupStages.Run("CreateAndUpdateTexts", Stages.CreateAndUpdateTexts, this);
+        StartupStages.Run("CreateAdvtring", Stages.CreateAdvtring, this);
     }
 
     /// <summary>
@@ -188,19 +188,19 @@ public sealed partial class ManageContent
     /// </summary>
     public void CreateThingTypes()
     {
-        StartupParts.Run("LoadProjectileAndShadowLooks", Parts.LoadProjectileAndShadowLooks, this);
+        StartupStages.Run("LoadProjectileAndShadowLooks", Stages.LoadProjectileAndShadowLooks, this);
         thingTypeDefaults = new ThingTypeDefaults(ReadHarvestingMultiplier(), circle100, circle100Water, shadowUnit);
-        StartupParts.Run("DefineThingTypes.Define", Parts.DefineThingTypes, this);
+        StartupStages.Run("DefineThingTypes.Define", Stages.DefineThingTypes, this);
     }
 
     private int ReadHarvestingMultiplier()
     {
-        if (Parts.HarvestingMultiplier == null)
+        if (Stages.HarvestingMultiplier == null)
         {
             Log.Warning($"Content start-up: General.harvestingMultiplier not available; using {ThingTypeDefaults.StandardHarvestingMultiplier}");
             return ThingTypeDefaults.StandardHarvestingMultiplier;
         }
 
-        return Parts.HarvestingMultiplier();
+        return Stages.HarvestingMultiplier();
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class ManageContent
                 continue;
             }
 
-            var text = Parts.Phrase?.Invoke(key);
+            var text = Stages.Phrase?.Invoke(key);
             if (text == null)
             {
                 if (!warned.Contains(key))
@@ -102,8 +102,8 @@ public sealed partial class ManageContent
             gameModes.Add(new GameMode(i));
         }
 
-        var setMode = Parts.SetCurrentGameMode;
-        StartupParts.Run("General.gameMode", setMode == null ? null : c => setMode(c.gameModes[GameMode.MonsterHunt]), this);
+        var setMode = Stages.SetCurrentGameMode;
+        StartupStages.Run("General.gameMode", setMode == null ? null : c => setMode(c.gameModes[GameMode.MonsterHunt]), this);
 
         for (var i = 0; i < GameModeTable.Rows.Count; i++)
         {

@@ -7,9 +7,9 @@ namespace Glades.Content;
 /// <summary>
 /// The content database: every content table, the looks that several parts share, and the start-up
 /// that builds them. A record's id is its index in its list. After start-up only lock flags,
-/// translated texts and looks change. Start-up runs one stage per frame (<see cref="RunNextStage"/>);
-/// the pieces of it that other parts of the game supply are plugged into <see cref="Parts"/> before
-/// the first frame: <see cref="StartupParts"/> lists every piece with the stage that calls it.
+/// translated texts and looks change. Start-up runs one import step per frame (<see cref="RunNextStage"/>);
+/// the stages of it that other subsystems supply are plugged into <see cref="Stages"/> before
+/// the first frame: <see cref="StartupStages"/> lists every stage with the import step that runs it.
 /// </summary>
 public sealed partial class ManageContent : Component
 {

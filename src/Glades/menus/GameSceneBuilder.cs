@@ -12,7 +12,7 @@ namespace Glades.Menus;
 /// The composition root of the game scene, shared by the desktop program, the headless runner and
 /// the tests: the "Manager" object with the managers that exist (map generator and factory, content
 /// database, phrase table, match controller with the world view over its registries, the things'
-/// frame steps), every start-up piece plugged into the content database, and the launcher that
+/// frame steps), every start-up stage plugged into the content database, and the launcher that
 /// starts the first match once start-up is done. The views that
 /// draw the world are added only when asked for; they read the world and never change it.
 /// </summary>
@@ -57,17 +57,17 @@ public static class GameSceneBuilder
         return manager;
     }
 
-    /// <summary>Hands the content start-up every piece the landed subsystems supply.</summary>
+    /// <summary>Hands the content start-up every stage the subsystems supply.</summary>
     public static void PlugStartup(PlatformServices services, ManageContent content, LocalizationManager phrases, General general, ISpriteSource sprites)
     {
         LooksStartup.Plug(content, sprites, () => general.loadGraphicsDegree);
         CatalogueStartup.Plug(content, services.Files, services.Folders, () => general.circleSizeInNodes);
-        WorldTablesParts.Plug(
+        WorldTablesStartup.Plug(
             content,
             services,
             () => [general.startWood, general.startFood, general.startGold],
             hunt => general.selectedMonsterHuntType = hunt,
             LooksStartup.PictureLoader(sprites));
-        TextsStartupParts.Plug(content, phrases, general, services.Files);
+        TextsStartup.Plug(content, phrases, general, services.Files);
     }
 }

@@ -20,7 +20,7 @@ public class CatalogueStartupTests
         var mg = new ManageContent();
         CatalogueStartup.Plug(mg, TestCatalogue.Files, TestCatalogue.Folders);
         mg.CreateBasicContent();
-        mg.Parts.AssembleThingTypesForRank!(mg);
+        mg.Stages.AssembleThingTypesForRank!(mg);
 
         Assert.Equal(205, mg.thingTypes.Count);
         Assert.Equal(205, mg.thingTypesInUiOrder.Count);
@@ -35,7 +35,7 @@ public class CatalogueStartupTests
     public void FillReadsTheSettingsOfTheRunningGame()
     {
         var mg = new ManageContent { respawnDelayMultiplier = 100 };
-        mg.Parts.HarvestingMultiplier = () => 3;
+        mg.Stages.HarvestingMultiplier = () => 3;
         CatalogueStartup.Plug(mg, TestCatalogue.Files, TestCatalogue.Folders, () => 20000);
         mg.CreateResourceTypes();
         mg.CreateThingTypes();

@@ -40,7 +40,7 @@ public class ContentStartupTests
         public ManageContent Plugged()
         {
             var content = new ManageContent();
-            var p = content.Parts;
+            var p = content.Stages;
             p.StartTranslationFetch = (c, path) => Calls.Add("StartTranslationFetch");
             p.SupplySceneLooks = _ => Calls.Add("SupplySceneLooks");
             p.PopulateBuiltInPhrases = _ => Calls.Add("PopulateBuiltInPhrases");
@@ -174,7 +174,7 @@ public class ContentStartupTests
         using var cap = Log.Capture();
         var recorder = new Recorder();
         var content = recorder.Plugged();
-        content.Parts.CreateRaces = _ => throw new InvalidOperationException("boom");
+        content.Stages.CreateRaces = _ => throw new InvalidOperationException("boom");
         content.RunNextStage();
         content.RunNextStage();
         Assert.Contains("Content start-up: CreateRaces failed: InvalidOperationException: boom", cap.Errors);
@@ -187,7 +187,7 @@ public class ContentStartupTests
     {
         var content = new ManageContent();
         string? fetched = null;
-        content.Parts.StartTranslationFetch = (_, path) => fetched = path;
+        content.Stages.StartTranslationFetch = (_, path) => fetched = path;
         content.StartUp("/game/assets");
         Assert.Equal("/game/assets/Localization/QM SP Lockit slicing (done before converting to MP keys) - Simplified Chinese.csv", fetched);
         Assert.Null(content.m_sLanguage);
@@ -200,7 +200,7 @@ public class ContentStartupTests
         var content = new ManageContent();
         content.StartUp("/game/assets");
         var fetches = new List<string>();
-        content.Parts.StartTranslationFetch = (_, path) => fetches.Add(path);
+        content.Stages.StartTranslationFetch = (_, path) => fetches.Add(path);
         content.RunNextStage();
         content.RunNextStage();
         Assert.Equal(["/game/assets/Localization/" + ManageContent.TranslationFileName], fetches);
@@ -214,14 +214,14 @@ public class ContentStartupTests
         var ownerWater = new Sprite("circle100Water", 8, 8);
         var shadow = new Sprite("shadowUnit", 8, 8);
         var content = new ManageContent();
-        content.Parts.SupplySceneLooks = c =>
+        content.Stages.SupplySceneLooks = c =>
         {
             c.circle100 = owner;
             c.circle100Water = ownerWater;
         };
-        content.Parts.LoadProjectileAndShadowLooks = c => c.shadowUnit = shadow;
-        content.Parts.HarvestingMultiplier = () => 3;
-        content.Parts.DefineThingTypes = c =>
+        content.Stages.LoadProjectileAndShadowLooks = c => c.shadowUnit = shadow;
+        content.Stages.HarvestingMultiplier = () => 3;
+        content.Stages.DefineThingTypes = c =>
         {
             for (var i = 0; i < 205; i++)
             {
@@ -248,7 +248,7 @@ public class ContentStartupTests
         content.RunNextStage();
         Assert.Equal("+10% technology_damage_bonus_melee", content.techTypes[0].description);
 
-        content.Parts.Phrase = key => key == "technology_damage_bonus_melee" ? "damage for melee units" : null;
+        content.Stages.Phrase = key => key == "technology_damage_bonus_melee" ? "damage for melee units" : null;
         content.RefreshTechDescriptions();
         Assert.Equal("+10% damage for melee units", content.techTypes[0].description);
     }
@@ -258,7 +258,7 @@ public class ContentStartupTests
     {
         GameMode? current = null;
         var content = new ManageContent();
-        content.Parts.SetCurrentGameMode = m => current = m;
+        content.Stages.SetCurrentGameMode = m => current = m;
         content.RunNextStage();
         content.RunNextStage();
         Assert.Same(content.gameModes[0], current);

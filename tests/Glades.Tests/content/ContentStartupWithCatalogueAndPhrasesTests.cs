@@ -15,7 +15,7 @@ public class ContentStartupWithCatalogueAndPhrasesTests
     private static ManageContent Wired(LocalizationManager phrases)
     {
         var content = new ManageContent();
-        var p = content.Parts;
+        var p = content.Stages;
         var settings = ThingTypeDerivedSettings.Standard;
         p.StartTranslationFetch = (c, _) => c.m_sLanguage = "";
         p.PopulateBuiltInPhrases = _ => phrases.PopulateLocalizationFromHardCodedPart1();
@@ -87,7 +87,7 @@ public class ContentStartupWithCatalogueAndPhrasesTests
     {
         var calls = 0;
         var content = Wired(new LocalizationManager());
-        content.Parts.GetSettings = _ => ++calls > 1;
+        content.Stages.GetSettings = _ => ++calls > 1;
         for (var frame = 0; frame <= ManageContent.LastStage + 1; frame++)
         {
             content.RunNextStage();

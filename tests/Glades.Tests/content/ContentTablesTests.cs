@@ -9,7 +9,7 @@ public class ContentTablesTests
     private static ManageContent Built(Action<ManageContent>? before = null)
     {
         var content = new ManageContent();
-        content.Parts.Phrase = key => "<" + key + ">";
+        content.Stages.Phrase = key => "<" + key + ">";
         before?.Invoke(content);
         content.CreateBasicContent();
         return content;

@@ -16,7 +16,7 @@ public class ManageContentComponentTests
         manager.Tag = "Manager";
         var content = manager.AddComponent<ManageContent>();
         var fetched = new List<string>();
-        content.Parts.StartTranslationFetch = (c, path) =>
+        content.Stages.StartTranslationFetch = (c, path) =>
         {
             fetched.Add(path);
             c.m_sLanguage = "";

@@ -39,7 +39,7 @@ public class GeneralComponentTests
         Assert.Same(content, general.manageContent);
         Assert.Same(map, general.services.generateMap);
         Assert.Same(scene.Services.Prefs, general.Prefs);
-        Assert.NotNull(content.Parts.GetSettings);
+        Assert.NotNull(content.Stages.GetSettings);
         Assert.Equal(2200, general.difficulty);
 
         manager.DestroyImmediately();

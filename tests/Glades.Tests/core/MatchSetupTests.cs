@@ -298,7 +298,7 @@ public class ContentStartupPluggingTests
     public void ControllerSuppliesItsContentStartupPieces()
     {
         var rig = new MatchRig();
-        var parts = rig.content.Parts;
+        var parts = rig.content.Stages;
         Assert.Equal(2, parts.HarvestingMultiplier!());
         parts.SetCurrentGameMode!(rig.content.gameModes[0]);
         Assert.Same(rig.content.gameModes[0], rig.general.gameMode);

@@ -24,13 +24,13 @@ public static class LooksStartup
     {
         var loader = new SpriteLoader(source);
         var level = graphicsLevel ?? (() => 1);
-        var parts = mg.Parts;
-        parts.SupplySceneLooks = c => SupplySceneLooks(c, loader);
-        parts.LoadProjectileAndShadowLooks = c => LoadProjectileAndShadowLooks(c, new ContentSpriteImport(loader));
-        parts.ImportThingImages = c => ImportThingImages(c, new ThingSpriteImport(loader), level());
-        parts.ImportTerrainImages = c => ImportTerrainImages(c, new ContentSpriteImport(loader), level());
-        parts.ImportMonsterHuntRaceGamemodeImages = c => ImportMenuPictures(c, new ContentSpriteImport(loader), level());
-        parts.ImportIconAndMiscImages = c => ImportIcons(c, new ContentSpriteImport(loader), level());
+        var stages = mg.Stages;
+        stages.SupplySceneLooks = c => SupplySceneLooks(c, loader);
+        stages.LoadProjectileAndShadowLooks = c => LoadProjectileAndShadowLooks(c, new ContentSpriteImport(loader));
+        stages.ImportThingImages = c => ImportThingImages(c, new ThingSpriteImport(loader), level());
+        stages.ImportTerrainImages = c => ImportTerrainImages(c, new ContentSpriteImport(loader), level());
+        stages.ImportMonsterHuntRaceGamemodeImages = c => ImportMenuPictures(c, new ContentSpriteImport(loader), level());
+        stages.ImportIconAndMiscImages = c => ImportIcons(c, new ContentSpriteImport(loader), level());
     }
 
     /// <summary>The single-picture loader the achievement icons are read with (centred, no default).</summary>

@@ -226,13 +226,13 @@ public sealed partial class General : Component
         PlugIntoContentStartup();
     }
 
-    /// <summary>Hands the content start-up the pieces it takes from the match controller.</summary>
+    /// <summary>Hands the content start-up the stages it takes from the match controller.</summary>
     public void PlugIntoContentStartup()
     {
-        var parts = manageContent.Parts;
-        parts.HarvestingMultiplier = () => harvestingMultiplier;
-        parts.SetCurrentGameMode = mode => gameMode = mode;
-        parts.GetSettings = _ => GetSettings();
+        var stages = manageContent.Stages;
+        stages.HarvestingMultiplier = () => harvestingMultiplier;
+        stages.SetCurrentGameMode = mode => gameMode = mode;
+        stages.GetSettings = _ => GetSettings();
     }
 
     public void RefreshPlayersNr() => playersNr = passivePlayersNr + activePlayersNr;

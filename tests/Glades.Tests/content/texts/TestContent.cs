@@ -25,7 +25,7 @@ internal static class TestContent
         var content = CatalogueLoader.LoadContent(Files, Folders);
         if (phrases != null)
         {
-            content.Parts.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
+            content.Stages.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
             content.RefreshTechDescriptions();
         }
 

@@ -38,20 +38,20 @@ public class TextsStartupTests
             Content = manager.AddComponent<ManageContent>();
             Phrases = manager.AddComponent<LocalizationManager>();
             CatalogueStartup.Plug(Content, services.Files, services.Folders);
-            WorldTablesParts.Plug(Content, services, () => ContentTablesLoader.StandardStartAmounts);
+            WorldTablesStartup.Plug(Content, services, () => ContentTablesLoader.StandardStartAmounts);
             if (withGeneral)
             {
                 General = new General();
                 General.Wire(services, Content, null, Phrases);
                 General.Awake();
-                Texts = TextsStartupParts.Plug(Content, Phrases, General, services.Files);
+                Texts = TextsStartup.Plug(Content, Phrases, General, services.Files);
                 return;
             }
 
-            Texts = TextsStartupParts.Plug(Content, Phrases, services.Files);
+            Texts = TextsStartup.Plug(Content, Phrases, services.Files);
 
             // The match controller's stored-options step: switch to the translation.
-            Content.Parts.GetSettings = _ =>
+            Content.Stages.GetSettings = _ =>
             {
                 Switches++;
                 return Phrases.SwitchToLocalization("English") == 1;

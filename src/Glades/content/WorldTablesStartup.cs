@@ -5,11 +5,11 @@ namespace Glades.Content;
 
 /// <summary>
 /// Plugs the race, terrain, prop, monster-hunt and achievement-icon builders into the content start-up.
-/// The table files are read once, when the first of these pieces runs.
+/// The table files are read once, when the first of these stages runs.
 /// </summary>
-public static class WorldTablesParts
+public static class WorldTablesStartup
 {
-    /// <param name="content">The database whose start-up runs the pieces.</param>
+    /// <param name="content">The database whose start-up runs the stages.</param>
     /// <param name="services">Files, folders and the local date (for the seasonal recruit kinds).</param>
     /// <param name="startAmounts">The match controller's start amounts of wood, food and gold, read when the races are built.</param>
     /// <param name="selectMonsterHunt">Takes the first hunt as the match controller's selected hunt.</param>
@@ -24,12 +24,12 @@ public static class WorldTablesParts
         ContentTableData? data = null;
         ContentTableData Data() => data ??= ContentTableData.Read(services.Files, services.Folders);
 
-        var parts = content.Parts;
-        parts.CreateRaces = c => c.CreateRaces(Data().races, startAmounts(), services.Date);
-        parts.CreateTerrainTypes = c => c.CreateTerrainTypes(Data());
-        parts.CreatePropTypes = c => c.CreatePropTypes(Data());
-        parts.UpdateTerrainTypeMiscAutomaticValues = c => c.UpdateTerrainTypeMiscAutomaticValues();
-        parts.CreateMonsterHunts = c =>
+        var stages = content.Stages;
+        stages.CreateRaces = c => c.CreateRaces(Data().races, startAmounts(), services.Date);
+        stages.CreateTerrainTypes = c => c.CreateTerrainTypes(Data());
+        stages.CreatePropTypes = c => c.CreatePropTypes(Data());
+        stages.UpdateTerrainTypeMiscAutomaticValues = c => c.UpdateTerrainTypeMiscAutomaticValues();
+        stages.CreateMonsterHunts = c =>
         {
             c.CreateMonsterHunts(Data());
             if (c.monsterHuntTypes.Count > 0)
@@ -37,6 +37,6 @@ public static class WorldTablesParts
                 selectMonsterHunt?.Invoke(c.monsterHuntTypes[0]);
             }
         };
-        parts.CreateSteamAchievementIcons = c => c.CreateSteamAchievementIcons(Data(), loadPicture ?? (_ => null));
+        stages.CreateSteamAchievementIcons = c => c.CreateSteamAchievementIcons(Data(), loadPicture ?? (_ => null));
     }
 }

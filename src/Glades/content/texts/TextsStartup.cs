@@ -9,9 +9,9 @@ namespace Glades.Content;
 /// descriptions, the generated texts, and stage 7 (the content phrases, then the bound interface
 /// texts and the credits below the main canvas).
 /// </summary>
-public static class TextsStartupParts
+public static class TextsStartup
 {
-    /// <param name="content">The database whose start-up runs the pieces.</param>
+    /// <param name="content">The database whose start-up runs the stages.</param>
     /// <param name="phrases">The phrase table on the same object.</param>
     /// <param name="files">Where the translation file is read from.</param>
     /// <param name="mainCanvas">The interface's main canvas, below which stage 7 refreshes bound texts; none refreshes every root.</param>
@@ -26,20 +26,20 @@ public static class TextsStartupParts
         var texts = new ContentTexts(content, phrases);
         phrases.manageContent = content;
         phrases.localizedContent = texts;
-        var parts = content.Parts;
-        parts.StartTranslationFetch = (c, path) =>
+        var stages = content.Stages;
+        stages.StartTranslationFetch = (c, path) =>
         {
             phrases.ReadData(files, path);
             c.m_sLanguage = phrases.translationText;
         };
-        parts.PopulateBuiltInPhrases = _ => phrases.PopulateLocalizationFromHardCodedPart1();
-        parts.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
-        parts.CreateAndUpdateTexts = _ => texts.CreateAndUpdateTexts();
-        parts.UpdateLocalization = c => UpdateLocalization(c, texts, mainCanvas?.Invoke(), updateLockedCriteria);
+        stages.PopulateBuiltInPhrases = _ => phrases.PopulateLocalizationFromHardCodedPart1();
+        stages.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
+        stages.CreateAndUpdateTexts = _ => texts.CreateAndUpdateTexts();
+        stages.UpdateLocalization = c => UpdateLocalization(c, texts, mainCanvas?.Invoke(), updateLockedCriteria);
         return texts;
     }
 
-    /// <summary>The pieces wired to the match controller: its level tables, its selected race and its unlock-criteria texts.</summary>
+    /// <summary>The stages wired to the match controller: its level tables, its selected race and its unlock-criteria texts.</summary>
     public static ContentTexts Plug(ManageContent content, LocalizationManager phrases, General general, IFileSystem files, Func<GameObject?>? mainCanvas = null)
     {
         var texts = Plug(content, phrases, files, mainCanvas, general.UpdateMapSizeAndDifficultyLockedCriteria);

@@ -3,14 +3,15 @@ using Glades.Platform;
 namespace Glades.Content;
 
 /// <summary>
-/// The pieces of the content start-up that other parts of the game supply. Each is plugged in by
-/// assigning it before the first frame; a piece left empty is skipped with the warning
-/// "&lt;name&gt; not available", so start-up always completes. Which stage calls which piece:
+/// The stages of the content start-up that other subsystems supply. Each is plugged in by
+/// assigning it before the first frame; a stage left empty is skipped with the warning
+/// "&lt;name&gt; not available", so start-up always completes. Which import step (one per frame)
+/// runs which stage:
 /// <code>
 /// on creation  StartTranslationFetch          texts: fetch the translation text into m_sLanguage
-///              (or at stage 0 when plugged in after creation)
-/// stage 0      SupplySceneLooks               looks: fill the scene-supplied sprite fields
-/// stage 1      PopulateBuiltInPhrases, Phrase texts: built-in English phrases and the lookup the
+///              (or at step 0 when plugged in after creation)
+/// step 0       SupplySceneLooks               looks: fill the scene-supplied sprite fields
+/// step 1       PopulateBuiltInPhrases, Phrase texts: built-in English phrases and the lookup the
 ///                                             technology descriptions read
 ///              LoadProjectileAndShadowLooks   looks: projectile and shadow sprites, before the kinds
 ///              HarvestingMultiplier           match controller: read for new kinds' harvest amount
@@ -23,19 +24,19 @@ namespace Glades.Content;
 ///              CreateMonsterHunts, CreateSteamAchievementIcons
 ///              CreateAndUpdateTexts           texts: generated descriptions, tooltips, race texts
 ///              CreateAdvtring                 menus: first-run values of the rewarded-video gate keys
-/// stage 2..5   ImportThingImages, ImportTerrainImages, ImportMonsterHuntRaceGamemodeImages,
+/// steps 2..5   ImportThingImages, ImportTerrainImages, ImportMonsterHuntRaceGamemodeImages,
 ///              ImportIconAndMiscImages        looks
-/// stage 6      ImportSounds                   sound manager
-/// stage 7      UpdateLocalization             texts
-/// stage 8      AssembleThingTypesForRank      kind post-processing (must rebuild from scratch: may run again)
+/// step 6       ImportSounds                   sound manager
+/// step 7       UpdateLocalization             texts
+/// step 8       AssembleThingTypesForRank      kind post-processing (must rebuild from scratch: may run again)
 ///              GetSettings                    match controller: stored options and the translation import;
 ///                                             returns false while the translation text has not arrived,
-///                                             and stage 8 then runs again next frame
+///                                             and step 8 then runs again next frame
 ///              StartManageUI                  interface: the first menu and the intro
 /// </code>
 /// The resources, technologies, game modes and player types are built by the database itself.
 /// </summary>
-public sealed class StartupParts
+public sealed class StartupStages
 {
     public Action<ManageContent, string>? StartTranslationFetch { get; set; }
 
@@ -103,10 +104,10 @@ public sealed class StartupParts
 
     public Action<ManageContent>? StartManageUI { get; set; }
 
-    /// <summary>Runs a piece, or warns that it is missing; a piece that throws is logged and start-up goes on.</summary>
-    internal static void Run(string name, Action<ManageContent>? part, ManageContent content)
+    /// <summary>Runs a stage, or warns that it is missing; a stage that throws is logged and start-up goes on.</summary>
+    internal static void Run(string name, Action<ManageContent>? stage, ManageContent content)
     {
-        if (part == null)
+        if (stage == null)
         {
             Log.Warning($"Content start-up: {name} not available; skipped");
             return;
@@ -114,7 +115,7 @@ public sealed class StartupParts
 
         try
         {
-            part(content);
+            stage(content);
         }
         catch (Exception e)
         {

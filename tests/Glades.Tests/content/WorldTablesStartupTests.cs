@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Glades.Tests.Content;
 
-public class WorldTablesPartsTests
+public class WorldTablesStartupTests
 {
     [Fact]
     public void PluggedPiecesBuildTheTablesInTheBasicContentStage()
@@ -19,8 +19,8 @@ public class WorldTablesPartsTests
             Date = new FixedDate(TestTables.InSeason),
         };
         MonsterHuntType? selected = null;
-        WorldTablesParts.Plug(content, services, () => [650, 500, 0], h => selected = h);
-        content.Parts.DefineThingTypes = c => c.thingTypes.AddRange(TestCatalogue.Loaded());
+        WorldTablesStartup.Plug(content, services, () => [650, 500, 0], h => selected = h);
+        content.Stages.DefineThingTypes = c => c.thingTypes.AddRange(TestCatalogue.Loaded());
 
         using var cap = Log.Capture();
         content.CreateBasicContent();
