@@ -10,7 +10,7 @@ public sealed record MatchRunResult(int StepsRun, string Digest, int LevelIsFini
 /// <summary>
 /// Sets a match up headless from a seed, with the full content database, the real match core and
 /// the real map generation and factory, and runs it frame by frame at 60 frames per second.
-/// Subsystems that are not there yet do nothing; the local player makes select, move and buy
+/// Projectiles, corpses and computer opponents are not simulated; the local player makes select, move and buy
 /// orders on a fixed schedule, so the order path runs too. Equal seeds and step counts give equal
 /// digests.
 /// </summary>

@@ -85,7 +85,7 @@ public static class Program
     }
 
     /// <summary>
-    /// The game: start-up, then the first match with the default settings (no menus yet), drawn from
+    /// The game: start-up, then the first match with the default settings (the game has no menus), drawn from
     /// pictures generated on their first use.
     /// </summary>
     private static StartScene GameStart(LaunchOptions options, PlatformServices host)

@@ -262,7 +262,7 @@ public sealed class ThingType
     public int gravityFactor = 1000;
 
     /// <summary>
-    /// Creates a kind with every default. The values that come from other parts of the game (the
+    /// Creates a kind with every default. The values that come from outside the kind (the
     /// harvesting multiplier and the three default looks) are passed in, so a kind can only be made
     /// once they exist; <see cref="ManageContent.NewThingType"/> supplies the database's own.
     /// </summary>

@@ -6,7 +6,7 @@ using Glades.World;
 namespace Glades.Interface;
 
 /// <summary>
-/// Stands in for the camera controller until it exists: every frame the camera shows the whole map,
+/// The camera without a player camera controller: every frame the camera shows the whole map,
 /// centred, with a small margin, whatever the window's size. The map's extent is every circle's
 /// drawing (disc, base, clouds, flag) and every shown thing's picture, so nothing is cut off.
 /// </summary>

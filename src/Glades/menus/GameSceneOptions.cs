@@ -9,8 +9,8 @@ public sealed class GameSceneOptions
     public required ISpriteSource Sprites { get; init; }
 
     /// <summary>
-    /// Start a match with the default settings as soon as start-up is done; stands in for the menus
-    /// until they exist.
+    /// Start a match with the default settings as soon as start-up is done, in place of
+    /// the menus.
     /// </summary>
     public bool StartMatchAfterStartUp { get; init; } = true;
 

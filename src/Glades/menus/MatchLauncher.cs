@@ -4,7 +4,7 @@ using Glades.Platform;
 namespace Glades.Menus;
 
 /// <summary>
-/// Stands in for the menus until they exist: once the content start-up is done it starts one match
+/// Starts the game without menus: once the content start-up is done it starts one match
 /// with the default settings (or the seed, size and discovery of the options) through the match
 /// controller, without the match-start panel, so the match runs at once.
 /// </summary>
@@ -56,7 +56,7 @@ public sealed class MatchLauncher : Component
 
         general.discoverAllAtGameStart = options.DiscoverAll ? 1 : 0;
 
-        // No match-start panel exists yet to unpause the match, so the match opens running.
+        // No match-start panel unpauses the match, so the match opens running.
         general.noMoreIntro = 1;
         if (options.Seed is uint seed)
         {

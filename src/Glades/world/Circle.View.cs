@@ -9,25 +9,25 @@ public sealed partial class Circle
     /// <summary>Starts, re-levels or removes the terrain's ambient sound (0 or less removes it).</summary>
     public void ResetSoundBasedOnSoundSetting(int soundSetting)
     {
-        // Filled in with the sound table and playback.
+        // Circles play no ambient sound.
         _ = soundSetting;
     }
 
     /// <summary>Shows the circle's drawings, its things, corpses and connection things.</summary>
     public void ShowVisualsOfCirclesAndCircleThings()
     {
-        // Filled in with the circle's drawings and the things' looks.
+        // Nothing to show: the world view draws a circle from its visibility flag.
     }
 
     /// <summary>Hides the circle's drawings, things, corpses and connection things and removes its badge.</summary>
     private void HideVisualsOfCirclesAndCircleThings()
     {
-        // Filled in with the circle's drawings, the things' looks and the world feedback widgets.
+        // Nothing to hide: the world view draws a circle from its visibility flag.
     }
 
     /// <summary>The circle's badge, made when the circle is first shown.</summary>
     private void CreateBadgeIfMissing()
     {
-        // Filled in with the world feedback widgets.
+        // Circles show no badge.
     }
 }

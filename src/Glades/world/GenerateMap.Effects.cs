@@ -5,35 +5,35 @@ using Glades.Things;
 namespace Glades.World;
 
 /// <summary>
-/// The factory's short-lived world objects. They are made here once projectiles, corpses and
-/// effects exist; until then nothing is made and the result is none.
+/// The factory's short-lived world objects. Projectiles, corpses, splashes, particles and orbs are
+/// not simulated: their requests make nothing and return none. Props are made.
 /// </summary>
 public sealed partial class GenerateMap
 {
     public Arrow? CreateArrow(Thing? creatingThing, V2Int currentPos, ThingType thingType, Circle? circle, Player? player, Thing? targetThing, int offX, int offY, Thing? shootingThing, Thing? wasTransportingThing, int tdamage, V2Int? customTargetPos)
     {
-        // Filled in by projectiles.
+        // No projectiles: nothing is made.
         _ = (creatingThing, currentPos, thingType, circle, player, targetThing, offX, offY, shootingThing, wasTransportingThing, tdamage, customTargetPos);
         return null;
     }
 
     public SplashEffect? CreateSplashEffect(float xx, float yy, ThingType tthingType)
     {
-        // Filled in by the effect objects.
+        // No effect objects: nothing is made.
         _ = (xx, yy, tthingType);
         return null;
     }
 
     public DeadThing? CreateDeadThing(int xx, int yy, Circle? tcircle, ThingType tthingType, Thing? killingThing)
     {
-        // Filled in by the effect objects.
+        // No effect objects: nothing is made.
         _ = (xx, yy, tcircle, tthingType, killingThing);
         return null;
     }
 
     public DeadArrow? CreateDeadArrow(int xx, int yy, System.Numerics.Quaternion rotation, Circle? tcircle, ThingType tthingType)
     {
-        // Filled in by projectiles.
+        // No projectiles: nothing is made.
         _ = (xx, yy, rotation, tcircle, tthingType);
         return null;
     }
@@ -41,14 +41,14 @@ public sealed partial class GenerateMap
     /// <summary>A one-shot particle effect of type 0 to 4; none for any other type.</summary>
     public ParticlesInWorld? CreateParticlesInWorld(V2Int currentPos, int ttype)
     {
-        // Filled in by the effect objects.
+        // No effect objects: nothing is made.
         _ = (currentPos, ttype);
         return null;
     }
 
     public Orb? CreateOrb(Thing targetThing, int ttype, V2Int pos)
     {
-        // Filled in by the effect objects.
+        // No effect objects: nothing is made.
         _ = (targetThing, ttype, pos);
         return null;
     }

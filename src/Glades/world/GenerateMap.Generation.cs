@@ -71,7 +71,7 @@ public sealed partial class GenerateMap : IMapGenerationWorld
 
     void IMapGenerationWorld.CameraToCircle(Circle? circle)
     {
-        // Filled in by the in-game interface, which owns the camera.
+        // The camera is the view's: the match generation does not move it.
         _ = circle;
     }
 }

@@ -83,21 +83,21 @@ public sealed partial class GenerateMap
     /// <summary>Adds the new thing to the local selection.</summary>
     private void SelectOneMore(Thing tthing)
     {
-        // Filled in by the interface's selection.
+        // No local selection is kept: the new thing is not selected.
         _ = tthing;
     }
 
     /// <summary>A speech bubble over the new thing.</summary>
     private void CreateTextBubble(string text, Thing tthing, float duration)
     {
-        // Filled in by the interface's world widgets.
+        // No speech bubbles are shown.
         _ = (text, tthing, duration);
     }
 
     /// <summary>Puts the new thing into the local control groups its predecessor was in.</summary>
     private void AddThingToControlGroups(Thing tthing, List<int> groups)
     {
-        // Filled in by the interface's control groups.
+        // No control groups are kept.
         _ = (tthing, groups);
     }
 }

@@ -59,6 +59,6 @@ public sealed partial class GenerateMap
     /// <summary>Destroys the command-card buttons of the last match.</summary>
     private void RemoveThingButtons()
     {
-        // Filled in by the command card.
+        // No command-card buttons exist: nothing to destroy.
     }
 }

@@ -65,13 +65,13 @@ public sealed partial class MatchWorld : IThingOrders
 
     public void UnloadFirstTransport(Player player)
     {
-        // Filled in by transport.
+        // No transport: nothing is carried, so nothing is unloaded.
         _ = player;
     }
 
     public void SelectCargo(Player orderingPlayer, int owningPermaId)
     {
-        // Filled in by the interface's selection of the cargo.
+        // No transport: there is no cargo to select.
         _ = (orderingPlayer, owningPermaId);
     }
 

@@ -5,8 +5,8 @@ namespace Glades.World;
 
 /// <summary>
 /// The match core's view of the controller's real world: its circles, things and queues, read by
-/// the end-of-match tests and the step checksum and stepped by the world refresh. Steps of objects
-/// that do not exist yet (projectiles, corpses, upgrades) walk nothing.
+/// the end-of-match tests and the step checksum and stepped by the world refresh. Projectiles,
+/// corpses and upgrades are not simulated, so their steps walk nothing.
 /// </summary>
 public sealed partial class MatchWorld : IMatchWorld
 {
@@ -50,7 +50,7 @@ public sealed partial class MatchWorld : IMatchWorld
 
     public void StepProjectiles(int fixedSteps)
     {
-        // Projectiles join the world with their own issue; there are none to step yet.
+        // No projectiles are simulated: nothing to step.
         _ = fixedSteps;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class MatchWorld : IMatchWorld
 
     public void StepCorpses()
     {
-        // Corpses join the world with the effect objects; there are none to step yet.
+        // No corpses are simulated: nothing to step.
     }
 
     /// <summary>
@@ -118,7 +118,7 @@ public sealed partial class MatchWorld : IMatchWorld
     /// <summary>Every existing thing of the upgrade queue carries its upgrade out.</summary>
     public void CarryOutUpgrades()
     {
-        // Filled in by the upgrade of a thing to its next level.
+        // Things are not upgraded: the queue stays empty.
     }
 
     /// <summary>Takes away the scene objects of the things that died; the queue keeps them until the next match.</summary>

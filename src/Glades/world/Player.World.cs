@@ -18,6 +18,6 @@ public sealed partial class Player
     /// <summary>The synchronised selection: changed only by applied select orders (and by a thing's death).</summary>
     public List<Thing> netSelectedThings = [];
 
-    /// <summary>The player's cache of found path points, locked on every access; nothing fills it yet.</summary>
+    /// <summary>The player's cache of found path points, locked on every access; nothing fills it.</summary>
     public ThreadSafeList<V2Int> savedPaths = new();
 }

@@ -1,6 +1,6 @@
 namespace Glades.Things;
 
-/// <summary>A projectile in flight. Its state and behaviour come with the effect objects.</summary>
+/// <summary>A projectile in flight. It holds no state: none is made in a match.</summary>
 public sealed class Arrow
 {
 }

@@ -1,6 +1,6 @@
 namespace Glades.Things;
 
-/// <summary>A projectile stuck where its flight ended. Its state and behaviour come with the effect objects.</summary>
+/// <summary>A projectile stuck where its flight ended. It holds no state: none is made in a match.</summary>
 public sealed class DeadArrow
 {
 }

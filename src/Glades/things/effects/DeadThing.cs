@@ -1,6 +1,6 @@
 namespace Glades.Things;
 
-/// <summary>The corpse a dying thing leaves. Its state and behaviour come with the effect objects.</summary>
+/// <summary>The corpse a dying thing leaves. It holds no state: none is made in a match.</summary>
 public sealed class DeadThing
 {
 }

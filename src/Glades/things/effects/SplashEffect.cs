@@ -1,6 +1,6 @@
 namespace Glades.Things;
 
-/// <summary>The ring a splash or a death shows. Its state and behaviour come with the effect objects.</summary>
+/// <summary>The ring a splash or a death shows. It holds no state: none is made in a match.</summary>
 public sealed class SplashEffect
 {
 }
