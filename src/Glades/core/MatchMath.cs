@@ -121,9 +121,17 @@ public static class MatchMath
         return 1;
     }
 
-    /// <summary>Per-mille factor of damage taken: 1000 / (1 + 0.06 armour) rounded for armour 0 to 80, else 171.</summary>
-    public static int CalcDamageTakeFactor(int armor) =>
-        armor >= 0 && armor < DamageTakeFactors.Length ? DamageTakeFactors[armor] : 171;
+    /// <summary>Per-mille factor of damage taken: 1000 / (1 + 0.06 armour) rounded for armour 0 to 80, 171 above, 1000 below 0.</summary>
+    public static int CalcDamageTakeFactor(int armor)
+    {
+        if (armor < 0)
+        {
+            // Armour below zero protects nothing: the share of armour 0, never the best protection.
+            return DamageTakeFactors[0];
+        }
+
+        return armor < DamageTakeFactors.Length ? DamageTakeFactors[armor] : 171;
+    }
 
     private static readonly int[] DamageTakeFactors = BuildDamageTakeFactors();
 

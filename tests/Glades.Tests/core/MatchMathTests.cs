@@ -112,8 +112,9 @@ public class MatchMathTests
     [InlineData(79, 174)]
     [InlineData(80, 172)]
     [InlineData(81, 171)]
-    [InlineData(-1, 171)]
-    [InlineData(int.MinValue, 171)]
+    [InlineData(-1, 1000)]
+    [InlineData(-80, 1000)]
+    [InlineData(int.MinValue, 1000)]
     [InlineData(int.MaxValue, 171)]
     public void DamageTakeFactor(int armor, int factor) => Assert.Equal(factor, MatchMath.CalcDamageTakeFactor(armor));
 
