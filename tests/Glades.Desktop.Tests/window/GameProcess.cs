@@ -30,13 +30,15 @@ internal static class GameProcess
     /// child's environment; every GLADES_ variable of the test's own environment is dropped first.
     /// </summary>
     /// <param name="dataFolder">The per-user data folder to give the program; by default a temporary one, deleted afterwards.</param>
+    /// <param name="needsDisplay">When true (the default) a run that finds no display skips the test, see <see cref="DisplayRequirement"/>.</param>
     /// <param name="whenPrinted">A line the program prints and <paramref name="then"/>, which runs while the program does once that line has appeared.</param>
     public static async Task<GameRun> RunAsync(
         IReadOnlyDictionary<string, string?> environment,
         TimeSpan? timeout = null,
         string? dataFolder = null,
         string? whenPrinted = null,
-        Func<Task>? then = null)
+        Func<Task>? then = null,
+        bool needsDisplay = true)
     {
         var dataDir = dataFolder != null ? new DirectoryInfo(dataFolder) : Directory.CreateTempSubdirectory("glades-window-test-");
         try
@@ -118,7 +120,13 @@ internal static class GameProcess
             }
 
             process.WaitForExit();
-            return new GameRun(process.ExitCode, Text(stdout), Text(stderr), timedOut);
+            var run = new GameRun(process.ExitCode, Text(stdout), Text(stderr), timedOut);
+            if (needsDisplay && run.ExitCode == 2 && run.Stderr.Contains(Program.NoDisplayMessage, StringComparison.Ordinal))
+            {
+                DisplayRequirement.Missing("the program found none");
+            }
+
+            return run;
         }
         finally
         {

@@ -131,7 +131,8 @@ public partial class WindowTests
         {
             ["DISPLAY"] = display,
             ["WAYLAND_DISPLAY"] = null,
-        });
+        },
+        needsDisplay: false);
 
         Assert.False(run.TimedOut, run.ToString());
         Assert.NotEqual(0, run.ExitCode);
@@ -177,7 +178,11 @@ public partial class WindowTests
     public async Task RealPointerAndKeyEventsReachTheGame()
     {
         using var fake = FakeInput.Open();
-        Assert.True(fake != null, "no X display with the test extension; run under test.sh");
+        if (fake == null)
+        {
+            DisplayRequirement.Missing("no X display with the test extension");
+        }
+
         var run = await GameProcess.RunAsync(
             new Dictionary<string, string?> { ["GLADES_TEST_SCENE"] = "input-echo", ["GLADES_EXIT_AFTER_FRAMES"] = "1200" },
             whenPrinted: "Input echo ready.",
