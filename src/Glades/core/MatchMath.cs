@@ -23,10 +23,10 @@ public static class MatchMath
             return V2Int.Zero();
         }
 
-        var v = V2Int.AMinusB(p2, p1);
-        return new V2Int(
-            IntMath.Div(unchecked(v.x * distance), v.magnitude),
-            IntMath.Div(unchecked(v.y * distance), v.magnitude));
+        var dx = unchecked(p2.x - p1.x);
+        var dy = unchecked(p2.y - p1.y);
+        var length = V2Int.Length(dx, dy);
+        return new V2Int(IntMath.Div(unchecked(dx * distance), length), IntMath.Div(unchecked(dy * distance), length));
     }
 
     /// <summary>The floating-point form, for looks only; equal points give the zero vector.</summary>
@@ -58,10 +58,8 @@ public static class MatchMath
 
         var a = rnd.Range(-1000, 1001);
         var b = rnd.Range(-1000, 1001);
-        var c = new V2Int(a, b);
-        return new V2Int(
-            IntMath.Div(unchecked(c.x * distance), c.magnitude),
-            IntMath.Div(unchecked(c.y * distance), c.magnitude));
+        var length = V2Int.Length(a, b);
+        return new V2Int(IntMath.Div(unchecked(a * distance), length), IntMath.Div(unchecked(b * distance), length));
     }
 
     /// <summary>Left first, then up and down before right; equal points give right.</summary>

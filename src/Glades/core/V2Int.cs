@@ -1,24 +1,44 @@
+using System.Numerics;
+
 namespace Glades.Core;
 
 /// <summary>
 /// An integer 2D vector; every world position is one (thousandths of a display unit). A reference
-/// type on purpose: waypoints are compared by identity. The magnitude is computed once when the
-/// vector is built and is not updated by <see cref="DivideBy"/>.
+/// type on purpose: waypoints are compared by identity. The magnitude is the length of the vector
+/// as it was built: computed the first time it is read (most vectors are never asked), and not
+/// updated by <see cref="DivideBy"/>.
 /// </summary>
 public sealed class V2Int
 {
     /// <summary>Roots at or above this (or wrapped negative) are clamped to it.</summary>
     public const int MaxLength = 2_000_000_000;
 
+    /// <summary>Marks a magnitude not computed yet; no clamped root is negative.</summary>
+    private const int MagnitudeUnknown = -1;
+
     public int x;
     public int y;
-    public int magnitude;
+
+    private int magnitudeValue = MagnitudeUnknown;
 
     public V2Int(int x, int y)
     {
         this.x = x;
         this.y = y;
-        magnitude = ClampedRoot(unchecked((x * x) + (y * y)));
+    }
+
+    /// <summary>The clamped integer length of the vector as built.</summary>
+    public int magnitude
+    {
+        get
+        {
+            if (magnitudeValue == MagnitudeUnknown)
+            {
+                magnitudeValue = Length(x, y);
+            }
+
+            return magnitudeValue;
+        }
     }
 
     public static V2Int Zero() => new(0, 0);
@@ -36,15 +56,42 @@ public sealed class V2Int
     /// <summary>Divides both components in place; the magnitude keeps its old value.</summary>
     public void DivideBy(int a)
     {
+        _ = magnitude;
         x = IntMath.Div(x, a);
         y = IntMath.Div(y, a);
     }
 
-    public static int Distance(V2Int first, V2Int second)
+    public static int Distance(V2Int first, V2Int second) => Distance(first.x, first.y, second.x, second.y);
+
+    /// <summary>The integer distance of two points given by their coordinates: the clamped root of the wrapping square sum.</summary>
+    public static int Distance(int x1, int y1, int x2, int y2) => Length(unchecked(x2 - x1), unchecked(y2 - y1));
+
+    /// <summary>The clamped root of dx² + dy² in wrapping 32-bit arithmetic.</summary>
+    public static int Length(int dx, int dy) => ClampedRoot(unchecked((dx * dx) + (dy * dy)));
+
+    /// <summary>
+    /// Whether <see cref="Distance(int, int, int, int)"/> of the two points is at most <paramref name="limit"/>,
+    /// decided on the square sum without taking the root.
+    /// </summary>
+    public static bool DistanceIsAtMost(int x1, int y1, int x2, int y2, int limit)
     {
-        var dx = unchecked(second.x - first.x);
-        var dy = unchecked(second.y - first.y);
-        return ClampedRoot(unchecked((dx * dx) + (dy * dy)));
+        var dx = unchecked(x2 - x1);
+        var dy = unchecked(y2 - y1);
+        var s = unchecked((dx * dx) + (dy * dy));
+        if (s < 0)
+        {
+            // A wrapped negative sum: -1 to -3 root to 0, the rest clamp to the maximum length.
+            return (s >= -3 ? 0 : MaxLength) <= limit;
+        }
+
+        // The root of a non-negative sum lies in 0 to 46340; root(s) <= limit exactly when s < (limit + 1)².
+        if (limit < 0)
+        {
+            return false;
+        }
+
+        var bound = (long)limit + 1;
+        return s < bound * bound;
     }
 
     /// <summary>Distance of far-apart points: the deltas are scaled down by <paramref name="precision"/> before squaring.</summary>
@@ -68,20 +115,27 @@ public sealed class V2Int
         return Clamp(unchecked((dx * dx) + (dy * dy)));
     }
 
-    /// <summary>Newton's integer root in wrapping 32-bit arithmetic, without the clamp.</summary>
+    /// <summary>
+    /// The integer root of Newton's iteration in wrapping 32-bit arithmetic, without the clamp: the floor of the
+    /// square root for a positive number; 0 for 0 to -3 and num / 2 + 1 for a number at or below -4 (the
+    /// iteration's start value, which it never leaves there).
+    /// </summary>
     public static int Isqrt(int num)
     {
-        if (num == 0)
+        if (num <= 0)
         {
-            return 0;
+            return num <= -4 ? (num / 2) + 1 : 0;
         }
 
-        var r = unchecked((num / 2) + 1);
-        var t = IntMath.Div(unchecked(IntMath.Div(num, r) + r), 2);
+        // Newton's iteration falls to the floor of the root from any start at or above it; 2^ceil(bits / 2)
+        // lies just above the root, so a few divisions reach it.
+        var bits = 32 - BitOperations.LeadingZeroCount((uint)num);
+        var r = 1 << ((bits + 1) >> 1);
+        var t = ((num / r) + r) >> 1;
         while (t < r)
         {
             r = t;
-            t = IntMath.Div(unchecked(IntMath.Div(num, r) + r), 2);
+            t = ((num / r) + r) >> 1;
         }
 
         return r;
