@@ -11,7 +11,7 @@ public sealed partial class General
     /// <summary>Every live thing, in creation order; a dying thing removes itself.</summary>
     public List<Thing> allThings = [];
 
-    /// <summary>Things that died and wait for the world refresh to take their scene objects away.</summary>
+    /// <summary>Things that died since the last world refresh, which takes their scene objects away and empties the list.</summary>
     public List<Thing> destroyThings = [];
 
     /// <summary>Things whose upgrade was ordered, carried out by the world refresh.</summary>

@@ -3,7 +3,7 @@ using Glades.Core;
 namespace Glades.Things;
 
 /// <summary>
-/// Calls of the step and of movement into behaviour that is built elsewhere (looks, combat, target seeking,
+/// Calls of the step and of movement into behaviour that is built elsewhere (looks, combat,
 /// work, speech, the interface); each does nothing until its owner fills it in.
 /// </summary>
 public sealed partial class Thing
@@ -83,38 +83,6 @@ public sealed partial class Thing
         _ = (resourceId, amount);
     }
 
-    private int TargetIsCloseEnough(Thing target)
-    {
-        // Target seeking and reach.
-        _ = target;
-        return 0;
-    }
-
-    private void SeekHealTarget()
-    {
-        // Target seeking.
-    }
-
-    private void SeekNecromancyTarget()
-    {
-        // Target seeking.
-    }
-
-    private void SeekWorkTarget()
-    {
-        // Target seeking.
-    }
-
-    private void SeekFightTarget()
-    {
-        // Target seeking.
-    }
-
-    private void UpdateSeekTargetsInConnectedCircleWithMovementPlans()
-    {
-        // Target seeking.
-    }
-
     private void NecromancyAtTarget()
     {
         // Necromancy.
@@ -150,5 +118,12 @@ public sealed partial class Thing
     {
         // Combat: damage, armour, knock-back and the dealer's experience.
         _ = (toriginalAmount, dealingThing, ignoreVisualAndXpGain, dontTargetDealingThing, knockingPos, knockBackDistance, dontGetXp, tarmorMultiplier);
+    }
+
+    /// <summary>Hits every valid thing around this one.</summary>
+    public void DealSplashDamage(int amount, int tsplashRadius, int knockBackDistance)
+    {
+        // Combat: splash damage with its falloff and crowd factor.
+        _ = (amount, tsplashRadius, knockBackDistance);
     }
 }

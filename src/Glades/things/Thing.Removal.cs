@@ -8,6 +8,9 @@ public sealed partial class Thing
     /// <summary>Particle effect type shown where a thing comes back with an extra life.</summary>
     public const int ParticlesResurrection = 4;
 
+    /// <summary>True while <see cref="DestroyDetailed"/> runs for this thing; a death it sets off in turn (a blast hitting the dying thing) does nothing.</summary>
+    private bool dying;
+
     /// <summary>The death used by the circle clean-ups: no killer and no corpse.</summary>
     public void DestroySimple(Player? fraggingPlayer, int ignoreExtraLives) => DestroyDetailed(fraggingPlayer, null, 0, ignoreExtraLives);
 
@@ -15,10 +18,11 @@ public sealed partial class Thing
     /// The one way a thing dies. With an extra life left (and <paramref name="ignoreExtraLives"/>
     /// 0 or less) only the life is used and health refilled; otherwise the thing leaves every list
     /// but the controller's destroy queue and counts as destroyed. A second call does nothing.
+    /// Draws: the altars', the spawn effect's, the theft's, the mystery box's, then the loot's.
     /// </summary>
     public void DestroyDetailed(Player? fraggingPlayer, Thing? killingThing, int tcreateDeadThing, int ignoreExtraLives)
     {
-        if (hasBeenDestroyed > 0)
+        if (hasBeenDestroyed > 0 || dying)
         {
             return;
         }
@@ -28,6 +32,19 @@ public sealed partial class Thing
             killingThing = null;
         }
 
+        dying = true;
+        try
+        {
+            Die(fraggingPlayer, killingThing, tcreateDeadThing, ignoreExtraLives);
+        }
+        finally
+        {
+            dying = false;
+        }
+    }
+
+    private void Die(Player? fraggingPlayer, Thing? killingThing, int tcreateDeadThing, int ignoreExtraLives)
+    {
         DeathEffectsBeforeExtraLife(fraggingPlayer, killingThing, tcreateDeadThing);
 
         if (ignoreExtraLives <= 0 && extraLives >= 1)
@@ -69,6 +86,26 @@ public sealed partial class Thing
         sceneObject = null;
     }
 
+    /// <summary>
+    /// Releases the carried thing where the carrier stands: it is no longer carried, knocked back or
+    /// moving. Nothing happens when nothing is carried.
+    /// </summary>
+    public void UnLoadTransportingThing(int destroy)
+    {
+        _ = destroy;
+        var cargo = transportingThing;
+        if (cargo == null)
+        {
+            return;
+        }
+
+        cargo.transportedBy = null;
+        cargo.beingKnockedBack = 0;
+        cargo.StopAllMovements();
+        cargo.RefreshLooksForTerrain();
+        transportingThing = null;
+    }
+
     private void LeaveWorldLists()
     {
         if (wallPoint != null && ReferenceEquals(wallPoint.thing, this))
@@ -87,10 +124,28 @@ public sealed partial class Thing
 
         general.allThings.Remove(this);
         DeselectLocally();
+        LeaveCarrier();
 
         // The synchronised selection is match state: every peer drops the dead thing here, in the
         // step, with or without an interface. One entry goes, as an order may have listed it twice.
         player?.netSelectedThings.Remove(this);
+    }
+
+    /// <summary>A carried thing that dies frees its carrier's slot.</summary>
+    private void LeaveCarrier()
+    {
+        var carrier = transportedBy;
+        if (carrier == null)
+        {
+            return;
+        }
+
+        if (ReferenceEquals(carrier.transportingThing, this))
+        {
+            carrier.transportingThing = null;
+        }
+
+        transportedBy = null;
     }
 
     private void LeavePlayer()

@@ -125,7 +125,7 @@ public sealed partial class Thing
                 SearchForTarget();
             }
         }
-        else if (TargetIsCloseEnough(targetThing) == 1)
+        else if (TargetIsCloseEnough() == 1)
         {
             ActOnTargetInReach(targetThing);
         }
@@ -180,25 +180,10 @@ public sealed partial class Thing
 
     private void SearchForTarget()
     {
-        var kind = thingType!;
         seekTargetTimer = general.rnd.Range(500, 1500);
         CheckToCancelSeekTargetsInConnectedCircle();
-        SeekHealTarget();
-        if (targetThing == null)
-        {
-            SeekNecromancyTarget();
-        }
-
-        if (targetThing == null && attackMoveDestination == null)
-        {
-            SeekWorkTarget();
-        }
-
-        if (targetThing == null || (kind.isWorker <= 0 && kind.healAmount <= 0 && kind.isNecromancer <= 0))
-        {
-            UpdateSeekTargetsInConnectedCircleWithMovementPlans();
-            SeekFightTarget();
-        }
+        UpdateSeekTargetsInConnectedCircleWithMovementPlans();
+        SeekFightTarget();
 
         if (targetThing == null)
         {

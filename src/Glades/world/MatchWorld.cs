@@ -121,7 +121,7 @@ public sealed partial class MatchWorld : IMatchWorld
         // Things are not upgraded: the queue stays empty.
     }
 
-    /// <summary>Takes away the scene objects of the things that died; the queue keeps them until the next match.</summary>
+    /// <summary>Takes away the scene objects of the things that died, then empties the queue: each dead thing is handled once.</summary>
     public void CarryOutDestructions()
     {
         var queue = general.destroyThings;
@@ -133,6 +133,8 @@ public sealed partial class MatchWorld : IMatchWorld
                 tthing.ActualDestroy();
             }
         }
+
+        queue.Clear();
     }
 
     /// <summary>Empties the upgrade and destroy queues at the match set-up, taking away any scene object still left.</summary>

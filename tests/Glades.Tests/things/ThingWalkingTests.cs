@@ -103,6 +103,8 @@ public class ThingWalkingTests
         var goal = fromOutside ? r[0].currentPos : r[1].currentPos;
         soldier.MoveToPoint(goal.x, goal.y, null, -1, null);
 
+        // Its own search stays off, so only the crossing can give it the gate.
+        soldier.seekTargetTimer = int.MaxValue;
         for (var i = 0; i < 1500 && soldier.targetThing == null; i++)
         {
             r.Step(soldier);

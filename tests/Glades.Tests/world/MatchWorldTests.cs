@@ -77,7 +77,7 @@ public class MatchWorldTests
         Assert.Equal(1, thing.hasBeenDestroyed);
         Assert.DoesNotContain(thing, local.things);
         Assert.DoesNotContain(thing, g.allThings);
-        Assert.Contains(thing, g.destroyThings);
+        Assert.Empty(g.destroyThings);
         Assert.Null(g.FindPlayerThing(local, thing.permaId));
     }
 

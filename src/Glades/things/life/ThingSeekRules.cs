@@ -1,0 +1,94 @@
+using Glades.Core;
+
+namespace Glades.Things;
+
+/// <summary>The rules by which a thing picks a fight target among the things it can fight.</summary>
+public static class ThingSeekRules
+{
+    /// <summary>The number of ever looser passes over the candidates.</summary>
+    public const int FightPasses = 5;
+
+    /// <summary>Coordinate differences are divided by this before squaring, which keeps the keys in 32 bits.</summary>
+    public const int DistanceReduction = 100;
+
+    /// <summary>The furthest start index of the passes.</summary>
+    public const int MaxStartIndex = 5;
+
+    /// <summary>
+    /// Sorts <paramref name="things"/> in place by squared reduced distance from <paramref name="from"/>, nearest
+    /// first; things at the same key keep their order, so every device ends with the same list.
+    /// </summary>
+    public static List<Thing> SortByDistance(List<Thing> things, V2Int from)
+    {
+        var n = things.Count;
+        if (n <= 1)
+        {
+            return things;
+        }
+
+        var keyed = new (int key, int index, Thing thing)[n];
+        for (var i = 0; i < n; i++)
+        {
+            keyed[i] = (V2Int.SqrMagnitude(from, things[i].currentPos, DistanceReduction), i, things[i]);
+        }
+
+        Array.Sort(keyed, static (a, b) => a.key != b.key ? a.key.CompareTo(b.key) : a.index.CompareTo(b.index));
+        for (var i = 0; i < n; i++)
+        {
+            things[i] = keyed[i].thing;
+        }
+
+        return things;
+    }
+
+    /// <summary>
+    /// The first index the passes look at: a draw Range(0, (n − 1) / 10) clamped to 0..5 when there are
+    /// more than 5 candidates (no draw for 6 to 10), else 0 without a draw.
+    /// </summary>
+    public static int StartIndex(RandomMT rnd, int candidates) =>
+        candidates > 5 ? Math.Clamp(rnd.Range(0, IntMath.Div(candidates - 1, 10)), 0, MaxStartIndex) : 0;
+
+    /// <summary>
+    /// Whether pass 1 to 5 takes <paramref name="candidate"/> for a seeker owned by <paramref name="seekerOwner"/>
+    /// at match time <paramref name="now"/>: 1 fighters that are no full-time workers, buildings or dummies;
+    /// 2 buildings too; 3 workers too; 4 anything but dummies and walls; 5 also walls and sleepers, but for a
+    /// human seeker no thing placed asleep. Passes 1 to 4 take only awake things; destroyed things never.
+    /// </summary>
+    public static bool PassTakes(int pass, Thing candidate, Player? seekerOwner, int now)
+    {
+        var kind = candidate.thingType;
+        if (kind == null || candidate.IsDestroyed || kind.isDummy != 0 || ReferenceEquals(candidate.player, seekerOwner))
+        {
+            return false;
+        }
+
+        var awake = candidate.sleepingUntil < now;
+        var fullTimeWorker = kind.isWorker != 0 && kind.isHalfTimeWorker < 1;
+        return pass switch
+        {
+            1 => kind.canAttack == 1 && !fullTimeWorker && kind.isBuilding == 0 && awake,
+            2 => kind.canAttack == 1 && !fullTimeWorker && awake,
+            3 => kind.canAttack == 1 && awake,
+            4 => kind.isWall == 0 && awake,
+            5 => candidate.sleepingInitially < 1 || seekerOwner is not { isHumanPlayer: >= 1 },
+            _ => false,
+        };
+    }
+
+    /// <summary>The first candidate from <paramref name="start"/> on that a pass takes, trying the passes in order; none when no pass takes any.</summary>
+    public static Thing? FirstTaken(List<Thing> candidates, int start, Player? seekerOwner, int now)
+    {
+        for (var pass = 1; pass <= FightPasses; pass++)
+        {
+            for (var i = start; i < candidates.Count; i++)
+            {
+                if (PassTakes(pass, candidates[i], seekerOwner, now))
+                {
+                    return candidates[i];
+                }
+            }
+        }
+
+        return null;
+    }
+}
