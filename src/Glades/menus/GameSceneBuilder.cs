@@ -10,10 +10,10 @@ namespace Glades.Menus;
 
 /// <summary>
 /// The composition root of the game scene, shared by the desktop program, the headless runner and
-/// the tests: the "Manager" object with the managers that exist (map generator and factory, content
-/// database, phrase table, match controller with the world view over its registries, the things'
-/// frame steps), every start-up stage plugged into the content database, and the launcher that
-/// starts the first match once start-up is done. The views that
+/// the tests: the "Manager" object with its managers (map generator and factory, content database,
+/// phrase table, tutorial tips, match controller with the world view over its registries, the things'
+/// frame steps), every start-up stage plugged into the content database, the menus' bound labels, and
+/// the launcher that starts the first match once start-up is done. The views that
 /// draw the world are added only when asked for; they read the world and never change it.
 /// </summary>
 public static class GameSceneBuilder
@@ -37,10 +37,13 @@ public static class GameSceneBuilder
         var factory = manager.AddComponent<GenerateMap>();
         var content = manager.AddComponent<ManageContent>();
         var phrases = manager.AddComponent<LocalizationManager>();
+        var tutorial = manager.AddComponent<TutorialManager>();
         var general = manager.AddComponent<General>();
         factory.Wire(general);
         var world = MatchWorld.PlugInto(general);
-        PlugStartup(scene.Services, content, phrases, general, options.Sprites);
+        var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites);
+        texts.tutorialTips = () => tutorial.tutorialTips.Select(t => new TutorialTipText(t.id, () => t.text, value => t.text = value));
+        MenuLabels.Build(scene);
 
         // After the controller's frame, every thing takes its own frame step.
         manager.AddComponent<ThingFrameDriver>().world = world;
@@ -57,8 +60,8 @@ public static class GameSceneBuilder
         return manager;
     }
 
-    /// <summary>Hands the content start-up every stage the subsystems supply.</summary>
-    public static void PlugStartup(PlatformServices services, ManageContent content, LocalizationManager phrases, General general, ISpriteSource sprites)
+    /// <summary>Hands the content start-up every stage the subsystems supply; returns the texts the phrase table moves.</summary>
+    public static ContentTexts PlugStartup(PlatformServices services, ManageContent content, LocalizationManager phrases, General general, ISpriteSource sprites)
     {
         LooksStartup.Plug(content, sprites, () => general.loadGraphicsDegree);
         CatalogueStartup.Plug(content, services.Files, services.Folders, () => general.circleSizeInNodes);
@@ -68,6 +71,6 @@ public static class GameSceneBuilder
             () => [general.startWood, general.startFood, general.startGold],
             hunt => general.selectedMonsterHuntType = hunt,
             LooksStartup.PictureLoader(sprites));
-        TextsStartup.Plug(content, phrases, general, services.Files);
+        return TextsStartup.Plug(content, phrases, general, services.Files);
     }
 }

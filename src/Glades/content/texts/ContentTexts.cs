@@ -6,7 +6,7 @@ namespace Glades.Content;
 /// <summary>
 /// Moves texts between the content tables and the phrase table: the rows that the second phrase group
 /// registers, the write-back of translated names and descriptions, and the rebuild of the generated
-/// texts. The match controller's level tables and the tutorial tips are plugged in when they exist.
+/// texts. The match controller's level tables and the tutorial tips come from their owners.
 /// </summary>
 public sealed class ContentTexts(ManageContent content, LocalizationManager phrases) : ILocalizedContent
 {
@@ -22,8 +22,8 @@ public sealed class ContentTexts(ManageContent content, LocalizationManager phra
     /// <summary>The level tables in use: the match controller's when there is one.</summary>
     public LevelTextTables Levels => general != null ? LevelTextTables.Of(general) : levels;
 
-    /// <summary>The tutorial tips of the tutorial manager.</summary>
-    public List<TutorialTipText> tutorialTips = [];
+    /// <summary>The tutorial tips of the tutorial manager, read when the phrases are registered and written back.</summary>
+    public Func<IEnumerable<TutorialTipText>> tutorialTips = () => [];
 
     /// <summary>Selects a race in the match controller after the race texts are rebuilt.</summary>
     public Action<Race>? selectRace;
@@ -37,7 +37,7 @@ public sealed class ContentTexts(ManageContent content, LocalizationManager phra
             levelTables.DifficultyRows,
             levelTables.AiDifficultyRows,
             levelTables.MapSizeRows,
-            tutorialTips.Select(t => new IdTextRow(t.id, t.getText())));
+            tutorialTips().Select(t => new IdTextRow(t.id, t.getText())));
     }
 
     /// <summary>Rebuilds the generated texts from the phrase table's current texts.</summary>
@@ -103,7 +103,7 @@ public sealed class ContentTexts(ManageContent content, LocalizationManager phra
         WriteLevels(d, levels.difficultyLevelCount, levels.difficultyLevelNames, levels.difficultyLevelDescriptions, PhraseKeys.DifficultyName, PhraseKeys.DifficultyDescription);
         WriteLevels(d, levels.aiDifficultyLevelCount, levels.aiDifficultyLevelNames, levels.aiDifficultyLevelDescriptions, PhraseKeys.AiDifficultyName, PhraseKeys.AiDifficultyDescription);
         WriteLevels(d, levels.mapSizeCount, levels.mapSizeNames, levels.mapSizeDescriptions, PhraseKeys.MapSizeName, PhraseKeys.MapSizeDescription);
-        foreach (var tip in tutorialTips)
+        foreach (var tip in tutorialTips())
         {
             tip.setText(Read(d, PhraseKeys.TutorialTip(tip.id), tip.getText()));
         }

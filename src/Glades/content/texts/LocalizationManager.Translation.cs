@@ -43,17 +43,27 @@ public sealed partial class LocalizationManager
         currentLocalization = localizationOptions.Count > 2 ? localizationOptions[2] : null;
     }
 
-    /// <summary>Reads the packaged translation file into <see cref="translationText"/>.</summary>
+    /// <summary>
+    /// Reads the packaged translation file into <see cref="translationText"/>. Lines that are not
+    /// UTF-8 are left out with a warning; the import then counts the phrases that stayed English.
+    /// </summary>
     public void ReadData(IFileSystem files, string path)
     {
-        var text = files.ReadAllText(path);
-        if (text is null)
+        var bytes = files.ReadAllBytes(path);
+        if (bytes is null)
         {
             Log.Warning("Translation file missing or unreadable, English texts stay: " + path);
-            text = "";
+            translationText = "";
+            return;
         }
 
-        translationText = text;
+        var decoded = TranslationFileText.Decode(bytes);
+        if (decoded.BadLines > 0)
+        {
+            Log.Warning("Translation file " + path + ": " + decoded.BadLines + " lines are not valid UTF-8 (the first is line " + decoded.FirstBadLine + ") and are left out");
+        }
+
+        translationText = decoded.Text;
     }
 
     /// <summary>Lists the "*.csv" files of the translation folder; each option's name is its first line from the 16th character on.</summary>
@@ -118,14 +128,24 @@ public sealed partial class LocalizationManager
 
         var lines = csvManager.ReadLines(text);
         var reader = new TranslationLineReader(csvManager, dictionary);
+        var translated = new HashSet<string>(StringComparer.Ordinal);
         var reported = 0;
         var unused = 0;
+        var unknownKeys = 0;
         for (var i = 0; i < lines.Count; i++)
         {
             var result = reader.Read(lines[i]);
             if (result.Key is not null)
             {
                 dictionary[result.Key] = result.Text!;
+                translated.Add(result.Key);
+                continue;
+            }
+
+            // The translation never adds phrases: a key the table lacks is only counted.
+            if (result.Problem == TranslationLineReader.UnknownKey)
+            {
+                unknownKeys++;
                 continue;
             }
 
@@ -147,7 +167,26 @@ public sealed partial class LocalizationManager
             Log.Warning("Translation: " + unused + " lines not used in all");
         }
 
+        if (unknownKeys > 0)
+        {
+            Log.Info("Translation: " + unknownKeys + " lines name keys that no phrase has; ignored");
+        }
+
+        ReportPhrasesLeftEnglish(lines.Count, translated.Count);
         return true;
+    }
+
+    private void ReportPhrasesLeftEnglish(int lineCount, int translatedCount)
+    {
+        var english = dictionary.Count - translatedCount;
+        if (english <= 0)
+        {
+            return;
+        }
+
+        Log.Warning(translatedCount == 0
+            ? "Translation file " + (lineCount == 0 ? "is empty" : "translates no phrase") + ": all " + dictionary.Count + " phrases stay English"
+            : "Translation: " + english + " of " + dictionary.Count + " phrases have no line in the translation file and stay English");
     }
 
     /// <summary>Writes the translated texts into the content tables and refreshes the interface.</summary>

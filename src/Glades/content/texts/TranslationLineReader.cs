@@ -9,6 +9,9 @@ internal sealed class TranslationLineReader(CSVManager csv, PhraseTable phrases)
 {
     public const string TooFewFields = "fewer than four fields";
 
+    /// <summary>The problem of a well-formed line whose key the phrase table lacks.</summary>
+    public const string UnknownKey = "unknown key";
+
     public readonly record struct Result(string? Key, string? Text, string? Problem);
 
     public Result Read(string line)
@@ -35,7 +38,6 @@ internal sealed class TranslationLineReader(CSVManager csv, PhraseTable phrases)
             return new(null, null, TooFewFields);
         }
 
-        var key = quoted is { Length: >= 4 } ? quoted[1] : fields[1];
-        return new(null, null, "unknown key \"" + key + "\"");
+        return new(null, null, UnknownKey);
     }
 }

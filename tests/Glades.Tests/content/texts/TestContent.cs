@@ -2,6 +2,7 @@ using Glades.Catalogue;
 using Glades.Content;
 using Glades.Core;
 using Glades.Host;
+using Glades.Menus;
 using Glades.Platform;
 
 namespace Glades.Tests.Content.Texts;
@@ -35,22 +36,6 @@ internal static class TestContent
         return content;
     }
 
-    /// <summary>
-    /// The English tutorial tips, transcribed until the tutorial manager that owns them exists; the
-    /// phrase table registers them like every other family.
-    /// </summary>
-    public static readonly string[] TutorialTips =
-    [
-        "Zoom in and out with mouse scroll. Move around with W, A, S, D and mouse middle button.",
-        "Circles with the blue flags belong to you.",
-        "Double - click on your creatures to select all similar creatures in the circle.",
-        "Killing enemies gives you small amounts of resources",
-        "Natural resources slowly replenish.",
-        "Your creatures can gain xp and levels",
-        "Use fast creatures like Horse archer to lure enemies into fighting against each other",
-        "Select some creatures, then press Ctrl + 1 to save that selection. Press 1 to restore the saved selection. Works with numbers from 0-9.",
-    ];
-
     /// <summary>A match controller over <paramref name="content"/> with its level tables built.</summary>
     public static General General(ManageContent content, LocalizationManager phrases)
     {
@@ -73,7 +58,7 @@ internal static class TestContent
             levels.DifficultyRows,
             levels.AiDifficultyRows,
             levels.MapSizeRows,
-            TutorialTips.Select((text, id) => new IdTextRow(id, text))));
+            TutorialManager.EnglishTips.Select((text, id) => new IdTextRow(id, text))));
         return lm;
     }
 }

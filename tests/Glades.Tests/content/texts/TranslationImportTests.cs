@@ -39,20 +39,15 @@ public class TranslationImportTests
     }
 
     [Fact]
-    public void UnknownKeysAndShortLinesChangeNothingAndAreReportedWithLineNumbers()
+    public void UnknownKeysAreCountedInOneLineAndShortLinesWarnedWithTheirNumber()
     {
         using var cap = Log.Capture();
         var lm = Imported("Display name:  Test\n\",no_such_key\",\"8\",\"x\"\n,other_menu\n\n\"\",\"also_unknown\",\"8\",\"y\"\n");
 
         Assert.Equal("Menu", lm.dictionary["other_menu"]);
         Assert.False(lm.dictionary.ContainsKey("no_such_key"));
-        Assert.Equal(
-            [
-                "Translation line 2 not used: unknown key \"no_such_key\"",
-                "Translation line 3 not used: fewer than four fields",
-                "Translation line 5 not used: unknown key \"also_unknown\"",
-            ],
-            cap.Warnings);
+        Assert.Equal(["Translation line 3 not used: fewer than four fields"], cap.Warnings.Where(w => w.StartsWith("Translation line", StringComparison.Ordinal)));
+        Assert.Equal(["Translation: 2 lines name keys that no phrase has; ignored"], cap.Lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Message));
     }
 
     [Fact]

@@ -1,0 +1,82 @@
+using Glades.Content;
+using Glades.Menus;
+using Glades.Platform;
+using Glades.Tests.Content.Texts;
+using Xunit;
+
+namespace Glades.Tests.Menus;
+
+/// <summary>The game scene's own start-up, on the packaged assets, read as a player sees its texts.</summary>
+public class StartupTranslationTests
+{
+    private static (HeadlessGame Game, LogCapture Log) StartedUp()
+    {
+        var cap = Log.Capture();
+        var game = HeadlessGame.Create(GameRig.Services(), GameRig.Options());
+        for (var frame = 0; frame < 20 && game.General.manageContent.appInitializationDone == 0; frame++)
+        {
+            game.RunFrames(1);
+        }
+
+        Assert.Equal(1, game.General.manageContent.appInitializationDone);
+        return (game, cap);
+    }
+
+    private static Dictionary<string, string> FileTexts()
+    {
+        var csv = new CSVManager();
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var line in csv.ReadLines(File.ReadAllText(TestContent.TranslationPath)))
+        {
+            var fields = csv.SplitLine(line);
+            if (fields.Length >= 4)
+            {
+                texts.TryAdd(fields[1], fields[3]);
+            }
+        }
+
+        return texts;
+    }
+
+    [Fact]
+    public void EveryRegisteredPhraseShowsItsTranslationAndStartUpWarnsOfNothing()
+    {
+        var (game, cap) = StartedUp();
+        using (cap)
+        {
+            var phrases = game.General.localizationManager!.dictionary;
+            var file = FileTexts();
+
+            var untranslated = phrases.Keys.Where(k => !file.TryGetValue(k, out var zh) || phrases[k] != zh).ToList();
+            Assert.Empty(untranslated);
+            var warnings = cap.Warnings.Where(w => !w.EndsWith(" not available; skipped", StringComparison.Ordinal)).ToList();
+            Assert.Empty(warnings);
+            Assert.Empty(cap.Errors);
+        }
+    }
+
+    [Fact]
+    public void TutorialTipsAndMenuLabelsAreRegisteredAndTranslated()
+    {
+        var (game, cap) = StartedUp();
+        cap.Dispose();
+        var phrases = game.General.localizationManager!.dictionary;
+        var tips = game.General.GameObject!.GetComponent<TutorialManager>()!.tutorialTips;
+
+        Assert.Equal(TutorialManager.EnglishTips.Length, tips.Count);
+        Assert.All(tips, tip => Assert.Equal(phrases[PhraseKeys.TutorialTip(tip.id)], tip.text));
+        Assert.Equal("插着蓝色旗帜的领地属于你。", tips[1].text);
+
+        // A bound label shows the phrase table's text the next time its menu opens.
+        var labels = game.Scene.Find(MenuLabels.ObjectName)!;
+        labels.SetActive(false);
+        labels.SetActive(true);
+        foreach (var (key, english) in MenuLabels.Labels)
+        {
+            Assert.NotEqual(english, phrases[key]);
+            Assert.Equal(phrases[key], labels.FindChild(key)!.GetComponent<MenuLabel>()!.text);
+        }
+
+        Assert.Equal("地图大小", phrases["option_map_size"]);
+    }
+}
