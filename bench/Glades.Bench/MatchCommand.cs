@@ -66,7 +66,7 @@ public static class MatchCommand
             Console.WriteLine("  " + line);
         }
 
-        Console.WriteLine("digest " + result.Digest);
+        Console.WriteLine("digest " + result.Digest + " (shared match state, without this machine's local part)");
         return 0;
     }
 }

@@ -38,6 +38,21 @@ public sealed class MatchRunner
         return new MatchRunner(general, seed);
     }
 
+    /// <summary>
+    /// Sets up one machine of a two-player network match of <paramref name="seed"/>: it plays slot
+    /// 4 + <paramref name="localNetPlayerId"/> - 1, and its orders travel over <paramref name="connection"/>.
+    /// </summary>
+    public static MatchRunner SetUpNetworkPeer(uint seed, int localNetPlayerId, ILockstepConnection connection)
+    {
+        var general = MapMatch.Create(seed, MapSize, GameMode.FullConquest, 2);
+        general.isNetworkGame = 1;
+        general.localNetPlayerId = localNetPlayerId;
+        general.networkConnection = connection;
+        general.playerName = "Player " + localNetPlayerId;
+        general.StartGame(0);
+        return new MatchRunner(general, seed);
+    }
+
     /// <summary>Sets up the match of <paramref name="seed"/> and runs <paramref name="steps"/> frames.</summary>
     public static MatchRunResult Run(uint seed, int steps)
     {

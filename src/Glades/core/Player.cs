@@ -133,6 +133,8 @@ public sealed partial class Player : IDigestWritable
         sink.Add("canDiscover", canDiscover);
         sink.Add("strategyId", strategyId);
         sink.Add("netPlayerNetid", netPlayerNetid);
+        sink.Add("minSpawnDistanceFromStart", minSpawnDistanceFromStart);
+        sink.Add("playerType", playerType?.id ?? -1);
         sink.Add("levelsGainedEver", levelsGainedEver);
         sink.AddList("resources", resources);
         sink.AddList("resourcesHarvestedEver", resourcesHarvestedEver);
@@ -143,8 +145,18 @@ public sealed partial class Player : IDigestWritable
         sink.AddList("thingTypeIsLocked", thingTypeIsLocked);
         sink.AddList("techTypeIsLocked", techTypeIsLocked);
         sink.AddList("techTypeIsResearched", techTypeIsResearched);
+        WriteWorldDigest(sink);
+    }
+
+    /// <summary>This machine's values of the slot: the test script's wait and the step checksums, kept for the local player only.</summary>
+    public void WriteLocalDigest(IDigestSink sink)
+    {
+        sink.Add("playerScriptIgnoreOrdersUntilGameStep", playerScriptIgnoreOrdersUntilGameStep);
         WriteCheckSumsDigest(sink);
     }
+
+    /// <summary>The world objects of the slot, by id; written by the world.</summary>
+    partial void WriteWorldDigest(IDigestSink sink);
 
     private void ApplySlotRole(int tid)
     {

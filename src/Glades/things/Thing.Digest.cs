@@ -8,10 +8,10 @@ public sealed partial class Thing : IDigestWritable
     public void WriteDigest(IDigestSink sink)
     {
         sink.Add("permaId", permaId);
-        sink.Add("thingTypeId", thingType?.id ?? -1);
-        sink.Add("playerId", player?.id ?? -1);
-        sink.Add("circleId", circle?.id ?? -1);
-        sink.Add("wallPointDirection", wallPoint?.circleAreaToSplit ?? -1);
+        sink.Add("thingType", thingType?.id ?? -1);
+        sink.Add("player", player?.id ?? -1);
+        sink.Add("circle", circle?.id ?? -1);
+        sink.Add("wallPoint", wallPoint?.circleAreaToSplit ?? -1);
         sink.Add("cameFromLevelUp", cameFromLevelUp);
         sink.Add("preLevelUpThingPid", preLevelUpThingPid);
         sink.Add("extraLevelsGained", extraLevelsGained);

@@ -9,19 +9,22 @@ public sealed partial class Circle : IDigestWritable
     public void WriteDigest(IDigestSink sink)
     {
         sink.Add("id", id);
-        sink.Add("x", currentPos.x);
-        sink.Add("y", currentPos.y);
+        sink.Add("currentPos", currentPos);
+        sink.Add("lowerLeftCornerPos", lowerLeftCornerPos);
         sink.Add("isVisible", isVisible);
         sink.Add("contentIsCreated", contentIsCreated);
+        sink.Add("contentIsBeingCreated", contentIsBeingCreated ? 1 : 0);
         sink.Add("reUnDiscoverTimer", reUnDiscoverTimer);
-        sink.AddList("connectedCirclesIds", connectedCircles.ConvertAll(c => c.id));
+        sink.AddList("connectedCircles", connectedCircles.ConvertAll(c => c.id));
         sink.AddList("connectedCircleDirections", connectedCircleDirections);
-        sink.AddList("connectionsIds", connections.ConvertAll(c => general.connections.IndexOf(c)));
-        sink.Add("terrainTypeId", terrainType?.id ?? -1);
+        WriteRects(sink, "connectedCircleRects", connectedCircleRects);
+        WriteRects(sink, "connectedCircleNarrowRects", connectedCircleNarrowRects);
+        sink.AddList("connections", connections.ConvertAll(c => general.connections.IndexOf(c)));
+        sink.Add("terrainType", terrainType?.id ?? -1);
         sink.Add("difficulty", difficulty);
         sink.Add("richness", richness);
         sink.AddList("hasBeenOwnedByPlayers", hasBeenOwnedByPlayers);
-        sink.Add("ownerId", owner?.id ?? -1);
+        sink.Add("owner", owner?.id ?? -1);
         sink.Add("hasEverBeenDiscovered", hasEverBeenDiscovered);
         sink.AddList("maxThingsToSpawn", maxThingsToSpawn);
         sink.AddList("thingsToSpawnCooldowns", thingsToSpawnCooldowns);
@@ -40,7 +43,18 @@ public sealed partial class Circle : IDigestWritable
         sink.End();
         sink.Add("ownerCombinedAIValue", ownerCombinedAIValue);
         sink.Add("ownerCombinedAIValueWithoutCapturables", ownerCombinedAIValueWithoutCapturables);
-        sink.AddList("wallPointThings", wallPoints.ConvertAll(w => w.thing?.permaId ?? -1));
+        sink.Begin("wallPoints");
+        sink.Add("count", wallPoints.Count);
+        foreach (var wallPoint in wallPoints)
+        {
+            sink.Add("circleAreaToSplit", wallPoint.circleAreaToSplit);
+            sink.Add("currentPos", wallPoint.currentPos);
+            sink.Add("attackPointInside", wallPoint.attackPointInside);
+            sink.Add("attackPointOutside", wallPoint.attackPointOutside);
+            sink.Add("thing", wallPoint.thing?.permaId ?? -1);
+        }
+
+        sink.End();
         sink.Add("shortTimer", shortTimer);
         sink.Add("shortTimerDuration", shortTimerDuration);
         sink.Add("reservationsGridSize", reservationsGridSize);
@@ -88,11 +102,28 @@ public sealed partial class Circle : IDigestWritable
             }
         }
 
-        sink.Add("validNodes", reservationsValidNodes.Count);
+        sink.End();
+        sink.Begin("reservationsValidNodes");
+        sink.Add("count", reservationsValidNodes.Count);
         foreach (var node in reservationsValidNodes)
         {
             sink.Add("x", node.x);
             sink.Add("y", node.y);
+        }
+
+        sink.End();
+    }
+
+    private static void WriteRects(IDigestSink sink, string name, List<RectInt> rects)
+    {
+        sink.Begin(name);
+        sink.Add("count", rects.Count);
+        foreach (var rect in rects)
+        {
+            sink.Add("x", rect.x);
+            sink.Add("y", rect.y);
+            sink.Add("width", rect.width);
+            sink.Add("height", rect.height);
         }
 
         sink.End();

@@ -172,22 +172,20 @@ public sealed partial class General
         return aStar.Search(startV2, targetV2, circle1, circle2, circleArea1, circleArea2, tplayer);
     }
 
-    /// <summary>The world's part of the match digest: circles, connections and each player's circles, things and synchronised selection.</summary>
+    /// <summary>The world's part of the match digest: circles, connections, the circle grid by circle id and the boss circle.</summary>
     public void WriteWorldDigest(IDigestSink sink)
     {
         sink.AddList("circles", circles);
         sink.AddList("connections", connections);
-        sink.Begin("playerCircles");
-        sink.Add("count", players.Count);
-        foreach (var player in players)
+        sink.Begin("circlesGrid");
+        sink.Add("width", circlesGrid.GetLength(0));
+        sink.Add("height", circlesGrid.GetLength(1));
+        foreach (var cell in circlesGrid)
         {
-            sink.Add("startCircle", player.startCircle?.id ?? -1);
-            sink.AddList("circles", player.circles.ConvertAll(c => c.id));
-            sink.AddList("things", player.things.ConvertAll(t => t.permaId));
-            sink.AddList("netSelectedThings", player.netSelectedThings.ConvertAll(t => t.permaId));
-            sink.Add("savedPaths", player.savedPaths.Count);
+            sink.Add("circle", cell?.id ?? -1);
         }
 
         sink.End();
+        sink.Add("bossCircle", bossCircle?.id ?? -1);
     }
 }

@@ -30,7 +30,7 @@ public class StateDigestTests
         var dumpA = StateDigest.Dump(a);
         var dumpB = StateDigest.Dump(b);
         var first = DumpDigestSink.FirstDifference(dumpA, dumpB);
-        Assert.StartsWith("general/rnd/next = ", dumpB[first]);
+        Assert.StartsWith("general/matchState/rnd/next = ", dumpB[first]);
         Assert.NotEqual(StateDigest.Compute(a), StateDigest.Compute(b));
 
         var c = StartedMatch(30000);
@@ -40,7 +40,7 @@ public class StateDigestTests
     }
 
     [Fact]
-    public void SplitCountersAndScriptGeneratorCount()
+    public void TheSplitCountersAreSharedAndTheScriptGeneratorIsLocal()
     {
         var a = StartedMatch(30000);
         var b = StartedMatch(30000);
@@ -48,7 +48,54 @@ public class StateDigestTests
         Assert.NotEqual(StateDigest.Compute(a), StateDigest.Compute(b));
         var c = StartedMatch(30000);
         c.playerScriptRnd.Range(0, 5);
-        Assert.NotEqual(StateDigest.Compute(a), StateDigest.Compute(c));
+        Assert.Equal(StateDigest.Compute(a), StateDigest.Compute(c));
+        Assert.NotEqual(StateDigest.ComputeWithLocal(a), StateDigest.ComputeWithLocal(c));
+    }
+
+    /// <summary>Values of one machine change only the local part; values both machines hold change the shared digest.</summary>
+    [Theory]
+    [InlineData("playerName", false)]
+    [InlineData("myListOfOrders", false)]
+    [InlineData("locallyControlledPlayer", false)]
+    [InlineData("cameraDistance", false)]
+    [InlineData("checkSums", false)]
+    [InlineData("orders", true)]
+    [InlineData("mapSize", true)]
+    [InlineData("circleSizeInNodes", true)]
+    public void EachValueChangesItsOwnPart(string field, bool shared)
+    {
+        var a = StartedMatch(30000);
+        var b = StartedMatch(30000);
+        switch (field)
+        {
+            case "playerName":
+                b.playerName = "Someone else";
+                break;
+            case "myListOfOrders":
+                b.AddOrderMoveAllSelected(100, 100, b.locallyControlledPlayer, 0);
+                break;
+            case "locallyControlledPlayer":
+                b.locallyControlledPlayer = b.players[5];
+                break;
+            case "cameraDistance":
+                b.cameraDistance = 3.5f;
+                break;
+            case "checkSums":
+                b.locallyControlledPlayer!.checkSums.Add(new CheckSum());
+                break;
+            case "orders":
+                b.orders.Add(new Order(3, 1, Order.Move, 0, 0, 0, 5, 5, null));
+                break;
+            case "mapSize":
+                b.mapSize++;
+                break;
+            case "circleSizeInNodes":
+                b.circleSizeInNodes++;
+                break;
+        }
+
+        Assert.Equal(shared, StateDigest.Compute(a) != StateDigest.Compute(b));
+        Assert.NotEqual(StateDigest.ComputeWithLocal(a), StateDigest.ComputeWithLocal(b));
     }
 
     [Fact]

@@ -35,6 +35,15 @@ public static class DigestSinkExtensions
     /// <summary>A float as its bit pattern, so equal digests mean bit-equal values.</summary>
     public static void Add(this IDigestSink sink, string name, float value) => sink.Add(name, BitConverter.SingleToInt32Bits(value));
 
+    /// <summary>A point as a group of its two coordinates.</summary>
+    public static void Add(this IDigestSink sink, string name, V2Int point)
+    {
+        sink.Begin(name);
+        sink.Add("x", point.x);
+        sink.Add("y", point.y);
+        sink.End();
+    }
+
     public static void AddList(this IDigestSink sink, string name, IReadOnlyList<int> values)
     {
         sink.Begin(name);

@@ -4,85 +4,26 @@ namespace Glades.Core;
 
 public sealed partial class General
 {
-    /// <summary>The creation sequence of the controller; the sibling managers are wired before it.</summary>
+    /// <summary>
+    /// The creation sequence of the controller; the sibling managers are wired before it. Every
+    /// field starts at its declared default; this derives what depends on other values, builds the
+    /// tables and draws the seeds and the session number.
+    /// </summary>
     public void Awake()
     {
         instance = this;
-        soundSetting = 700;
-        musicSetting = 700;
-        loadContentDegree = 1;
-        limitNetworkGameAccess = 1;
-        loadGraphicsDegree = 1;
-        loadSounds = 1;
-        buildNumber = "1.3.3";
-        ignoreLossCondition = 0;
-        autoSaveReplays = 0;
-        runPlayerScripts = 0;
-        temporarilyIgnoreWarnings = 0;
-        recordLocalLog = 0;
-        defaultActivePlayersNr = 2;
-        gameFramesPerSecond = (int)MathF.Round(services.display.timeScale * 60f, MidpointRounding.ToEven);
-
+        DeriveTuningConstants();
         ResetSettingsWithIsNetworkGame();
-
-        firstPlayerIdThatsHumanOrAI = 4;
-        maxAllowedPlayersNumberEver = 8;
-        passivePlayersNr = 4;
-        playersNr = activePlayersNr + 4;
-        otherPlayerSelectedRaceIds.Clear();
-        for (var i = 0; i < 8; i++)
-        {
-            otherPlayerSelectedRaceIds.Add(1);
-        }
-
-        SetTuningConstants();
-        levelDuration = 0;
-        gameStepId = 0;
+        RefreshPlayersNr();
 
         ListDifficultyLevelsAndMapSizes();
         difficulty = difficultyLevelMultipliers[2];
-        activeAIDifficultyIndex = 1;
-        activeAIStrength = aiDifficultyLevelMultipliers[1];
+        activeAIStrength = aiDifficultyLevelMultipliers[activeAIDifficultyIndex];
         mapSize = mapSizeSizes[2];
 
-        isPaused = 1;
-        isInMainMenu = 1;
-        certainVictoryDelay = -999;
-        slowTimer = 0;
-        loadingDelay = -999;
-        victoryCondition = 0;
-        playerName = "You";
-        circleCornerOffset = new V2Int(halfConnectionLength + IntMath.Div(circleSizeInNodes, 2), halfConnectionLength + IntMath.Div(circleSizeInNodes, 2));
-        lastOddOrEven = 0;
-        unEvenZeros = 0;
-        unEvenOnes = 0;
-        failedGenerationAttempts = 0;
-
-        replayLastGameStep = 100;
-        score = 10000;
-        ignoreToggleActions = 0;
-        checkSumMissMatches = 0;
-        lastAssignedThingPermaId = -1;
-        noMoreIntro = 0;
-        isWatchingReplay = 0;
-        levelIsFinished = 1;
-        highScore = 0;
-        totalScoreEver = 0;
-        checkSumDetailLevel = 1;
-        steamLanguage = "Simplified Chinese";
-        lastGameStepWhereThingWasRightClicked = -1;
-
         ResetSetSeed();
-
-        checkSumHistoryLength = 2;
         sessionRandomNumber = services.seedSource.Range(0, 10000);
-        hasReceivedTheMoveOrderTesting = 0;
-        gameStepsPerLockstep = -1;
-        lockstepDefaultChosen = -1;
-        angleY = 750;
-
         services.manageUI.ShowBuildNumber(buildNumber);
-        appRunTime = 0f;
     }
 
     /// <summary>
@@ -134,40 +75,5 @@ public sealed partial class General
         }
 
         return (uint)(float)drawn;
-    }
-
-    private void SetTuningConstants()
-    {
-        circleSizeInNodes = 10000;
-        halfConnectionLength = 500;
-        workDistance = 1200;
-        meleeRange = 1200;
-        timeBeforeCircleUnDiscoversItself = 10000;
-        circleBaseDifficultyMin = 100;
-        circleBaseRichnessMin = 300;
-        bossDifficultyMultiplierMax = 7;
-        speedMax = 1000;
-        harvestingMultiplier = 2;
-        deconstructRefundFactor = 300;
-        angleY = 750;
-        gravity = -250000;
-        layerNrMobiles = 26;
-        startWood = 650 + testResources;
-        startFood = 500 + testResources;
-        startGold = testResources;
-        startDiamonds = testResources;
-        nodeSize = 128;
-        connectionWidth = 2000;
-        vspeedLimit = 32;
-        levelInitDone = 0;
-        roomWidth = 500;
-        healDistance = 2400;
-        circleRefreshTimer = 100;
-        layerNrBuildings = 23;
-        moveAgainToTargetTimer = 1000;
-        difficultyProgressionPower = 4;
-        maxMapSize = 18;
-        g = -200;
-        determinismCheckGameStep = -1;
     }
 }

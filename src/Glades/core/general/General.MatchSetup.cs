@@ -7,14 +7,6 @@ public sealed partial class General
     /// <summary>Map generations rejected for their paths before the next one is used whatever its paths.</summary>
     public const int MaxFailedGenerationAttempts = 8;
 
-    /// <summary>
-    /// The lockstep length the last match chose by itself, or -1 when it was set from outside (the
-    /// network host or the lockstep slider) or not chosen yet; a chosen default follows the mode.
-    /// </summary>
-    public int lockstepDefaultChosen = -1;
-
-    private int lockstepDefaultChosenForNetwork;
-
     /// <summary>Sets the game steps per lockstep turn from outside; the value then stays for later matches.</summary>
     public void SetGameStepsPerLockstep(int steps)
     {
@@ -114,9 +106,9 @@ public sealed partial class General
         currentLockStepId = 0;
         isWatchingReplay = 0;
         accumulatedTime = 0;
-        gameFrameTurnLength = 16;
+        gameFrameTurnLength = NetworkStepLength;
         ChooseGameStepsPerLockstep();
-        lockStepTurnLength = unchecked(gameStepsPerLockstep * 16);
+        lockStepTurnLength = unchecked(gameStepsPerLockstep * NetworkStepLength);
         lastAssignedThingPermaId = 1;
         lastGameStepWhereThingWasRightClicked = -1;
         checkSumMissMatches = 0;

@@ -8,15 +8,6 @@ public sealed partial class General
     /// <summary>The most permanent ids an order from outside may carry.</summary>
     public const int MaxOrderIds = 4096;
 
-    /// <summary>The local player's orders not yet handed to a turn.</summary>
-    public List<Order> myListOfOrders = [];
-
-    /// <summary>Every order handed to a turn in this match, in the order received; emptied only by the match set-up.</summary>
-    public List<Order> orders = [];
-
-    /// <summary>Orders that arrived while <see cref="orders"/> was being scanned; they join it after the scan.</summary>
-    public List<Order?> ordersBacklog = [];
-
     /// <summary>Where to write the network log; the lockstep connection replaces it with its on-screen log.</summary>
     public Action<string> netLog = Log.Info;
 

@@ -7,7 +7,7 @@ public sealed partial class General
     /// <summary>The most creation requests one world refresh carries out; the rest wait for the next.</summary>
     public const int MaxCreationsPerRefresh = 100000;
 
-    /// <summary>The longest step run time in ms (plus the frame's duration) since the network sender last reported it.</summary>
+    /// <summary>The longest step run time in ms (plus the frame's duration) since the network sender last reported it; local to this machine.</summary>
     public long currentGameFrameRuntime;
 
     /// <summary>The single-player connection; also used by a network match that has no connection plugged in.</summary>

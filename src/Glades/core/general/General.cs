@@ -4,11 +4,12 @@ using Glades.Platform;
 namespace Glades.Core;
 
 /// <summary>
-/// The match controller, a component of the "Manager" object: the tuning constants, the settings
-/// of the next or running match, the state of the running match, the player slots and the two
-/// match generators. Its creation takes the sibling managers (<see cref="WireSiblings"/>) and
-/// then runs the creation sequence (<see cref="Awake"/>). Without a scene, call
-/// <see cref="Wire"/> and then <see cref="Awake"/>.
+/// The match controller, a component of the "Manager" object. Its fields are grouped by lifetime,
+/// one file each: tuning constants (General.Tuning.cs), match settings (General.Settings.cs), match
+/// state shared by every machine of a match (General.MatchState.cs, plus the registries the world
+/// and things folders add) and what belongs to this machine alone (General.Local.cs). Its creation
+/// takes the sibling managers (<see cref="WireSiblings"/>) and then runs the creation sequence
+/// (<see cref="Awake"/>). Without a scene, call <see cref="Wire"/> and then <see cref="Awake"/>.
 /// </summary>
 public sealed partial class General : Component
 {
@@ -23,152 +24,6 @@ public sealed partial class General : Component
 
     /// <summary>Calls one of this controller's methods by name after a delay of engine time, once it lives in a scene.</summary>
     public Action<string, float>? invokeLater;
-
-    // Tuning constants.
-    public int circleSizeInNodes = 10000;
-    public int halfConnectionLength = 500;
-    public V2Int circleCornerOffset = V2Int.Zero();
-    public int workDistance = 1200;
-    public int meleeRange = 1200;
-    public int timeBeforeCircleUnDiscoversItself = 10000;
-    public int circleBaseDifficultyMin = 100;
-    public int circleBaseRichnessMin = 300;
-    public int bossDifficultyMultiplierMax = 7;
-    public int speedMax = 1000;
-    public int harvestingMultiplier = 2;
-    public int deconstructRefundFactor = 300;
-    public int angleY = 750;
-    public int gravity = -250000;
-    public int layerNrMobiles = 26;
-    public int testResources = 0;
-    public int startWood = 650;
-    public int startFood = 500;
-    public int startGold = 0;
-
-    // Set at creation, read by nothing in the match core.
-    public int nodeSize = 128;
-    public int connectionWidth = 2000;
-    public int vspeedLimit = 32;
-    public int levelInitDone = 0;
-    public int roomWidth = 500;
-    public int startDiamonds = 0;
-    public int healDistance = 2400;
-    public int circleRefreshTimer = 100;
-    public int layerNrBuildings = 23;
-    public int moveAgainToTargetTimer = 1000;
-    public int difficultyProgressionPower = 4;
-    public int maxMapSize = 18;
-    public int loadContentDegree = 1;
-    public int g = -200;
-    public int determinismCheckGameStep = -1;
-
-    // Player counts.
-    public int passivePlayersNr = 4;
-    public int firstPlayerIdThatsHumanOrAI = 4;
-    public int maxAllowedPlayersNumberEver = 8;
-    public int defaultActivePlayersNr = 2;
-    public int activePlayersNr = 2;
-    public int playersNr = 6;
-    public int monstersId;
-    public int kingdomId = 1;
-    public int barbariansId = 2;
-    public int banditsId = 3;
-
-    // Match settings.
-    public GameMode? gameMode;
-    public int victoryCondition;
-    public int difficulty;
-    public int activeAIDifficultyIndex;
-    public int activeAIStrength;
-    public int mapSize;
-    public Race? selectedRace;
-    public MonsterHuntType? selectedMonsterHuntType;
-    public string playerName = "You";
-    public List<int> otherPlayerSelectedRaceIds = [];
-    public int isNetworkGame;
-    public int multiplayerSeedIsFixed;
-    public uint multiplayerSeed;
-    public int discoverAllAtGameStart;
-
-    /// <summary>This device's network player id (1 host, 2 client); set by the network match start.</summary>
-    public int localNetPlayerId = 1;
-
-    // Match state.
-    public int isPaused = 1;
-    public int isInMainMenu = 1;
-    public int levelIsFinished = 1;
-    public int levelFinishResult;
-    public int levelDuration;
-    public int slowTimer;
-    public int certainVictoryDelay = -999;
-    public int loadingDelay = -999;
-    public uint seed;
-    public RandomMT rnd = new(1);
-    public RandomMT playerScriptRnd = new(1);
-    public int lastAssignedThingPermaId = -1;
-    public Player? locallyControlledPlayer;
-    public List<V2Int> startPositions = [];
-    public float cameraDistance;
-    public int score = 10000;
-    public List<UnlockedItemData> recentlyUnlockedItems = [];
-    public int failedGenerationAttempts;
-    public int noMoreIntro;
-    public int lastGameStepWhereThingWasRightClicked = -1;
-
-    // Registries.
-    public List<Player> players = [];
-
-    // Step and lockstep state.
-    public int dTime;
-    public int accumulatedTime;
-    public int gameFrameTurnLength = 16;
-    public int gameStepsPerLockstep = -1;
-    public int lockStepTurnLength;
-    public int gameStepId;
-    public int currentLockStepId;
-    public int gameFramesPerSecond = 60;
-    public int checkSumHistoryLength = 2;
-    public int checkSumDetailLevel = 1;
-    public int checkSumMissMatches;
-    public int ordersListIsLockedForAMoment;
-    public int nrOfOrdersThatDidntProcessBecauseLockstepWasPassed;
-    public int hasReceivedTheMoveOrderTesting;
-    public int runPlayerScripts;
-
-    // Split counters; set at creation and never reset between matches.
-    public int lastOddOrEven;
-    public int unEvenZeros;
-    public int unEvenOnes;
-
-    // Debugging.
-    public int debugModeQM;
-    public int debugShowAIs;
-    public int recordLocalLog;
-    public int sessionRandomNumber;
-    public int temporarilyIgnoreWarnings;
-    public int ignoreLossCondition;
-
-    // Options and progress.
-    public int soundSetting = 700;
-    public int musicSetting = 700;
-    public int fullScreenSetting;
-    public int edgeScrollSetting;
-    public string steamLanguage = "Simplified Chinese";
-    public int treasuryHelpModalHasBeenShown;
-    public int highScore;
-    public int totalScoreEver;
-    public int ignoreToggleActions;
-    public int loadSounds = 1;
-    public int loadGraphicsDegree = 1;
-    public int limitNetworkGameAccess = 1;
-
-    // Replays.
-    public int isWatchingReplay;
-    public int replayLastGameStep = 100;
-    public int autoSaveReplays;
-
-    public string buildNumber = "1.3.3";
-    public float appRunTime;
 
     /// <summary>The preference store of the platform, or a memory store before the platform is wired.</summary>
     public IPreferenceStore Prefs => platform?.Prefs ?? fallbackPrefs;

@@ -28,7 +28,7 @@ public sealed class Order : IDigestWritable
     public int yTimesK;
     public int[]? ids;
 
-    /// <summary>-1 for a local order; the network receiver sets the game step of arrival.</summary>
+    /// <summary>-1 for a local order; the network receiver sets the game step of arrival, so it is local to each machine.</summary>
     public int gamestepItWasReceived;
     public int networkAverage;
     public int runtimeAverage;
@@ -90,6 +90,7 @@ public sealed class Order : IDigestWritable
             }
         }
 
-        sink.Add("gamestepItWasReceived", gamestepItWasReceived);
+        sink.Add("networkAverage", networkAverage);
+        sink.Add("runtimeAverage", runtimeAverage);
     }
 }

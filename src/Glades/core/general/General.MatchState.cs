@@ -1,0 +1,119 @@
+namespace Glades.Core;
+
+/// <summary>
+/// The state of the running match that every machine of a network match holds alike: clocks, the
+/// seed and the match generator, the player slots, the turn counters and the order history. The
+/// match set-up resets it. The world and things folders add their registries beside it.
+/// </summary>
+public sealed partial class General
+{
+    /// <summary>Length of a game step in a network match, and of every step's turn.</summary>
+    public const int NetworkStepLength = 16;
+
+    /// <summary>Match time in ms, advanced only by game steps.</summary>
+    public int levelDuration;
+
+    /// <summary>Match time since the last victory and loss test.</summary>
+    public int slowTimer;
+    public uint seed;
+
+    /// <summary>The match generator: every random choice of the simulation.</summary>
+    public RandomMT rnd = new(1);
+
+    /// <summary>The last permanent id given to a thing: -1 at creation, 1 at match start.</summary>
+    public int lastAssignedThingPermaId = -1;
+
+    /// <summary>One start position per player slot, (-9999, -9999) until the map generation sets it.</summary>
+    public List<V2Int> startPositions = [];
+
+    /// <summary>Map generations rejected in a row for their paths.</summary>
+    public int failedGenerationAttempts;
+
+    /// <summary>The player slots of the match, in slot order.</summary>
+    public List<Player> players = [];
+
+    // Step and lockstep state.
+
+    /// <summary>Length of a game step in ms.</summary>
+    public int dTime;
+    public int gameFrameTurnLength = NetworkStepLength;
+    public int lockStepTurnLength;
+    public int gameStepId;
+    public int currentLockStepId;
+    public int ordersListIsLockedForAMoment;
+
+    /// <summary>Every order handed to a turn in this match, in the order received; emptied only by the match set-up.</summary>
+    public List<Order> orders = [];
+
+    /// <summary>Orders that arrived while <see cref="orders"/> was being scanned; they join it after the scan.</summary>
+    public List<Order?> ordersBacklog = [];
+
+    // Split counters; set at creation and never reset between matches.
+    public int lastOddOrEven;
+    public int unEvenZeros;
+    public int unEvenOnes;
+
+    private void WriteMatchStateDigest(IDigestSink sink)
+    {
+        sink.Begin("matchState");
+        sink.Add("levelDuration", levelDuration);
+        sink.Add("slowTimer", slowTimer);
+        sink.Add("seed", seed);
+        sink.Begin("rnd");
+        rnd.WriteDigest(sink);
+        sink.End();
+        sink.Add("lastAssignedThingPermaId", lastAssignedThingPermaId);
+        sink.Begin("startPositions");
+        sink.Add("count", startPositions.Count);
+        foreach (var p in startPositions)
+        {
+            sink.Add("x", p.x);
+            sink.Add("y", p.y);
+        }
+
+        sink.End();
+        sink.Add("failedGenerationAttempts", failedGenerationAttempts);
+        sink.Add("lastOddOrEven", lastOddOrEven);
+        sink.Add("unEvenZeros", unEvenZeros);
+        sink.Add("unEvenOnes", unEvenOnes);
+        sink.End();
+    }
+
+    /// <summary>The clocks, the turn counters, the order history and the queued creations.</summary>
+    private void WriteStepDigest(IDigestSink sink)
+    {
+        sink.Begin("step");
+        sink.Add("dTime", dTime);
+        sink.Add("gameFrameTurnLength", gameFrameTurnLength);
+        sink.Add("lockStepTurnLength", lockStepTurnLength);
+        sink.Add("gameStepId", gameStepId);
+        sink.Add("currentLockStepId", currentLockStepId);
+        sink.Add("ordersListIsLockedForAMoment", ordersListIsLockedForAMoment);
+        sink.Add("firstOpenOrderIndex", firstOpenOrderIndex);
+        sink.End();
+        sink.AddList("orders", orders);
+        sink.Begin("ordersBacklog");
+        sink.Add("count", ordersBacklog.Count);
+        foreach (var o in ordersBacklog)
+        {
+            if (o == null)
+            {
+                sink.Add("empty", -1);
+            }
+            else
+            {
+                o.WriteDigest(sink);
+            }
+        }
+
+        sink.End();
+        sink.Begin("createThingRequests");
+        sink.Add("count", createThingRequests.Count);
+        foreach (var request in createThingRequests)
+        {
+            request.WriteDigest(sink);
+        }
+
+        sink.End();
+    }
+}

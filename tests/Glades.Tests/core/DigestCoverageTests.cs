@@ -1,0 +1,152 @@
+using System.Reflection;
+using Glades.Bench;
+using Glades.Core;
+using Glades.Things;
+using Glades.World;
+using Xunit;
+
+namespace Glades.Tests.Core;
+
+/// <summary>
+/// Every field of the controller, a player, a circle and a thing is written to the shared digest
+/// or to the local part under its own name, unless it is listed here as a reference to another
+/// object, a look or a scratch value. A new field that joins neither fails this test.
+/// </summary>
+public class DigestCoverageTests
+{
+    /// <summary>Collects the names a writer gives, skipping those inside list entries (they belong to the listed objects).</summary>
+    private sealed class NameSink : IDigestSink
+    {
+        private readonly Stack<bool> insideEntry = new();
+
+        public HashSet<string> Names { get; } = new(StringComparer.Ordinal);
+
+        public void Add(string name, int value) => Note(name);
+
+        public void Add(string name, long value) => Note(name);
+
+        public void Add(string name, string? value) => Note(name);
+
+        public void Begin(string name)
+        {
+            Note(name);
+            insideEntry.Push(Inside || name.Contains('[', StringComparison.Ordinal));
+        }
+
+        public void End() => insideEntry.Pop();
+
+        private bool Inside => insideEntry.Count > 0 && insideEntry.Peek();
+
+        private void Note(string name)
+        {
+            if (!Inside)
+            {
+                Names.Add(name);
+            }
+        }
+    }
+
+    /// <summary>Fields that are not match state, with the reason.</summary>
+    private static readonly Dictionary<Type, Dictionary<string, string>> NotState = new()
+    {
+        [typeof(General)] = new()
+        {
+            ["services"] = "the neighbour managers",
+            ["platform"] = "the platform services",
+            ["manageContent"] = "the content database",
+            ["localizationManager"] = "the phrase table",
+            ["invokeLater"] = "the scene's delayed call",
+            ["fallbackPrefs"] = "a preference store",
+            ["loopback"] = "the single-player connection",
+            ["networkConnection"] = "the network connection",
+            ["netLog"] = "the network log's writer",
+            ["aStar"] = "the path finder",
+            ["worldFactory"] = "the world-object factory",
+            ["turnOrders"] = "scratch list, empty outside the turn's application",
+            ["isLoadingSaveGame"] = "the save manager's answer",
+        },
+        [typeof(Player)] = new()
+        {
+            ["general"] = "the controller",
+            ["manageContent"] = "the content database",
+            ["color"] = "look",
+            ["badge"] = "look",
+            ["icon"] = "look",
+        },
+        [typeof(Circle)] = new()
+        {
+            ["general"] = "the controller",
+            ["manageContent"] = "the content database",
+            ["thisCircle"] = "the circle itself",
+        },
+        [typeof(Thing)] = new()
+        {
+            ["general"] = "the controller",
+            ["generateMap"] = "the factory",
+            ["sceneObject"] = "the looks",
+        },
+    };
+
+    /// <summary>Names and descriptions of the difficulty and map-size rows: menu texts, translated on each machine.</summary>
+    private static bool IsMenuText(Type type, string field) =>
+        type == typeof(General)
+        && (field.EndsWith("Names", StringComparison.Ordinal) || field.EndsWith("Descriptions", StringComparison.Ordinal)
+            || field.EndsWith("UnlockDescription", StringComparison.Ordinal));
+
+    private static List<string> Uncovered(object instance, Action<IDigestSink> writeShared, Action<IDigestSink> writeLocal)
+    {
+        var sink = new NameSink();
+        writeShared(sink);
+        writeLocal(sink);
+        var type = instance.GetType();
+        var excluded = NotState[type];
+        return type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Select(f => f.Name)
+            .Where(n => !n.Contains('<', StringComparison.Ordinal) && !excluded.ContainsKey(n) && !IsMenuText(type, n) && !sink.Names.Contains(n))
+            .Order(StringComparer.Ordinal)
+            .Select(n => type.Name + "." + n)
+            .ToList();
+    }
+
+    [Fact]
+    public void EverySimulationFieldIsInTheSharedDigestOrTheLocalPart()
+    {
+        var runner = MatchRunner.SetUp(99);
+        runner.RunFrames(120);
+        var g = runner.General;
+        var player = g.players[4];
+        var circle = g.circles[0];
+        var thing = g.allThings[0];
+
+        var uncovered = Uncovered(g, g.WriteDigest, g.WriteLocalDigest)
+            .Concat(Uncovered(player, player.WriteDigest, player.WriteLocalDigest))
+            .Concat(Uncovered(circle, circle.WriteDigest, _ => { }))
+            .Concat(Uncovered(thing, thing.WriteDigest, _ => { }));
+        var missing = uncovered.ToList();
+        Assert.True(missing.Count == 0, "in neither the shared digest nor the local part: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void AFieldWrittenUnderAnotherNameCountsAsMissing()
+    {
+        var g = MatchRunner.SetUp(99).General;
+        var uncovered = Uncovered(g, sink => g.WriteDigest(new RenamingSink(sink, "levelDuration")), g.WriteLocalDigest);
+        Assert.Equal(["General.levelDuration"], uncovered);
+    }
+
+    /// <summary>Passes everything on but writes one field under another name.</summary>
+    private sealed class RenamingSink(IDigestSink inner, string renamed) : IDigestSink
+    {
+        public void Add(string name, int value) => inner.Add(Name(name), value);
+
+        public void Add(string name, long value) => inner.Add(Name(name), value);
+
+        public void Add(string name, string? value) => inner.Add(Name(name), value);
+
+        public void Begin(string name) => inner.Begin(Name(name));
+
+        public void End() => inner.End();
+
+        private string Name(string name) => name == renamed ? name + "Elsewhere" : name;
+    }
+}
