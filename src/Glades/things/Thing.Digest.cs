@@ -115,6 +115,7 @@ public sealed partial class Thing : IDigestWritable
         sink.Add("poisonDamageFactor", poisonDamageFactor);
         sink.Add("terrainPenaltyFactor", terrainPenaltyFactor);
         sink.Add("hasBeenDestroyed", hasBeenDestroyed);
+        sink.Add("dying", dying ? 1 : 0);
         sink.Begin("gateOpenRect");
         sink.Add("x", gateOpenRect.x);
         sink.Add("y", gateOpenRect.y);
