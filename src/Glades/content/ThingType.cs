@@ -36,8 +36,8 @@ public sealed class ThingType
     public Sprite? spriteWater;
     public Sprite? spriteSizeFixedForUI;
     /// <summary>Null until the sprite import finds attack frames; a kind without them has no attack animation.</summary>
-    public List<Sprite>? spritesAttacking;
-    public List<Sprite> spritesAttackingWater = [];
+    public List<Sprite?>? spritesAttacking;
+    public List<Sprite?> spritesAttackingWater = [];
     public List<int> attackAnimationFrameDurations = [];
     /// <summary>Null until the sprite import finds walking frames.</summary>
     public List<Sprite>? spritesMoving;

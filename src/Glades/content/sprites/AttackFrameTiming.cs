@@ -9,7 +9,8 @@ public static class AttackFrameTiming
     /// <summary>
     /// Rewrites entries 0 to n − 1 of <paramref name="durations"/> (growing the list when it is
     /// shorter, so no entry is read or written out of range) and returns the time to add to the
-    /// kind's first attack cool-down. A frame never lasts less than 1 ms, so no frame loop can stall.
+    /// kind's first attack cool-down. A cool-down shorter than n gives frames of 0 ms; the frame
+    /// stepper counts those as 1 ms, so no frame loop can stall.
     /// </summary>
     public static int Apply(List<int> durations, int coolDown, int frameCount, int actualAttackFrame)
     {
@@ -19,7 +20,7 @@ public static class AttackFrameTiming
         }
 
         // frameCount is at least 1 here, so the division is safe.
-        var each = Math.Max(1, coolDown / frameCount);
+        var each = coolDown / frameCount;
         while (durations.Count < frameCount)
         {
             durations.Add(each);
@@ -27,7 +28,7 @@ public static class AttackFrameTiming
 
         for (var i = 0; i < frameCount; i++)
         {
-            durations[i] = i == actualAttackFrame ? Math.Max(1, each * 15 / 10) : each;
+            durations[i] = i == actualAttackFrame ? each * 15 / 10 : each;
         }
 
         var delay = 0;

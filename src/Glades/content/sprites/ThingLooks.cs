@@ -18,8 +18,9 @@ public sealed class ThingLooks
     public Sprite? sprite;
     public Sprite? spriteWater;
     public Sprite? spriteSizeFixedForUI;
-    public List<Sprite>? spritesAttacking;
-    public List<Sprite>? spritesAttackingWater = [];
+    /// <summary>The standing look, then the attack frames; the standing look may be none.</summary>
+    public List<Sprite?>? spritesAttacking;
+    public List<Sprite?>? spritesAttackingWater = [];
     public List<Sprite>? spritesMoving;
     public List<Sprite>? spritesMovingWater = [];
 

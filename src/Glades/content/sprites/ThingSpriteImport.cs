@@ -4,7 +4,8 @@ namespace Glades.Content.Sprites;
 
 /// <summary>
 /// The thing-kind part of the picture import: the land, water and button looks by technical name,
-/// the attack and walking frames, and for walls their pieces and the shared gates.
+/// the attack and walking frames, and for walls their pieces and the shared gates. An attack list
+/// starts with the standing look of its own side (land or water), also when that look is none.
 /// </summary>
 public sealed class ThingSpriteImport
 {
@@ -37,27 +38,13 @@ public sealed class ThingSpriteImport
             k.spriteSizeFixedForUI = loader.LoadImg("size_fixed_for_ui/" + tn, k.sprite, px, py);
             if (k.canAttack > 0)
             {
-                k.spritesAttacking = loader.LoadListOfSprites(string.Empty, tn + "_att", px, py, 4, MaxAttackFiles);
-                k.spritesAttackingWater = loader.LoadListOfSprites("water", tn + "_att", px, py, 4, MaxAttackFiles);
-                if (k.spritesAttacking != null)
+                var land = loader.LoadListOfSprites(string.Empty, tn + "_att", px, py, 4, MaxAttackFiles);
+                var water = loader.LoadListOfSprites("water", tn + "_att", px, py, 4, MaxAttackFiles);
+                k.spritesAttacking = land is null ? null : [k.sprite, .. land];
+                k.spritesAttackingWater = water is null ? null : land is null ? [.. water] : [k.spriteWater, .. water];
+                if (land is not null && water is null)
                 {
-                    if (k.sprite != null)
-                    {
-                        k.spritesAttacking.Insert(0, k.sprite);
-                    }
-
-                    if (k.spritesAttackingWater != null)
-                    {
-                        // A kind without a water look stands in water with its land look; never an empty frame.
-                        if ((k.spriteWater ?? k.sprite) is { } standing)
-                        {
-                            k.spritesAttackingWater.Insert(0, standing);
-                        }
-                    }
-                    else
-                    {
-                        Log.Error(kindName + " spritesattacking water null");
-                    }
+                    Log.Error(kindName + " spritesattacking water null");
                 }
             }
 

@@ -75,25 +75,27 @@ public class SpriteImportTests
         Assert.Equal("img/gate_side_open", k.spriteSideGateOpen!.Name);
     }
 
-    [Fact]
-    public void AttackFramesWithoutWaterTwinsLogTheError()
+    [Theory]
+    // Land and water looks and both attack series: each list starts with its own side's look.
+    [InlineData("img/orc img/water/orc img/orc_att_00000 img/water/orc_att_00000", "img/orc img/orc_att_00000", "img/water/orc img/water/orc_att_00000", false)]
+    // No water look: the water list starts with none, never with the land look.
+    [InlineData("img/orc img/orc_att_00000 img/water/orc_att_00000", "img/orc img/orc_att_00000", "- img/water/orc_att_00000", false)]
+    // No land look at all: the land list still starts with that none, so it counts its frames.
+    [InlineData("img/orc_att_00000 img/orc_att_00001 img/water/orc_att_00000", "- img/orc_att_00000 img/orc_att_00001", "- img/water/orc_att_00000", false)]
+    // Land attack frames without water twins: no water list, and the error line.
+    [InlineData("img/orc img/orc_att_00000", "img/orc img/orc_att_00000", null, true)]
+    // Only water attack frames: no land list, the water series as loaded, no look put in front.
+    [InlineData("img/orc img/water/orc img/water/orc_att_00000", null, "img/water/orc_att_00000", false)]
+    public void AttackListsStartWithTheStandingLookOfTheirOwnSide(string files, string? land, string? water, bool error)
     {
-        var src = new FakeSource("img/orc", "img/orc_att_00000");
         var k = new ThingLooks { technicalName = "orc", canAttack = 1 };
         using var cap = Log.Capture();
-        new ThingSpriteImport(new SpriteLoader(src)).Import(k, "Orc", 1);
-        Assert.Equal(["img/orc", "img/orc_att_00000"], k.spritesAttacking!.Select(s => s.Name));
-        Assert.Null(k.spritesAttackingWater);
-        Assert.Equal(["Orc spritesattacking water null"], cap.Errors);
-    }
+        new ThingSpriteImport(new SpriteLoader(new FakeSource(files.Split(' ')))).Import(k, "Orc", 1);
 
-    [Fact]
-    public void AKindWithoutAWaterLookNeverGetsAnEmptyWaterAttackFrame()
-    {
-        var src = new FakeSource("img/orc", "img/orc_att_00000", "img/water/orc_att_00000");
-        var k = new ThingLooks { technicalName = "orc", canAttack = 1 };
-        new ThingSpriteImport(new SpriteLoader(src)).Import(k, "Orc", 1);
-        Assert.Equal(["img/orc", "img/water/orc_att_00000"], k.spritesAttackingWater!.Select(s => s.Name));
+        static string? Names(List<Sprite?>? frames) => frames is null ? null : string.Join(' ', frames.Select(f => f?.Name ?? "-"));
+        Assert.Equal(land, Names(k.spritesAttacking));
+        Assert.Equal(water, Names(k.spritesAttackingWater));
+        Assert.Equal(error ? ["Orc spritesattacking water null"] : [], cap.Errors);
     }
 
     [Fact]
@@ -110,7 +112,8 @@ public class SpriteImportTests
     [InlineData(1500, 3, 2, new[] { 500, 500, 750 }, 1000)]
     [InlineData(1000, 2, 2, new[] { 500, 500 }, 1000)]
     [InlineData(1000, 2, 0, new[] { 750, 500 }, 0)]
-    [InlineData(2, 3, 1, new[] { 1, 1, 1 }, 1)]
+    [InlineData(2, 3, 1, new[] { 0, 0, 0 }, 0)] // shorter than the frames: 0 ms each, as computed
+    [InlineData(5, 3, 2, new[] { 1, 1, 1 }, 2)]
     public void AttackFramesAreTimedFromTheCoolDown(int coolDown, int frames, int blow, int[] expected, int delay)
     {
         var durations = Enumerable.Repeat(1000, 19).ToList();
