@@ -18,10 +18,20 @@ public static class HostServices
     {
         folders ??= HostFolders.Detect();
         var files = new DiskFileSystem();
-        files.CreateDirectory(folders.PersistentDataPath);
+        if (folders.HasDataFolder)
+        {
+            files.CreateDirectory(folders.PersistentDataPath);
+        }
+
         if (installLog)
         {
-            InstallLog(folders.PersistentDataPath);
+            InstallLog(folders.HasDataFolder ? folders.PersistentDataPath : null);
+        }
+
+        if (!folders.HasDataFolder)
+        {
+            Log.Error("No home folder found (HOME is unset or not an absolute path, and the account has none); "
+                + "the game runs without saving preferences, logs or other files.");
         }
 
         // Match seeds come from the machine's random source, not the fixed stand-in of headless runs.
@@ -30,13 +40,13 @@ public static class HostServices
         {
             Folders = folders,
             Files = files,
-            Prefs = JsonPreferenceStore.Open(files, folders.PersistentDataPath),
+            Prefs = folders.HasDataFolder ? JsonPreferenceStore.Open(files, folders.PersistentDataPath) : new MemoryPreferenceStore(),
             Date = new SystemDateSource(),
         };
     }
 
     /// <summary>Installs the host log sink once per process; later calls return the same sink.</summary>
-    public static HostLogSink InstallLog(string dataFolder)
+    public static HostLogSink InstallLog(string? dataFolder)
     {
         lock (Gate)
         {

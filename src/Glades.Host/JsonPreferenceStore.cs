@@ -19,8 +19,12 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
     public const string FileName = "prefs.json";
     private const int FormatVersion = 1;
 
+    /// <summary>The largest preference file read; a real one holds a few kilobytes.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private readonly IFileSystem files;
-    private bool saveDisabled;
+    private string? saveRefusal;
+    private bool refusalLogged;
     private string? lastWritten;
 
     private JsonPreferenceStore(IFileSystem files, string path)
@@ -45,9 +49,14 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
 
     public override void Save()
     {
-        if (saveDisabled)
+        if (saveRefusal != null)
         {
-            Log.Error($"Preferences not saved: '{Path}' could not be read or moved aside, and is kept as it is.");
+            if (!refusalLogged)
+            {
+                refusalLogged = true;
+                Log.Warning($"Preferences not saved: {saveRefusal}.");
+            }
+
             return;
         }
 
@@ -73,38 +82,60 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
 
     private void ReadFile()
     {
-        if (!files.FileExists(Path))
+        var entry = files.Inspect(Path);
+        switch (entry.Kind)
         {
-            Log.Warning($"No preference file at '{Path}'; starting with defaults.");
+            case FileEntryKind.Missing:
+                Log.Info($"No preference file at '{Path}' yet; starting with defaults.");
+                return;
+            case FileEntryKind.File:
+                break;
+            default:
+                // Nothing but a regular file is read or replaced: a folder, pipe or device there was put on purpose.
+                saveRefusal = $"'{Path}' is {entry.Describe()}, not a file";
+                Log.Error($"Preference file '{Path}' is {entry.Describe()}, not a file; it is left as it is, "
+                    + "defaults are used and preferences are not saved in this run.");
+                return;
+        }
+
+        if (entry.IsReadOnly)
+        {
+            saveRefusal = $"'{Path}' is read-only";
+            Log.Warning($"Preference file '{Path}' is read-only; it is left as it is and changes are not saved in this run.");
+        }
+
+        var bytes = entry.Length > MaxFileBytes ? null : files.ReadAllBytes(Path, MaxFileBytes);
+        if (bytes == null)
+        {
+            KeepAside(entry, null, entry.Length > MaxFileBytes ? $"it is larger than {MaxFileBytes} bytes" : "it could not be read");
             return;
         }
 
-        var text = files.ReadAllText(Path);
-        if (text == null)
-        {
-            KeepAside(null, "it could not be read");
-            return;
-        }
-
-        var problem = Parse(text, out var skipped);
+        var problem = Utf8Text.TryDecodeStrict(bytes, out var text) ? Parse(text, out var notes) : InvalidUtf8(out notes);
         if (problem != null)
         {
-            KeepAside(null, problem);
+            KeepAside(entry, bytes, problem);
             return;
         }
 
-        if (skipped.Count > 0)
+        if (notes.Count > 0)
         {
-            KeepAside(text, "entries with bad values were skipped: " + string.Join(", ", skipped));
+            KeepCopy(bytes, "entries were skipped or changed: " + string.Join(", ", notes));
         }
 
         MarkSaved();
     }
 
-    /// <summary>Reads the file's values; returns why the whole file is unusable, or null.</summary>
-    private string? Parse(string text, out List<string> skipped)
+    private static string InvalidUtf8(out List<string> notes)
     {
-        skipped = [];
+        notes = [];
+        return "it is not valid UTF-8 text";
+    }
+
+    /// <summary>Reads the file's values; returns why the whole file is unusable, or null. <paramref name="notes"/> name the entries skipped or changed.</summary>
+    private string? Parse(string text, out List<string> notes)
+    {
+        notes = [];
         if (string.IsNullOrWhiteSpace(text))
         {
             return "it is empty";
@@ -139,15 +170,28 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
                 return "it has no \"values\" object";
             }
 
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var entry in entries.EnumerateObject())
             {
-                if (TryReadValue(entry.Value, out var value))
+                if (!TryName(entry, out var name))
                 {
-                    Load(entry.Name, value);
+                    notes.Add("an entry whose name is not valid text (skipped)");
+                }
+                else if (!seen.Add(name))
+                {
+                    notes.Add($"'{name}' (given more than once; the first value is kept)");
+                }
+                else if (!TryReadValue(entry.Value, out var value, out var changed))
+                {
+                    notes.Add($"'{name}' (bad value; skipped)");
                 }
                 else
                 {
-                    skipped.Add("'" + entry.Name + "'");
+                    Load(name, value);
+                    if (changed != null)
+                    {
+                        notes.Add($"'{name}' ({changed})");
+                    }
                 }
             }
         }
@@ -155,9 +199,25 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
         return null;
     }
 
-    private static bool TryReadValue(JsonElement element, out PreferenceValue value)
+    /// <summary>An escaped lone surrogate ("\\ud800") parses as JSON but is no text: such a name cannot be read.</summary>
+    private static bool TryName(JsonProperty entry, out string name)
+    {
+        try
+        {
+            name = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    private static bool TryReadValue(JsonElement element, out PreferenceValue value, out string? changed)
     {
         value = default;
+        changed = null;
         if (element.ValueKind != JsonValueKind.Object
             || !element.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String
             || !element.TryGetProperty("value", out var raw))
@@ -165,23 +225,55 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
             return false;
         }
 
-        switch (type.GetString())
+        try
         {
-            case "int" when raw.ValueKind == JsonValueKind.Number && raw.TryGetInt32(out var i):
-                value = PreferenceValue.Of(i);
-                return true;
-            case "float" when raw.ValueKind == JsonValueKind.Number && raw.TryGetSingle(out var f) && float.IsFinite(f):
-                value = PreferenceValue.Of(f);
-                return true;
-            case "float" when raw.ValueKind == JsonValueKind.String && TryNonFinite(raw.GetString(), out var nf):
-                value = PreferenceValue.Of(nf);
-                return true;
-            case "string" when raw.ValueKind == JsonValueKind.String:
-                value = PreferenceValue.Of(raw.GetString() ?? "");
-                return true;
-            default:
-                return false;
+            switch (type.GetString())
+            {
+                case "int" when raw.ValueKind == JsonValueKind.Number && raw.TryGetInt32(out var i):
+                    value = PreferenceValue.Of(i);
+                    return true;
+                case "float" when raw.ValueKind == JsonValueKind.Number && raw.TryGetSingle(out var f) && float.IsFinite(f):
+                    if (f == 0f && !IsZero(raw.GetRawText()))
+                    {
+                        changed = "too small for a float; read as 0";
+                    }
+
+                    value = PreferenceValue.Of(f);
+                    return true;
+                case "float" when raw.ValueKind == JsonValueKind.String && TryNonFinite(raw.GetString(), out var nf):
+                    value = PreferenceValue.Of(nf);
+                    return true;
+                case "string" when raw.ValueKind == JsonValueKind.String:
+                    value = PreferenceValue.Of(raw.GetString() ?? "");
+                    return true;
+                default:
+                    return false;
+            }
         }
+        catch (InvalidOperationException)
+        {
+            // A string holding an escaped lone surrogate.
+            return false;
+        }
+    }
+
+    /// <summary>True when a JSON number's digits before its exponent are all zeros.</summary>
+    private static bool IsZero(string number)
+    {
+        foreach (var c in number)
+        {
+            if (c is 'e' or 'E')
+            {
+                break;
+            }
+
+            if (c is >= '1' and <= '9')
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool TryNonFinite(string? text, out float value)
@@ -242,32 +334,55 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
     }
 
     /// <summary>
-    /// Keeps the current file under the first free name "prefs.json.bad-N". With <paramref name="copyText"/>
-    /// the file is copied (its readable values stay in use); without, it is moved away and the store starts empty.
+    /// The whole file is unusable: it is moved to the first free name "prefs.json.bad-N" and the store
+    /// starts empty. A symbolic link stays where it is (so the next save writes through it) and a copy
+    /// of what it points to is kept instead; a read-only file is left alone.
     /// </summary>
-    private void KeepAside(string? copyText, string reason)
+    private void KeepAside(FileEntry entry, byte[]? bytes, string reason)
     {
+        if (entry.IsReadOnly)
+        {
+            Log.Warning($"Preference file '{Path}' is damaged ({reason}); it is read-only and left as it is, and defaults are used.");
+            return;
+        }
+
         var aside = FreeAsideName();
-        var kept = copyText != null ? files.WriteAllTextAtomic(aside, copyText) : files.Move(Path, aside);
+        var kept = entry.IsLink && bytes != null ? files.WriteAllBytesAtomic(aside, bytes) : files.Move(Path, aside);
         if (kept)
         {
-            Log.Warning($"Preference file '{Path}' is damaged ({reason}); it was kept as '{aside}'"
-                + (copyText != null ? "." : " and defaults are used."));
+            Log.Warning($"Preference file '{Path}' is damaged ({reason}); it was kept as '{aside}' and defaults are used.");
         }
         else
         {
-            saveDisabled = true;
+            saveRefusal = $"'{Path}' is damaged and could not be kept aside";
             Log.Error($"Preference file '{Path}' is damaged ({reason}) and could not be kept aside; "
                 + "it will not be overwritten in this run.");
         }
     }
 
+    /// <summary>Some entries were skipped or changed: the file is copied as it is to the first free "prefs.json.bad-N" and its usable values stay in use.</summary>
+    private void KeepCopy(byte[] bytes, string reason)
+    {
+        var aside = FreeAsideName();
+        if (files.WriteAllBytesAtomic(aside, bytes))
+        {
+            Log.Warning($"Preference file '{Path}' is damaged ({reason}); it was kept as '{aside}'.");
+        }
+        else if (saveRefusal == null)
+        {
+            saveRefusal = $"'{Path}' is damaged and could not be kept aside";
+            Log.Error($"Preference file '{Path}' is damaged ({reason}) and could not be kept aside; "
+                + "it will not be overwritten in this run.");
+        }
+    }
+
+    /// <summary>The first "prefs.json.bad-N" at which nothing stands, not even a folder or a broken link.</summary>
     private string FreeAsideName()
     {
         for (var n = 1; ; n++)
         {
             var candidate = Path + ".bad-" + n.ToString(CultureInfo.InvariantCulture);
-            if (!files.FileExists(candidate))
+            if (!files.Inspect(candidate).IsTaken)
             {
                 return candidate;
             }

@@ -16,16 +16,35 @@ public sealed class MemoryFileSystem : IFileSystem
 
     public bool DirectoryExists(string path) => directories.Contains(Normalize(path));
 
+    public FileEntry Inspect(string path)
+    {
+        var full = Normalize(path);
+        if (files.TryGetValue(full, out var bytes))
+        {
+            return new FileEntry(FileEntryKind.File, bytes.Length);
+        }
+
+        return directories.Contains(full) ? new FileEntry(FileEntryKind.Directory) : FileEntry.Missing;
+    }
+
     public string? ReadAllText(string path)
     {
         var bytes = ReadAllBytes(path);
         return bytes == null ? null : Utf8Text.Decode(bytes);
     }
 
-    public byte[]? ReadAllBytes(string path)
+    public byte[]? ReadAllBytes(string path) => ReadAllBytes(path, long.MaxValue);
+
+    public byte[]? ReadAllBytes(string path, long limit)
     {
         if (files.TryGetValue(Normalize(path), out var bytes))
         {
+            if (bytes.Length > limit)
+            {
+                Log.Warning($"Could not read '{path}': it is larger than {limit} bytes.");
+                return null;
+            }
+
             return (byte[])bytes.Clone();
         }
 

@@ -69,6 +69,12 @@ public sealed partial class General
             return;
         }
 
+        if (!platform.Folders.HasDataFolder)
+        {
+            Log.Warning("Saving locallog: there is no data folder in this run");
+            return;
+        }
+
         var folder = platform.Folders.PersistentDataPath;
         var s = new StringBuilder();
         for (var i = Math.Max(0, localLog.Count - LocalLogEntriesSaved); i < localLog.Count; i++)

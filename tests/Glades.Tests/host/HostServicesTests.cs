@@ -11,15 +11,52 @@ namespace Glades.Tests.Host;
 public class HostServicesTests
 {
     [Theory]
-    [InlineData("/tmp/override", "/x", "/tmp/override")]
-    [InlineData(null, "/data/home", "/data/home/glades")]
-    [InlineData("", "/data/home", "/data/home/glades")]
-    [InlineData(null, "relative/home", "/home/u/.local/share/glades")]
-    [InlineData(null, null, "/home/u/.local/share/glades")]
-    public void DataFolderFollowsTheEnvironment(string? gladesDir, string? xdg, string expected)
+    [InlineData("/tmp/override", "/x", "/h", "/a", "/tmp/override")]
+    [InlineData(null, "/data/home", "/h", "/a", "/data/home/glades")]
+    [InlineData("", "/data/home", "/h", "/a", "/data/home/glades")]
+    [InlineData(null, "relative/home", "/home/u", "/a", "/home/u/.local/share/glades")]
+    [InlineData(null, null, "/home/u", "/a", "/home/u/.local/share/glades")]
+    [InlineData(null, null, null, "/home/account", "/home/account/.local/share/glades")]
+    [InlineData(null, null, "", "/home/account", "/home/account/.local/share/glades")]
+    [InlineData(null, null, "relative", "/home/account", "/home/account/.local/share/glades")]
+    [InlineData(null, null, "relative", "also/relative", null)]
+    [InlineData(null, null, null, null, null)]
+    [InlineData(null, "/data/home", null, null, "/data/home/glades")]
+    public void DataFolderFollowsTheEnvironmentAndNeverTheWorkingFolder(string? gladesDir, string? xdg, string? home, string? accountHome, string? expected)
     {
-        var env = new Dictionary<string, string?> { ["GLADES_DATA_DIR"] = gladesDir, ["XDG_DATA_HOME"] = xdg };
-        Assert.Equal(expected, HostFolders.DataFolder(k => env.GetValueOrDefault(k), "/home/u"));
+        var env = new Dictionary<string, string?> { ["GLADES_DATA_DIR"] = gladesDir, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, HostFolders.DataFolder(k => env.GetValueOrDefault(k), () => accountHome));
+    }
+
+    [Fact]
+    public void TheAccountDatabaseKnowsTheHomeFolderOfThisUser()
+    {
+        var home = UnixAccount.HomeFolder();
+        Assert.False(string.IsNullOrEmpty(home));
+        Assert.True(Path.IsPathRooted(home), home);
+    }
+
+    [Fact]
+    public void WithoutADataFolderNothingIsWrittenAndTheRunSaysSo()
+    {
+        using var dir = new TempFolder();
+        var folders = new GameFolders("", dir.Path, dir.Path);
+        var seeds = MatchServices.platformSeedSource;
+        try
+        {
+            using var cap = Log.Capture();
+            var services = HostServices.Create(folders, installLog: false);
+            services.Prefs.SetInt("a", 1);
+            services.Prefs.Save();
+
+            Assert.Single(cap.Errors, e => e.Contains("without saving", StringComparison.Ordinal));
+            Assert.Empty(Directory.GetFileSystemEntries(dir.Path));
+            Assert.Empty(Directory.GetFiles(Directory.GetCurrentDirectory(), "prefs.json"));
+        }
+        finally
+        {
+            MatchServices.platformSeedSource = seeds;
+        }
     }
 
     [Fact]

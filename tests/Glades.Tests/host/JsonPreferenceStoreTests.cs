@@ -80,14 +80,15 @@ public class JsonPreferenceStoreTests
     }
 
     [Fact]
-    public void MissingFileGivesDefaultsAndOneWarning()
+    public void MissingFileGivesDefaultsAsOnAFirstRunWithoutAWarning()
     {
         using var dir = new TempFolder();
         using var cap = Log.Capture();
         var prefs = JsonPreferenceStore.Open(files, dir.Path);
         Assert.Equal(0, prefs.Count);
         Assert.Equal(42, prefs.GetInt("x", 42));
-        Assert.Single(cap.Warnings);
+        Assert.Empty(cap.Warnings);
+        Assert.Empty(cap.Errors);
         Assert.Empty(dir.FileNames());
     }
 
@@ -142,6 +143,8 @@ public class JsonPreferenceStoreTests
 
     public static TheoryData<string, string> BadEntries => new()
     {
+        { "lone surrogate in a string", "{ \"type\": \"string\", \"value\": \"a\\ud800b\" }" },
+        { "lone surrogate in the type", "{ \"type\": \"\\udc00\", \"value\": 3 }" },
         { "int with fraction", "{ \"type\": \"int\", \"value\": 1.5 }" },
         { "int too large", "{ \"type\": \"int\", \"value\": 3000000000 }" },
         { "int as string", "{ \"type\": \"int\", \"value\": \"3\" }" },

@@ -11,9 +11,13 @@ internal sealed class HidingFileSystem(IFileSystem inner, string hiddenFileName)
 
     public bool DirectoryExists(string path) => inner.DirectoryExists(path);
 
+    public FileEntry Inspect(string path) => Hidden(path) ? FileEntry.Missing : inner.Inspect(path);
+
     public string? ReadAllText(string path) => Hidden(path) ? null : inner.ReadAllText(path);
 
     public byte[]? ReadAllBytes(string path) => Hidden(path) ? null : inner.ReadAllBytes(path);
+
+    public byte[]? ReadAllBytes(string path, long limit) => Hidden(path) ? null : inner.ReadAllBytes(path, limit);
 
     public bool WriteAllTextAtomic(string path, string text) => false;
 
