@@ -20,6 +20,9 @@ public sealed class RandomMT : IDigestWritable
     /// <summary>How many draws this generator has made, for digests and diagnostics.</summary>
     public long drawCount;
 
+    /// <summary>Told the bounds and result of every range draw; the game leaves it unset, tests trace the order of draws with it.</summary>
+    public Action<int, int, int>? rangeDrawn;
+
     public RandomMT(ulong _seed)
     {
         seedValue = _seed;
@@ -34,7 +37,9 @@ public sealed class RandomMT : IDigestWritable
             return lo;
         }
 
-        return RangeFromDraw(RandomInt(), lo, hiNotIncluded);
+        var value = RangeFromDraw(RandomInt(), lo, hiNotIncluded);
+        rangeDrawn?.Invoke(lo, hiNotIncluded, value);
+        return value;
     }
 
     /// <summary>0, 0.001, ... 0.999.</summary>
