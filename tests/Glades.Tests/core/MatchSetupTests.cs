@@ -1,3 +1,4 @@
+using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
 using Xunit;
@@ -203,15 +204,21 @@ public class MatchSetupTests
         Assert.Equal([0, 800, 0], local.resources);
     }
 
-    [Fact]
-    public void ComputerPlayersGetBonusAndDrawnRaces()
+    /// <summary>The bonus is the table's amount in every mode: the versus-computers income factor (2000 and 3000 here) does not scale it.</summary>
+    [Theory]
+    [InlineData(GameMode.FullConquest, 3, 2000)]
+    [InlineData(GameMode.VersusComputers, 3, 2000)]
+    [InlineData(GameMode.VersusComputers, 4, 8000)]
+    [InlineData(GameMode.VersusComputers, 1, 0)]
+    public void ComputerPlayersGetBonusAndDrawnRaces(int mode, int row, int bonus)
     {
         var rig = new MatchRig();
         var g = rig.general;
+        g.gameMode = rig.content.gameModes[mode];
         g.activePlayersNr = 4;
         g.RefreshPlayersNr();
-        g.activeAIStrength = g.aiDifficultyLevelMultipliers[3];
-        g.activeAIDifficultyIndex = 3;
+        g.activeAIStrength = g.aiDifficultyLevelMultipliers[row];
+        g.activeAIDifficultyIndex = row;
         g.StartGame(1);
 
         var reference = new RandomMT(g.seed);
@@ -219,7 +226,8 @@ public class MatchSetupTests
         for (var slot = 5; slot < 8; slot++)
         {
             Assert.Same(pool[reference.Range(0, pool.Count)], g.players[slot].race);
-            Assert.Equal([650 + 2000, 500 + 2000, 2000], g.players[slot].resources);
+            Assert.Equal([650 + bonus, 500 + bonus, bonus], g.players[slot].resources);
+            Assert.Equal([bonus, bonus, bonus], g.players[slot].resourcesHarvestedEver);
         }
 
         Assert.Equal([650, 500, 0], g.players[4].resources);

@@ -94,21 +94,50 @@ public class OrderInputCheckTests
         Assert.Contains("Order of unknown type 9 ignored", cap.Warnings);
     }
 
-    [Fact]
-    public void AcceptOrderDropsBadOrdersAndKeepsGoodOnes()
+    /// <summary>The history keeps every order handed to a turn; the turn's application decides what takes effect.</summary>
+    [Theory]
+    [InlineData("unknown type", true, false, "Order of unknown type 5 ignored")]
+    [InlineData("no human player", true, false, null)]
+    [InlineData("computer player", true, false, null)]
+    [InlineData("good move", true, true, null)]
+    [InlineData("too many ids", false, false, "dropped: 4097 ids, more than 4096")]
+    [InlineData("none", false, false, "dropped: no order")]
+    public void TheHistoryKeepsEveryOrderButAnOversizedOne(string what, bool kept, bool applied, string? warning)
     {
         var rig = Rig();
         var g = rig.general;
+        var turn = g.currentLockStepId + 1;
+        var o = what switch
+        {
+            "unknown type" => new Order(turn, 1, 5, 0, 0, 0, 0, 0, null),
+            "no human player" => new Order(turn, 3, Order.Move, 0, 0, 0, 0, 0, null),
+            "computer player" => new Order(turn, g.players[5].netPlayerNetid, Order.Move, 0, 0, 0, 0, 0, null),
+            "good move" => new Order(turn, 1, Order.Move, 0, 0, 0, 0, 0, null),
+            "too many ids" => new Order(turn, 1, Order.Select, 0, 0, 0, 0, 0, new int[General.MaxOrderIds + 1]),
+            _ => null,
+        };
         using var cap = Log.Capture();
-        Assert.False(g.AcceptOrder(new Order(2, 1, 5, 0, 0, 0, 0, 0, null), "peer"));
-        Assert.False(g.AcceptOrder(new Order(2, 1, Order.Select, 0, 0, 0, 0, 0, new int[General.MaxOrderIds + 1]), "peer"));
-        Assert.False(g.AcceptOrder(new Order(2, 3, Order.Move, 0, 0, 0, 0, 0, null), "replay"));
-        Assert.False(g.AcceptOrder(null, "peer"));
-        Assert.Empty(g.orders);
-        Assert.Equal(4, cap.Warnings.Count());
 
-        Assert.True(g.AcceptOrder(new Order(2, 1, Order.Move, 0, 0, 0, 0, 0, null), "peer"));
-        Assert.Single(g.orders);
+        Assert.Equal(kept, g.AcceptOrder(o, "peer"));
+        Assert.Equal(kept ? 1 : 0, g.orders.Count);
+        g.ApplyTurnsOrders(0);
+
+        Assert.Equal(kept, g.orders.Contains(o!));
+        Assert.Equal(applied, rig.world.calls.Any(c => c.StartsWith("move", StringComparison.Ordinal)));
+        Assert.Equal(warning == null ? [] : [warning], cap.Warnings.Select(w => warning != null && w.Contains(warning, StringComparison.Ordinal) ? warning : w));
+    }
+
+    /// <summary>A move order hands its first argument on as the attack-move flag, whatever positive value it has.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(-4, -4)]
+    public void MoveOrderPassesItsFlagAsItStands(int i1, int expectedFlag)
+    {
+        var rig = Rig();
+        Apply(rig, new Order(0, 1, Order.Move, i1, 0, 0, 3, 4, null));
+        Assert.Contains("move 4 3,4 " + expectedFlag, rig.world.calls);
     }
 
     [Fact]

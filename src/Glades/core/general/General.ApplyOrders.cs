@@ -77,7 +77,7 @@ public sealed partial class General
                 ApplySelectOrder(o, player);
                 break;
             case Order.Move:
-                services.thingOrders.MoveNetSelection(player, o.xTimesK, o.yTimesK, o.i1 == 1 ? 1 : 0);
+                services.thingOrders.MoveNetSelection(player, o.xTimesK, o.yTimesK, o.i1);
                 break;
             case Order.RightClickAThing:
                 ApplyRightClickOrder(o, player);

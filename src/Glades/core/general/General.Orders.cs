@@ -117,8 +117,10 @@ public sealed partial class General
     }
 
     /// <summary>
-    /// Takes an order from outside (a peer or a replay) into the match's order list, after checking
-    /// its type, its id list and its player; a bad order is dropped with a warning.
+    /// Takes an order from outside (a peer or a replay) into the match's order history. Every order
+    /// is kept, applied or not: the turn's application decides what takes effect (an unknown type or
+    /// a player that is not human changes nothing). Only an order too large to be sound, or none at
+    /// all, is refused with a warning.
     /// </summary>
     public bool AcceptOrder(Order? o, string source)
     {
@@ -127,17 +129,9 @@ public sealed partial class General
         {
             problem = "no order";
         }
-        else if (o.orderType > Order.ActionButton)
-        {
-            problem = "unknown order type " + o.orderType;
-        }
         else if (o.ids != null && o.ids.Length > MaxOrderIds)
         {
             problem = o.ids.Length + " ids, more than " + MaxOrderIds;
-        }
-        else if (HumanPlayerWithNetId(o.playerNetId) == null)
-        {
-            problem = "no human player has network id " + o.playerNetId;
         }
 
         if (problem != null)
@@ -213,18 +207,5 @@ public sealed partial class General
         }
 
         return true;
-    }
-
-    private Player? HumanPlayerWithNetId(int netId)
-    {
-        foreach (var player in players)
-        {
-            if (player != null && player.isHumanPlayer > 0 && player.netPlayerNetid == netId)
-            {
-                return player;
-            }
-        }
-
-        return null;
     }
 }

@@ -39,7 +39,11 @@ public sealed partial class General
         GainControlOfLocallyControlledPlayer();
     }
 
-    /// <summary>Each computer player that takes circles gains the bonus of the match's computer difficulty in wood, food and gold.</summary>
+    /// <summary>
+    /// Each computer player that takes circles gains the bonus of the match's computer difficulty in
+    /// wood, food and gold, added as it stands: the income factor of the versus-computers mode scales
+    /// what is earned in the match, not this stock. The harvested totals count it too.
+    /// </summary>
     public void GiveAIBonusResources()
     {
         var i = aiDifficultyLevelMultipliers.IndexOf(activeAIStrength);
@@ -54,9 +58,10 @@ public sealed partial class General
         {
             if (player.canDiscover > 0 && player.isHumanPlayer <= 0)
             {
-                for (var r = 0; r < 3; r++)
+                for (var r = 0; r < 3 && r < player.resources.Count; r++)
                 {
-                    player.GainResource(r, bonus);
+                    player.resources[r] = unchecked(player.resources[r] + bonus);
+                    player.resourcesHarvestedEver[r] = unchecked(player.resourcesHarvestedEver[r] + bonus);
                 }
             }
         }
