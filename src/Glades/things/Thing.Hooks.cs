@@ -3,19 +3,12 @@ using Glades.Content;
 namespace Glades.Things;
 
 /// <summary>
-/// Operations of the thing that the game calls but that change nothing: things have no sleep,
+/// Operations of the thing that the game calls but that change nothing: things have no
 /// experience, speech bubbles or carried-load looks, and the selection and
 /// owner marker are read by the views from the thing's state.
 /// </summary>
 public sealed partial class Thing
 {
-    /// <summary>Puts the thing to sleep for <paramref name="duration"/> ms of match time.</summary>
-    public void FallAsleep(int duration)
-    {
-        // No sleep state: the thing stays awake.
-        _ = duration;
-    }
-
     /// <summary>Gains experience and starts a level-up at the maximum; 1 when a level-up started.</summary>
     public int GainXp(int amount)
     {

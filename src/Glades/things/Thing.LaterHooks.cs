@@ -1,9 +1,7 @@
-using Glades.Core;
-
 namespace Glades.Things;
 
 /// <summary>
-/// Calls of the step and of movement into behaviour that is built elsewhere (looks, combat,
+/// Calls of the step and of movement into behaviour that is built elsewhere (looks, target seeking,
 /// work, speech, the interface); each does nothing until its owner fills it in.
 /// </summary>
 public sealed partial class Thing
@@ -16,11 +14,6 @@ public sealed partial class Thing
     private void UpdatePointerAndLooks()
     {
         // Input and looks: pointer handling, scale easing, hover state.
-    }
-
-    private void UpdatePoisonsAndOthers()
-    {
-        // Combat: status effects over time.
     }
 
     private void UpdateAnimationWithSpeeds()
@@ -98,32 +91,8 @@ public sealed partial class Thing
         // Healing.
     }
 
-    private void FightAtTarget()
-    {
-        // Combat.
-    }
-
     private void StartTransportingThing()
     {
         // Transport.
-    }
-
-    private void ApplyCirclePoison()
-    {
-        // Combat: the circle's poison.
-    }
-
-    /// <summary>Applies one hit to this thing.</summary>
-    public void TakeDamage(int toriginalAmount, Thing? dealingThing, int ignoreVisualAndXpGain, int dontTargetDealingThing, V2Int knockingPos, int knockBackDistance, int dontGetXp, int tarmorMultiplier)
-    {
-        // Combat: damage, armour, knock-back and the dealer's experience.
-        _ = (toriginalAmount, dealingThing, ignoreVisualAndXpGain, dontTargetDealingThing, knockingPos, knockBackDistance, dontGetXp, tarmorMultiplier);
-    }
-
-    /// <summary>Hits every valid thing around this one.</summary>
-    public void DealSplashDamage(int amount, int tsplashRadius, int knockBackDistance)
-    {
-        // Combat: splash damage with its falloff and crowd factor.
-        _ = (amount, tsplashRadius, knockBackDistance);
     }
 }

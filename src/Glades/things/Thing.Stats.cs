@@ -45,11 +45,16 @@ public sealed partial class Thing
         damageTakeFactor = General.CalcDamageTakeFactor(armor);
     }
 
-    /// <summary>Heals by <paramref name="tamount"/>, never above the maximum; the heal flash is the view's unless <paramref name="ignoreVisuals"/> is set.</summary>
+    /// <summary>Heals by <paramref name="tamount"/>, never above the maximum, with the heal flash unless <paramref name="ignoreVisuals"/> is set.</summary>
     public void GainHealth(int tamount, int ignoreVisuals)
     {
-        _ = ignoreVisuals;
-        hp = Math.Min(unchecked(hp + tamount), hpMax);
+        if (ignoreVisuals == 0)
+        {
+            FlashVisualsForHeal();
+        }
+
+        hp = (int)Math.Min((long)hp + tamount, hpMax);
+        UpdateHealthBar();
     }
 
     /// <summary>Applies every technology the owner has researched, in the content's order.</summary>

@@ -1,0 +1,84 @@
+using Glades.Content;
+
+namespace Glades.Things;
+
+/// <summary>
+/// What fighting shows and sounds like: status overlays, flashes, the health bar, hit and launch
+/// sounds and the attack animation. Views read the thing's state to draw them, so these calls change
+/// nothing in the match.
+/// </summary>
+public sealed partial class Thing
+{
+    private void ShowPoisonVisual()
+    {
+        // Looks: the poison overlay follows poisonDuration.
+    }
+
+    private void HidePoisonVisual()
+    {
+        // Looks: the poison overlay follows poisonDuration.
+    }
+
+    private void ShowBurnVisual()
+    {
+        // Looks: the burn overlay follows burnDuration.
+    }
+
+    private void ShowFreezeVisual()
+    {
+        // Looks: the freeze overlay follows freezeDuration.
+    }
+
+    private void HideFreezeVisual()
+    {
+        // Looks: the freeze overlay follows freezeDuration.
+    }
+
+    private void ShowStunVisual()
+    {
+        // Looks: the stun overlay follows stunDuration.
+    }
+
+    private void HideStunVisual()
+    {
+        // Looks: the stun overlay follows stunDuration.
+    }
+
+    private void ShowStaticAnimation()
+    {
+        // Looks: the sprite shows its resting frame.
+    }
+
+    private void StartAttackingAnimation(int frame)
+    {
+        // Looks: the attack animation from the given frame.
+        _ = frame;
+    }
+
+    private void FlashVisualsForDamage()
+    {
+        // Looks: the damage flash.
+    }
+
+    private void FlashVisualsForHeal()
+    {
+        // Looks: the heal flash.
+    }
+
+    private void UpdateHealthBar()
+    {
+        // Looks: the health bar reads hp and hpMax.
+    }
+
+    private void PlayHitSound(ThingType? dealingKind, Thing target, int forceProjectileSound)
+    {
+        // Sound: the hit sound of the dealing kind on the target.
+        _ = (dealingKind, target, forceProjectileSound);
+    }
+
+    private void PlayLaunchSound(int rangedWeaponType)
+    {
+        // Sound: a launch sound of the list the weapon type names.
+        _ = rangedWeaponType;
+    }
+}
