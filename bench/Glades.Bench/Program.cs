@@ -13,6 +13,7 @@ public static class Program
         ("match", "match --seed S --steps N   run a headless match; speed, peak memory and the state digest", MatchCommand.Run),
         ("things", ThingsCommand.Usage, ThingsCommand.Run),
         ("game", GameCommand.Usage, GameCommand.Run),
+        ("sounds", SoundsCommand.Usage, SoundsCommand.Run),
         ("phrases", "phrases export <out.csv> | phrases show   the phrase table for translators; the translated generated texts", PhrasesCommand.Run),
     ];
 

@@ -2,6 +2,7 @@ using Glades.Catalogue;
 using Glades.Content;
 using Glades.Content.Sprites;
 using Glades.Core;
+using Glades.Interface;
 using Glades.Platform;
 using Glades.World;
 using Glades.World.Views;
@@ -11,7 +12,7 @@ namespace Glades.Menus;
 /// <summary>
 /// The composition root of the game scene, shared by the desktop program, the headless runner and
 /// the tests: the "Manager" object with its managers (map generator and factory, content database,
-/// phrase table, tutorial tips, match controller with the world view over its registries, the things'
+/// phrase table, sound manager, tutorial tips, match controller with the world view over its registries, the things'
 /// frame steps), every start-up stage plugged into the content database, the menus' bound labels, and
 /// the launcher that starts the first match once start-up is done. The views that
 /// draw the world are added only when asked for; they read the world and never change it.
@@ -38,12 +39,14 @@ public static class GameSceneBuilder
         var content = manager.AddComponent<ManageContent>();
         var phrases = manager.AddComponent<LocalizationManager>();
         var tutorial = manager.AddComponent<TutorialManager>();
+        var sound = SoundScene.Build(scene, manager, options.Sounds);
         var general = manager.AddComponent<General>();
         factory.Wire(general);
         var world = MatchWorld.PlugInto(general);
         var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites);
         texts.tutorialTips = () => tutorial.tutorialTips.Select(t => new TutorialTipText(t.id, () => t.text, value => t.text = value));
         MenuLabels.Build(scene);
+        content.Parts.ImportSounds = _ => sound.ImportSounds(general);
 
         // After the controller's frame, every thing takes its own frame step.
         manager.AddComponent<ThingFrameDriver>().world = world;

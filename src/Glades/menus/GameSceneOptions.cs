@@ -1,4 +1,6 @@
+using Glades.Content.Sounds;
 using Glades.Content.Sprites;
+using Glades.Platform.Audio;
 
 namespace Glades.Menus;
 
@@ -22,6 +24,9 @@ public sealed class GameSceneOptions
 
     /// <summary>Discover every circle at the start of that match, so the whole map is shown.</summary>
     public bool DiscoverAll { get; init; }
+
+    /// <summary>The sound folder of the sound table: the generated clips unless a test gives another.</summary>
+    public ISoundResources Sounds { get; init; } = new GeneratedSounds();
 
     /// <summary>Build the views that draw the world (off for headless runs that only simulate).</summary>
     public bool WithViews { get; init; } = true;

@@ -58,6 +58,7 @@ public sealed class MatchLauncher : Component
 
         // No match-start panel unpauses the match, so the match opens running.
         general.noMoreIntro = 1;
+        general.isInMainMenu = 0;
         if (options.Seed is uint seed)
         {
             general.UseSeed(seed);

@@ -1,3 +1,4 @@
+using Glades.Platform.Audio;
 using Glades.Platform.Graphics;
 using Glades.Platform.Input;
 
@@ -28,6 +29,9 @@ public sealed class PlatformServices
 
     public IHardwareCursor Cursor { get; init; } = new HeadlessCursor();
 
+    /// <summary>The frame's sound requests and the output they are handed to (silent until a device is set).</summary>
+    public AudioRequests AudioRequests { get; init; } = new();
+
     /// <summary>These services with a window's input, camera, screen and cursor; every other service is carried over.</summary>
     public PlatformServices WithDisplay(IInput input, Camera2D camera, IScreen screen, IHardwareCursor cursor) => new()
     {
@@ -39,6 +43,7 @@ public sealed class PlatformServices
         Camera = camera,
         Screen = screen,
         Cursor = cursor,
+        AudioRequests = AudioRequests,
     };
 
     /// <summary>These services with another date source; every other service is carried over.</summary>
@@ -52,6 +57,7 @@ public sealed class PlatformServices
         Camera = Camera,
         Screen = Screen,
         Cursor = Cursor,
+        AudioRequests = AudioRequests,
     };
 
     /// <summary>

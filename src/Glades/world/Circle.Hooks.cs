@@ -1,11 +1,12 @@
 namespace Glades.World;
 
-/// <summary>Circle operations the game calls that have no effect: a capture plays no sound and no shout.</summary>
+/// <summary>What a capture announces to the local player: the capture sound (no shout is played).</summary>
 public sealed partial class Circle
 {
-    /// <summary>The capture sound and the claim shout when the local player takes the circle.</summary>
+    /// <summary>The capture sound when the local player takes the circle.</summary>
     private void AnnounceCaptureToLocalPlayer()
     {
-        // Silent: no capture sound or claim shout is played.
+        var sound = general.services.manageSound;
+        sound.PlaySoundInWorld(sound.table.circleGetSound, currentPos, 1f, 0);
     }
 }

@@ -1,3 +1,5 @@
+using Glades.Core;
+
 namespace Glades.World;
 
 /// <summary>
@@ -6,11 +8,28 @@ namespace Glades.World;
 /// </summary>
 public sealed partial class Circle
 {
+    /// <summary>The terrain's looping ambient sound while it plays; never part of the match state.</summary>
+    public IAudioObject? ambientAudioSource;
+
     /// <summary>Starts, re-levels or removes the terrain's ambient sound (0 or less removes it).</summary>
     public void ResetSoundBasedOnSoundSetting(int soundSetting)
     {
-        // Circles play no ambient sound.
-        _ = soundSetting;
+        if (soundSetting <= 0)
+        {
+            ambientAudioSource?.DestroyObject();
+            ambientAudioSource = null;
+            return;
+        }
+
+        if (ambientAudioSource != null)
+        {
+            ambientAudioSource.SetVolume(general.soundSetting / 1000f);
+            return;
+        }
+
+        var sound = general.services.manageSound;
+        var list = sound.table.GetSoundListFromAmbientSoundType(terrainType?.ambientSoundType ?? -1);
+        ambientAudioSource = sound.PlaySoundInWorldRandom(list, currentPos, 1);
     }
 
     /// <summary>Shows the circle's drawings, its things, corpses and connection things.</summary>

@@ -165,6 +165,30 @@ internal sealed class RecordingSound : IManageSound
     public void SetMusicVolume(float volume) => calls.Add("MusicVolume " + volume);
 
     public void PlayLevelEndSound(bool won) => calls.Add("LevelEnd " + won);
+
+    public SoundTable table { get; } = new();
+
+    public void PlayMainThemeIfNotPlaying() => calls.Add("PlayMainTheme");
+
+    public void PlaySound(Sound? sound, float volume, int isMusic) => calls.Add("PlaySound " + sound);
+
+    public IAudioObject? PlaySoundOnScreen(Sound? sound, float volume, int loop, int isMusic) => Record("OnScreen " + sound);
+
+    public IAudioObject? PlaySoundOnScreenRandom(IReadOnlyList<Sound>? soundList, int loop, float volumeOverWrite, int isMusic) => Record("OnScreenRandom");
+
+    public IAudioObject? PlaySoundInWorld(Sound? sound, V2Int posV2, float volume, int loop) => Record("InWorld " + sound);
+
+    public IAudioObject? PlaySoundInWorldRandom(IReadOnlyList<Sound>? soundList, V2Int posV2, int loop) => Record("InWorldRandom");
+
+    public IAudioObject? PlayOnOwnSource(IAudioObject? replacing, Sound sound, V2Int posV2, float volume) => Record("OwnSource " + sound);
+
+    public int PickIndex(int count) => 0;
+
+    private IAudioObject? Record(string call)
+    {
+        calls.Add(call);
+        return null;
+    }
 }
 
 internal sealed class FakeDisplay : IDisplaySettings

@@ -118,37 +118,6 @@ internal sealed class NullCameraMoves : ICameraMoves
     }
 }
 
-internal sealed class NullManageSound : IManageSound
-{
-    public void DestroyAllAudioSources()
-    {
-    }
-
-    public void ResetSounds()
-    {
-    }
-
-    public void StopInGameMusic()
-    {
-    }
-
-    public void DestroyMainTheme()
-    {
-    }
-
-    public void SetMainThemeVolume(float volume)
-    {
-    }
-
-    public void SetMusicVolume(float volume)
-    {
-    }
-
-    public void PlayLevelEndSound(bool won)
-    {
-    }
-}
-
 internal sealed class NullManageAnalytics : IManageAnalytics
 {
     public void LevelStart()

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Glades.Content.Sounds;
+using Glades.Platform.Audio;
+
+namespace Glades.Bench;
+
+/// <summary>Writes every generated clip as a wave file under the output folder, keeping the sound folder's layout.</summary>
+public static class SoundsCommand
+{
+    public const string Usage = "sounds <out folder>        every generated clip as a WAV file, with its length";
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine("Usage: " + Usage);
+            return 2;
+        }
+
+        var sounds = new GeneratedSounds();
+        var total = 0f;
+        foreach (var clip in sounds.Clips)
+        {
+            var path = Path.Combine(args[0], clip.Name + ".wav");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, WaveFile.Encode(clip));
+            total += clip.Length;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{clip.Name,-52} {clip.Length,7:0.00} s"));
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{sounds.Clips.Count} clips, {total:0.0} s in all, {GeneratedSounds.SampleRate} Hz mono 16-bit"));
+        return 0;
+    }
+}
