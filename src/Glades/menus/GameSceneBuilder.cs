@@ -46,7 +46,7 @@ public static class GameSceneBuilder
         var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites);
         texts.tutorialTips = () => tutorial.tutorialTips.Select(t => new TutorialTipText(t.id, () => t.text, value => t.text = value));
         MenuLabels.Build(scene);
-        content.Parts.ImportSounds = _ => sound.ImportSounds(general);
+        content.Stages.ImportSounds = _ => sound.ImportSounds(general);
 
         // After the controller's frame, every thing takes its own frame step.
         manager.AddComponent<ThingFrameDriver>().world = world;

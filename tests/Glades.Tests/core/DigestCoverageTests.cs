@@ -78,12 +78,14 @@ public class DigestCoverageTests
             ["general"] = "the controller",
             ["manageContent"] = "the content database",
             ["thisCircle"] = "the circle itself",
+            ["ambientAudioSource"] = "sound",
         },
         [typeof(Thing)] = new()
         {
             ["general"] = "the controller",
             ["generateMap"] = "the factory",
             ["sceneObject"] = "the looks",
+            ["audioSource"] = "sound",
         },
     };
 
