@@ -1,10 +1,8 @@
-using Glades.Content;
-
 namespace Glades.Things;
 
 /// <summary>
-/// What fighting shows and sounds like: status overlays, flashes, the health bar, hit and launch
-/// sounds and the attack animation. Views read the thing's state to draw them, so these calls change
+/// What fighting shows: status overlays, flashes, the health bar and the attack animation
+/// (its sounds are in Thing.Sounds). Views read the thing's state to draw them, so these calls change
 /// nothing in the match.
 /// </summary>
 public sealed partial class Thing
@@ -68,17 +66,5 @@ public sealed partial class Thing
     private void UpdateHealthBar()
     {
         // Looks: the health bar reads hp and hpMax.
-    }
-
-    private void PlayHitSound(ThingType? dealingKind, Thing target, int forceProjectileSound)
-    {
-        // Sound: the hit sound of the dealing kind on the target.
-        _ = (dealingKind, target, forceProjectileSound);
-    }
-
-    private void PlayLaunchSound(int rangedWeaponType)
-    {
-        // Sound: a launch sound of the list the weapon type names.
-        _ = rangedWeaponType;
     }
 }

@@ -25,6 +25,9 @@ public sealed partial class Thing
         PlaySoundRandom(HitList(t, thingType?.weaponMaterial ?? -1, target?.thingType?.armorMaterial ?? -1, forceArrowSound));
     }
 
+    /// <summary>A ranged attack leaving: a variant of the launch list the weapon type names (arrows unless magic).</summary>
+    public void PlayLaunchSound(int rangedWeaponType) => PlaySoundRandom(general.services.manageSound.table.LaunchSound(rangedWeaponType));
+
     /// <summary>The sound list of a blow: by weapon material, then armour material.</summary>
     public static List<Sound>? HitList(SoundTable t, int weaponMaterial, int armorMaterial, int forceArrowSound)
     {
