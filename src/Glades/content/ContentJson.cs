@@ -1,11 +1,20 @@
+using System.Collections;
+using System.Reflection;
 using System.Text.Json;
 using Glades.Platform;
 
 namespace Glades.Content;
 
-/// <summary>Reads the packaged content tables under "data/" of the streaming-assets folder.</summary>
+/// <summary>
+/// Reads the packaged content tables under "data/" of the streaming-assets folder. Each list of a
+/// file is read row by row: a row with a value of the wrong type is logged with the file, the list
+/// and its place, and left out, so one bad value never costs the rest of the table.
+/// </summary>
 public static class ContentJson
 {
+    /// <summary>The largest id a content table holds: rows are placed by id, so a larger one is refused.</summary>
+    public const int MaxRowId = 1023;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
@@ -14,11 +23,18 @@ public static class ContentJson
         ReadCommentHandling = JsonCommentHandling.Disallow,
     };
 
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        AllowTrailingCommas = false,
+        MaxDepth = 16,
+        CommentHandling = JsonCommentHandling.Disallow,
+    };
+
     public static string PathIn(GameFolders folders, string fileName) => Path.Combine(folders.StreamingAssetsPath, "data", fileName);
 
     /// <summary>The file's content as <typeparamref name="T"/>, or null with a logged error when it is missing or broken.</summary>
     public static T? Read<T>(IFileSystem files, GameFolders folders, string fileName)
-        where T : class
+        where T : class, new()
     {
         var path = PathIn(folders, fileName);
         var text = files.ReadAllText(path);
@@ -31,30 +47,101 @@ public static class ContentJson
         return Parse<T>(text, fileName);
     }
 
-    /// <summary>The text as <typeparamref name="T"/>, or null with a logged error naming <paramref name="what"/>.</summary>
+    /// <summary>
+    /// The text as <typeparamref name="T"/>, or null with a logged error naming <paramref name="what"/>
+    /// when it is not an object of lists. Rows that do not read are logged and left out.
+    /// </summary>
     public static T? Parse<T>(string json, string what)
-        where T : class
+        where T : class, new()
     {
+        JsonDocument document;
         try
         {
-            var value = JsonSerializer.Deserialize<T>(json, Options);
-            if (value == null)
-            {
-                Log.Error($"Content: {what} holds no table");
-            }
-
-            return value;
+            document = JsonDocument.Parse(json, DocumentOptions);
         }
         catch (JsonException e)
         {
             Log.Error($"Content: {what} is not a valid table: {e.Message}");
             return null;
         }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Null)
+            {
+                Log.Error($"Content: {what} holds no table");
+                return null;
+            }
+
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Log.Error($"Content: {what} is not a valid table: not an object");
+                return null;
+            }
+
+            var table = new T();
+            foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (root.TryGetProperty(field.Name, out var value) && !ReadField(table, field, value, what))
+                {
+                    return null;
+                }
+            }
+
+            return table;
+        }
+    }
+
+    private static bool ReadField(object table, FieldInfo field, JsonElement value, string what)
+    {
+        var rowType = field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(List<>)
+            ? field.FieldType.GetGenericArguments()[0]
+            : null;
+        if (rowType == null || value.ValueKind != JsonValueKind.Array)
+        {
+            try
+            {
+                field.SetValue(table, value.Deserialize(field.FieldType, Options));
+                return true;
+            }
+            catch (JsonException e)
+            {
+                Log.Error($"Content: {what} is not a valid table: \"{field.Name}\": {e.Message}");
+                return false;
+            }
+        }
+
+        var rows = (IList)Activator.CreateInstance(field.FieldType)!;
+        var index = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            try
+            {
+                rows.Add(item.Deserialize(rowType, Options));
+            }
+            catch (JsonException e)
+            {
+                Log.Error($"Content: {what} \"{field.Name}\" row {index}: {e.Message}; left out");
+
+                // A list of names is read by place (entry i belongs to item i): the place stays, empty.
+                if (rowType == typeof(string))
+                {
+                    rows.Add(null);
+                }
+            }
+
+            index++;
+        }
+
+        field.SetValue(table, rows);
+        return true;
     }
 
     /// <summary>
-    /// Keeps the rows whose id equals their place once sorted: a row with a negative or repeated id is
-    /// logged and dropped, so a broken row never shifts the ids of the others.
+    /// Keeps the rows whose id equals their place once sorted: a row with an id below 0, above
+    /// <see cref="MaxRowId"/> or repeated is logged and dropped, so a broken row never shifts the ids
+    /// of the others nor makes a table of millions of empty places.
     /// </summary>
     public static List<T> RowsById<T>(IEnumerable<T?>? rows, Func<T, int> id, string what)
         where T : class
@@ -73,9 +160,9 @@ public static class ContentJson
                 continue;
             }
 
-            if (id(row) < 0 || kept.Exists(k => id(k) == id(row)))
+            if (id(row) < 0 || id(row) > MaxRowId || kept.Exists(k => id(k) == id(row)))
             {
-                Log.Error($"Content: {what} row with id {id(row)} is out of range or repeated; left out");
+                Log.Error($"Content: {what} row with id {id(row)} is out of range (0 to {MaxRowId}) or repeated; left out");
                 continue;
             }
 

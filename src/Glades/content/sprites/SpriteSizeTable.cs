@@ -120,15 +120,13 @@ public sealed class SpriteSizeTable
     {
         if (item.ValueKind != JsonValueKind.Object || !item.TryGetProperty("path", out var p) || p.ValueKind != JsonValueKind.String)
         {
-            Log.Error("Sprite size table line " + index + " has no path");
-            return null;
+            return Bad(index, "has no path");
         }
 
         var path = p.GetString() ?? string.Empty;
         if (path.Length == 0 || path.StartsWith('/') || path.Contains("..", StringComparison.Ordinal) || path.Contains('\\', StringComparison.Ordinal))
         {
-            Log.Error("Sprite size table line " + index + " has a bad path: " + path);
-            return null;
+            return Bad(index, "has a bad path: " + path);
         }
 
         if (item.TryGetProperty("variants", out var vs))
@@ -136,17 +134,15 @@ public sealed class SpriteSizeTable
             var variants = new List<(int W, int H)>();
             if (vs.ValueKind != JsonValueKind.Array)
             {
-                Log.Error("Sprite size table: variants of " + path + " are not a list");
-                return null;
+                return Bad(index, "variants of " + path + " are not a list");
             }
 
             foreach (var v in vs.EnumerateArray())
             {
                 if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 2
-                    || !v[0].TryGetInt32(out var w) || !v[1].TryGetInt32(out var h) || !SideOk(w) || !SideOk(h))
+                    || !ReadInt(v[0], out var w) || !ReadInt(v[1], out var h) || !SideOk(w) || !SideOk(h))
                 {
-                    Log.Error("Sprite size table: bad variant size in " + path);
-                    return null;
+                    return Bad(index, "bad variant size in " + path);
                 }
 
                 variants.Add((w, h));
@@ -157,24 +153,36 @@ public sealed class SpriteSizeTable
 
         if (!ReadInt(item, "width", out var width) || !ReadInt(item, "height", out var height) || !SideOk(width) || !SideOk(height))
         {
-            Log.Error("Sprite size table: bad size for " + path);
-            return null;
+            return Bad(index, "bad size for " + path);
         }
 
         var frames = 0;
         if (item.TryGetProperty("frames", out _) && (!ReadInt(item, "frames", out frames) || frames < 1 || frames > MaxFrames))
         {
-            Log.Error("Sprite size table: bad frame count for " + path);
-            return null;
+            return Bad(index, "bad frame count for " + path);
         }
 
         return new SpriteSizeEntry(path, width, height, frames, []);
     }
 
+    /// <summary>Logs a row that cannot be used, with the file and the row's place; the row is skipped.</summary>
+    private static SpriteSizeEntry? Bad(int index, string problem)
+    {
+        Log.Error("Sprite size table " + RelativePath + " row " + index + ": " + problem + "; skipped");
+        return null;
+    }
+
     private static bool ReadInt(JsonElement item, string name, out int value)
     {
         value = 0;
-        return item.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
+        return item.TryGetProperty(name, out var e) && ReadInt(e, out value);
+    }
+
+    /// <summary>A whole number in the 32-bit range; false (never an exception) for any other value.</summary>
+    private static bool ReadInt(JsonElement e, out int value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
     }
 
     private static bool SideOk(int v) => v >= 1 && v <= MaxSide;
@@ -205,7 +213,7 @@ public sealed class SpriteSizeTable
         {
             if (sizes.ContainsKey(n))
             {
-                Log.Error("Sprite size table line " + index + " repeats " + n + "; the first stays");
+                Log.Error("Sprite size table " + RelativePath + " row " + index + " repeats " + n + "; the first stays");
                 return;
             }
         }
