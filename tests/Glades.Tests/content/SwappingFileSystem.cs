@@ -11,9 +11,14 @@ internal sealed class SwappingFileSystem(IFileSystem inner, string fileName, str
 
     public bool DirectoryExists(string path) => inner.DirectoryExists(path);
 
+    /// <summary>The swapped file is a packaged one, so what stands at its path is the packaged file.</summary>
+    public FileEntry Inspect(string path) => inner.Inspect(path);
+
     public string? ReadAllText(string path) => Swapped(path) ? text : inner.ReadAllText(path);
 
     public byte[]? ReadAllBytes(string path) => Swapped(path) ? System.Text.Encoding.UTF8.GetBytes(text) : inner.ReadAllBytes(path);
+
+    public byte[]? ReadAllBytes(string path, long limit) => Swapped(path) ? System.Text.Encoding.UTF8.GetBytes(text) : inner.ReadAllBytes(path, limit);
 
     public bool WriteAllTextAtomic(string path, string text) => false;
 
