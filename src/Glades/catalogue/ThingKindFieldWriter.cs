@@ -11,8 +11,8 @@ namespace Glades.Catalogue;
 /// Writes one field of the kind data into a kind record. Members of the data are the record's public
 /// field names; values are converted by the field's type: numbers (or settings rules) for integers,
 /// numbers for floats, texts, [x, y] for vectors, slot ids for kinds, resource ids for resources,
-/// sprite field names for pictures, and arrays for lists. A value that does not fit is logged and the
-/// field keeps what it had.
+/// sprite field names for pictures, and arrays for lists. A value that does not fit (also a projectile
+/// speed below 1) is logged and the field keeps what it had.
 /// </summary>
 public sealed class ThingKindFieldWriter
 {
@@ -69,7 +69,14 @@ public sealed class ThingKindFieldWriter
         {
             if (SettingRule.TryEvaluate(value, settings, where, out var number))
             {
-                field.SetValue(kind, number);
+                if (number < LowestValue(name))
+                {
+                    Log.Error($"Thing kinds: {where} must be at least {LowestValue(name)}, not {number}; it keeps {field.GetValue(kind)}");
+                }
+                else
+                {
+                    field.SetValue(kind, number);
+                }
             }
         }
         else if (type == typeof(float))
@@ -139,6 +146,9 @@ public sealed class ThingKindFieldWriter
             Log.Error($"Thing kinds: {where} cannot be written from the data");
         }
     }
+
+    /// <summary>The smallest value an integer field may take: a projectile needs a speed to ever arrive.</summary>
+    private static int LowestValue(string name) => name == nameof(ThingType.arrowSpeed) ? 1 : int.MinValue;
 
     private static void Fail(string where, JsonElement value) =>
         Log.Error($"Thing kinds: {where} cannot take the value {value.GetRawText()}");

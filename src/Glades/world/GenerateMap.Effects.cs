@@ -5,18 +5,11 @@ using Glades.Things;
 namespace Glades.World;
 
 /// <summary>
-/// The factory's short-lived world objects. Projectiles, corpses, splashes, particles and orbs are
-/// not simulated: their requests make nothing and return none. Props are made.
+/// The factory's short-lived world objects. Corpses, splashes, particles and orbs are not
+/// simulated: their requests make nothing and return none. Props are made.
 /// </summary>
 public sealed partial class GenerateMap
 {
-    public Arrow? CreateArrow(Thing? creatingThing, V2Int currentPos, ThingType thingType, Circle? circle, Player? player, Thing? targetThing, int offX, int offY, Thing? shootingThing, Thing? wasTransportingThing, int tdamage, V2Int? customTargetPos)
-    {
-        // No projectiles: nothing is made.
-        _ = (creatingThing, currentPos, thingType, circle, player, targetThing, offX, offY, shootingThing, wasTransportingThing, tdamage, customTargetPos);
-        return null;
-    }
-
     public SplashEffect? CreateSplashEffect(float xx, float yy, ThingType tthingType)
     {
         // No effect objects: nothing is made.
@@ -28,13 +21,6 @@ public sealed partial class GenerateMap
     {
         // No effect objects: nothing is made.
         _ = (xx, yy, tcircle, tthingType, killingThing);
-        return null;
-    }
-
-    public DeadArrow? CreateDeadArrow(int xx, int yy, System.Numerics.Quaternion rotation, Circle? tcircle, ThingType tthingType)
-    {
-        // No projectiles: nothing is made.
-        _ = (xx, yy, rotation, tcircle, tthingType);
         return null;
     }
 

@@ -10,7 +10,7 @@ public sealed partial class GenerateMap
     /// <summary>
     /// Destroys the world of the last match: the short-lived objects, every thing (which then tests
     /// as destroyed wherever it is still held), every circle, the command-card buttons, and empties
-    /// the things, circles, circle grid and connections of the controller.
+    /// the things, projectiles, circles, circle grid and connections of the controller.
     /// </summary>
     public void RemoveAllGameObjects()
     {
@@ -28,6 +28,14 @@ public sealed partial class GenerateMap
         }
 
         general.allThings.Clear();
+
+        // Projectiles of the last match end where they are: no hit, no landing.
+        foreach (var arrow in general.arrows)
+        {
+            arrow.isRemoved = 1;
+        }
+
+        general.arrows.Clear();
         general.circles.Clear();
 
         // A smaller next map must not find the last map's circles in the grid cells it leaves unused.

@@ -5,8 +5,8 @@ namespace Glades.World;
 
 /// <summary>
 /// The match core's view of the controller's real world: its circles, things and queues, read by
-/// the end-of-match tests and the step checksum and stepped by the world refresh. Projectiles,
-/// corpses and upgrades are not simulated, so their steps walk nothing.
+/// the end-of-match tests and the step checksum and stepped by the world refresh. Corpses and
+/// upgrades are not simulated, so their steps walk nothing.
 /// </summary>
 public sealed partial class MatchWorld : IMatchWorld
 {
@@ -30,8 +30,6 @@ public sealed partial class MatchWorld : IMatchWorld
 
     public int allThingsCount => general.allThings.Count;
 
-    public int arrowsCount => 0;
-
     public int CircleOwnerId(int circleIndex) => CircleAt(circleIndex)?.owner?.id ?? -1;
 
     public int CircleIsVisible(int circleIndex) => CircleAt(circleIndex)?.isVisible == 1 ? 1 : 0;
@@ -47,12 +45,6 @@ public sealed partial class MatchWorld : IMatchWorld
     public ThingView? ThingOf(Player player, int index) => View(index >= 0 && index < player.things.Count ? player.things[index] : null);
 
     public ThingView? AllThingAt(int index) => View(index >= 0 && index < general.allThings.Count ? general.allThings[index] : null);
-
-    public void StepProjectiles(int fixedSteps)
-    {
-        // No projectiles are simulated: nothing to step.
-        _ = fixedSteps;
-    }
 
     /// <summary>Every circle takes its step; a circle added during the loop is reached in it.</summary>
     public void StepCircles()
@@ -93,14 +85,15 @@ public sealed partial class MatchWorld : IMatchWorld
     }
 
     /// <summary>
-    /// The per-frame steps of a single-player match, which the engine gives every thing outside the
-    /// game step: each thing that existed when the frame began and still exists, in list order, its
+    /// The per-frame steps of a single-player match, which the engine gives every projectile and thing
+    /// outside the game step: first the projectiles (see <see cref="FrameUpdateArrows"/>), then each thing that existed when the frame began and still exists, in list order, its
     /// step then its motion step. The list is walked as it stood at the frame's start, so a thing that
     /// dies in its own step costs the next one nothing, and a thing made during the frame takes its
     /// first step in the next frame.
     /// </summary>
     public void FrameUpdateThings()
     {
+        FrameUpdateArrows();
         frameThings.Clear();
         frameThings.AddRange(general.allThings);
         for (var i = 0; i < frameThings.Count; i++)

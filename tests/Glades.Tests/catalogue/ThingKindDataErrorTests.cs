@@ -54,6 +54,8 @@ public class ThingKindDataErrorTests
     [InlineData("\"range\": {\"circles\": 1}", "range", "1200")]
     [InlineData("\"range\": {\"circle\": [1, 1], \"harvest\": 1}", "range", "1200")]
     [InlineData("\"reSpawnDelay\": {\"respawn\": \"x\"}", "reSpawnDelay", "-1")]
+    [InlineData("\"arrowSpeed\": 0", "arrowSpeed", "200")]
+    [InlineData("\"arrowSpeed\": -5", "arrowSpeed", "200")]
     [InlineData("\"uiOrder\": \"1\"", "uiOrder", "0")]
     [InlineData("\"name\": 7", "name", "\"A thing\"")]
     [InlineData("\"pivot\": [1]", "pivot", "<0.5, 0>")]

@@ -4,8 +4,8 @@ public sealed partial class General : IDigestWritable
 {
     /// <summary>
     /// The shared match digest: what every machine of a network match holds alike, in a fixed
-    /// order: the controller's tuning, settings and match state, the players, the world, the things
-    /// and the step state. This machine's own values are written by <see cref="WriteLocalDigest"/>.
+    /// order: the controller's tuning, settings and match state, the players, the world, the things,
+    /// the projectiles and the step state. This machine's own values are written by <see cref="WriteLocalDigest"/>.
     /// Subsystems that add state append their writers here, in the order of the save record.
     /// </summary>
     public void WriteDigest(IDigestSink sink)
@@ -18,6 +18,7 @@ public sealed partial class General : IDigestWritable
         sink.AddList("players", players);
         WriteWorldDigest(sink);
         WriteThingsDigest(sink);
+        WriteArrowsDigest(sink);
         WriteStepDigest(sink);
     }
 }

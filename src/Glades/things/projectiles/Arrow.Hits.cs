@@ -1,0 +1,114 @@
+using Glades.Core;
+using Glades.World;
+
+namespace Glades.Things;
+
+public sealed partial class Arrow
+{
+    /// <summary>
+    /// One step of a line attack: every thing of another player within the kind's line radius in this
+    /// circle and the circles joined to it takes the step's share of the damage per second, at least the
+    /// splash floor. Things with a death effect, dummies and dead things are passed by.
+    /// </summary>
+    public void LineAttack()
+    {
+        var kind = thingType!;
+        UpdateKnockingPos();
+        var amount = (int)Math.Clamp(IntMath.Div((long)general.dTime * damage, 1000L), int.MinValue, int.MaxValue);
+        var victims = CollectVictims(kind.lineAttackRadius, lineAttack: true);
+        foreach (var victim in victims)
+        {
+            ApplyPoisonsAndOthers(victim.thing);
+            victim.thing.TakeDamageAOE(amount, shootingThing, 0, 0, knockingPos, kind.knockBackDistance, 0, 1000, kind, victim.dist, victims.Count, kind.splashRadius);
+        }
+    }
+
+    /// <summary>
+    /// Arrival: a blast over everything of another player within the splash radius (the aimed target
+    /// even when it is no valid splash victim), or a hit on the target when it is still within reach
+    /// and alive. A stuck projectile is left unless the kind blasts without a line attack.
+    /// </summary>
+    public void HitTargetPoint(int dontGainXp)
+    {
+        var kind = thingType!;
+        if (kind.splashRadius >= 1)
+        {
+            Blast(dontGainXp);
+        }
+        else if (targetThing is { IsDestroyed: false, thingType.canBeAttacked: >= 1 } target
+                 && ArrowRules.WithinReach(V2Int.Distance(currentPos, target.currentPos), timeAdjustedRealSpeed))
+        {
+            // Statuses and damage only for a target that still belongs to another player.
+            if (!ReferenceEquals(target.player, player))
+            {
+                ApplyPoisonsAndOthers(target);
+                target.TakeDamage(damage, shootingThing, 0, 0, startPos, kind.knockBackDistance, dontGainXp, 1000);
+            }
+        }
+
+        if (kind.splashRadius <= 0 || kind.lineAttackRadius >= 1)
+        {
+            generateMap?.CreateDeadArrow(currentPos.x, currentPos.y, System.Numerics.Quaternion.Identity, circle, kind);
+        }
+
+        Remove();
+    }
+
+    private void Blast(int dontGainXp)
+    {
+        var kind = thingType!;
+        UpdateKnockingPos();
+        if (kind.lineAttackRadius <= 0 && circle is { isVisible: 1 })
+        {
+            generateMap?.CreateSplashEffect(currentPos.x, currentPos.y, kind);
+        }
+
+        var victims = CollectVictims(kind.splashRadius, lineAttack: false);
+        foreach (var victim in victims)
+        {
+            ApplyPoisonsAndOthers(victim.thing);
+            victim.thing.TakeDamageAOE(damage, shootingThing, 0, 0, knockingPos, kind.knockBackDistance, dontGainXp, 1000, kind, victim.dist, victims.Count, kind.splashRadius);
+        }
+    }
+
+    /// <summary>The victims within <paramref name="radius"/>, in the order of this circle's things, then each joined circle's.</summary>
+    private List<Target<Thing>> CollectVictims(int radius, bool lineAttack)
+    {
+        var victims = new List<Target<Thing>>();
+        var c = circle;
+        if (c == null)
+        {
+            return victims;
+        }
+
+        CollectVictims(c, radius, lineAttack, victims);
+        foreach (var joined in c.connectedCircles)
+        {
+            CollectVictims(joined, radius, lineAttack, victims);
+        }
+
+        return victims;
+    }
+
+    private void CollectVictims(Circle c, int radius, bool lineAttack, List<Target<Thing>> victims)
+    {
+        var things = c.things;
+        for (var i = 0; i < things.Count; i++)
+        {
+            var t = things[i];
+            var taken = lineAttack
+                ? t.CanBeFoughtByPlayer(player) == 1 && t.thingType is { effectOnFragger: -1 } && t.ValidForSplashDamage() == 1
+                : (t.ValidForSplashDamage() == 1 || ReferenceEquals(t, targetThing)) && t.CanBeFoughtByPlayer(player) == 1;
+            if (!taken)
+            {
+                continue;
+            }
+
+            var dist = V2Int.Distance(currentPos, t.currentPos);
+            if (dist <= radius)
+            {
+                victims.Add(new Target<Thing>(t, dist));
+            }
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Glades.Things;
+
+namespace Glades.World;
+
+public sealed partial class MatchWorld
+{
+    /// <summary>The projectiles of the current frame, reused from frame to frame.</summary>
+    private readonly List<Arrow> frameArrows = [];
+
+    public int arrowsCount => general.arrows.Count;
+
+    /// <summary>
+    /// The network world refresh: every projectile in list order takes its look step, then its flight step
+    /// <paramref name="fixedSteps"/> times while it flies. One that ends leaves the list at once, so the
+    /// next one moves up into its index and is reached there.
+    /// </summary>
+    public void StepProjectiles(int fixedSteps)
+    {
+        var arrows = general.arrows;
+        for (var i = 0; i < arrows.Count; i++)
+        {
+            var arrow = arrows[i];
+            arrow.CustomUpdate();
+            for (var k = 0; k < fixedSteps && !arrow.IsRemoved; k++)
+            {
+                arrow.CustomFixedUpdate();
+            }
+
+            if (arrow.IsRemoved && (i >= arrows.Count || !ReferenceEquals(arrows[i], arrow)))
+            {
+                i--;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The single-player frame step of the projectiles, before the things: each projectile that flew when the
+    /// frame began and still flies, in list order. One launched during the frame takes its first step in the next.
+    /// </summary>
+    public void FrameUpdateArrows()
+    {
+        frameArrows.Clear();
+        frameArrows.AddRange(general.arrows);
+        for (var i = 0; i < frameArrows.Count; i++)
+        {
+            var arrow = frameArrows[i];
+            if (!arrow.IsRemoved)
+            {
+                arrow.FrameUpdate();
+            }
+        }
+
+        frameArrows.Clear();
+    }
+}
