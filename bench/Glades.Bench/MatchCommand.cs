@@ -5,15 +5,20 @@ using Glades.Platform;
 namespace Glades.Bench;
 
 /// <summary>
-/// "match --seed S --steps N": sets a match up headless and runs N steps, printing steps per
-/// second, simulated seconds per wall second, peak memory and the digest of the match state.
+/// "match --seed S --steps N [--size N] [--players P]": sets a match up headless and runs N steps, printing
+/// steps per second, simulated seconds per wall second, the bytes allocated and the garbage collections
+/// while stepping, peak memory and the digest of the match state.
 /// </summary>
 public static class MatchCommand
 {
+    public const string Usage = "match [--seed S] [--steps N] [--size N] [--players P]   run a headless match; speed, allocation, peak memory and the state digest (12345, 10000, 4, 2)";
+
     public static int Run(string[] args)
     {
         uint seed = 12345;
         var steps = 10000;
+        var size = MatchRunner.MapSize;
+        var players = MatchRunner.ActivePlayers;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : "";
@@ -27,29 +32,53 @@ public static class MatchCommand
                     steps = n;
                     i++;
                     break;
+                case "--size" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var z) && z is >= 2 and <= MapOptions.MaxMapSize:
+                    size = z;
+                    i++;
+                    break;
+                case "--players" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p is >= 2 and <= 4:
+                    players = p;
+                    i++;
+                    break;
                 default:
-                    Console.Error.WriteLine("match: bad argument \"" + args[i] + "\"; usage: match --seed S --steps N");
+                    Console.Error.WriteLine("match: bad argument \"" + args[i] + "\"; usage: " + Usage);
                     return 2;
             }
         }
 
         var setUpClock = Stopwatch.StartNew();
-        var runner = MatchRunner.SetUp(seed);
+        var runner = MatchRunner.SetUp(seed, size, players);
         setUpClock.Stop();
 
         using var log = Log.Capture();
+        var collections = new int[GC.MaxGeneration + 1];
+        for (var gen = 0; gen < collections.Length; gen++)
+        {
+            collections[gen] = GC.CollectionCount(gen);
+        }
+
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         runner.RunFrames(steps);
         clock.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        for (var gen = 0; gen < collections.Length; gen++)
+        {
+            collections[gen] = GC.CollectionCount(gen) - collections[gen];
+        }
+
         var result = runner.Result();
 
         var seconds = Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
         var simulated = result.LevelDuration / 1000.0;
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(inv, "match seed {0}: {1} steps run, set-up {2:F0} ms, stepping {3:F1} ms", seed, result.StepsRun, setUpClock.Elapsed.TotalMilliseconds, clock.Elapsed.TotalMilliseconds));
+        Console.WriteLine(string.Format(inv, "match seed {0} size {1} players {2}: {3} steps run, set-up {4:F0} ms, stepping {5:F1} ms", seed, size, players, result.StepsRun, setUpClock.Elapsed.TotalMilliseconds, clock.Elapsed.TotalMilliseconds));
         Console.WriteLine(string.Format(inv, "steps per second: {0:F0}", result.StepsRun / seconds));
         Console.WriteLine(string.Format(inv, "simulated seconds per wall second: {0:F0}", simulated / seconds));
+        var per100k = 100_000.0 / Math.Max(result.StepsRun, 1);
+        Console.WriteLine(string.Format(inv, "allocated: {0:F0} bytes per step, {1:F1} MB per 100,000 steps", allocated / (double)Math.Max(result.StepsRun, 1), allocated * per100k / (1024.0 * 1024.0)));
+        Console.WriteLine(string.Format(inv, "collections per 100,000 steps: {0}", string.Join(", ", collections.Select((count, gen) => string.Format(inv, "gen{0} {1:F1}", gen, count * per100k)))));
         Console.WriteLine(string.Format(inv, "peak memory: {0:F1} MB", peak / (1024.0 * 1024.0)));
         if (result.LevelIsFinished > 0)
         {

@@ -16,8 +16,11 @@ public sealed record MatchRunResult(int StepsRun, string Digest, int LevelIsFini
 /// </summary>
 public sealed class MatchRunner
 {
-    /// <summary>The map size of a runner match.</summary>
+    /// <summary>The map size of a runner match unless told otherwise.</summary>
     public const int MapSize = 4;
+
+    /// <summary>The active players of a runner match unless told otherwise.</summary>
+    public const int ActivePlayers = 2;
 
     /// <summary>The scripted player's own draws, apart from the match generator.</summary>
     private readonly RandomMT script;
@@ -30,10 +33,10 @@ public sealed class MatchRunner
 
     public General General { get; }
 
-    /// <summary>Loads the content and sets up the match of <paramref name="seed"/>, ready for its first step.</summary>
-    public static MatchRunner SetUp(uint seed)
+    /// <summary>Loads the content and sets up the match of <paramref name="seed"/> (map size and active players as given), ready for its first step.</summary>
+    public static MatchRunner SetUp(uint seed, int size = MapSize, int players = ActivePlayers)
     {
-        var general = MapMatch.Create(seed, MapSize, GameMode.VersusComputers, 2);
+        var general = MapMatch.Create(seed, size, GameMode.VersusComputers, players);
         general.StartGame(0);
         return new MatchRunner(general, seed);
     }

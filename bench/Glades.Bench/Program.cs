@@ -10,7 +10,7 @@ public static class Program
         ("art-preview", "art-preview <out.png>     two circles with things at true size", ArtPreviewCommand.Run),
         ("map", MapCommand.Usage, MapCommand.Run),
         ("mapgen", MapGenCommand.Usage, MapGenCommand.Run),
-        ("match", "match --seed S --steps N   run a headless match; speed, peak memory and the state digest", MatchCommand.Run),
+        ("match", MatchCommand.Usage, MatchCommand.Run),
         ("things", ThingsCommand.Usage, ThingsCommand.Run),
         ("game", GameCommand.Usage, GameCommand.Run),
         ("sounds", SoundsCommand.Usage, SoundsCommand.Run),

@@ -27,7 +27,10 @@ public sealed class RectInt
     }
 
     /// <summary>1 when the point lies inside, edges included; a negative size extends from the corner toward lower values.</summary>
-    public int Contains(V2Int pos) => InSpan(x, width, pos.x) && InSpan(y, height, pos.y) ? 1 : 0;
+    public int Contains(V2Int pos) => Contains(pos.x, pos.y);
+
+    /// <summary>1 when the point (<paramref name="px"/>, <paramref name="py"/>) lies in the rectangle, edges included.</summary>
+    public int Contains(int px, int py) => InSpan(x, width, px) && InSpan(y, height, py) ? 1 : 0;
 
     public string ToStringCustom() => "Rect x: " + x + " y: " + y + " width: " + width + " height: " + height;
 

@@ -53,6 +53,14 @@ public sealed class V2Int
 
     public static V2Int ADividedByB(V2Int a, V2Int b) => new(IntMath.Div(a.x, b.x), IntMath.Div(a.y, b.y));
 
+    /// <summary>Puts the vector at (<paramref name="nx"/>, <paramref name="ny"/>) in place, as if built there: the magnitude follows.</summary>
+    public void MoveTo(int nx, int ny)
+    {
+        x = nx;
+        y = ny;
+        magnitudeValue = MagnitudeUnknown;
+    }
+
     /// <summary>Divides both components in place; the magnitude keeps its old value.</summary>
     public void DivideBy(int a)
     {

@@ -18,27 +18,42 @@ public sealed partial class Thing
         realSpeed = ThingSpeedRules.RealSpeed(kind, speedMultiplier, general.speedMax);
     }
 
-    /// <summary>One motion step: ramp, steering, the wall check, displacement, then the change of circle.</summary>
+    /// <summary>
+    /// One motion step: ramp, steering, the wall check, displacement, then the change of circle. The circle of the
+    /// next waypoint is looked up once for steering and the wall check, and the position record moves in place.
+    /// </summary>
     public void MoveThePositions()
     {
         var kind = thingType!;
         var dTime = general.dTime;
         speedingUpMultiplier = ThingSpeedRules.RampUp(speedingUpMultiplier, dTime, kind.speedUpFactor);
-        if (movementList.Count > 0)
-        {
-            Steer(dTime);
-        }
-
+        Circle? nextCircle = null;
+        var steered = movementList.Count > 0 && Steer(dTime, out nextCircle);
         if (movementList.Count == 0)
         {
             speedingUpMultiplier = ThingSpeedRules.RampDown(speedingUpMultiplier, dTime);
         }
         else
         {
-            CheckWallsOnTheWay(movementList[0]);
+            var next = movementList[0];
+            CheckWallsOnTheWay(next, steered ? nextCircle : general.CircleWithPoint(next.x, next.y, 0));
         }
 
         Displace(dTime);
+        var own = circle;
+        if (own == null)
+        {
+            return;
+        }
+
+        // Still in the own circle (disc or full connection rectangle): the area is all that changes.
+        var area = own.AreaWithPoint(currentPos.x, currentPos.y, 0);
+        if (area != Circle.AreaNone)
+        {
+            currentCircleArea = area;
+            return;
+        }
+
         RefreshCircle(null);
         if (circle != null)
         {
@@ -46,30 +61,40 @@ public sealed partial class Thing
         }
     }
 
-    private void Steer(int dTime)
+    /// <summary>
+    /// Steers toward the first waypoint, or drops it when reached. True with the circle holding the waypoint when
+    /// the thing steered toward it; false when the waypoint was reached.
+    /// </summary>
+    private bool Steer(int dTime, out Circle? nextCircle)
     {
         var next = movementList[0];
         var step = ThingSpeedRules.StepLength(speedingUpMultiplier, realSpeed, dTime);
-        if (ThingSpeedRules.WaypointReached(step, V2Int.Distance(currentPos, next)))
+        var dx = unchecked(next.x - currentPos.x);
+        var dy = unchecked(next.y - currentPos.y);
+        var distance = V2Int.Length(dx, dy);
+        if (ThingSpeedRules.WaypointReached(step, distance))
         {
             StopThisMovement();
-            return;
+            nextCircle = null;
+            return false;
         }
 
-        (hspeed, vspeed) = ThingSpeedRules.StepToward(currentPos, next, step);
-        if (general.CircleWithPoint(next.x, next.y, 0) == null)
+        (hspeed, vspeed) = ThingSpeedRules.StepToward(dx, dy, distance, step);
+        nextCircle = general.CircleWithPoint(next.x, next.y, 0);
+        if (nextCircle == null)
         {
             Log.Error("movementlist[0] is outside of any circle!");
         }
 
         UpdateVisualWithHorisontal();
+        return true;
     }
 
     private void Displace(int dTime)
     {
         if (transportedBy != null)
         {
-            currentPos = new V2Int(transportedBy.currentPos.x, transportedBy.currentPos.y);
+            currentPos.MoveTo(transportedBy.currentPos.x, transportedBy.currentPos.y);
             RefreshScenePosition();
             return;
         }
@@ -82,20 +107,15 @@ public sealed partial class Thing
 
         if (knockBackDue)
         {
-            var glided = ThingSpeedRules.KnockBackStep(currentPos, knockBackTargetPos, dTime);
-            if (glided == null)
+            if (!ThingSpeedRules.KnockBackStep(currentPos, knockBackTargetPos, dTime))
             {
                 beingKnockedBack = 0;
                 knockBackTargetPos = new V2Int(currentPos.x, currentPos.y);
             }
-            else
-            {
-                currentPos = glided;
-            }
         }
         else if (stunDuration <= 0)
         {
-            currentPos = new V2Int(unchecked(currentPos.x + hspeed), unchecked(currentPos.y + vspeed));
+            currentPos.MoveTo(unchecked(currentPos.x + hspeed), unchecked(currentPos.y + vspeed));
         }
 
         RefreshScenePosition();
@@ -184,11 +204,10 @@ public sealed partial class Thing
     /// <summary>
     /// The check of a step from the disc into a connection or back: an attacker meets a foreign wall there and
     /// takes it as its target; a thing that cannot attack and must not break walls stops before it. A next
-    /// waypoint in no circle stops the thing where it stands.
+    /// waypoint in no circle (<paramref name="c"/>, the circle holding it, is none) stops the thing where it stands.
     /// </summary>
-    private void CheckWallsOnTheWay(V2Int next)
+    private void CheckWallsOnTheWay(V2Int next, Circle? c)
     {
-        var c = general.CircleWithPoint(next.x, next.y, 0);
         if (c == null)
         {
             Log.Error("Current move circle null!");

@@ -76,7 +76,7 @@ public sealed partial class Thing
 
     public static int ThingsCollideAtPosition(Thing thing1, Thing thing2, int x, int y, int minDist) =>
         ReferenceEquals(thing1.circle, thing2.circle) && !thing1.IsDestroyed && !thing2.IsDestroyed && !ReferenceEquals(thing1, thing2)
-        && V2Int.Distance(new V2Int(x, y), thing2.currentPos) <= minDist ? 1 : 0;
+        && V2Int.DistanceIsAtMost(x, y, thing2.currentPos.x, thing2.currentPos.y, minDist) ? 1 : 0;
 
     public static int ThingsCollideAtOffSet(Thing thing1, Thing thing2, int offX, int offY) =>
         ThingsCollideAtPosition(thing1, thing2, unchecked(thing1.currentPos.x + offX), unchecked(thing1.currentPos.y + offY), 1000);

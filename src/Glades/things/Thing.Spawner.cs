@@ -25,7 +25,7 @@ public sealed partial class Thing
             return;
         }
 
-        noTargetSpawnedThings.RemoveAll(t => t.IsDestroyed || !CountsForSpawner(t, kind));
+        DropSpawnedThingsThatNoLongerCount(kind);
         var spawnKind = kind.noTargetSpawnThingTypes[general.rnd.Range(0, kind.noTargetSpawnThingTypes.Count)];
         var d = ThingLifeRules.SpawnCount(kind.noTargetSpawnCount, kind.noTargetSpawnCountMaxPerCircle, noTargetSpawnedThings.Count, currentCircleArea);
         for (var i = 0; i < d; i++)
@@ -38,6 +38,24 @@ public sealed partial class Thing
         }
 
         GainXp(unchecked(1000 * kind.level));
+    }
+
+    /// <summary>Removes, keeping the order of the rest, the spawned things that died or left the spawner's circles.</summary>
+    private void DropSpawnedThingsThatNoLongerCount(ThingType kind)
+    {
+        var spawned = noTargetSpawnedThings;
+        var kept = 0;
+        for (var i = 0; i < spawned.Count; i++)
+        {
+            var t = spawned[i];
+            if (!t.IsDestroyed && CountsForSpawner(t, kind))
+            {
+                spawned[kept] = t;
+                kept++;
+            }
+        }
+
+        spawned.RemoveRange(kept, spawned.Count - kept);
     }
 
     private bool CountsForSpawner(Thing spawned, ThingType kind)

@@ -34,6 +34,8 @@ public sealed partial class Thing
     public int extraLevelsGained;
 
     // Position and movement.
+
+    /// <summary>The thing's own position record: the motion step moves it in place, so keep a copy to remember a point.</summary>
     public V2Int currentPos = V2Int.Zero();
     public int currentCircleArea = -1;
     public int realSpeed;

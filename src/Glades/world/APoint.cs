@@ -27,12 +27,38 @@ public sealed class APoint
     public List<float> neighbourDistancesOurSide = [];
     public List<float> neighbourDistancesTheirSide = [];
 
+    // Search bookkeeping: the number of the search that opened or closed the node, the order in which it was
+    // opened, and its place in the open heap. A node of an earlier search counts as neither open nor closed.
+    internal int openedInSearch;
+    internal int closedInSearch;
+    internal int openOrder;
+    internal int heapIndex = -1;
+
     public APoint(V2Int pos, Circle tcircle, WallPoint? twallpoint, int tisInner)
     {
         currentPos = pos;
         circle = tcircle;
         wallpoint = twallpoint;
         isInner = tisInner;
+    }
+
+    /// <summary>Makes this node a search's start or target node anew, without edges or search values.</summary>
+    internal void Reuse(V2Int pos, Circle tcircle, int tisInner)
+    {
+        currentPos = pos;
+        circle = tcircle;
+        wallpoint = null;
+        isInner = tisInner;
+        aStarF = 0f;
+        aStarG = 0f;
+        aStarH = 0f;
+        aStarParent = null;
+        neighbours.Clear();
+        neighbourDistancesOurSide.Clear();
+        neighbourDistancesTheirSide.Clear();
+        openedInSearch = 0;
+        closedInSearch = 0;
+        heapIndex = -1;
     }
 
     public void AddNeighbour(APoint point, float distOurSide, float distTheirSide)

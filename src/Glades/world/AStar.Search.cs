@@ -44,8 +44,10 @@ public sealed partial class AStar
             return direct;
         }
 
-        var start = new APoint(startV2, startCircle, null, IsPointInner(startCircle, startV2));
-        var target = new APoint(newTargetV2, targetCircle, null, IsPointInner(targetCircle, newTargetV2));
+        var start = searchStart ??= new APoint(startV2, startCircle, null, 0);
+        var target = searchTarget ??= new APoint(newTargetV2, targetCircle, null, 0);
+        start.Reuse(startV2, startCircle, IsPointInner(startCircle, startV2));
+        target.Reuse(newTargetV2, targetCircle, IsPointInner(targetCircle, newTargetV2));
         targetPoint = target;
         var linked = CalculateNeighbourForNonWallPoint(start) && CalculateNeighbourForNonWallPoint(target);
         for (var i = 0; i < target.neighbours.Count; i++)
@@ -62,29 +64,16 @@ public sealed partial class AStar
     /// <summary>1 when the point lies within half a disc of its circle's centre.</summary>
     public int IsPointInner(Circle tcircle, V2Int point) => tcircle.PointIsInCircleNoConnections(point.x, point.y, 0);
 
-    /// <summary>The open node with the smallest F; ties go to the node opened first.</summary>
-    public APoint? BestOpenListPoint()
-    {
-        APoint? best = null;
-        var bestF = BestFBound;
-        foreach (var point in openList)
-        {
-            if (point.aStarF < bestF)
-            {
-                best = point;
-                bestF = point.aStarF;
-            }
-        }
-
-        return best;
-    }
+    /// <summary>The open node with the smallest F below the bound; ties go to the node opened first.</summary>
+    public APoint? BestOpenListPoint() => open.Count > 0 && open.Peek().aStarF < BestFBound ? open.Peek() : null;
 
     private ThreadSafeList<V2Int>? RunSearch(APoint start, APoint target, Player tplayer)
     {
-        openList.Clear();
-        closedList.Clear();
-        openList.Add(start);
+        searchNumber++;
+        openedCount = 0;
+        open.Clear();
         start.aStarG = 0f;
+        Open(start);
         var budget = 2 * aPointCount;
         while (budget > 0)
         {
@@ -95,24 +84,33 @@ public sealed partial class AStar
                 break;
             }
 
-            openList.Remove(p1);
-            closedList.Add(p1);
+            open.Pop();
+            p1.closedInSearch = searchNumber;
             Expand(p1, tplayer);
-            if (closedList.Contains(target))
+            if (target.closedInSearch == searchNumber)
             {
                 return BuildPath(start, target);
             }
 
             budget--;
-            if (openList.Count == 0)
+            if (open.Count == 0)
             {
                 Log.Info("Didnt find path because openlist is empty");
                 break;
             }
         }
 
+        open.Clear();
         Log.Info("Astar didn't find path. Errortimer: " + budget);
         return null;
+    }
+
+    private void Open(APoint p)
+    {
+        p.openedInSearch = searchNumber;
+        p.openOrder = openedCount;
+        openedCount++;
+        open.Push(p);
     }
 
     private void Expand(APoint p1, Player tplayer)
@@ -120,12 +118,12 @@ public sealed partial class AStar
         for (var i = 0; i < p1.neighbours.Count; i++)
         {
             var p2 = p1.neighbours[i];
-            if (closedList.Contains(p2))
+            if (p2.closedInSearch == searchNumber)
             {
                 continue;
             }
 
-            if (openList.Contains(p2))
+            if (p2.openedInSearch == searchNumber)
             {
                 var g = p1.aStarG + CostBetweenPoints(p1, p2, i, tplayer);
                 if (g < p2.aStarG)
@@ -133,17 +131,18 @@ public sealed partial class AStar
                     p2.aStarParent = p1;
                     p2.aStarF = g + p2.aStarH;
                     p2.aStarG = g;
+                    open.Lowered(p2);
                 }
 
                 continue;
             }
 
-            openList.Add(p2);
             p2.aStarParent = p1;
             p2.aStarH = Heuristic(p2, tplayer);
             var cost = CostBetweenPoints(p1, p2, i, tplayer);
             p2.aStarG = p1.aStarG + cost;
             p2.aStarF = p2.aStarG + p2.aStarH;
+            Open(p2);
         }
     }
 

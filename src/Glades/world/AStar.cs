@@ -13,8 +13,21 @@ public sealed partial class AStar
     /// <summary>Two node positions this close or closer are the same node.</summary>
     public const int SamePositionTolerance = 9;
 
-    public List<APoint> openList = [];
-    public List<APoint> closedList = [];
+    /// <summary>The open nodes of the running search, best first.</summary>
+    private readonly OpenNodeHeap open = new();
+
+    /// <summary>The stationary nodes filed by position.</summary>
+    private readonly AStarNodeIndex index = new();
+
+    /// <summary>The start and target nodes, made anew for every search.</summary>
+    private APoint? searchStart;
+    private APoint? searchTarget;
+
+    /// <summary>The number of the running search: a node opened or closed under it is open or closed now.</summary>
+    private int searchNumber;
+
+    /// <summary>The order of opening within the running search.</summary>
+    private int openedCount;
 
     /// <summary>The stationary nodes, in creation order; rebuilt only by <see cref="Reset"/>.</summary>
     public List<APoint> aPoints = [];
@@ -31,6 +44,7 @@ public sealed partial class AStar
     {
         aPoints.Clear();
         RefreshPointList();
+        index.Rebuild(aPoints);
         foreach (var point in aPoints)
         {
             CalculateNeighbourForWallPoint(point);
@@ -40,15 +54,8 @@ public sealed partial class AStar
     /// <summary>The first stationary node within <see cref="SamePositionTolerance"/> of the position, or none.</summary>
     public APoint? FindAPointWithPos(V2Int pos)
     {
-        foreach (var point in aPoints)
-        {
-            if (V2Int.Distance(point.currentPos, pos) <= SamePositionTolerance)
-            {
-                return point;
-            }
-        }
-
-        return null;
+        var k = index.FirstWithin(aPoints, pos.x, pos.y, SamePositionTolerance);
+        return k >= 0 ? aPoints[k] : null;
     }
 
     private void RefreshPointList()

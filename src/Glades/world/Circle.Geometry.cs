@@ -26,11 +26,10 @@ public sealed partial class Circle
             return 1;
         }
 
-        var point = new V2Int(xx, yy);
         var rects = useNarrowConnection > 0 ? connectedCircleNarrowRects : connectedCircleRects;
-        foreach (var rect in rects)
+        for (var k = 0; k < rects.Count; k++)
         {
-            if (rect.Contains(point) == 1)
+            if (rects[k].Contains(xx, yy) == 1)
             {
                 return 1;
             }
@@ -41,7 +40,7 @@ public sealed partial class Circle
 
     /// <summary>1 when the point is within half the disc size minus the padding of the centre.</summary>
     public int PointIsInCircleNoConnections(int xx, int yy, int padding) =>
-        V2Int.Distance(new V2Int(xx, yy), currentPos) <= IntMath.Div(general.circleSizeInNodes, 2) - padding ? 1 : 0;
+        V2Int.DistanceIsAtMost(xx, yy, currentPos.x, currentPos.y, IntMath.Div(general.circleSizeInNodes, 2) - padding) ? 1 : 0;
 
     /// <summary>1 when the point is in this circle or in a connected one (half connection rectangles).</summary>
     public int PointIsInCircleOrConnectedCircles(int xx, int yy, int padding)
@@ -68,10 +67,9 @@ public sealed partial class Circle
     /// </summary>
     public int AreaWithPoint(int xx, int yy, int errorIfNotFound)
     {
-        var point = new V2Int(xx, yy);
         for (var k = 0; k < connectedCircleRects.Count && k < connectedCircleDirections.Count; k++)
         {
-            if (connectedCircleRects[k].Contains(point) == 1)
+            if (connectedCircleRects[k].Contains(xx, yy) == 1)
             {
                 return connectedCircleDirections[k];
             }
@@ -93,12 +91,11 @@ public sealed partial class Circle
     /// <summary>The wall point nearest to the point; ties go to the lower direction.</summary>
     public WallPoint? WallPointClosestToPoint(int xx, int yy)
     {
-        var point = new V2Int(xx, yy);
         WallPoint? best = null;
         var bestDistance = SearchBound;
         foreach (var wallPoint in wallPoints)
         {
-            var d = V2Int.Distance(point, wallPoint.currentPos);
+            var d = V2Int.Distance(xx, yy, wallPoint.currentPos.x, wallPoint.currentPos.y);
             if (d < bestDistance)
             {
                 best = wallPoint;

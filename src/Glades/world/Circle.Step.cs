@@ -18,12 +18,21 @@ public sealed partial class Circle
             ShortTimerEvent();
         }
 
-        if (CircleTimerRules.HideDue(ref reUnDiscoverTimer, general.timeBeforeCircleUnDiscoversItself, general.dTime, VisibleThingsHereOrNextDoor))
+        if (CircleTimerRules.HideDue(ref reUnDiscoverTimer, general.timeBeforeCircleUnDiscoversItself, general.dTime, visibleThingsNearby ??= VisibleThingsHereOrNextDoor))
         {
             UnDiscover();
         }
 
-        // The owner at this step receives the sharing; a circle without one only counts the round.
+        // The sharing does nothing without a budget left; its delegates are only made when it runs.
+        if (unsharedAiValueBudget > 0)
+        {
+            StepBudgetSharing();
+        }
+    }
+
+    /// <summary>The step's round of budget sharing: the owner at this step receives it; a circle without one only counts the round.</summary>
+    private void StepBudgetSharing()
+    {
         var tplayer = owner;
         var state = SharingState();
         CircleBudgetSharing.StepRound(
@@ -72,17 +81,37 @@ public sealed partial class Circle
     /// Respawns natural content up to the numbers first created: each kind below its number counts
     /// its delay down and asks for one thing for the monsters at the centre when it runs out.
     /// </summary>
-    public void ShortTimerEvent()
-    {
-        var kinds = manageContent.thingTypes;
+    public void ShortTimerEvent() =>
         CircleRespawnRules.ShortTimerEvent(
             maxThingsToSpawn,
             thingsToSpawnCooldowns,
             shortTimerDuration,
-            kindId => kindId < kinds.Count && kinds[kindId] is { IsEmptySlot: false } k ? k.reSpawnDelay : -1,
-            kindId => ThingsOfTypeCount(kinds[kindId]),
-            kindId => RequestAtCentre(kinds[kindId], PlayerAt(general.monstersId)));
+            reSpawnDelayOfKind ??= ReSpawnDelayOfKind,
+            countOfKind ??= CountOfKind,
+            requestOneOfKind ??= RequestOneOfKind);
+
+    private int ReSpawnDelayOfKind(int kindId)
+    {
+        var kinds = manageContent.thingTypes;
+        return kindId < kinds.Count && kinds[kindId] is { IsEmptySlot: false } k ? k.reSpawnDelay : -1;
     }
+
+    private int CountOfKind(int kindId)
+    {
+        var kind = manageContent.thingTypes[kindId];
+        var count = 0;
+        foreach (var t in things)
+        {
+            if (ReferenceEquals(t.thingType, kind))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private void RequestOneOfKind(int kindId) => RequestAtCentre(manageContent.thingTypes[kindId], PlayerAt(general.monstersId));
 
     private int ShareXpRemainder(Player tplayer, int budget) =>
         CircleBudgetSharing.ShareXp(
@@ -92,6 +121,12 @@ public sealed partial class Circle
             t => t.permaId,
             t => t.xp,
             (t, amount) => t.GainXp(amount));
+
+    // The step's checks, made into delegates once per circle rather than at every step.
+    private Func<bool>? visibleThingsNearby;
+    private Func<int, int>? reSpawnDelayOfKind;
+    private Func<int, int>? countOfKind;
+    private Action<int>? requestOneOfKind;
 
     private CircleBudgetSharing.State SharingState() =>
         new() { unsharedAiValueBudget = unsharedAiValueBudget, aiValueBudgetSharingRoundsDone = aiValueBudgetSharingRoundsDone };

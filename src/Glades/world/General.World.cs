@@ -59,12 +59,11 @@ public sealed partial class General
             return null;
         }
 
-        var point = new V2Int(xx, yy);
         var best = circles[0];
         var bestDistance = Circle.SearchBound;
         foreach (var circle in circles)
         {
-            var d = V2Int.Distance(point, circle.currentPos);
+            var d = V2Int.Distance(xx, yy, circle.currentPos.x, circle.currentPos.y);
             if (d < bestDistance)
             {
                 best = circle;
@@ -78,7 +77,6 @@ public sealed partial class General
     /// <summary>Among <paramref name="tcircles"/> (only those of <paramref name="matchPlayer"/> when given) the one with the strictly nearest centre.</summary>
     public Circle? ClosestCircleToPointFromCircleList(int xx, int yy, List<Circle> tcircles, Player? matchPlayer)
     {
-        var point = new V2Int(xx, yy);
         Circle? best = null;
         var bestDistance = Circle.SearchBound;
         foreach (var circle in tcircles)
@@ -88,7 +86,7 @@ public sealed partial class General
                 continue;
             }
 
-            var d = V2Int.Distance(point, circle.currentPos);
+            var d = V2Int.Distance(xx, yy, circle.currentPos.x, circle.currentPos.y);
             if (d < bestDistance)
             {
                 best = circle;

@@ -324,4 +324,60 @@ public class AStarTests
         list.Clear();
         Assert.Equal(0, list.Count);
     }
+
+    /// <summary>The first stationary node within the tolerance, by a scan of every node in creation order.</summary>
+    private static APoint? ScanForNode(AStar finder, int x, int y)
+    {
+        foreach (var point in finder.aPoints)
+        {
+            if (V2Int.Distance(point.currentPos.x, point.currentPos.y, x, y) <= AStar.SamePositionTolerance)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+
+    [Fact]
+    public void TheNodeLookupFindsWhatAScanOfEveryNodeFindsOnTheLargestGrid()
+    {
+        // Every circle of the whole grid joined to its right and upper neighbours: all gate positions a map can hold.
+        const int side = General.CirclesGridSize;
+        var links = new List<(int, int)>();
+        for (var i = 0; i < side; i++)
+        {
+            for (var j = 0; j < side; j++)
+            {
+                var id = (i * side) + j;
+                if (j + 1 < side)
+                {
+                    links.Add((id, id + 1));
+                }
+
+                if (i + 1 < side)
+                {
+                    links.Add((id, id + side));
+                }
+            }
+        }
+
+        var world = new WorldFixture().Grid(side, side, [.. links]);
+        var finder = Finder(world);
+        Assert.Equal(side * 4 * (side - 1) * 2, finder.aPointCount);
+        foreach (var circle in world.general.circles)
+        {
+            foreach (var wallPoint in circle.wallPoints)
+            {
+                foreach (var pos in new[] { wallPoint.attackPointInside, wallPoint.attackPointOutside, wallPoint.currentPos })
+                {
+                    foreach (var (dx, dy) in new[] { (0, 0), (9, 0), (-10, 0), (6, -7) })
+                    {
+                        var (x, y) = (pos.x + dx, pos.y + dy);
+                        Assert.Same(ScanForNode(finder, x, y), finder.FindAPointWithPos(new V2Int(x, y)));
+                    }
+                }
+            }
+        }
+    }
 }

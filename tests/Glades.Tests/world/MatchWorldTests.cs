@@ -119,7 +119,7 @@ public class MatchWorldTests
     {
         var (g, local) = Started();
         var walker = local.things.First(t => t.thingType!.isMobile == 1);
-        var start = walker.currentPos;
+        var start = (walker.currentPos.x, walker.currentPos.y);
         var goal = local.startCircle!.currentPos;
         g.AddOrderSelect([walker.permaId], local, 0);
         g.AddOrderMoveAllSelected(goal.x + 3000, goal.y + 2000, local, 0);
@@ -133,7 +133,7 @@ public class MatchWorldTests
             g.RefreshWorld();
         }
 
-        Assert.Equal(start, walker.currentPos);
+        Assert.Equal(start, (walker.currentPos.x, walker.currentPos.y));
 
         // A network match steps its things in the refresh only, never in their own frames.
         var world = (MatchWorld)g.services.world;
@@ -143,13 +143,13 @@ public class MatchWorldTests
             world.FrameUpdateThings();
         }
 
-        Assert.Equal(start, walker.currentPos);
+        Assert.Equal(start, (walker.currentPos.x, walker.currentPos.y));
         for (var i = 0; i < 20; i++)
         {
             g.RefreshWorld();
         }
 
-        var halfway = walker.currentPos;
+        var halfway = (walker.currentPos.x, walker.currentPos.y);
         Assert.NotEqual(start, halfway);
 
         // A single-player match steps them in their own frames.
@@ -159,8 +159,9 @@ public class MatchWorldTests
             world.FrameUpdateThings();
         }
 
-        Assert.NotEqual(halfway, walker.currentPos);
+        Assert.NotEqual(halfway, (walker.currentPos.x, walker.currentPos.y));
     }
+
     [Fact]
     public void InASinglePlayerFrameAThingDyingInItsStepCostsTheNextOneNothingAndItsReplacementWaitsForTheNextFrame()
     {

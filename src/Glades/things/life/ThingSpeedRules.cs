@@ -57,23 +57,30 @@ public static class ThingSpeedRules
     /// <summary>The displacement of one step toward a waypoint at the given step length.</summary>
     public static (int hspeed, int vspeed) StepToward(V2Int position, V2Int waypoint, int stepLength)
     {
-        var delta = V2Int.AMinusB(waypoint, position);
-        return (IntMath.Div(unchecked(delta.x * stepLength), delta.magnitude), IntMath.Div(unchecked(delta.y * stepLength), delta.magnitude));
+        var dx = unchecked(waypoint.x - position.x);
+        var dy = unchecked(waypoint.y - position.y);
+        return StepToward(dx, dy, V2Int.Length(dx, dy), stepLength);
     }
 
+    /// <summary>The displacement of one step along (dx, dy), whose integer length is <paramref name="length"/>.</summary>
+    public static (int hspeed, int vspeed) StepToward(int dx, int dy, int length, int stepLength) =>
+        (IntMath.Div(unchecked(dx * stepLength), length), IntMath.Div(unchecked(dy * stepLength), length));
+
     /// <summary>
-    /// One step of a knock-back glide: a tenth of the rest at 16 ms (a third at 50 ms); null when 50 or less
-    /// remain and the glide ends.
+    /// One step of a knock-back glide, moving <paramref name="position"/> in place by a tenth of the rest at 16 ms
+    /// (a third at 50 ms); false, without moving, when 50 or less remain and the glide ends.
     /// </summary>
-    public static V2Int? KnockBackStep(V2Int position, V2Int target, int dTime)
+    public static bool KnockBackStep(V2Int position, V2Int target, int dTime)
     {
         if (V2Int.Distance(position, target) <= 50)
         {
-            return null;
+            return false;
         }
 
         var divisor = IntMath.Div(10, Math.Clamp(IntMath.Div(unchecked(dTime * 60), 1000), 1, 10));
-        var rest = V2Int.AMinusB(target, position);
-        return new V2Int(unchecked(position.x + IntMath.Div(rest.x, divisor)), unchecked(position.y + IntMath.Div(rest.y, divisor)));
+        var restX = unchecked(target.x - position.x);
+        var restY = unchecked(target.y - position.y);
+        position.MoveTo(unchecked(position.x + IntMath.Div(restX, divisor)), unchecked(position.y + IntMath.Div(restY, divisor)));
+        return true;
     }
 }

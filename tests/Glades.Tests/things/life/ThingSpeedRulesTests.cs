@@ -88,16 +88,19 @@ public class ThingSpeedRulesTests
     [Fact]
     public void KnockBackGlidesATenthPerStepAndEndsNear()
     {
-        var p = new V2Int(0, 0);
         var target = new V2Int(1000, 0);
 
-        var next = ThingSpeedRules.KnockBackStep(p, target, 16)!;
-        Assert.Equal((100, 0), (next.x, next.y));
+        var p = new V2Int(0, 0);
+        Assert.True(ThingSpeedRules.KnockBackStep(p, target, 16));
+        Assert.Equal((100, 0), (p.x, p.y));
 
-        var third = ThingSpeedRules.KnockBackStep(p, target, 50)!;
+        var third = new V2Int(0, 0);
+        Assert.True(ThingSpeedRules.KnockBackStep(third, target, 50));
         Assert.Equal((333, 0), (third.x, third.y));
 
-        Assert.Null(ThingSpeedRules.KnockBackStep(new V2Int(950, 0), target, 16));
-        Assert.NotNull(ThingSpeedRules.KnockBackStep(new V2Int(949, 0), target, 16));
+        var near = new V2Int(950, 0);
+        Assert.False(ThingSpeedRules.KnockBackStep(near, target, 16));
+        Assert.Equal((950, 0), (near.x, near.y));
+        Assert.True(ThingSpeedRules.KnockBackStep(new V2Int(949, 0), target, 16));
     }
 }
