@@ -79,6 +79,10 @@ public class DigestCoverageTests
             ["manageContent"] = "the content database",
             ["thisCircle"] = "the circle itself",
             ["ambientAudioSource"] = "sound",
+            ["visibleThingsNearby"] = "the step's hide check, made into a delegate once",
+            ["reSpawnDelayOfKind"] = "the respawn check's delay lookup, made into a delegate once",
+            ["countOfKind"] = "the respawn check's count, made into a delegate once",
+            ["requestOneOfKind"] = "the respawn check's request, made into a delegate once",
         },
         [typeof(Thing)] = new()
         {
