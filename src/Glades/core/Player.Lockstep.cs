@@ -7,9 +7,10 @@ public sealed partial class Player
 {
     /// <summary>
     /// The checksum of every game step, indexed by step: the record at index k was made at the end of
-    /// step k. Old records are blanked rather than removed, so indexes stay step numbers.
+    /// step k. Old records are blanked rather than removed, so indexes stay step numbers; blanked steps
+    /// take no room.
     /// </summary>
-    public List<CheckSum?> checkSums = [];
+    public CheckSumHistory checkSums = new();
 
     /// <summary>Marks the technology researched (once), applies it to the player's things and unlocks what depends on it.</summary>
     public void GainTech(int techTypeId)

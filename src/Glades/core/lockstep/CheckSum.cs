@@ -19,13 +19,13 @@ public sealed class CheckSum : IDigestWritable
     public CheckSum(General general)
     {
         gameStepId = general.gameStepId;
-        str = "gst: " + gameStepId + "\n";
         if (general.isNetworkGame > 0)
         {
             sum = Compute(general);
         }
 
-        str += "\n";
+        // The step line and the closing line break, made as one text.
+        str = "gst: " + gameStepId + "\n\n";
     }
 
     public void WriteDigest(IDigestSink sink)
