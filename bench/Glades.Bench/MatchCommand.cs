@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Glades.Core;
 using Glades.Platform;
 
 namespace Glades.Bench;
@@ -96,6 +97,7 @@ public static class MatchCommand
         }
 
         Console.WriteLine("digest " + result.Digest + " (shared match state, without this machine's local part)");
+        Console.WriteLine("digest with the local part " + StateDigest.ComputeWithLocal(runner.General).ToString("x16", inv));
         return 0;
     }
 }

@@ -1,3 +1,4 @@
+using Glades.Bench;
 using Glades.Core;
 using Xunit;
 
@@ -48,9 +49,9 @@ public class CheckSumHistoryTests
     [Fact]
     public void ALongMatchKeepsItsStepNumbersButOnlyTheRecordsItStillNeeds()
     {
-        var rig = MatchRig.Running();
-        rig.Frames(3000);
-        var history = rig.Local.checkSums;
+        var runner = MatchRunner.SetUp(7);
+        runner.RunFrames(3000);
+        var history = runner.General.locallyControlledPlayer!.checkSums;
 
         Assert.Equal(3000, history.Count);
         Assert.Equal(2 + 51, history.FilledCount);
