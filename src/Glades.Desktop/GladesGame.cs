@@ -1,4 +1,5 @@
 using Glades.Desktop.Rendering;
+using Glades.Desktop.Ui;
 using Glades.Desktop.Window;
 using Glades.Platform;
 using Glades.Platform.Input;
@@ -68,6 +69,8 @@ internal sealed class GladesGame : Game
     protected override void LoadContent()
     {
         fonts = FontLibrary.Load(Scene.Services.Files, Scene.Services.Folders.StreamingAssetsPath);
+        Scene.Ui.TextMetrics = new FontTextMetrics(fonts);
+        display.Input.ListenForText(Window);
         renderer = new SceneRenderer(GraphicsDevice, fonts, startScene.Pixels);
         display.Cursor.Attach(GraphicsDevice);
         display.Screen.Resolutions = [.. GraphicsAdapter.DefaultAdapter.SupportedDisplayModes.Select(m => new ScreenResolution(m.Width, m.Height))];

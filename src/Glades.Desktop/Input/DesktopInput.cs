@@ -1,4 +1,6 @@
+using System.Text;
 using Glades.Platform.Input;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace Glades.Desktop.Input;
@@ -10,9 +12,19 @@ internal sealed class DesktopInput
     private const float WheelUnitsPerNotch = 120f;
 
     private readonly InputSample sample = new();
+    private readonly StringBuilder typed = new();
     private int? lastWheel;
 
     public PolledInput Polled { get; } = new();
+
+    /// <summary>Collects the characters the window's text input (keyboard layout and input method) delivers between samples.</summary>
+    public void ListenForText(GameWindow window) => window.TextInput += (_, e) =>
+    {
+        if (!char.IsControl(e.Character))
+        {
+            typed.Append(e.Character);
+        }
+    };
 
     /// <summary>
     /// Samples the devices for the frame that begins. Without the focus every key and button reads
@@ -30,6 +42,7 @@ internal sealed class DesktopInput
         sample.PointerY = screenHeight - mouse.Y;
         if (hasFocus)
         {
+            sample.TypedText = typed.ToString();
             sample.ScrollDelta = wheelDelta;
             sample.SetHeld(PointerButton.Primary, mouse.LeftButton == ButtonState.Pressed);
             sample.SetHeld(PointerButton.Secondary, mouse.RightButton == ButtonState.Pressed);
@@ -40,6 +53,7 @@ internal sealed class DesktopInput
             }
         }
 
+        typed.Clear();
         Polled.BeginFrame(sample);
     }
 }

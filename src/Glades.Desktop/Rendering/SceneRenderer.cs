@@ -1,3 +1,4 @@
+using Glades.Desktop.Ui;
 using Glades.Platform;
 using Glades.Platform.Graphics;
 using Microsoft.Xna.Framework;
@@ -7,7 +8,8 @@ namespace Glades.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene's renderers through the camera, in the scene's drawing order (sorting layer,
-/// sorting order, then scene order): sprites from their images' textures, text labels with the CJK font.
+/// sorting order, then scene order): sprites from their images' textures, text labels with the CJK font;
+/// then the screen toolkit's canvases over them.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -17,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly HashSet<string> warnedSprites = new(StringComparer.Ordinal);
     private readonly HashSet<RgbaImage> unusableImages = new(ReferenceEqualityComparer.Instance);
     private readonly Func<Sprite, RgbaImage?>? pixels;
+    private readonly UiRenderer ui;
 
     /// <param name="pixels">Gives a sprite without pixels its picture before its first drawing; none draws such sprites not at all.</param>
     public SceneRenderer(GraphicsDevice device, FontLibrary fonts, Func<Sprite, RgbaImage?>? pixels = null)
@@ -25,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
         Textures = new TextureCache(device);
         this.fonts = fonts;
         this.pixels = pixels;
+        ui = new UiRenderer(device, fonts, Textures);
     }
 
     public TextureCache Textures { get; }
@@ -53,11 +57,14 @@ internal sealed class SceneRenderer : IDisposable
         Textures.RefreshAtlasPages();
         batch.End();
         renderers.Clear();
+        ui.Draw(scene, frame);
+        LastDrawCount += ui.LastDrawCount;
         Textures.Sweep(frame);
     }
 
     public void Dispose()
     {
+        ui.Dispose();
         Textures.Dispose();
         batch.Dispose();
     }

@@ -10,7 +10,7 @@ namespace Glades.Desktop.TestScenes;
 internal static class TestSceneCatalog
 {
     /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
-    public static readonly string[] Names = ["placeholder", "sprite-text", "full-screen", "resolution", "quit", "input-echo"];
+    public static readonly string[] Names = ["placeholder", "sprite-text", "full-screen", "resolution", "quit", "input-echo", "widgets"];
 
     /// <summary>The builder of a named test scene, or null.</summary>
     public static Action<Scene>? Find(string name) => name switch
@@ -21,6 +21,7 @@ internal static class TestSceneCatalog
         "resolution" => Resolution,
         "quit" => Quit,
         "input-echo" => scene => scene.CreateObject("InputEcho").AddComponent<InputEcho>(),
+        "widgets" => WidgetGallery.Build,
         _ => null,
     };
 

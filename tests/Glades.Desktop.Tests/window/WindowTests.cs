@@ -239,7 +239,7 @@ public partial class WindowTests
 
         Assert.False(run.TimedOut, run.ToString());
         Assert.Equal(4, run.ExitCode);
-        Assert.Contains("Unknown test scene 'no-such-scene'; known: placeholder, sprite-text, full-screen, resolution, quit, input-echo", run.Output);
+        Assert.Contains("Unknown test scene 'no-such-scene'; known: placeholder, sprite-text, full-screen, resolution, quit, input-echo, widgets", run.Output);
     }
 
     /// <summary>

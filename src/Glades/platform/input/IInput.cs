@@ -19,6 +19,9 @@ public interface IInput
     /// <summary>Wheel movement in this frame in notches; positive when turned away from the player (up).</summary>
     float ScrollDelta { get; }
 
+    /// <summary>Characters typed in this frame (see <see cref="InputSample.TypedText"/>); empty when none.</summary>
+    string TypedText { get; }
+
     bool GetButton(PointerButton button);
 
     bool GetButtonDown(PointerButton button);

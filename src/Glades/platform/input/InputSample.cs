@@ -2,7 +2,7 @@ namespace Glades.Platform.Input;
 
 /// <summary>
 /// What the devices showed at one moment: pointer position (bottom-left origin, pixels), the buttons
-/// held, the wheel movement since the previous sample and the keys held.
+/// held, the wheel movement and the text typed since the previous sample, and the keys held.
 /// </summary>
 public sealed class InputSample
 {
@@ -15,6 +15,12 @@ public sealed class InputSample
 
     /// <summary>Wheel notches since the previous sample; positive is up.</summary>
     public float ScrollDelta { get; set; }
+
+    /// <summary>
+    /// Characters typed since the previous sample, in order, as the keyboard layout and input method
+    /// produced them (Chinese included); control characters are left out, editing keys are read as keys.
+    /// </summary>
+    public string TypedText { get; set; } = "";
 
     public bool IsHeld(PointerButton button) => (uint)button < (uint)buttons.Length && buttons[(int)button];
 
@@ -42,6 +48,7 @@ public sealed class InputSample
         Array.Clear(keys);
         Array.Clear(buttons);
         ScrollDelta = 0f;
+        TypedText = "";
     }
 
     internal void CopyTo(InputSample other)
@@ -51,5 +58,6 @@ public sealed class InputSample
         other.PointerX = PointerX;
         other.PointerY = PointerY;
         other.ScrollDelta = ScrollDelta;
+        other.TypedText = TypedText;
     }
 }

@@ -17,6 +17,8 @@ public sealed class PolledInput : IInput
 
     public float ScrollDelta => current.ScrollDelta;
 
+    public string TypedText => current.TypedText;
+
     /// <summary>Takes the devices' state for the frame that begins; the last frame's state becomes the reference.</summary>
     public void BeginFrame(InputSample sample)
     {

@@ -23,7 +23,8 @@ public sealed partial class Scene
 
     /// <summary>
     /// Advances the clock by one frame and runs, in this order:
-    /// 1. started callbacks of the components first enabled before this frame (in the order they were enabled);
+    /// 1. started callbacks of the components first enabled before this frame (in the order they were enabled),
+    ///    then the screen toolkit's pass over the frame's input (<see cref="Ui.UiSystem.RunFrame"/>);
     /// 2. frame callbacks of started, enabled components on active objects (in the order the components were added);
     /// 3. delayed calls whose time has come (earliest first, then in the order they were asked);
     /// 4. routines whose wait is over (in the order they were started);
@@ -47,6 +48,7 @@ public sealed partial class Scene
         {
             Clock.Advance();
             RunStarts();
+            ui?.RunFrame();
             RunEach(frameComponents, Callback.Frame);
             DelayedCalls.RunDue();
             Routines.Resume(false);

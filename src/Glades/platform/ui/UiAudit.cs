@@ -1,0 +1,108 @@
+namespace Glades.Platform.Ui;
+
+/// <summary>
+/// Checks a laid-out screen the way a player looks at it: every element drawn lies on the screen,
+/// no two texts cover each other, the children a layout group places do not overlap, and every text
+/// fits its rectangle (a masked text, which scrolls or clips, is let off). Each problem is one line.
+/// </summary>
+public static class UiAudit
+{
+    /// <summary>Lays the toolkit out and lists the problems; an empty list means the screen is clean.</summary>
+    public static List<string> Check(UiSystem ui, int screenWidth, int screenHeight)
+    {
+        var items = ui.Prepare();
+        var problems = new List<string>();
+        var screen = new UiRect(0f, 0f, screenWidth, screenHeight);
+        var texts = new List<(UiText Text, UiRect Ink)>();
+        foreach (var item in items)
+        {
+            var rect = item.Graphic.Rect.ScreenRect;
+            if (rect.Width <= 0f || rect.Height <= 0f || item.IsClipped)
+            {
+                continue;
+            }
+
+            if (!screen.Encloses(rect, 0.5f))
+            {
+                problems.Add($"off screen: {Describe(item.Graphic)} at {rect}");
+            }
+
+            if (item.Graphic is UiText { LineCount: > 0 } text)
+            {
+                var ink = Ink(text);
+                if (!rect.Encloses(ink, 1f))
+                {
+                    problems.Add($"text does not fit: {Describe(text)} needs {ink.Width:0.#}x{ink.Height:0.#} in {rect.Width:0.#}x{rect.Height:0.#}");
+                }
+
+                texts.Add((text, ink));
+            }
+
+            CheckGroupChildren(item.Graphic.GameObject, problems);
+        }
+
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                if (texts[i].Ink.Overlaps(texts[j].Ink))
+                {
+                    problems.Add($"texts overlap: {Describe(texts[i].Text)} and {Describe(texts[j].Text)}");
+                }
+            }
+        }
+
+        return problems;
+    }
+
+    /// <summary>The rectangle the text's lines cover on the screen.</summary>
+    public static UiRect Ink(UiText text)
+    {
+        var layout = text.Layout;
+        if (layout == null || layout.Lines.Count == 0)
+        {
+            return default;
+        }
+
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            left = MathF.Min(left, text.Origin.X + text.LineOffsets[i]);
+            right = MathF.Max(right, text.Origin.X + text.LineOffsets[i] + layout.Lines[i].Width);
+        }
+
+        var height = layout.Lines.Count * text.LineStep;
+        return new UiRect(left, text.Origin.Top - height, right - left, height);
+    }
+
+    private static void CheckGroupChildren(GameObject obj, List<string> problems)
+    {
+        if (obj.GetComponent<UiLayoutGroup>() is not { Enabled: true } || obj.GetComponent<UiMask>() != null)
+        {
+            return;
+        }
+
+        var placed = new List<RectTransform>();
+        foreach (var child in obj.Children)
+        {
+            if (UiPreferredSize.TakesPart(child) && child.ActiveInHierarchy)
+            {
+                placed.Add(child.GetComponent<RectTransform>()!);
+            }
+        }
+
+        for (var i = 0; i < placed.Count; i++)
+        {
+            for (var j = i + 1; j < placed.Count; j++)
+            {
+                if (placed[i].ScreenRect.Overlaps(placed[j].ScreenRect))
+                {
+                    problems.Add($"overlap in '{obj.Name}': '{placed[i].GameObject.Name}' and '{placed[j].GameObject.Name}'");
+                }
+            }
+        }
+    }
+
+    private static string Describe(UiGraphic g) => g is UiText t ? $"'{g.GameObject.Name}' (\"{t.Text}\")" : $"'{g.GameObject.Name}'";
+}

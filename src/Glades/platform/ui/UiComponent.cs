@@ -1,0 +1,15 @@
+namespace Glades.Platform.Ui;
+
+/// <summary>
+/// A component of the screen toolkit. It stands on an object with a <see cref="RectTransform"/>,
+/// which is added on first use when the object has none.
+/// </summary>
+public abstract class UiComponent : Component
+{
+    private RectTransform? rect;
+
+    public RectTransform Rect => rect ??= GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    /// <summary>The toolkit of this component's scene.</summary>
+    public UiSystem Ui => Scene.Ui;
+}
