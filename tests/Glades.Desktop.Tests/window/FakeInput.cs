@@ -12,6 +12,7 @@ internal sealed partial class FakeInput : IDisposable
     public const int KeySpace = 0x20;
     public const int KeyEscape = 0xff1b;
     public const int KeyF5 = 0xffc2;
+    public const int KeyReturn = 0xff0d;
 
     private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
@@ -48,6 +49,13 @@ internal sealed partial class FakeInput : IDisposable
         XTestFakeButtonEvent(display, button, true, 0);
         await FlushAsync();
         XTestFakeButtonEvent(display, button, false, 0);
+        await FlushAsync();
+    }
+
+    /// <summary>Presses (true) or releases (false) a pointer button.</summary>
+    public async Task ButtonAsync(uint button, bool press)
+    {
+        XTestFakeButtonEvent(display, button, press, 0);
         await FlushAsync();
     }
 

@@ -32,12 +32,25 @@ internal static class GameProcess
     /// <param name="dataFolder">The per-user data folder to give the program; by default a temporary one, deleted afterwards.</param>
     /// <param name="needsDisplay">When true (the default) a run that finds no display skips the test, see <see cref="DisplayRequirement"/>.</param>
     /// <param name="whenPrinted">A line the program prints and <paramref name="then"/>, which runs while the program does once that line has appeared.</param>
-    public static async Task<GameRun> RunAsync(
+    public static Task<GameRun> RunAsync(
         IReadOnlyDictionary<string, string?> environment,
         TimeSpan? timeout = null,
         string? dataFolder = null,
         string? whenPrinted = null,
         Func<Task>? then = null,
+        bool needsDisplay = true) =>
+        RunReadingAsync(environment, timeout, dataFolder, whenPrinted, then == null ? null : _ => then(), needsDisplay);
+
+    /// <summary>
+    /// Same as <see cref="RunAsync"/>; <paramref name="then"/> gets what the program has printed so far
+    /// (stdout and stderr), so it can act on values the program reported.
+    /// </summary>
+    public static async Task<GameRun> RunReadingAsync(
+        IReadOnlyDictionary<string, string?> environment,
+        TimeSpan? timeout,
+        string? dataFolder,
+        string? whenPrinted,
+        Func<Func<string>, Task>? then,
         bool needsDisplay = true)
     {
         var dataDir = dataFolder != null ? new DirectoryInfo(dataFolder) : Directory.CreateTempSubdirectory("glades-window-test-");
@@ -106,7 +119,7 @@ internal static class GameProcess
                     await Task.WhenAny(printed.Task, process.WaitForExitAsync(limit.Token));
                     if (printed.Task.IsCompleted)
                     {
-                        await then();
+                        await then(() => Text(stdout) + Text(stderr));
                     }
                 }
 

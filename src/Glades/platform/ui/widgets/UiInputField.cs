@@ -195,7 +195,9 @@ public sealed class UiInputField : UiSelectable, IUiAfterLayout
         value ??= "";
         if (CharacterLimit > 0 && value.Length > CharacterLimit)
         {
-            value = value[..CharacterLimit];
+            // A pair of surrogates stays whole.
+            var cut = char.IsHighSurrogate(value[CharacterLimit - 1]) ? CharacterLimit - 1 : CharacterLimit;
+            value = value[..cut];
         }
 
         var changed = value != text;
