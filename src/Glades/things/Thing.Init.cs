@@ -23,8 +23,15 @@ public sealed partial class Thing
     {
         thingType = tthingType;
         circle = tcircle;
-        player = FixedOwnerOf(tthingType) ?? tplayer;
+        player = tplayer;
         this.cameFromLevelUp = cameFromLevelUp;
+
+        // A kind with a fixed owner goes to it now: it joins that owner's list and count, and the
+        // given player's count loses the one the factory adds after this call.
+        if (FixedOwnerOf(tthingType) is { } fixedOwner)
+        {
+            ChangePlayerTo(fixedOwner);
+        }
 
         currentPos = new V2Int(xx, yy);
 
@@ -87,7 +94,7 @@ public sealed partial class Thing
             spriteFlipX = general.rnd.Range(0, 1000) < 500 ? 1 : 0;
         }
 
-        wallPoint = twallPoint;
+        // Only a wall keeps its wall point (the wall set-up stores it); any other kind keeps none.
         UpdateWallSpritesAndColliders(twallPoint);
         MarkKindBuilt();
 

@@ -134,7 +134,9 @@ public sealed partial class Thing
         }
 
         idleTime = unchecked(idleTime + general.dTime);
-        if (idleTime <= 12000 || general.levelDuration <= 20000 || player?.race == null)
+
+        // A worker that died earlier in its step is gone: nothing takes its place.
+        if (idleTime <= 12000 || general.levelDuration <= 20000 || player?.race == null || IsDestroyed)
         {
             return;
         }

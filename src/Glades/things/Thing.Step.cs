@@ -38,7 +38,12 @@ public sealed partial class Thing
         MoveThePositions();
     }
 
-    /// <summary>One game step of the thing's behaviour.</summary>
+    /// <summary>
+    /// One game step of the thing's behaviour. A thing that dies during its step (decay, a negative
+    /// regeneration, boredom) still runs the rest of it, timers and their draws included, so the
+    /// match generator is drawn the same whatever the moment of a death; what a dead thing must not
+    /// do any more (turn into its bored kind) refuses on its own.
+    /// </summary>
     public void CustomUpdate()
     {
         var kind = thingType;
@@ -66,11 +71,6 @@ public sealed partial class Thing
         UnSpawnDecayingThingIfApplicable();
         RegenerateHealth();
         GeneratePassiveIncome();
-        if (IsDestroyed)
-        {
-            return;
-        }
-
         if (delayBeforeKnockback > 0)
         {
             delayBeforeKnockback = unchecked(delayBeforeKnockback - dTime);
@@ -81,13 +81,10 @@ public sealed partial class Thing
             AwakeStep(dTime);
         }
 
-        if (!IsDestroyed)
-        {
-            OneSecTimerUpdate();
-            SlowTimerUpdate();
-            QuickTimerUpdate();
-            UpdateAnimationWithSpeeds();
-        }
+        OneSecTimerUpdate();
+        SlowTimerUpdate();
+        QuickTimerUpdate();
+        UpdateAnimationWithSpeeds();
     }
 
     /// <summary>Awake while the match time has reached the end of any sleep.</summary>
@@ -110,7 +107,7 @@ public sealed partial class Thing
         WorkWithoutTarget();
         RallyMinionsToMe();
         TrackIdleness();
-        if (IsDestroyed || (beingKnockedBack != 0 && delayBeforeKnockback <= 0))
+        if (beingKnockedBack != 0 && delayBeforeKnockback <= 0)
         {
             return;
         }
@@ -134,10 +131,7 @@ public sealed partial class Thing
             ApproachTargetOutOfReach(targetThing);
         }
 
-        if (!IsDestroyed)
-        {
-            MoveAroundToFindFreePlace();
-        }
+        MoveAroundToFindFreePlace();
     }
 
     private void ActOnTargetInReach(Thing target)

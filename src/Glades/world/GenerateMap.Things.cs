@@ -10,8 +10,8 @@ public sealed partial class GenerateMap
     /// <summary>
     /// Makes a fully initialised thing and registers it in its circle, in the controller's list
     /// and with its owner. On a wall point the thing stands at the wall point's position whatever
-    /// the given position. A kind with a fixed owner is made for and registered with that owner
-    /// only. Without a kind, an owner or a circle, or for a wall without a wall point, nothing is
+    /// the given position. The given player counts it as created; a kind with a fixed owner
+    /// belongs to that owner, which alone lists and counts it. Without a kind, an owner or a circle, or for a wall without a wall point, nothing is
     /// made (and nothing drawn), with a warning.
     /// </summary>
     public Thing? CreateThing(int xx, int yy, ThingType? tthingType, Circle? tcircle, Player? tplayer, WallPoint? wallPoint, int ignoreFreePlaceFinding, int wasBought, int forceFreePlaceFindingForMobiles, int cameFromLevelUp)
@@ -55,10 +55,9 @@ public sealed partial class GenerateMap
         }
 
         var tthing = new Thing(general, this);
-        var owner = tthing.FixedOwnerOf(tthingType) ?? tplayer;
         if (general.loadingIsInProgress == 0)
         {
-            CountCreated(owner, tthingType);
+            CountCreated(tplayer, tthingType);
         }
 
         tthing.Init(xx, yy, tthingType, tcircle, tplayer, wallPoint, ignoreFreePlaceFinding, wasBought, forceFreePlaceFindingForMobiles, cameFromLevelUp);
@@ -74,11 +73,13 @@ public sealed partial class GenerateMap
             general.allThings.Add(tthing);
         }
 
-        owner = tthing.player!;
-        if (!owner.things.Contains(tthing))
+        // The given player counts the thing; a thing that went to another owner on the way (a kind
+        // with a fixed owner) is listed with that owner only, and the given player's count, lowered
+        // by the move, comes back to where it was.
+        tthing.AddToKindCount(tplayer, 1);
+        if (ReferenceEquals(tthing.player, tplayer) && !tplayer.things.Contains(tthing))
         {
-            owner.things.Add(tthing);
-            tthing.AddToKindCount(owner, 1);
+            tplayer.things.Add(tthing);
         }
 
         return tthing;

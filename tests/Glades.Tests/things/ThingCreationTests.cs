@@ -109,6 +109,34 @@ public class ThingCreationTests
         Assert.Equal([1, 1, 1, 1, 1, 1, 0], preferred);
     }
 
+    /// <summary>
+    /// The test "more than 3 of this kind" reads the owner's count when the thing is made: a kind
+    /// with a fixed owner has already joined that count, any other kind joins it afterwards.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 3, 0)]
+    [InlineData(false, 4, 1)]
+    [InlineData(true, 2, 0)]
+    [InlineData(true, 3, 1)]
+    public void TheOwnersCountOfTheKindDecidesWhetherTheSplitIsDrawn(bool fixedOwner, int alreadyHeld, int splits)
+    {
+        var rig = new FactoryRig();
+        var w = rig.world;
+        var kind = rig.Kind("gatherer", k => k.alwaysForOwner = fixedOwner ? Player.Kingdom : -1);
+        var owner = fixedOwner ? w.Kingdom : w.Human;
+        for (var i = 0; i < alreadyHeld; i++)
+        {
+            rig.Create(kind, w.Human, w[0]);
+        }
+
+        Assert.Equal(alreadyHeld, owner.thingsOfType[kind.id]);
+        var g = rig.General;
+        var before = g.unEvenZeros + g.unEvenOnes;
+        rig.Create(kind, w.Human, w[0]);
+
+        Assert.Equal(splits, g.unEvenZeros + g.unEvenOnes - before);
+    }
+
     [Fact]
     public void LateInitClampsHitPointsOnceItsDelayHasRunOut()
     {

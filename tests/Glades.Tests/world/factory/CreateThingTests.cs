@@ -68,6 +68,22 @@ public class CreateThingTests
         Assert.Equal((1, 1), (t.hasBeenDestroyed, t.extraLives));
     }
 
+    /// <summary>Any kind made on a wall point stands there; only a wall keeps the wall point and takes its place on it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAWallKeepsTheWallPointItIsMadeOn(bool isWall)
+    {
+        var rig = new FactoryRig();
+        var w = rig.world;
+        var wallPoint = w[0].wallPoints[2];
+        var t = rig.factory.CreateThing(123, 456, isWall ? w.wall : w.soldier, w[0], w.Human, wallPoint, 1, 0, 0, 0)!;
+
+        Assert.Equal((wallPoint.currentPos.x, wallPoint.currentPos.y), (t.currentPos.x, t.currentPos.y));
+        Assert.Equal(isWall ? wallPoint : null, t.wallPoint);
+        Assert.Equal(isWall ? t : null, wallPoint.thing);
+    }
+
     [Fact]
     public void OnAWallPointTheThingStandsThereWhateverThePosition()
     {
@@ -103,11 +119,12 @@ public class CreateThingTests
 
         var t = rig.Create(relic, w.Human, w[0]);
 
+        // The fixed owner lists and counts it; the player it was made for counts it as created.
         Assert.Same(w.Kingdom, t.player);
         Assert.Equal([t], w.Kingdom.things);
         Assert.Empty(w.Human.things);
-        Assert.Equal((1, 1), (w.Kingdom.thingsOfType[relic.id], w.Kingdom.thingsOfTypeCreatedEver[relic.id]));
-        Assert.Equal((0, 0), (w.Human.thingsOfType[relic.id], w.Human.thingsOfTypeCreatedEver[relic.id]));
+        Assert.Equal((1, 0), (w.Kingdom.thingsOfType[relic.id], w.Kingdom.thingsOfTypeCreatedEver[relic.id]));
+        Assert.Equal((0, 1), (w.Human.thingsOfType[relic.id], w.Human.thingsOfTypeCreatedEver[relic.id]));
         Assert.Contains(t, w[0].PlayerLists(w.Kingdom)!.ourThings);
         Assert.Contains(t, w[0].PlayerLists(w.Human)!.fightableThings);
 
