@@ -23,8 +23,8 @@ public sealed partial class Thing : IDigestWritable
         sink.Add("vspeed", vspeed);
         sink.Add("hspeed", hspeed);
         sink.Add("facingDirection", facingDirection);
-        AddPoints(sink, "movementList", movementList);
-        AddPoints(sink, "pathfindFailPointsTest", pathfindFailPointsTest);
+        sink.AddPoints("movementList", movementList);
+        sink.AddPoints("pathfindFailPointsTest", pathfindFailPointsTest);
         AddPoint(sink, "certainPos", certainPos);
         sink.Add("certainPosIsSet", certainPosIsSet);
         AddPoint(sink, "attackMoveDestination", attackMoveDestination);
@@ -131,19 +131,6 @@ public sealed partial class Thing : IDigestWritable
         sink.Add("set", p == null ? 0 : 1);
         sink.Add("x", p?.x ?? 0);
         sink.Add("y", p?.y ?? 0);
-        sink.End();
-    }
-
-    private static void AddPoints(IDigestSink sink, string name, List<V2Int> points)
-    {
-        sink.Begin(name);
-        sink.Add("count", points.Count);
-        foreach (var p in points)
-        {
-            sink.Add("x", p.x);
-            sink.Add("y", p.y);
-        }
-
         sink.End();
     }
 }

@@ -103,15 +103,7 @@ public sealed partial class Circle : IDigestWritable
         }
 
         sink.End();
-        sink.Begin("reservationsValidNodes");
-        sink.Add("count", reservationsValidNodes.Count);
-        foreach (var node in reservationsValidNodes)
-        {
-            sink.Add("x", node.x);
-            sink.Add("y", node.y);
-        }
-
-        sink.End();
+        sink.AddPoints("reservationsValidNodes", reservationsValidNodes);
     }
 
     private static void WriteRects(IDigestSink sink, string name, List<RectInt> rects)

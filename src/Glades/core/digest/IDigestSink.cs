@@ -44,6 +44,20 @@ public static class DigestSinkExtensions
         sink.End();
     }
 
+    /// <summary>A list of points as a group: the count, then each point's coordinates.</summary>
+    public static void AddPoints(this IDigestSink sink, string name, IReadOnlyList<V2Int> points)
+    {
+        sink.Begin(name);
+        sink.Add("count", points.Count);
+        for (var i = 0; i < points.Count; i++)
+        {
+            sink.Add("x", points[i].x);
+            sink.Add("y", points[i].y);
+        }
+
+        sink.End();
+    }
+
     public static void AddList(this IDigestSink sink, string name, IReadOnlyList<int> values)
     {
         sink.Begin(name);

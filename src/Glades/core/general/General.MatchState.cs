@@ -63,15 +63,7 @@ public sealed partial class General
         rnd.WriteDigest(sink);
         sink.End();
         sink.Add("lastAssignedThingPermaId", lastAssignedThingPermaId);
-        sink.Begin("startPositions");
-        sink.Add("count", startPositions.Count);
-        foreach (var p in startPositions)
-        {
-            sink.Add("x", p.x);
-            sink.Add("y", p.y);
-        }
-
-        sink.End();
+        sink.AddPoints("startPositions", startPositions);
         sink.Add("failedGenerationAttempts", failedGenerationAttempts);
         sink.Add("lastOddOrEven", lastOddOrEven);
         sink.Add("unEvenZeros", unEvenZeros);
