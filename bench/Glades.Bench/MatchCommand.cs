@@ -89,7 +89,10 @@ public static class MatchCommand
         var g = runner.General;
         var mobiles = g.allThings.Count(t => t.thingType is { isMobile: 1 });
         var moved = g.allThings.Count(t => t.movementList.Count > 0 || t.speedingUpMultiplier > 0);
-        Console.WriteLine(string.Format(inv, "things: {0} live, {1} mobile, {2} walking, {3} destroyed", g.allThings.Count, mobiles, moved, g.destroyThings.Count));
+        var made = g.lastAssignedThingPermaId - 1;
+        Console.WriteLine(string.Format(inv, "things: {0} live, {1} mobile, {2} walking; {3} made, {4} died", g.allThings.Count, mobiles, moved, made, made - g.allThings.Count));
+        var owned = g.players.Select(p => p.id + ":" + g.circles.Count(c => ReferenceEquals(c.owner, p)));
+        Console.WriteLine(string.Format(inv, "circles by owner slot: {0}; {1} hand-overs during the run, {2} of them to a player", string.Join(" ", owned), runner.CircleHandOvers, runner.CirclesTaken));
         Console.WriteLine(string.Format(inv, "log while stepping: {0} warnings, {1} errors", log.Warnings.Count(), log.Errors.Count()));
         foreach (var line in log.Warnings.Concat(log.Errors).Distinct().Take(8))
         {

@@ -33,6 +33,12 @@ public sealed class MatchRunner
 
     public General General { get; }
 
+    /// <summary>How many times a circle changed owner during the frames run, counted once per frame.</summary>
+    public int CircleHandOvers { get; private set; }
+
+    /// <summary>The hand-overs among them that gave a circle to a slot whose things discover circles (a player of the match).</summary>
+    public int CirclesTaken { get; private set; }
+
     /// <summary>Loads the content and sets up the match of <paramref name="seed"/> (map size and active players as given), ready for its first step.</summary>
     public static MatchRunner SetUp(uint seed, int size = MapSize, int players = ActivePlayers)
     {
@@ -69,11 +75,21 @@ public sealed class MatchRunner
     {
         var g = General;
         var world = g.services.world as MatchWorld;
+        var owners = g.circles.ConvertAll(c => c.owner);
         for (var i = 0; i < frames; i++)
         {
             PlayScript(g);
             g.FrameUpdate(1f / 60f);
             world?.FrameUpdateThings();
+            for (var c = 0; c < owners.Count && c < g.circles.Count; c++)
+            {
+                if (!ReferenceEquals(owners[c], g.circles[c].owner))
+                {
+                    owners[c] = g.circles[c].owner;
+                    CircleHandOvers++;
+                    CirclesTaken += owners[c] is { canDiscover: 1 } ? 1 : 0;
+                }
+            }
         }
     }
 
