@@ -27,6 +27,7 @@ internal sealed class GladesGame : Game
     private bool applyingSize;
     private bool screenshotTaken;
     private bool exiting;
+    private volatile bool stopAsked;
 
     public GladesGame(LaunchOptions options, DesktopDisplay display, PlatformServices services, StartScene startScene)
     {
@@ -53,6 +54,9 @@ internal sealed class GladesGame : Game
     }
 
     public Scene Scene { get; }
+
+    /// <summary>Asks the loop to end after the current frame, as the game's own quit does; callable from any thread.</summary>
+    public void AskToStop() => stopAsked = true;
 
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
@@ -105,7 +109,7 @@ internal sealed class GladesGame : Game
         frameRate?.EndScene(FrameCount);
 
         ApplyScreenRequests();
-        if (display.Screen.QuitRequested || IsExitFrameReached())
+        if (display.Screen.QuitRequested || stopAsked || IsExitFrameReached())
         {
             exiting = true;
             Exit();

@@ -45,6 +45,7 @@ public static class Program
         try
         {
             using var game = new GladesGame(options, display, display.Extend(host), start);
+            using var signals = StopSignals.Register(game.AskToStop);
             game.Run();
             SavePreferences(host);
             start.ReportAtExit(game.FrameCount);

@@ -10,7 +10,7 @@ namespace Glades.Desktop.TestScenes;
 internal static class TestSceneCatalog
 {
     /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
-    public static readonly string[] Names = ["placeholder", "sprite-text", "full-screen", "resolution", "quit", "input-echo", "widgets"];
+    public static readonly string[] Names = ["placeholder", "sprite-text", "full-screen", "resolution", "quit", "input-echo", "widgets", "unsaved"];
 
     /// <summary>The builder of a named test scene, or null.</summary>
     public static Action<Scene>? Find(string name) => name switch
@@ -22,6 +22,7 @@ internal static class TestSceneCatalog
         "quit" => Quit,
         "input-echo" => scene => scene.CreateObject("InputEcho").AddComponent<InputEcho>(),
         "widgets" => WidgetGallery.Build,
+        "unsaved" => Unsaved,
         _ => null,
     };
 
@@ -118,6 +119,18 @@ internal static class TestSceneCatalog
             var screen = a.Services.Screen;
             Log.Info($"Screen offers: {string.Join(", ", screen.Resolutions.Select(r => $"{r.Width}x{r.Height}"))}.");
             screen.SetResolution(1024, 576, false);
+        };
+    }
+
+    /// <summary>Writes a preference without saving it in frame 2, says so, and runs on until the program is stopped.</summary>
+    private static void Unsaved(Scene scene)
+    {
+        var write = scene.CreateObject("Writer").AddComponent<FrameAction>();
+        write.Frame = 2;
+        write.Action = a =>
+        {
+            a.Services.Prefs.SetString("window_test_unsaved", "kept");
+            Log.Info("Unsaved preference written.");
         };
     }
 

@@ -45,13 +45,30 @@ internal static class GameProcess
     /// Same as <see cref="RunAsync"/>; <paramref name="then"/> gets what the program has printed so far
     /// (stdout and stderr), so it can act on values the program reported.
     /// </summary>
-    public static async Task<GameRun> RunReadingAsync(
+    public static Task<GameRun> RunReadingAsync(
         IReadOnlyDictionary<string, string?> environment,
         TimeSpan? timeout,
         string? dataFolder,
         string? whenPrinted,
         Func<Func<string>, Task>? then,
-        bool needsDisplay = true)
+        bool needsDisplay = true) =>
+        RunCoreAsync(environment, timeout, dataFolder, whenPrinted, then == null ? null : (_, printed) => then(printed), needsDisplay);
+
+    /// <summary>Same as <see cref="RunAsync"/>; <paramref name="then"/> gets the program's process, for example to send it a signal.</summary>
+    public static Task<GameRun> RunWithProcessAsync(
+        IReadOnlyDictionary<string, string?> environment,
+        string? dataFolder,
+        string whenPrinted,
+        Func<Process, Task> then) =>
+        RunCoreAsync(environment, null, dataFolder, whenPrinted, (process, _) => then(process), true);
+
+    private static async Task<GameRun> RunCoreAsync(
+        IReadOnlyDictionary<string, string?> environment,
+        TimeSpan? timeout,
+        string? dataFolder,
+        string? whenPrinted,
+        Func<Process, Func<string>, Task>? then,
+        bool needsDisplay)
     {
         var dataDir = dataFolder != null ? new DirectoryInfo(dataFolder) : Directory.CreateTempSubdirectory("glades-window-test-");
         try
@@ -119,7 +136,7 @@ internal static class GameProcess
                     await Task.WhenAny(printed.Task, process.WaitForExitAsync(limit.Token));
                     if (printed.Task.IsCompleted)
                     {
-                        await then(() => Text(stdout) + Text(stderr));
+                        await then(process, () => Text(stdout) + Text(stderr));
                     }
                 }
 

@@ -174,6 +174,31 @@ public partial class WindowTests
         }
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public async Task ATerminationSignalSavesThePreferencesLikeAQuit(string signal)
+    {
+        var data = Directory.CreateTempSubdirectory("glades-window-signal-");
+        try
+        {
+            var run = await GameProcess.RunWithProcessAsync(
+                new Dictionary<string, string?> { ["GLADES_TEST_SCENE"] = "unsaved" },
+                data.FullName,
+                "Unsaved preference written.",
+                process => Signal(process, signal));
+
+            Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+            Assert.Contains($"SIG{signal} received; quitting.", run.Output);
+            Assert.Contains("Glades stopped after", run.Output);
+            Assert.Contains("window_test_unsaved", File.ReadAllText(Path.Combine(data.FullName, "prefs.json")));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public async Task RealPointerAndKeyEventsReachTheGame()
     {
@@ -239,7 +264,7 @@ public partial class WindowTests
 
         Assert.False(run.TimedOut, run.ToString());
         Assert.Equal(4, run.ExitCode);
-        Assert.Contains("Unknown test scene 'no-such-scene'; known: placeholder, sprite-text, full-screen, resolution, quit, input-echo, widgets", run.Output);
+        Assert.Contains("Unknown test scene 'no-such-scene'; known: placeholder, sprite-text, full-screen, resolution, quit, input-echo, widgets, unsaved", run.Output);
     }
 
     /// <summary>
@@ -353,4 +378,10 @@ public partial class WindowTests
     }
 
     private static bool IsTitleInk((int R, int G, int B) c) => c.R > 170 && c.G > 140 && c.B < 130;
+
+    private static async Task Signal(System.Diagnostics.Process process, string signal)
+    {
+        using var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        await kill.WaitForExitAsync();
+    }
 }
