@@ -13,6 +13,7 @@ internal static class AudioProbe
 
     public static bool Probe()
     {
+        using var quiet = SoundLibraryNoise.Silence();
         try
         {
             // Making a sound is what opens the device; a tenth of a second of silence is enough.
@@ -22,7 +23,10 @@ internal static class AudioProbe
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
             IsAvailable = false;
-            Log.Warning($"No sound device could be opened ({e.GetType().Name}: {e.Message}); the game runs silent.");
+
+            // The sound library's own message points at console lines that are kept quiet.
+            var why = e is NoAudioHardwareException ? "no sound device answered" : $"{e.GetType().Name}: {e.Message}";
+            Log.Warning($"No sound device could be opened ({why}); the game runs silent.");
         }
 
         return IsAvailable;

@@ -14,6 +14,7 @@ public sealed partial class ManageContent
 
     private string? translationPath;
     private bool translationFetchStarted;
+    private readonly List<string> emptyStages = [];
 
     /// <summary>The start-up stages that other subsystems plug in.</summary>
     public StartupStages Stages { get; } = new();
@@ -40,6 +41,7 @@ public sealed partial class ManageContent
         instance = this;
         respawnDelayMultiplier = 200;
         importingStep = 0;
+        emptyStages.Clear();
         translationPath = Path.Combine(streamingAssetsPath, "Localization", TranslationFileName);
         if (Stages.StartTranslationFetch != null)
         {
@@ -132,7 +134,28 @@ public sealed partial class ManageContent
 
         StartupStages.Run("ManageUI.StartManageUI", Stages.StartManageUI, this);
         appInitializationDone = 1;
+        if (emptyStages.Count > 0)
+        {
+            Log.Info($"Content start-up: nothing plugged in for {string.Join(", ", emptyStages)}; skipped.");
+        }
+
         return true;
+    }
+
+    /// <summary>
+    /// A stage without an implementation: noted once and named with the others when start-up ends
+    /// (an absent subsystem is a normal state, not a fault), or at once after start-up.
+    /// </summary>
+    internal void NoteEmptyStage(string name)
+    {
+        if (appInitializationDone == 1)
+        {
+            Log.Info($"Content start-up: nothing plugged in for {name}; skipped.");
+        }
+        else if (!emptyStages.Contains(name))
+        {
+            emptyStages.Add(name);
+        }
     }
 
     /// <summary>False while the translation text has not arrived.</summary>
@@ -140,7 +163,7 @@ public sealed partial class ManageContent
     {
         if (Stages.GetSettings == null)
         {
-            Log.Warning("Content start-up: General.GetSettings not available; skipped");
+            NoteEmptyStage("General.GetSettings");
             return true;
         }
 

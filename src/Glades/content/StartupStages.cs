@@ -4,8 +4,8 @@ namespace Glades.Content;
 
 /// <summary>
 /// The stages of the content start-up that other subsystems supply. Each is plugged in by
-/// assigning it before the first frame; a stage left empty is skipped with the warning
-/// "&lt;name&gt; not available", so start-up always completes. Which import step (one per frame)
+/// assigning it before the first frame; a stage left empty is skipped, so start-up always
+/// completes, and the skipped stages are named together in one information line at its end. Which import step (one per frame)
 /// runs which stage:
 /// <code>
 /// on creation  StartTranslationFetch          texts: fetch the translation text into m_sLanguage
@@ -104,12 +104,12 @@ public sealed class StartupStages
 
     public Action<ManageContent>? StartManageUI { get; set; }
 
-    /// <summary>Runs a stage, or warns that it is missing; a stage that throws is logged and start-up goes on.</summary>
+    /// <summary>Runs a stage, or notes that nothing is plugged in for it; a stage that throws is logged and start-up goes on.</summary>
     internal static void Run(string name, Action<ManageContent>? stage, ManageContent content)
     {
         if (stage == null)
         {
-            Log.Warning($"Content start-up: {name} not available; skipped");
+            content.NoteEmptyStage(name);
             return;
         }
 

@@ -155,6 +155,22 @@ public partial class WindowTests
     }
 
     [Fact]
+    public async Task TheSoundLibrarysOwnLinesStayOutOfTheTerminal()
+    {
+        // ALSA on a card that does not exist prints a screenful of "ALSA lib ..." lines unless silenced.
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["ALSOFT_DRIVERS"] = "alsa",
+            ["ALSA_CARD"] = "glades-no-such-card",
+            ["GLADES_EXIT_AFTER_FRAMES"] = "3",
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        Assert.DoesNotContain("ALSA lib", run.Output);
+        Assert.DoesNotContain("see console output", run.Output);
+    }
+
+    [Fact]
     public async Task QuitFromTheGameEndsCleanlyAndKeepsUnsavedPreferences()
     {
         var data = Directory.CreateTempSubdirectory("glades-window-prefs-");

@@ -141,7 +141,7 @@ public class ContentStartupTests
     }
 
     [Fact]
-    public void MissingPiecesEndTheirStageWithAWarningAndStartUpCompletes()
+    public void EmptyStagesAreNamedInOneInformationLineAndStartUpCompletes()
     {
         using var cap = Log.Capture();
         var content = new ManageContent();
@@ -154,9 +154,12 @@ public class ContentStartupTests
 
         Assert.Equal(1, content.appInitializationDone);
         Assert.Equal("", content.m_sLanguage);
-        Assert.Contains("Content start-up: DefineThingTypes.Define not available; skipped", cap.Warnings);
-        Assert.Contains("Content start-up: ManageSound.ImportSounds not available; skipped", cap.Warnings);
-        Assert.Contains("Content start-up: General.GetSettings not available; skipped", cap.Warnings);
+        var empty = Assert.Single(cap.Lines, l => l.Message.StartsWith("Content start-up: nothing plugged in for ", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Info, empty.Level);
+        Assert.Contains("DefineThingTypes.Define, ", empty.Message);
+        Assert.Contains("ManageSound.ImportSounds, ", empty.Message);
+        Assert.EndsWith("AssembleThingTypesForRank, General.GetSettings, ManageUI.StartManageUI; skipped.", empty.Message);
+        Assert.DoesNotContain(cap.Warnings, w => w.Contains("skipped", StringComparison.Ordinal));
         Assert.Contains(cap.Warnings, w => w.StartsWith("Content start-up: StartTranslationFetch not available", StringComparison.Ordinal));
         Assert.Contains("Content start-up: phrase \"technology_damage_bonus_melee\" not available for the technology descriptions", cap.Warnings);
         Assert.Empty(cap.Errors);

@@ -49,8 +49,7 @@ public class StartupTranslationTests
 
             var untranslated = phrases.Keys.Where(k => !file.TryGetValue(k, out var zh) || phrases[k] != zh).ToList();
             Assert.Empty(untranslated);
-            var warnings = cap.Warnings.Where(w => !w.EndsWith(" not available; skipped", StringComparison.Ordinal)).ToList();
-            Assert.Empty(warnings);
+            Assert.Empty(cap.Warnings);
             Assert.Empty(cap.Errors);
         }
     }
