@@ -20,13 +20,22 @@ internal static class ArtPreviewCommand
             return 2;
         }
 
+        if (!OutputFile.Check("art-preview", args[0], Console.Error))
+        {
+            return 1;
+        }
+
         var folders = new GameFolders(AppContext.BaseDirectory, Environment.CurrentDirectory, Path.Combine(AppContext.BaseDirectory, "assets"));
         var source = new GeneratedSpriteSource(SpriteSizeTable.Load(new DiskFileSystem(), folders));
         var img = new RgbaImage(2200, 900);
         Fill(img, new Color32(20, 28, 40));
         Circle(img, source, 0, "sunny_forest", ["storehouse", "barracks", "tower", "tree", "tree", "berry_bush", "worker", "worker", "guard", "knight", "archer", "healer", "wizard", "boss_knight", "dragon", "golem", "ghost"]);
         Circle(img, source, 1100, "water", ["mermaid", "mermaid_lord", "fish", "gold_fish", "sunken_ruins", "frog_man", "water/worker", "water/knight", "water/dragon_l2"]);
-        File.WriteAllBytes(args[0], PngEncoder.Encode(img));
+        if (!OutputFile.Write("art-preview", args[0], PngEncoder.Encode(img), Console.Error))
+        {
+            return 1;
+        }
+
         Console.WriteLine("wrote " + args[0]);
         return 0;
     }

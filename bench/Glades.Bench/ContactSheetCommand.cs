@@ -25,6 +25,11 @@ internal static class ContactSheetCommand
             return 2;
         }
 
+        if (!OutputFile.Check("contact-sheet", args[0], Console.Error))
+        {
+            return 1;
+        }
+
         var folders = new GameFolders(AppContext.BaseDirectory, Environment.CurrentDirectory, Path.Combine(AppContext.BaseDirectory, "assets"));
         var table = SpriteSizeTable.Load(new DiskFileSystem(), folders);
         var source = new GeneratedSpriteSource(table);
@@ -93,13 +98,11 @@ internal static class ContactSheetCommand
             BitmapFont.Draw(sheet, x0 + 2, y0 + Cell - 10, text, Label);
         }
 
-        var dir = Path.GetDirectoryName(Path.GetFullPath(args[0]));
-        if (dir != null)
+        if (!OutputFile.Write("contact-sheet", args[0], PngEncoder.Encode(sheet), Console.Error))
         {
-            Directory.CreateDirectory(dir);
+            return 1;
         }
 
-        File.WriteAllBytes(args[0], PngEncoder.Encode(sheet));
         Console.WriteLine("wrote " + args[0] + " (" + tiles.Count + " tiles)");
         return 0;
     }

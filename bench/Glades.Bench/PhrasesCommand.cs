@@ -21,6 +21,11 @@ internal static class PhrasesCommand
             return 2;
         }
 
+        if (args[0] == "export" && !OutputFile.Check("phrases export", args[1], Console.Error))
+        {
+            return 1;
+        }
+
         var files = new DiskFileSystem();
         var folders = HostFolders.Detect();
         var services = new PlatformServices { Folders = folders, Files = files, Prefs = new MemoryPreferenceStore(), Date = new SystemDateSource() };
@@ -40,7 +45,7 @@ internal static class PhrasesCommand
 
         if (args[0] == "export")
         {
-            return phrases.ExportLocalizationToCSV(files, Path.GetFullPath(args[1])) ? 0 : 1;
+            return Export(phrases, files, args[1], Console.Error) ? 0 : 1;
         }
 
         phrases.ReadData(files, LocalizationManager.TranslationFilePath(folders, LocalizationOption.SimplifiedChineseFileName));
@@ -66,5 +71,18 @@ internal static class PhrasesCommand
         }
 
         return 0;
+    }
+
+    /// <summary>Writes the translators' file; when that fails, the reason the file system gave is printed in one line.</summary>
+    internal static bool Export(LocalizationManager phrases, IFileSystem files, string path, TextWriter errors)
+    {
+        using var capture = Log.Capture();
+        if (phrases.ExportLocalizationToCSV(files, Path.GetFullPath(path)))
+        {
+            return true;
+        }
+
+        errors.WriteLine("phrases export: " + OutputFile.Reason(capture, path));
+        return false;
     }
 }

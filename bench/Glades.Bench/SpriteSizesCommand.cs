@@ -1,4 +1,5 @@
 using Glades.Content.Art;
+using Glades.Platform;
 
 namespace Glades.Bench;
 
@@ -13,7 +14,12 @@ internal static class SpriteSizesCommand
             return 2;
         }
 
-        File.WriteAllText(args[0], SizeTableWriter.Write(SpritePlan.Build()));
+        if (!OutputFile.Check("sprite-sizes", args[0], Console.Error)
+            || !OutputFile.Write("sprite-sizes", args[0], Utf8Text.WithoutMark.GetBytes(SizeTableWriter.Write(SpritePlan.Build())), Console.Error))
+        {
+            return 1;
+        }
+
         Console.WriteLine("wrote " + args[0]);
         return 0;
     }
