@@ -164,6 +164,19 @@ public sealed class GameObject
     /// <summary>Moves the object under <paramref name="parent"/> (null: to the scene's roots).</summary>
     public void SetParent(GameObject? parent, bool keepWorldPosition = false) => Scene.SetParent(this, parent, keepWorldPosition);
 
+    /// <summary>Its place among its parent's children (or the scene's roots), 0 first.</summary>
+    public int SiblingIndex => Parent != null ? Parent.children.IndexOf(this) : Scene.RootIndex(this);
+
+    /// <summary>
+    /// Moves the object to place <paramref name="index"/> among its siblings (clamped), which changes
+    /// the order it is drawn and hit in: later siblings are drawn over earlier ones.
+    /// </summary>
+    public void SetSiblingIndex(int index) => Scene.MoveSibling(this, index);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
     /// <summary>Destroys the object and its children at the end of the current frame (at once outside a frame).</summary>
     public void Destroy() => Scene.RequestDestroy(this);
 

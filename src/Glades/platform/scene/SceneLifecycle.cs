@@ -71,6 +71,19 @@ public sealed partial class Scene
         UpdateActivity(obj, obj.Parent?.ActiveInHierarchy ?? true);
     }
 
+    internal int RootIndex(GameObject obj) => roots.IndexOf(obj);
+
+    internal void MoveSibling(GameObject obj, int index)
+    {
+        var list = obj.Parent != null ? obj.Parent.children : roots;
+        if (obj.IsDestroyed || !list.Remove(obj))
+        {
+            return;
+        }
+
+        list.Insert(Math.Clamp(index, 0, list.Count), obj);
+    }
+
     internal void SetParent(GameObject obj, GameObject? parent, bool keepWorldPosition)
     {
         if (obj.IsDestroyed || obj.Parent == parent)

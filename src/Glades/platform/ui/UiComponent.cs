@@ -12,4 +12,17 @@ public abstract class UiComponent : Component
 
     /// <summary>The toolkit of this component's scene.</summary>
     public UiSystem Ui => Scene.Ui;
+
+    /// <summary>Runs a widget's change handlers; one that throws is logged with the widget, and the frame goes on.</summary>
+    protected void Raise<T>(Action<T>? handlers, T value, string what)
+    {
+        try
+        {
+            handlers?.Invoke(value);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The {what} handler of {GetType().Name} '{GameObject.Name}' failed: {e}");
+        }
+    }
 }

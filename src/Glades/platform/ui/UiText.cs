@@ -26,6 +26,8 @@ public sealed class UiText : UiGraphic
 {
     private TextLayout? layout;
     private (string Text, float Pixels, float Width, bool Rich, bool Wrap, ITextMetrics? Metrics) layoutKey;
+    private (string, float, float, bool, float, ITextMetrics?)? preferredKey;
+    private float preferredHeight;
 
     public string Text { get; set; } = "";
 
@@ -79,8 +81,15 @@ public sealed class UiText : UiGraphic
     /// <summary>Height in canvas units of the text wrapped to <paramref name="width"/> canvas units, at <see cref="FontSize"/>.</summary>
     public float PreferredHeight(ITextMetrics metrics, float width)
     {
-        var built = TextLayout.Build(Text, RichText, FontSize, Wrap ? width : float.PositiveInfinity, metrics);
-        return built.Lines.Count * built.LineHeight * LineSpacing;
+        // Layout groups ask several times a frame; the answer changes only with these inputs.
+        var key = (Text ?? "", FontSize, Wrap ? width : float.PositiveInfinity, RichText, LineSpacing, metrics);
+        if (preferredKey != key)
+        {
+            var built = TextLayout.Build(key.Item1, RichText, FontSize, key.Item3, metrics);
+            (preferredKey, preferredHeight) = (key, built.Lines.Count * built.LineHeight * LineSpacing);
+        }
+
+        return preferredHeight;
     }
 
     /// <summary>Lays the text out in its rectangle from the last layout pass.</summary>

@@ -37,6 +37,23 @@ public class HitTestTests
     }
 
     [Fact]
+    public void SiblingOrderDecidesWhichOverlappingElementIsHit()
+    {
+        var ui = BuildScene();
+        var back = ui.Scene.Find("Back")!;
+
+        back.SetAsLastSibling();
+        ui.Ui.Prepare();
+        var afterMove = ui.Ui.Raycast(150f, 120f)?.GameObject.Name;
+        back.SetAsFirstSibling();
+        ui.Ui.Prepare();
+
+        Assert.Equal("Back", afterMove);
+        Assert.Equal("Front", ui.Ui.Raycast(150f, 120f)?.GameObject.Name);
+        Assert.Equal(0, back.SiblingIndex);
+    }
+
+    [Fact]
     public void PointerOverUiHoldsForTheWholeFrameFromItsStart()
     {
         var ui = BuildScene();

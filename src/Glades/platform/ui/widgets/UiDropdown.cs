@@ -203,16 +203,9 @@ public sealed class UiDropdown : UiSelectable, IPointerClickHandler
         var changed = v != value;
         value = v;
         RefreshShownValue();
-        if (changed && notify && ValueChanged != null)
+        if (changed && notify)
         {
-            try
-            {
-                ValueChanged(v);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Value handler of dropdown '{GameObject.Name}' failed: {e}");
-            }
+            Raise(ValueChanged, v, "value");
         }
     }
 }

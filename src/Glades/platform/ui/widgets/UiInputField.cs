@@ -218,16 +218,4 @@ public sealed class UiInputField : UiSelectable, IUiAfterLayout
             Raise(ValueChanged, text, "value");
         }
     }
-
-    private void Raise(Action<string>? handlers, string value, string what)
-    {
-        try
-        {
-            handlers?.Invoke(value);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"The {what} handler of input field '{GameObject.Name}' failed: {e}");
-        }
-    }
 }

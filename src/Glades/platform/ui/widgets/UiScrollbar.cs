@@ -86,16 +86,9 @@ public sealed class UiScrollbar : UiSelectable, IPointerDownHandler, IPointerHel
         var changed = v != value;
         value = v;
         UpdateVisuals();
-        if (changed && notify && ValueChanged != null)
+        if (changed && notify)
         {
-            try
-            {
-                ValueChanged(v);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Value handler of scrollbar '{GameObject.Name}' failed: {e}");
-            }
+            Raise(ValueChanged, v, "value");
         }
     }
 

@@ -119,16 +119,9 @@ public sealed class UiSlider : UiSelectable, IPointerHeldHandler, IDragHandler
         var changed = v != value;
         value = v;
         UpdateVisuals();
-        if (changed && notify && ValueChanged != null)
+        if (changed && notify)
         {
-            try
-            {
-                ValueChanged(v);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Value handler of slider '{GameObject.Name}' failed: {e}");
-            }
+            Raise(ValueChanged, v, "value");
         }
     }
 

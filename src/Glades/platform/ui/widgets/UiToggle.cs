@@ -78,16 +78,9 @@ public sealed class UiToggle : UiSelectable, IPointerClickHandler
             group?.TurnedOn(this);
         }
 
-        if (notify && ValueChanged != null)
+        if (notify)
         {
-            try
-            {
-                ValueChanged(value);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Value handler of toggle '{GameObject.Name}' failed: {e}");
-            }
+            Raise(ValueChanged, value, "value");
         }
     }
 
