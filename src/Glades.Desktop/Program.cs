@@ -1,5 +1,7 @@
+using Glades.Content.Sounds;
 using Glades.Content.Sprites;
 using Glades.Core;
+using Glades.Desktop.Audio;
 using Glades.Desktop.TestScenes;
 using Glades.Desktop.Window;
 using Glades.Host;
@@ -34,14 +36,15 @@ public static class Program
             host = host.WithDate(new FixedDateSource(today));
         }
 
-        var start = ChooseStart(options, host);
+        var sounds = new GeneratedSounds();
+        var start = ChooseStart(options, host, sounds);
         if (start == null)
         {
             return 4;
         }
 
         var display = new DesktopDisplay();
-        AudioProbe.Probe();
+        using var audio = DesktopAudio.Open(host, sounds);
         try
         {
             using var game = new GladesGame(options, display, display.Extend(host), start);
@@ -68,11 +71,11 @@ public static class Program
     /// <summary>Values written without an explicit save become durable when the program ends.</summary>
     private static void SavePreferences(PlatformServices services) => services.Prefs.Save();
 
-    private static StartScene? ChooseStart(LaunchOptions options, PlatformServices host)
+    private static StartScene? ChooseStart(LaunchOptions options, PlatformServices host, GeneratedSounds sounds)
     {
         if (options.TestScene == null)
         {
-            return GameStart(options, host);
+            return GameStart(options, host, sounds);
         }
 
         var build = TestSceneCatalog.Find(options.TestScene);
@@ -89,12 +92,13 @@ public static class Program
     /// The game: start-up, then the first match with the default settings (the game has no menus), drawn from
     /// pictures generated on their first use.
     /// </summary>
-    private static StartScene GameStart(LaunchOptions options, PlatformServices host)
+    private static StartScene GameStart(LaunchOptions options, PlatformServices host, GeneratedSounds sounds)
     {
         var sprites = new GeneratedSpriteSource(SpriteSizeTable.Load(host.Files, host.Folders), lazy: true);
         var sceneOptions = new GameSceneOptions
         {
             Sprites = sprites,
+            Sounds = sounds,
             Seed = options.MatchSeed,
             MapSize = options.MapSize,
             DiscoverAll = options.DiscoverAll,
