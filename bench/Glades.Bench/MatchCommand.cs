@@ -51,6 +51,8 @@ public static class MatchCommand
         var runner = MatchRunner.SetUp(seed, size, players);
         setUpClock.Stop();
 
+        var tally = new CombatTally();
+        runner.Tally = tally;
         using var log = Log.Capture();
         var collections = new int[GC.MaxGeneration + 1];
         for (var gen = 0; gen < collections.Length; gen++)
@@ -93,6 +95,10 @@ public static class MatchCommand
         Console.WriteLine(string.Format(inv, "things: {0} live, {1} mobile, {2} walking; {3} made, {4} died", g.allThings.Count, mobiles, moved, made, made - g.allThings.Count));
         var owned = g.players.Select(p => p.id + ":" + g.circles.Count(c => ReferenceEquals(c.owner, p)));
         Console.WriteLine(string.Format(inv, "circles by owner slot: {0}; {1} hand-overs during the run, {2} of them to a player", string.Join(" ", owned), runner.CircleHandOvers, runner.CirclesTaken));
+        var (localKills, otherKills) = CombatTally.Kills(g);
+        Console.WriteLine(string.Format(inv, "kills: {0} by the player's things, {1} by the others'", localKills, otherKills));
+        Console.WriteLine(string.Format(inv, "damage dealt: {0:F1} hit points to the player's things, {1:F1} to the others'", tally.LostByLocal / 1000.0, tally.LostByOthers / 1000.0));
+        Console.WriteLine(string.Format(inv, "projectiles in flight: {0}", g.arrows.Count));
         Console.WriteLine(string.Format(inv, "log while stepping: {0} warnings, {1} errors", log.Warnings.Count(), log.Errors.Count()));
         foreach (var line in log.Warnings.Concat(log.Errors).Distinct().Take(8))
         {

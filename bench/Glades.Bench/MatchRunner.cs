@@ -10,9 +10,9 @@ public sealed record MatchRunResult(int StepsRun, string Digest, int LevelIsFini
 /// <summary>
 /// Sets a match up headless from a seed, with the full content database, the real match core and
 /// the real map generation and factory, and runs it frame by frame at 60 frames per second.
-/// Projectiles, corpses and computer opponents are not simulated; the local player makes select, move and buy
-/// orders on a fixed schedule, so the order path runs too. Equal seeds and step counts give equal
-/// digests.
+/// Corpses and computer opponents are not simulated. The local player makes select, move and buy orders
+/// on a fixed schedule, so the order path runs too, and sends its soldiers against the neutral garrison of
+/// a neighbouring circle, which defends itself. Equal seeds and step counts give equal digests.
 /// </summary>
 public sealed class MatchRunner
 {
@@ -21,6 +21,12 @@ public sealed class MatchRunner
 
     /// <summary>The active players of a runner match unless told otherwise.</summary>
     public const int ActivePlayers = 2;
+
+    /// <summary>Steps between two attacks of the scripted player's soldiers.</summary>
+    public const int AttackPeriod = 600;
+
+    /// <summary>The step of each period at which the soldiers attack: a multiple of 30 but not of 60.</summary>
+    public const int AttackStep = 330;
 
     /// <summary>The scripted player's own draws, apart from the match generator.</summary>
     private readonly RandomMT script;
@@ -90,8 +96,13 @@ public sealed class MatchRunner
                     CirclesTaken += owners[c] is { canDiscover: 1 } ? 1 : 0;
                 }
             }
+
+            Tally?.Observe(g);
         }
     }
+
+    /// <summary>When set, told the hit points lost after every frame.</summary>
+    public CombatTally? Tally { get; set; }
 
     public MatchRunResult Result()
     {
@@ -108,10 +119,16 @@ public sealed class MatchRunner
             return;
         }
 
+        // The attack comes just before a select order that replaces the selection, so no later move order reaches the soldiers.
+        if (step % AttackPeriod == AttackStep)
+        {
+            SendSoldiersToNeighbour(g, local);
+        }
+
         if (step % 30 == 0)
         {
-            // Two of the player's own things by their place in its list, and an id that names no thing.
-            var own = local.things;
+            // Two of the player's own things that do not fight, by their place in its list, and an id that names no thing.
+            var own = local.things.FindAll(t => !IsSoldier(t));
             var first = step / 30 % 7;
             var ids = new List<int>();
             for (var i = first; i < first + 2 && own.Count > 0; i++)
@@ -138,5 +155,24 @@ public sealed class MatchRunner
             var kind = recruits[step / 120 % recruits.Count];
             g.AddOrderBuy(start.currentPos.x, start.currentPos.y, kind, g.circles.IndexOf(start), -1, local);
         }
+    }
+
+    private static bool IsSoldier(Things.Thing t) => t.thingType is { isMobile: 1, canAttack: 1, isWorker: 0 };
+
+    /// <summary>
+    /// Every soldier of the player attack-moves to the centre of the first circle joined to its start circle that
+    /// holds things hostile to it, in the start circle's list order; none such, no attack.
+    /// </summary>
+    private static void SendSoldiersToNeighbour(General g, Player local)
+    {
+        var target = local.startCircle?.connectedCircles.Find(c => c.ContainsHostilesToPlayer(local) > 0);
+        var soldiers = local.things.FindAll(IsSoldier).ConvertAll(t => t.permaId);
+        if (target == null || soldiers.Count == 0)
+        {
+            return;
+        }
+
+        g.AddOrderSelect(soldiers, local, 0);
+        g.AddOrderMoveAllSelected(target.currentPos.x, target.currentPos.y, local, 1);
     }
 }

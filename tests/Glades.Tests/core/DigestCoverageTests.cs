@@ -91,6 +91,15 @@ public class DigestCoverageTests
             ["sceneObject"] = "the looks",
             ["audioSource"] = "sound",
         },
+        [typeof(Arrow)] = new()
+        {
+            ["general"] = "the controller",
+            ["generateMap"] = "the factory",
+            ["initialVisualVspeed"] = "look: the drawn arc",
+            ["visualVspeed"] = "look: the drawn arc",
+            ["yOffset"] = "look: the drawn arc",
+            ["visualPos"] = "look: the drawn arc",
+        },
     };
 
     /// <summary>Names and descriptions of the difficulty and map-size rows: menu texts, translated on each machine.</summary>
@@ -123,11 +132,13 @@ public class DigestCoverageTests
         var player = g.players[4];
         var circle = g.circles[0];
         var thing = g.allThings[0];
+        var arrow = new Arrow(g, null);
 
         var uncovered = Uncovered(g, g.WriteDigest, g.WriteLocalDigest)
             .Concat(Uncovered(player, player.WriteDigest, player.WriteLocalDigest))
             .Concat(Uncovered(circle, circle.WriteDigest, _ => { }))
-            .Concat(Uncovered(thing, thing.WriteDigest, _ => { }));
+            .Concat(Uncovered(thing, thing.WriteDigest, _ => { }))
+            .Concat(Uncovered(arrow, arrow.WriteDigest, _ => { }));
         var missing = uncovered.ToList();
         Assert.True(missing.Count == 0, "in neither the shared digest nor the local part: " + string.Join(", ", missing));
     }

@@ -54,4 +54,18 @@ public class MatchRunnerTests
         Assert.NotEmpty(local.netSelectedThings);
         Assert.Equal(0, g.levelIsFinished);
     }
+
+    [Fact]
+    public void TheRunnersSoldiersAttackANeighbouringGarrisonWhichFightsBack()
+    {
+        var runner = MatchRunner.SetUp(12345);
+        var tally = new CombatTally();
+        runner.Tally = tally;
+
+        runner.RunFrames(2 * MatchRunner.AttackPeriod);
+
+        var (localKills, otherKills) = CombatTally.Kills(runner.General);
+        Assert.True(tally.LostByOthers > 0 && tally.LostByLocal > 0, "both sides lose hit points");
+        Assert.True(localKills + otherKills > 0, "someone is killed");
+    }
 }

@@ -206,25 +206,21 @@ public sealed partial class Arrow : IDigestWritable
 
     public void SetCurrentPos(V2Int pos) => currentPos = new V2Int(pos.x, pos.y);
 
+    /// <summary>The flight's state; things, circles and players by their ids. The drawn arc stays out.</summary>
     public void WriteDigest(IDigestSink sink)
     {
-        sink.Add("thingTypeId", thingType?.id ?? -1);
-        sink.Add("x", currentPos.x);
-        sink.Add("y", currentPos.y);
+        sink.Add("thingType", thingType?.id ?? -1);
+        AddPoint(sink, "currentPos", currentPos);
         sink.Add("realSpeed", realSpeed);
         sink.Add("timeAdjustedRealSpeed", timeAdjustedRealSpeed);
-        sink.Add("unitVectorX", unitVector.x);
-        sink.Add("unitVectorY", unitVector.y);
-        sink.Add("knockingPosX", knockingPos.x);
-        sink.Add("knockingPosY", knockingPos.y);
+        AddPoint(sink, "unitVector", unitVector);
+        AddPoint(sink, "knockingPos", knockingPos);
         sink.Add("previousUpdateCircle", previousUpdateCircle?.id ?? -1);
         sink.Add("minDistEverToTarget", minDistEverToTarget);
         sink.Add("vspeed", vspeed);
         sink.Add("hspeed", hspeed);
-        sink.Add("targetPosX", targetPos.x);
-        sink.Add("targetPosY", targetPos.y);
-        sink.Add("startPosX", startPos.x);
-        sink.Add("startPosY", startPos.y);
+        AddPoint(sink, "targetPos", targetPos);
+        AddPoint(sink, "startPos", startPos);
         sink.Add("targetThing", targetThing?.permaId ?? -1);
         sink.Add("circle", circle?.id ?? -1);
         sink.Add("previousCircle", previousCircle?.id ?? -1);
@@ -233,5 +229,13 @@ public sealed partial class Arrow : IDigestWritable
         sink.Add("wasTransportingThing", wasTransportingThing?.permaId ?? -1);
         sink.Add("damage", damage);
         sink.Add("isRemoved", isRemoved);
+    }
+
+    private static void AddPoint(IDigestSink sink, string name, V2Int p)
+    {
+        sink.Begin(name);
+        sink.Add("x", p.x);
+        sink.Add("y", p.y);
+        sink.End();
     }
 }
