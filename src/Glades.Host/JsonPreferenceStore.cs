@@ -25,6 +25,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
     private readonly IFileSystem files;
     private string? saveRefusal;
     private bool refusalLogged;
+    private readonly HashSet<string> warnedBrokenText = new(StringComparer.Ordinal);
     private string? lastWritten;
 
     private JsonPreferenceStore(IFileSystem files, string path)
@@ -298,6 +299,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
             writer.WriteStartObject("values");
             foreach (var (key, value) in SortedEntries())
             {
+                WarnOfBrokenText(key, value);
                 writer.WriteStartObject(key);
                 switch (value.Kind)
                 {
@@ -331,6 +333,37 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
         }
 
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+    }
+
+    /// <summary>
+    /// JSON cannot hold half of a surrogate pair (a string cut between the two halves of one character):
+    /// the writer puts U+FFFD in its place. Said once per key, so the change is never silent.
+    /// </summary>
+    private void WarnOfBrokenText(string key, PreferenceValue value)
+    {
+        if ((IsWholeText(key) && (value.Kind != PreferenceKind.String || IsWholeText(value.String))) || !warnedBrokenText.Add(key))
+        {
+            return;
+        }
+
+        Log.Warning($"Preference '{key}' holds half of a character (a lone surrogate); it is saved with U+FFFD in its place.");
+    }
+
+    private static bool IsWholeText(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

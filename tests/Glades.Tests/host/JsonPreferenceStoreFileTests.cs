@@ -191,6 +191,35 @@ public class JsonPreferenceStoreFileTests
         Assert.Equal(content, File.ReadAllText(dir.File("prefs.json.bad-1")));
     }
 
+    [Fact]
+    public void HalfACharacterSetByTheGameIsSavedReplacedWithOneWarning()
+    {
+        // Lone surrogates do not survive a test runner's serialised case data, so the cases stay here.
+        (string Key, string Text, string KeyRead, string TextRead)[] cases =
+        [
+            ("name", "cut \ud83d", "name", "cut \uFFFD"),
+            ("name", "\udc00", "name", "\uFFFD"),
+            ("cut \ud83d", "v", "cut \uFFFD", "v"),
+        ];
+        foreach (var (key, text, keyRead, textRead) in cases)
+        {
+            using var dir = new TempFolder();
+            var prefs = JsonPreferenceStore.Open(files, dir.Path);
+            prefs.SetString(key, text);
+            prefs.SetString("whole", "\ud83d\ude00");
+            using var cap = Log.Capture();
+
+            prefs.Save();
+            prefs.SetString("other", "x");
+            prefs.Save();
+
+            Assert.Single(cap.Warnings, w => w.Contains("lone surrogate", StringComparison.Ordinal));
+            var again = JsonPreferenceStore.Open(files, dir.Path);
+            Assert.Equal(textRead, again.GetString(keyRead));
+            Assert.Equal("\ud83d\ude00", again.GetString("whole"));
+        }
+    }
+
     private static byte[] Bytes(params object[] parts)
     {
         var bytes = new List<byte>();
