@@ -9,6 +9,9 @@ internal static class AmbientClips
     private const float Length = 8f;
     private const float Tail = 1.5f;
 
+    // Every shown circle plays its ambience at once, so each stays well below the other sounds.
+    private const float AmbientPeak = 0.3f;
+
     public static IEnumerable<ClipRecipe> All()
     {
         for (var v = 1; v <= 2; v++)
@@ -21,8 +24,8 @@ internal static class AmbientClips
                 {
                     Bird(b, r, r.Range(0f, Length), 2600f * p * r.Range(0.85f, 1.2f));
                 }
-            }, 0.5f, Tail);
-            yield return new($"sound/ambient_desert/ambient_desert_{v}", Length, (b, r) => Gusts(b, r, 620f * p, 5f, 0.6f), 0.5f, Tail);
+            }, AmbientPeak, Tail);
+            yield return new($"sound/ambient_desert/ambient_desert_{v}", Length, (b, r) => Gusts(b, r, 620f * p, 5f, 0.6f), AmbientPeak, Tail);
             yield return new($"sound/ambient_lake/ambient_lake_{v}", Length, (b, r) =>
             {
                 for (var t = 0f; t < Length + Tail; t += r.Range(0.9f, 1.6f))
@@ -31,12 +34,12 @@ internal static class AmbientClips
                 }
 
                 LifeClips.Bubbles(b, r, 0f, Length, 10);
-            }, 0.5f, Tail);
+            }, AmbientPeak, Tail);
             yield return new($"sound/ambient_snow/ambient_snow_{v}", Length, (b, r) =>
             {
                 Gusts(b, r, 1150f * p, 8f, 0.35f);
                 Noise(b, r, 0f, Length + Tail, 0.15f, 0.5f, 0f, FilterMode.High, 5000f, 5000f);
-            }, 0.5f, Tail);
+            }, AmbientPeak, Tail);
         }
     }
 
