@@ -14,8 +14,19 @@ public static class UiAudit
         var problems = new List<string>();
         var screen = new UiRect(0f, 0f, screenWidth, screenHeight);
         var texts = new List<(UiText Text, UiRect Ink)>();
+        var groups = new List<GameObject>();
         foreach (var item in items)
         {
+            // A layout group may sit on an element without a graphic of its own: look one level up too.
+            foreach (var holder in new[] { item.Graphic.GameObject, item.Graphic.GameObject.Parent })
+            {
+                if (holder != null && !groups.Contains(holder))
+                {
+                    groups.Add(holder);
+                    CheckGroupChildren(holder, problems);
+                }
+            }
+
             var rect = item.Graphic.Rect.ScreenRect;
             if (rect.Width <= 0f || rect.Height <= 0f || item.IsClipped)
             {
@@ -37,8 +48,6 @@ public static class UiAudit
 
                 texts.Add((text, ink));
             }
-
-            CheckGroupChildren(item.Graphic.GameObject, problems);
         }
 
         for (var i = 0; i < texts.Count; i++)

@@ -128,6 +128,13 @@ public sealed class UiDropdown : UiSelectable, IPointerClickHandler
         list.Rect.SetSize(own.Width / ppuX, height);
         list.Rect.SetAnchoredPosition((own.X - root.ScreenRect.X) / ppuX, ((below ? own.Y : own.Top) - root.ScreenRect.Y) / ppuY);
         list.GetComponent<UiImage>()!.Color = UiStyle.Panel;
+        if (options.Count <= rows)
+        {
+            // Everything fits: no scrollbar, the rows take its room.
+            list.VerticalScrollbar!.GameObject.SetActive(false);
+            list.Viewport!.Stretch(4f, 4f, 4f, 4f);
+        }
+
         Rebuild();
         if (value >= rows && options.Count > rows)
         {
