@@ -273,6 +273,46 @@ public partial class WindowTests
         Assert.Contains("Screenshot could not be written to '/proc/no-such-folder/shot.png'", run.Output);
     }
 
+    [Theory]
+    [InlineData("/dev/null", 1)]
+    [InlineData("target.png", 0)]
+    public async Task AScreenshotGoesThroughALinkAndNeverReplacesADevice(string linkTarget, int exitCode)
+    {
+        var folder = Directory.CreateTempSubdirectory("glades-window-shot-");
+        try
+        {
+            var target = Path.IsPathRooted(linkTarget) ? linkTarget : Path.Combine(folder.FullName, linkTarget);
+            var link = Path.Combine(folder.FullName, "shot.png");
+            File.CreateSymbolicLink(link, target);
+            var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+            {
+                ["GLADES_TEST_SCENE"] = "placeholder",
+                ["GLADES_SCREENSHOT"] = link,
+                ["GLADES_SCREENSHOT_FRAME"] = "2",
+                ["GLADES_EXIT_AFTER_FRAMES"] = "3",
+            });
+
+            Assert.False(run.TimedOut, run.ToString());
+            Assert.Equal(exitCode, run.ExitCode);
+            Assert.Equal(target, new FileInfo(link).LinkTarget);
+            if (exitCode == 0)
+            {
+                var picture = Picture.Load(target);
+                Assert.Equal((1280, 720), (picture.Width, picture.Height));
+            }
+            else
+            {
+                Assert.Contains("not a regular file", run.Output);
+            }
+
+            Assert.Empty(Directory.GetFiles(folder.FullName, ".*.tmp"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public async Task UnknownTestSceneIsRefusedWithTheKnownNames()
     {
