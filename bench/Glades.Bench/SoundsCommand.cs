@@ -1,5 +1,6 @@
 using System.Globalization;
 using Glades.Content.Sounds;
+using Glades.Host;
 using Glades.Platform.Audio;
 
 namespace Glades.Bench;
@@ -48,7 +49,7 @@ public static class SoundsCommand
             Directory.CreateDirectory(folder);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (DiskFileSystem.IsFileError(e))
         {
             Console.Error.WriteLine($"sounds: cannot make the folder '{folder}': {e.Message}");
             return false;

@@ -25,7 +25,7 @@ public sealed class DiskFileSystem : IFileSystem
             var readOnly = kind == FileEntryKind.File && (!ownerCanWrite || !CanOpenToWrite(path));
             return new FileEntry(kind, kind == FileEntryKind.File ? length : 0, isLink, readOnly);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (IsFileError(e))
         {
             Log.Warning($"Could not inspect '{path}': {e.Message}");
             return FileEntry.Missing;
@@ -80,7 +80,7 @@ public sealed class DiskFileSystem : IFileSystem
         {
             target = FinalTarget(Path.GetFullPath(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (IsFileError(e))
         {
             Log.Error($"Could not write '{path}': {e.Message}");
             return false;
@@ -201,29 +201,19 @@ public sealed class DiskFileSystem : IFileSystem
         }
     }
 
+    /// <summary>The exceptions a file operation throws for a path or a disk that refuses it; anything else is a fault of the code.</summary>
+    public static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
+
     private static T? Guard<T>(string path, string what, Func<T> action)
     {
         try
         {
             return action();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (IsFileError(e))
         {
             Log.Warning($"Could not {what} '{path}': {e.Message}");
             return default;
-        }
-    }
-
-    private static bool Guard(string path, string what, Func<bool> action)
-    {
-        try
-        {
-            return action();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Warning($"Could not {what} '{path}': {e.Message}");
-            return false;
         }
     }
 }
