@@ -231,9 +231,9 @@ public class ProgressTablesTests
     {
         var g = new MatchRig().general;
         g.UpdateMapSizeAndDifficultyLockedCriteria();
-        Assert.Equal("leaders_general_win_a_game_conditions leaders_general_to_unlock", g.mapSizeUnlockDescription[0]);
+        Assert.Equal("leaders_general_unlock_sentence", g.mapSizeUnlockDescription[0]);
         Assert.Equal("", g.mapSizeUnlockDescription[1]);
-        Assert.StartsWith("leaders_general_win_a_game_conditions leaders_general_on difficulty_levels_4_name", g.difficultyLevelUnlockDescription[5]);
+        Assert.Equal("leaders_general_unlock_sentenceleaders_general_unlock_on_leveldifficulty_levels_4_name", g.difficultyLevelUnlockDescription[5]);
         Assert.Equal("", g.aiDifficultyLevelUnlockDescription[0]);
     }
 }

@@ -241,18 +241,19 @@ public class StoredLanguageTests
         Assert.Equal(Glades.Content.LocalizationOption.SimplifiedChineseFileName, rig.prefs.GetString("localization"));
     }
 
-    [Fact]
-    public void UnlockCriteriaTextsJoinThePhrases()
+    [Theory]
+    [InlineData("Win a game{0} to unlock", " on {0}", "Extreme", "Win a game on Extreme to unlock", "Win a game to unlock")]
+    [InlineData("{0}赢得一局即可解锁", "以{0}难度", "极难", "以极难难度赢得一局即可解锁", "赢得一局即可解锁")]
+    public void UnlockCriteriaTextsPutTheConditionIntoTheSentencesSlot(string sentence, string onLevel, string level, string withCondition, string without)
     {
         var rig = new MatchRig();
         var localization = new Glades.Content.LocalizationManager();
-        localization.AddPhrase("leaders_general_win_a_game_conditions", "Win a game", 0);
-        localization.AddPhrase("leaders_general_to_unlock", "to unlock", 0);
-        localization.AddPhrase("leaders_general_on", "on", 0);
-        localization.AddPhrase("difficulty_levels_3_name", "Extreme", 0);
+        localization.AddPhrase("leaders_general_unlock_sentence", sentence, 0);
+        localization.AddPhrase("leaders_general_unlock_on_level", onLevel, 0);
+        localization.AddPhrase("difficulty_levels_3_name", level, 0);
         rig.general.localizationManager = localization;
         rig.general.UpdateMapSizeAndDifficultyLockedCriteria();
-        Assert.Equal("Win a game on Extreme to unlock", rig.general.difficultyLevelUnlockDescription[4]);
-        Assert.Equal("Win a game to unlock", rig.general.difficultyLevelUnlockDescription[3]);
+        Assert.Equal(withCondition, rig.general.difficultyLevelUnlockDescription[4]);
+        Assert.Equal(without, rig.general.difficultyLevelUnlockDescription[3]);
     }
 }

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Glades.Content;
+using Glades.Core;
 using Glades.Menus;
 using Glades.Platform;
 using Glades.Tests.Content.Texts;
@@ -77,5 +79,31 @@ public class StartupTranslationTests
         }
 
         Assert.Equal("地图大小", phrases["option_map_size"]);
+    }
+
+    [Fact]
+    public void GeneratedChineseTextsHoldNoEnglishWordsJoinersOrStrayBlanks()
+    {
+        var (game, cap) = StartedUp();
+        cap.Dispose();
+        var content = game.General.manageContent;
+        var g = game.General;
+        var texts = content.thingTypes.Where(k => k.name != ThingType.EmptySlotName).Select(k => (k.technicalName, k.toolTip))
+            .Concat(content.races.Where(r => r.name != Race.HiddenRaceName).SelectMany(r => new[] { (r.technicalName, r.perkDescription), (r.technicalName, r.unLockDescription) }))
+            .Concat(content.techTypes.Select(t => (t.technicalName, t.description)))
+            .Concat(g.mapSizeUnlockDescription.Concat(g.difficultyLevelUnlockDescription).Concat(g.aiDifficultyLevelUnlockDescription).Select(t => ("criteria", t)));
+
+        var bad = new List<string>();
+        foreach (var (who, text) in texts)
+        {
+            // Rich-text colour tags are markup, not words.
+            var shown = Regex.Replace(text, "<[^>]*>", "");
+            if (Regex.IsMatch(shown, "[A-Za-z]{2,}|\\( | %|\\. |  "))
+            {
+                bad.Add(who + ": " + shown);
+            }
+        }
+
+        Assert.Empty(bad);
     }
 }

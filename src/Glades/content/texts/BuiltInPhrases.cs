@@ -3,6 +3,22 @@ namespace Glades.Content;
 /// <summary>The fixed English phrases registered before and after the content-derived phrases.</summary>
 public static class BuiltInPhrases
 {
+    /// <summary>
+    /// Registered right after <see cref="First"/>: the joiners and the sentences with a "{0}" slot that
+    /// generated texts are assembled with, so a translation chooses its own word order and punctuation
+    /// instead of the English one.
+    /// </summary>
+    public static readonly BuiltInPhrase[] Sentences =
+    [
+        new("other_sentence_separator", ". "),
+        new("stats_burning_for", "for "),
+        new("leaders_general_unlock_sentence", "Win a game{0} to unlock"),
+        new("leaders_general_unlock_on_level", " on {0}"),
+        new("leaders_general_unlock_on_difficulty", " on {0} Difficulty"),
+        new("leaders_general_unlock_on_map_size", " on {0} map size"),
+        new("leaders_general_unlock_playing_as", " playing as {0}"),
+    ];
+
     /// <summary>Registered at the very start of content building, before any content table exists; six carry a character limit.</summary>
     public static readonly BuiltInPhrase[] First =
     [

@@ -28,6 +28,12 @@ public sealed class ContentTexts(ManageContent content, LocalizationManager phra
     /// <summary>Selects a race in the match controller after the race texts are rebuilt.</summary>
     public Action<Race>? selectRace;
 
+    /// <summary>
+    /// Rebuilds the match controller's unlock-criteria texts of map sizes and difficulties; run at
+    /// stage 7 and again after a translation is applied, so they never stay in English.
+    /// </summary>
+    public Action? updateLockedCriteria;
+
     /// <summary>The content rows that the second phrase group registers.</summary>
     public ContentTextRows Rows()
     {
@@ -109,6 +115,7 @@ public sealed class ContentTexts(ManageContent content, LocalizationManager phra
         }
 
         CreateAndUpdateTexts();
+        updateLockedCriteria?.Invoke();
     }
 
     private static void WriteLevels(PhraseTable d, int count, List<string> names, List<string> descriptions, Func<int, string> nameKey, Func<int, string> descriptionKey)

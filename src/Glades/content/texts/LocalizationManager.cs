@@ -67,7 +67,7 @@ public sealed partial class LocalizationManager : Component
         // Both maps are emptied together so that they always hold the same keys.
         dictionary.Clear();
         charLimitDictionary.Clear();
-        foreach (var phrase in BuiltInPhrases.First)
+        foreach (var phrase in BuiltInPhrases.First.Concat(BuiltInPhrases.Sentences))
         {
             AddPhrase(phrase.Key, phrase.Text, phrase.CharLimit);
         }

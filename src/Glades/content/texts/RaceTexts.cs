@@ -62,7 +62,7 @@ public static class RaceTexts
         {
             if (perk.Length > 0)
             {
-                perk.Append(". ");
+                perk.Append(p["other_sentence_separator"]);
             }
 
             perk.Append(p["leaders_general_tech_discount_1"]).Append(' ').Append(PhraseKeys.Number((race.techPriceFactor - 1000) / 10))
@@ -73,38 +73,57 @@ public static class RaceTexts
         {
             if (perk.Length > 0)
             {
-                perk.Append(". ");
+                perk.Append(p["other_sentence_separator"]);
             }
 
             perk.Append(p["leaders_general_starts_with"]).Append(' ').Append(p["leaders_general_starts_with_one_random_recruit"]);
         }
 
-        return perk.ToString();
+        return WithoutStrayBlanks(perk.ToString());
+    }
+
+    /// <summary>The parts are joined with a blank on each side; this keeps one blank between words and none at a line end.</summary>
+    private static string WithoutStrayBlanks(string text)
+    {
+        var s = new StringBuilder(text.Length);
+        foreach (var c in text)
+        {
+            if (c == ' ' && (s.Length == 0 || s[^1] == ' ' || s[^1] == '\n'))
+            {
+                continue;
+            }
+
+            if (c == '\n' && s.Length > 0 && s[^1] == ' ')
+            {
+                s.Length--;
+            }
+
+            s.Append(c);
+        }
+
+        return s.ToString().TrimEnd(' ');
     }
 
     public static string UnlockDescription(Race race, IReadOnlyList<Race> races, LevelNames levels, PhraseTable p)
     {
-        var u = new StringBuilder(p["leaders_general_win_a_game_conditions"]);
+        var conditions = new StringBuilder();
         if (race.unlockDifficultyId != -1)
         {
-            u.Append(' ').Append(p["leaders_general_on"]).Append(' ').Append(Named(levels.difficultyLevelNames, race.unlockDifficultyId, "difficulty level"))
-                .Append(' ').Append(p["game_end_stats_difficulty"]);
+            conditions.Append(UnlockSentence.Slot(p["leaders_general_unlock_on_difficulty"], Named(levels.difficultyLevelNames, race.unlockDifficultyId, "difficulty level")));
         }
 
         if (race.unlockMapSizeId != -1)
         {
-            u.Append(' ').Append(p["leaders_general_on"]).Append(' ').Append(Named(levels.mapSizeNames, race.unlockMapSizeId, "map size"))
-                .Append(' ').Append(p["leaders_general_map_size"]);
+            conditions.Append(UnlockSentence.Slot(p["leaders_general_unlock_on_map_size"], Named(levels.mapSizeNames, race.unlockMapSizeId, "map size")));
         }
 
         if (race.unlockWinWithRaceId != -1)
         {
             var other = race.unlockWinWithRaceId >= 0 && race.unlockWinWithRaceId < races.Count ? races[race.unlockWinWithRaceId].name : "";
-            u.Append(' ').Append(p["leaders_general_playing_as"]).Append(' ').Append(other);
+            conditions.Append(UnlockSentence.Slot(p["leaders_general_unlock_playing_as"], other));
         }
 
-        u.Append(' ').Append(p["leaders_general_to_unlock"]);
-        return u.ToString();
+        return UnlockSentence.Slot(p["leaders_general_unlock_sentence"], conditions.ToString());
     }
 
     private static string StartSummary(Race race, IReadOnlyList<ResourceType> resources)

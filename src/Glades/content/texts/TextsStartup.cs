@@ -15,7 +15,7 @@ public static class TextsStartup
     /// <param name="phrases">The phrase table on the same object.</param>
     /// <param name="files">Where the translation file is read from.</param>
     /// <param name="mainCanvas">The interface's main canvas, below which stage 7 refreshes bound texts; none refreshes every root.</param>
-    /// <param name="updateLockedCriteria">The match controller's unlock-criteria texts of map sizes and difficulties, built last at stage 7.</param>
+    /// <param name="updateLockedCriteria">The match controller's unlock-criteria texts of map sizes and difficulties, built last at stage 7 and after every translation.</param>
     public static ContentTexts Plug(
         ManageContent content,
         LocalizationManager phrases,
@@ -23,7 +23,7 @@ public static class TextsStartup
         Func<GameObject?>? mainCanvas = null,
         Action? updateLockedCriteria = null)
     {
-        var texts = new ContentTexts(content, phrases);
+        var texts = new ContentTexts(content, phrases) { updateLockedCriteria = updateLockedCriteria };
         phrases.manageContent = content;
         phrases.localizedContent = texts;
         var stages = content.Stages;
@@ -35,7 +35,7 @@ public static class TextsStartup
         stages.PopulateBuiltInPhrases = _ => phrases.PopulateLocalizationFromHardCodedPart1();
         stages.Phrase = key => phrases.dictionary.TryGetValue(key, out var text) ? text : null;
         stages.CreateAndUpdateTexts = _ => texts.CreateAndUpdateTexts();
-        stages.UpdateLocalization = c => UpdateLocalization(c, texts, mainCanvas?.Invoke(), updateLockedCriteria);
+        stages.UpdateLocalization = c => UpdateLocalization(c, texts, mainCanvas?.Invoke());
         return texts;
     }
 
@@ -48,7 +48,7 @@ public static class TextsStartup
     }
 
     /// <summary>Start-up stage 7.</summary>
-    public static void UpdateLocalization(ManageContent content, ContentTexts texts, GameObject? mainCanvas, Action? updateLockedCriteria)
+    public static void UpdateLocalization(ManageContent content, ContentTexts texts, GameObject? mainCanvas)
     {
         texts.phrases.PopulateLocalizationFromHardCodedPart2(texts.Rows());
         var bound = new List<LocalizedText>();
@@ -70,6 +70,6 @@ public static class TextsStartup
             panel.UpdateFromDictionary();
         }
 
-        updateLockedCriteria?.Invoke();
+        texts.updateLockedCriteria?.Invoke();
     }
 }

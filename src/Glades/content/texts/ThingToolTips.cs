@@ -29,13 +29,13 @@ public static class ThingToolTips
 
         if (kind.circleRegenFactor != 1000)
         {
-            s.Append(". ").Append(Bonus).Append(p["stats_circle_friends_heal_faster1"]).Append(' ')
+            s.Append(p["other_sentence_separator"]).Append(Bonus).Append(p["stats_circle_friends_heal_faster1"]).Append(' ')
                 .Append(N((kind.circleRegenFactor - 1000) / 10)).Append("% ").Append(p["stats_circle_friends_heal_faster2"]).Append(' ').Append(End);
         }
 
         if (kind.circleCoolDownFactor != 1000)
         {
-            s.Append(". ").Append(Bonus).Append(p["stats_circle_friends_attack_faster1"]).Append(' ')
+            s.Append(p["other_sentence_separator"]).Append(Bonus).Append(p["stats_circle_friends_attack_faster1"]).Append(' ')
                 .Append(N((1000 - kind.circleCoolDownFactor) / 10)).Append("% ").Append(p["stats_circle_friends_attack_faster2"]).Append(End);
         }
 
@@ -135,13 +135,13 @@ public static class ThingToolTips
         if (kind.burnDuration > 0)
         {
             s.Append(Bonus).Append(" +").Append(p["stats_burning_damage"]).Append(": ").Append(N(kind.burnDps / 1000))
-                .Append(" (for ").Append(N(kind.burnDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(End);
+                .Append(" (").Append(p["stats_burning_for"]).Append(N(kind.burnDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(End);
         }
 
         if (kind.freezeDuration > 0)
         {
             s.Append("<color=#6bbeee> +").Append(p["stats_freezing"]).Append(": ").Append(N((1000 - kind.freezeFactor) / 10)).Append("% ")
-                .Append(p["stats_slow_down"]).Append(" ( ").Append(N(kind.freezeDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(End);
+                .Append(p["stats_slow_down"]).Append(" (").Append(N(kind.freezeDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(End);
         }
 
         if (kind.lifeStealFactor > 0)
@@ -162,7 +162,7 @@ public static class ThingToolTips
         if (kind.stun > 0)
         {
             s.Append(Bonus).Append(" +").Append(N(kind.stunChance / 10)).Append("% ").Append(p["chance_to_stunn"]).Append(' ')
-                .Append(StunSeconds(kind.stun)).Append("  ").Append(seconds).Append(End);
+                .Append(StunSeconds(kind.stun)).Append(' ').Append(seconds).Append(End);
         }
     }
 
@@ -178,7 +178,7 @@ public static class ThingToolTips
     {
         if (factor != 1000)
         {
-            s.Append('\n').Append(Bonus).Append(PhraseKeys.Number((1000 - factor) / 10)).Append(" % ").Append(phrase).Append(End);
+            s.Append('\n').Append(Bonus).Append(PhraseKeys.Number((1000 - factor) / 10)).Append("% ").Append(phrase).Append(End);
         }
     }
 }

@@ -177,16 +177,14 @@ public sealed partial class General : IUnlockOperations
     /// <summary>Rebuilds the unlock-criteria texts from the phrase table.</summary>
     public void UpdateMapSizeAndDifficultyLockedCriteria()
     {
-        const string Win = "leaders_general_win_a_game_conditions";
-        const string ToUnlock = "leaders_general_to_unlock";
-        const string On = "leaders_general_on";
-        SetCriteria(mapSizeUnlockDescription, 0, Win, ToUnlock);
-        SetCriteria(mapSizeUnlockDescription, 4, Win, On, "map_sizes_3_name", "leaders_general_map_size", ToUnlock);
-        SetCriteria(aiDifficultyLevelUnlockDescription, 3, Win, On, "difficulty_levels_2_name", ToUnlock);
-        SetCriteria(aiDifficultyLevelUnlockDescription, 4, Win, On, "difficulty_levels_3_name", ToUnlock);
-        SetCriteria(difficultyLevelUnlockDescription, 3, Win, ToUnlock);
-        SetCriteria(difficultyLevelUnlockDescription, 4, Win, On, "difficulty_levels_3_name", ToUnlock);
-        SetCriteria(difficultyLevelUnlockDescription, 5, Win, On, "difficulty_levels_4_name", ToUnlock);
+        const string OnLevel = "leaders_general_unlock_on_level";
+        SetCriteria(mapSizeUnlockDescription, 0);
+        SetCriteria(mapSizeUnlockDescription, 4, ("leaders_general_unlock_on_map_size", "map_sizes_3_name"));
+        SetCriteria(aiDifficultyLevelUnlockDescription, 3, (OnLevel, "difficulty_levels_2_name"));
+        SetCriteria(aiDifficultyLevelUnlockDescription, 4, (OnLevel, "difficulty_levels_3_name"));
+        SetCriteria(difficultyLevelUnlockDescription, 3);
+        SetCriteria(difficultyLevelUnlockDescription, 4, (OnLevel, "difficulty_levels_3_name"));
+        SetCriteria(difficultyLevelUnlockDescription, 5, (OnLevel, "difficulty_levels_4_name"));
     }
 
     /// <summary>Kept for the achievement hooks; there are no achievements to record.</summary>
@@ -195,22 +193,20 @@ public sealed partial class General : IUnlockOperations
         _ = achievementNumber;
     }
 
-    private void SetCriteria(List<string> texts, int row, params string[] keys)
+    /// <summary>The unlock sentence with its condition, a phrase whose slot takes a level's name, or none.</summary>
+    private void SetCriteria(List<string> texts, int row, (string Condition, string Name)? condition = null)
     {
         if (row >= texts.Count)
         {
             return;
         }
 
-        var phrases = new string[keys.Length];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            // A missing phrase reads as its key, with a warning from the phrase table.
-            phrases[i] = localizationManager != null ? localizationManager.dictionary[keys[i]] : keys[i];
-        }
-
-        texts[row] = string.Join(" ", phrases);
+        var conditions = condition is var (phrase, name) ? UnlockSentence.Slot(Phrase(phrase), Phrase(name)) : "";
+        texts[row] = UnlockSentence.Slot(Phrase("leaders_general_unlock_sentence"), conditions);
     }
+
+    /// <summary>A phrase's text; without a phrase table its key (a key it lacks reads as the key, with a warning).</summary>
+    private string Phrase(string key) => localizationManager != null ? localizationManager.dictionary[key] : key;
 
     private IEnumerable<Race> StoredRaces()
     {

@@ -36,7 +36,7 @@ public class GeneratedTextsTests
                 + "\nConstantly depressed because it's a wyrm but everyone calls it a dragon.",
             k[34].toolTip);
         Assert.StartsWith("\nLevel: 2", k[45].toolTip, StringComparison.Ordinal);
-        Assert.Contains("\n<color=#7fcf20>40 % poison resistance</color>", k[45].toolTip, StringComparison.Ordinal);
+        Assert.Contains("\n<color=#7fcf20>40% poison resistance</color>", k[45].toolTip, StringComparison.Ordinal);
         Assert.DoesNotContain("can't be healed", k[92].toolTip, StringComparison.Ordinal);
         Assert.All(k.Where(t => t.IsEmptySlot), t => Assert.Equal("", t.toolTip));
     }
@@ -48,10 +48,10 @@ public class GeneratedTextsTests
         { "workerProfitMultiplier", 1005, " <color=#7fcf20>Bonus resources: +0%</color>" },
         { "hp", 1500, "\nHealth: 1" },
         { "hp", 999, "\nHealth: 0" },
-        { "stun", 1500, "<color=#7fcf20> +50% chance to stun 1.5  s</color>" },
-        { "stun", 2000, "<color=#7fcf20> +50% chance to stun 2  s</color>" },
+        { "stun", 1500, "<color=#7fcf20> +50% chance to stun 1.5 s</color>" },
+        { "stun", 2000, "<color=#7fcf20> +50% chance to stun 2 s</color>" },
         { "circleCoolDownFactor", 800, ". <color=#7fcf20>Friends in the circle get 20% attack speed</color>" },
-        { "freezeDuration", 3000, "<color=#6bbeee> +Freezing: 50% slow down ( 3 s)</color>" },
+        { "freezeDuration", 3000, "<color=#6bbeee> +Freezing: 50% slow down (3 s)</color>" },
         { "unSpawnDelay", 180000, "<color=#ec4916>, degrades in 180 s</color>" },
     };
 
@@ -91,13 +91,13 @@ public class GeneratedTextsTests
         var (content, _) = Built();
         var r = content.races;
 
-        Assert.Equal("Starts with: +1000 Food \nEach claimed circle gets:  +2 Tower", r[1].perkDescription);
-        Assert.Equal("Starts with: +400 Gold \nEach claimed circle gets:  +1 Training dummy. Technology research -30% cheaper", r[2].perkDescription);
-        Assert.Equal("Starts with:  +3 Healer\nEach claimed circle gets:  +3 Blueberry Bush", r[8].perkDescription);
+        Assert.Equal("Starts with: +1000 Food\nEach claimed circle gets: +2 Tower", r[1].perkDescription);
+        Assert.Equal("Starts with: +400 Gold\nEach claimed circle gets: +1 Training dummy. Technology research -30% cheaper", r[2].perkDescription);
+        Assert.Equal("Starts with: +3 Healer\nEach claimed circle gets: +3 Blueberry Bush", r[8].perkDescription);
         Assert.Equal("Bonus resources from kills: +200%", r[11].perkDescription);
         Assert.Equal("", r[7].perkDescription);
         Assert.Equal(
-            "Each claimed circle gets:  +1 Fire tower +2 Frogman Worker. Starts with a random creature that this leader can recruit",
+            "Each claimed circle gets: +1 Fire tower +2 Frogman Worker. Starts with a random creature that this leader can recruit",
             r[22].perkDescription);
         Assert.StartsWith("Each claimed water cirle gets: ", r[15].perkDescription.Split('\n')[1], StringComparison.Ordinal);
 
@@ -116,7 +116,7 @@ public class GeneratedTextsTests
         race.startThings.Add(new ThingPack(content.thingTypes[7], 1, 3));
 
         // Without new-circle things the line break still follows the start summary.
-        Assert.Equal("Starts with:  1 Storehouse +1 - 3 Guard\n", RaceTexts.PerkDescription(race, content.resourceTypes, lm.dictionary));
+        Assert.Equal("Starts with: 1 Storehouse +1 - 3 Guard\n", RaceTexts.PerkDescription(race, content.resourceTypes, lm.dictionary));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class PhraseTableTests
         var lm = new LocalizationManager();
         lm.PopulateLocalizationFromHardCodedPart1();
 
-        Assert.Equal(120, lm.dictionary.Count);
+        Assert.Equal(BuiltInPhrases.First.Length + BuiltInPhrases.Sentences.Length, lm.dictionary.Count);
         Assert.Equal("other_price_followed_by_resource_amounts", lm.dictionary.Keys[0]);
         Assert.Equal("Menu", lm.dictionary["other_menu"]);
         Assert.Equal("", lm.dictionary["stats_new_recipes"]);
@@ -104,7 +104,7 @@ public class PhraseTableTests
         Assert.Equal("// How strong/agressive the AI players are.", d["ai_difficulty_levels_localization_comment"]);
 
         // List A, 12 notes, the rows above, list B.
-        Assert.Equal(120 + 12 + 6 + 2 + 2 + 2 + 1 + 2 + 2 + 2 + 4 + 2 + 4 + 1 + 136, d.Count);
+        Assert.Equal(120 + 7 + 12 + 6 + 2 + 2 + 2 + 1 + 2 + 2 + 2 + 4 + 2 + 4 + 1 + 136, d.Count);
         Assert.Equal(d.Count, lm.charLimitDictionary.Count);
         Assert.All(d.Keys, k => Assert.True(lm.charLimitDictionary.ContainsKey(k)));
         Assert.Equal("key_f12", d.Keys[^1]);

@@ -84,7 +84,7 @@ public class TextsStartupTests
         Assert.Equal("锋利之剑", c.techTypes[0].name);
         Assert.Equal("+10% 伤害加成：你所有的近战单位，如卫兵、骑士、吸血鬼等。", c.techTypes[0].description);
         Assert.Equal("战争领主沃尔法姆", c.races[1].name);
-        Assert.Equal("开局拥有: +1000 食物 \n每占领一块领地获得:  +2 箭塔", c.races[1].perkDescription);
+        Assert.Equal("开局拥有: +1000 食物\n每占领一块领地获得: +2 箭塔", c.races[1].perkDescription);
         Assert.Equal("无双剑客凯兰", c.monsterHuntTypes[12].name);
         Assert.Equal("价格: <color=#ec4916>100 木材 </Color>", GeneratedTexts.PricesString([100, 0, 0], [0, 0, 0], c.resourceTypes, game.Phrases.dictionary));
     }
@@ -101,7 +101,12 @@ public class TextsStartupTests
         Assert.Equal(["极小", "小", "中", "大", "极大"], g.mapSizeNames);
         Assert.Equal("中等", g.aiDifficultyLevelNames[1]);
         Assert.Same(game.Content.races[1], g.selectedRace);
-        Assert.Equal("赢得一局 在 困难 难度 即可解锁", game.Content.races[8].unLockDescription);
+        // The unlock conditions read in Chinese order, with no blanks between the words.
+        Assert.Equal("以困难难度赢得一局即可解锁", game.Content.races[8].unLockDescription);
+        var other = game.Content.races[game.Content.races[11].unlockWinWithRaceId].name;
+        Assert.Equal("使用" + other + "赢得一局即可解锁", game.Content.races[11].unLockDescription);
+        Assert.Equal("在大地图上赢得一局即可解锁", g.mapSizeUnlockDescription[4]);
+        Assert.Equal("以极难难度赢得一局即可解锁", g.difficultyLevelUnlockDescription[4]);
 
         // Coverage: every key registered by a full start-up has a text in the translation file.
         var file = new CSVManager();

@@ -50,7 +50,7 @@ public class TranslationFileTests
 
         Assert.Empty(missing);
         Assert.Empty(untranslated);
-        Assert.Equal(120 + 136 + 12 + (174 * 2) + 39 + 8 + 3 + 24 + (24 * 2) + (24 * 2) + (3 * 2) + (6 * 2) + (5 * 2) + (5 * 2) + 8, lm.dictionary.Count);
+        Assert.Equal(120 + 7 + 136 + 12 + (174 * 2) + 39 + 8 + 3 + 24 + (24 * 2) + (24 * 2) + (3 * 2) + (6 * 2) + (5 * 2) + (5 * 2) + 8, lm.dictionary.Count);
 
         // Besides the registered phrases the file translates the keys of the menus' bound texts.
         Assert.Equal(
@@ -82,12 +82,14 @@ public class TranslationFileTests
 
             var en = lm.dictionary[key];
             Assert.Equal(en.StartsWith("//", StringComparison.Ordinal), zh.StartsWith("//", StringComparison.Ordinal));
-            if (!key.StartsWith("leaders_", StringComparison.Ordinal))
+            if (!key.StartsWith("leaders_", StringComparison.Ordinal) && !zh.EndsWith('。'))
             {
-                // Composed phrases keep a trailing blank; a race name's stray one need not survive.
+                // Composed phrases keep a trailing blank; a race name's stray one need not survive,
+                // and a Chinese full stop needs none after it.
                 Assert.True(en.EndsWith(' ') == zh.EndsWith(' '), key);
             }
             Assert.Equal(en.Contains("<color", StringComparison.OrdinalIgnoreCase), zh.Contains("<color", StringComparison.OrdinalIgnoreCase));
+            Assert.True(en.Contains(UnlockSentence.SlotMark, StringComparison.Ordinal) == zh.Contains(UnlockSentence.SlotMark, StringComparison.Ordinal), key);
         }
 
         Assert.Equal("菜单", FileTexts.Value["other_menu"]);
