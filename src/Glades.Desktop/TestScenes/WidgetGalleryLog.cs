@@ -8,7 +8,7 @@ namespace Glades.Desktop.TestScenes;
 /// <summary>
 /// Logs for the window tests what the gallery's widgets report, and in frame 3 where the widgets
 /// stand (screen pixels from the top-left corner), where each text is drawn, and the layout check of
-/// <see cref="UiAudit"/>. Escape with no widget focused quits.
+/// <see cref="UiAudit"/>. Escape quits, unless it was meant for an input field.
 /// </summary>
 internal sealed class WidgetGalleryLog : Component
 {
@@ -23,7 +23,7 @@ internal sealed class WidgetGalleryLog : Component
             Report();
         }
 
-        if (Services.Input.GetKeyDown(KeyCode.Escape) && Scene.Ui.Focused == null)
+        if (Services.Input.GetKeyDown(KeyCode.Escape) && !Scene.Ui.KeyboardCaptured)
         {
             Services.Screen.Quit();
         }

@@ -120,22 +120,32 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>
-    /// Moves the element so that its pivot stands on a screen point (pixels, bottom-left origin), as
-    /// seen by the last layout pass; the screen rectangle follows at once.
+    /// Moves the element so that its pivot stands on a screen point (pixels, bottom-left origin),
+    /// measured against its parent's last layout, so it works for an element that was hidden until
+    /// now; its own screen rectangle follows at once.
     /// </summary>
     public void SetScreenPosition(float x, float y)
     {
+        var parent = GameObject.Parent?.GetComponent<RectTransform>();
+        if (parent == null)
+        {
+            return;
+        }
+
+        var p = parent.ScreenRect;
+        var refX = p.X + (p.Width * (AnchorMinX + ((AnchorMaxX - AnchorMinX) * PivotX)));
+        var refY = p.Y + (p.Height * (AnchorMinY + ((AnchorMaxY - AnchorMinY) * PivotY)));
+        if (parent.PixelsPerUnitX > 0f)
+        {
+            AnchoredX = (x - refX) / parent.PixelsPerUnitX;
+        }
+
+        if (parent.PixelsPerUnitY > 0f)
+        {
+            AnchoredY = (y - refY) / parent.PixelsPerUnitY;
+        }
+
         var (px, py) = ScreenPivot;
-        if (ParentPixelsPerUnitX > 0f)
-        {
-            AnchoredX += (x - px) / ParentPixelsPerUnitX;
-        }
-
-        if (ParentPixelsPerUnitY > 0f)
-        {
-            AnchoredY += (y - py) / ParentPixelsPerUnitY;
-        }
-
         ScreenRect = ScreenRect with { X = ScreenRect.X + x - px, Y = ScreenRect.Y + y - py };
     }
 

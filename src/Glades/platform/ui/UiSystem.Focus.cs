@@ -10,8 +10,12 @@ public sealed partial class UiSystem
     /// <summary>The widget that gets the keyboard, or null.</summary>
     public UiSelectable? Focused { get; private set; }
 
-    /// <summary>Whether the focused widget takes typed text and editing keys; game shortcuts should then wait.</summary>
-    public bool KeyboardCaptured => Focused is { CapturesKeyboard: true };
+    /// <summary>
+    /// Whether a widget that takes typed text and editing keys had the focus when this frame's keys were
+    /// handed out (an Escape or Return that just left an input field still counts); game shortcuts
+    /// should then leave this frame's keys alone.
+    /// </summary>
+    public bool KeyboardCaptured { get; private set; }
 
     /// <summary>Moves the focus (null: nowhere); the old widget is told first.</summary>
     public void SetFocus(UiSelectable? target)
@@ -63,6 +67,7 @@ public sealed partial class UiSystem
             SetFocus(null);
         }
 
+        KeyboardCaptured = Focused is { CapturesKeyboard: true };
         if (input.GetKeyDown(KeyCode.Tab) && !(Focused?.TakesTab ?? false))
         {
             var backwards = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);

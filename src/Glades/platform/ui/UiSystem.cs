@@ -45,6 +45,7 @@ public sealed partial class UiSystem
         {
             PointerOverUi = false;
             HoveredGraphic = null;
+            KeyboardCaptured = false;
             return;
         }
 

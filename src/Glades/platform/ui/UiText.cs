@@ -92,6 +92,12 @@ public sealed class UiText : UiGraphic
         return preferredHeight;
     }
 
+    /// <summary>
+    /// Lays the current text out now in the rectangle of the last layout pass, so
+    /// <see cref="LineCount"/> is right straight after the text was set.
+    /// </summary>
+    public void UpdateLayout() => Arrange(Ui.TextMetrics);
+
     /// <summary>Lays the text out in its rectangle from the last layout pass.</summary>
     internal void Arrange(ITextMetrics metrics)
     {

@@ -128,10 +128,12 @@ public class InteractionTests
         ui.Click(390f, 118f);
         ui.Type("3a4\n56");
         var typed = field.Text;
+        var probe = ui.Scene.CreateObject("Probe").AddComponent<KeyProbe>();
         ui.Tap(KeyCode.Escape);
 
         Assert.Equal("1234", typed);
         Assert.Equal("12", field.Text);
+        Assert.Equal([true, false], probe.Captured);
     }
 
     [Fact]
@@ -316,5 +318,13 @@ public class InteractionTests
 
         Assert.False(ui.Ui.PointerOverUi);
         Assert.Empty(ui.Ui.Canvases);
+    }
+
+    /// <summary>Records, each frame, whether the game's keys were taken by an input field.</summary>
+    private sealed class KeyProbe : Glades.Platform.Component
+    {
+        public List<bool> Captured { get; } = [];
+
+        protected override void OnFrame() => Captured.Add(Scene.Ui.KeyboardCaptured);
     }
 }

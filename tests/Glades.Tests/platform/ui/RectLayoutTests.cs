@@ -110,15 +110,20 @@ public class RectLayoutTests
         var canvas = ui.PixelCanvas();
         canvas.ScaleFactor = 1.5f;
         var tip = UiBuild.Element(canvas.GameObject, "ToolTip");
-        tip.SetAnchor(0f, 0f);
+        tip.SetAnchor(0.5f, 0.5f);
+        tip.SetPivot(0f, 0f);
         tip.SetSize(200f, 40f);
+        tip.GameObject.SetActive(false);
         ui.Ui.Prepare();
 
+        // Never laid out while hidden: the parent's layout places it.
         tip.SetScreenPosition(900f, 300f);
+        tip.GameObject.SetActive(true);
         ui.Ui.Prepare();
 
         AssertRect([900, 300, 300, 60], tip.ScreenRect, "lower-left pivot on the point");
-        Assert.Equal(600f, tip.AnchoredX, 3);
+        Assert.Equal(-40f, tip.AnchoredX, 3);
+        Assert.Equal(-160f, tip.AnchoredY, 3);
     }
 
     internal static void AssertRect(float[] expected, UiRect actual, string what)

@@ -55,6 +55,19 @@ public class TextLayoutTests
         Assert.Equal(1, text.LineCount);
     }
 
+    [Fact]
+    public void LineCountIsRightStraightAfterTheTextChanges()
+    {
+        var ui = new UiFixture();
+        var text = UiFixture.At(UiBuild.Text(ui.PixelCanvas().GameObject, "Row", "短", 20f), 0f, 0f, 100f, 100f);
+        ui.Ui.Prepare();
+
+        text.Text = "这一行有十一个汉字的说明";
+        text.UpdateLayout();
+
+        Assert.Equal(3, text.LineCount);
+    }
+
     [Theory]
     [InlineData(TextAlignX.Left, TextAlignY.Top, 0f, 100f)]
     [InlineData(TextAlignX.Center, TextAlignY.Middle, 40f, 62.5f)]
