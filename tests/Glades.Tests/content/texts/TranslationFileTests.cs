@@ -97,6 +97,43 @@ public class TranslationFileTests
         Assert.Equal("工人", FileTexts.Value["things_worker_name"]);
     }
 
+    [Theory]
+    [InlineData("冰霜抗性", "冰冻抗性")]
+    [InlineData("友方", "友军")]
+    [InlineData("人鱼治疗", "人鱼祭司")]
+    [InlineData("蜡魔", "蜡怪")]
+    [InlineData("蛮荒巨灵", "狂野巨灵")]
+    [InlineData("邪教", "邪恶教团")]
+    [InlineData("金矿堆", "黄金堆")]
+    [InlineData("伤害攻击路线", "对攻击路径上的所有敌人造成伤害")]
+    [InlineData("专家", "宗师")]
+    public void OneTermPerConcept(string rejected, string used)
+    {
+        Assert.DoesNotContain(FileTexts.Value, p => p.Value.Contains(rejected, StringComparison.Ordinal));
+        Assert.Contains(FileTexts.Value, p => p.Value.Contains(used, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void HuntDescriptionsEndEachInTheirOwnWords()
+    {
+        var endings = FileTexts.Value
+            .Where(p => p.Key.StartsWith("monster_hunts_", StringComparison.Ordinal) && p.Key.EndsWith("_description", StringComparison.Ordinal))
+            .Select(p => p.Value.Split('。')[^1])
+            .Where(e => e.Length > 0)
+            .ToList();
+        Assert.Equal(endings.Count, endings.Distinct(StringComparer.Ordinal).Count());
+    }
+
+    [Fact]
+    public void ALevelThreeRankReadsAboveLevelTwo()
+    {
+        foreach (var kind in new[] { "horse_archer", "axe_thrower" })
+        {
+            Assert.EndsWith("大师", FileTexts.Value["things_" + kind + "_l2_name"], StringComparison.Ordinal);
+            Assert.EndsWith("宗师", FileTexts.Value["things_" + kind + "_l3_name"], StringComparison.Ordinal);
+        }
+    }
+
     [Fact]
     public void StartupImportTranslatesTheTableWithoutWarnings()
     {
