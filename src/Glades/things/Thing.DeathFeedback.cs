@@ -3,16 +3,18 @@ namespace Glades.Things;
 /// <summary>What a death shows and plays; none of it changes the match.</summary>
 public sealed partial class Thing
 {
+    /// <summary>One entry of the sound manager's list of that name at the thing's position.</summary>
     private void PlayWorldSound(string listName)
     {
-        // Sound: one entry of the sound manager's list at the thing's position.
-        _ = listName;
+        var sound = general.services.manageSound;
+        sound.PlaySoundInWorldRandom(sound.table.List(listName), currentPos, 0);
     }
 
+    /// <summary>The sound manager's single sound of that name as an interface sound at its own volume.</summary>
     private void PlayInterfaceSound(string soundName)
     {
-        // Sound: an interface sound at its own volume.
-        _ = soundName;
+        var sound = general.services.manageSound;
+        sound.PlaySound(sound.table.Single(soundName), -1f, 0);
     }
 
     private void ShowBubble(string text, int duration)

@@ -75,6 +75,6 @@ public sealed partial class Thing
     public void PlayHarvestSound(ThingType? harvestedKind)
     {
         var sound = general.services.manageSound;
-        sound.PlaySoundInWorldRandom(sound.table.HarvestList(harvestedKind?.harvestSoundList), currentPos, 0);
+        sound.PlaySoundInWorldRandom(sound.table.List(harvestedKind?.harvestSoundList), currentPos, 0);
     }
 }

@@ -106,13 +106,70 @@ public sealed class SoundTable
         _ => arrowFlySounds,
     };
 
-    /// <summary>A harvest list by the name a kind gives (<c>chopSounds</c>, <c>mineSounds</c>, <c>farmSounds</c>, <c>bushHarvestSounds</c>); none for another name.</summary>
-    public List<Sound>? HarvestList(string? name) => name switch
+    /// <summary>A list by its field name (a kind's harvest list, a death's list); none for an unknown name.</summary>
+    public List<Sound>? List(string? name) => name switch
     {
-        "chopSounds" => chopSounds,
-        "mineSounds" => mineSounds,
-        "farmSounds" => farmSounds,
-        "bushHarvestSounds" => bushHarvestSounds,
+        nameof(hitSounds) => hitSounds,
+        nameof(fleshHitFlesh) => fleshHitFlesh,
+        nameof(fleshHitMetal) => fleshHitMetal,
+        nameof(woodHitFlesh) => woodHitFlesh,
+        nameof(metalHitFlesh) => metalHitFlesh,
+        nameof(metalHitWood) => metalHitWood,
+        nameof(metalHitMetal) => metalHitMetal,
+        nameof(arrowHitSounds) => arrowHitSounds,
+        nameof(arrowFlySounds) => arrowFlySounds,
+        nameof(bushHarvestSounds) => bushHarvestSounds,
+        nameof(farmSounds) => farmSounds,
+        nameof(chopSounds) => chopSounds,
+        nameof(mineSounds) => mineSounds,
+        nameof(explosionSounds) => explosionSounds,
+        nameof(magicLaunch) => magicLaunch,
+        nameof(magicLaunchNecro) => magicLaunchNecro,
+        nameof(magicLaunchWizard) => magicLaunchWizard,
+        nameof(magicLaunchDragon) => magicLaunchDragon,
+        nameof(magicLaunchFrenzyMage) => magicLaunchFrenzyMage,
+        nameof(magicLaunchFrog) => magicLaunchFrog,
+        nameof(magicLaunchHealer) => magicLaunchHealer,
+        nameof(magicLaunchDruid) => magicLaunchDruid,
+        nameof(magicHitFreeze) => magicHitFreeze,
+        nameof(magicHitBurn) => magicHitBurn,
+        nameof(magicHitPoison) => magicHitPoison,
+        nameof(deathFrogMan) => deathFrogMan,
+        nameof(deathGenericMonster) => deathGenericMonster,
+        nameof(deathGoblin) => deathGoblin,
+        nameof(deathHuman) => deathHuman,
+        nameof(deathMermaid) => deathMermaid,
+        nameof(deathSplorchLarge) => deathSplorchLarge,
+        nameof(deathSplorchSmall) => deathSplorchSmall,
+        nameof(deathUndead) => deathUndead,
+        nameof(heal) => heal,
+        nameof(ambientForest) => ambientForest,
+        nameof(ambientDesert) => ambientDesert,
+        nameof(ambientLake) => ambientLake,
+        nameof(ambientSnow) => ambientSnow,
+        nameof(cash) => cash,
+        nameof(music) => music,
+        _ => null,
+    };
+
+    /// <summary>A single sound by its field name; none for an unknown name.</summary>
+    public Sound? Single(string? name) => name switch
+    {
+        nameof(circleGetSound) => circleGetSound,
+        nameof(levelWinSound) => levelWinSound,
+        nameof(levelLostSound) => levelLostSound,
+        nameof(createSound) => createSound,
+        nameof(moverSound) => moverSound,
+        nameof(clickSound) => clickSound,
+        nameof(selectSound) => selectSound,
+        nameof(movingHereSound) => movingHereSound,
+        nameof(levelUpSound) => levelUpSound,
+        nameof(textBubbleSound) => textBubbleSound,
+        nameof(confirmOrderSound) => confirmOrderSound,
+        nameof(underAttack) => underAttack,
+        nameof(techResearched) => techResearched,
+        nameof(mainTheme) => mainTheme,
+        nameof(doorSlide) => doorSlide,
         _ => null,
     };
 }

@@ -103,8 +103,31 @@ public class SoundTableTests
     public void AHarvestListIsFoundByTheNameAKindGives(string name, string? folder)
     {
         var rig = new SoundRig(FolderOf(new GeneratedSounds()));
-        var list = rig.sound.table.HarvestList(name);
+        var list = rig.sound.table.List(name);
         Assert.Equal(folder, list == null ? null : list[0].audioClip!.Name.Split('/')[1]);
+    }
+
+    [Fact]
+    public void EveryFieldIsFoundByItsName()
+    {
+        var rig = new SoundRig(FolderOf(new GeneratedSounds()));
+        var t = rig.sound.table;
+        foreach (var f in typeof(SoundTable).GetFields())
+        {
+            if (f.FieldType == typeof(Sound))
+            {
+                Assert.Same(f.GetValue(t), t.Single(f.Name));
+            }
+            else if (f.Name is not ("allSounds" or "musicFirstSongOptions"))
+            {
+                Assert.Same(f.GetValue(t), t.List(f.Name));
+            }
+        }
+
+        string?[] deathLists = [DeathSounds.Heal, DeathSounds.Explosion, DeathSounds.Cash, DeathSounds.SplorchSmall, .. Enumerable.Range(0, 7).Select(DeathSounds.ForSoundSet)];
+        Assert.All(deathLists, name => Assert.NotEmpty(t.List(name)!));
+        Assert.Null(t.List("noSuchList"));
+        Assert.Null(t.Single(null));
     }
 
     private static FakeSoundFolder FolderOf(GeneratedSounds sounds)
