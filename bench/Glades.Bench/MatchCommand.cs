@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Glades.Core;
-using Glades.Platform;
 
 namespace Glades.Bench;
 
@@ -49,11 +48,12 @@ public static class MatchCommand
 
         var setUpClock = Stopwatch.StartNew();
         var runner = MatchRunner.SetUp(seed, size, players);
+        runner.PlayOnAfterDecision = true;
         setUpClock.Stop();
 
         var tally = new CombatTally();
         runner.Tally = tally;
-        using var log = Log.Capture();
+        using var log = new CountingLogSink(8);
         var collections = new int[GC.MaxGeneration + 1];
         for (var gen = 0; gen < collections.Length; gen++)
         {
@@ -82,10 +82,11 @@ public static class MatchCommand
         var per100k = 100_000.0 / Math.Max(result.StepsRun, 1);
         Console.WriteLine(string.Format(inv, "allocated: {0:F0} bytes per step, {1:F1} MB per 100,000 steps", allocated / (double)Math.Max(result.StepsRun, 1), allocated * per100k / (1024.0 * 1024.0)));
         Console.WriteLine(string.Format(inv, "collections per 100,000 steps: {0}", string.Join(", ", collections.Select((count, gen) => string.Format(inv, "gen{0} {1:F1}", gen, count * per100k)))));
-        Console.WriteLine(string.Format(inv, "peak memory: {0:F1} MB", peak / (1024.0 * 1024.0)));
+        Console.WriteLine(string.Format(inv, "peak memory: {0:F1} MB; live heap after a full collection: {1:F1} MB", peak / (1024.0 * 1024.0), GC.GetTotalMemory(true) / (1024.0 * 1024.0)));
         if (result.LevelIsFinished > 0)
         {
-            Console.WriteLine("match decided: " + (result.LevelFinishResult == 1 ? "won" : "lost") + " at " + result.LevelDuration + " ms");
+            var decidedAt = runner.PlayedOnFromMs >= 0 ? runner.PlayedOnFromMs : result.LevelDuration;
+            Console.WriteLine("match decided: " + (result.LevelFinishResult == 1 ? "won" : "lost") + " at " + decidedAt + " ms; the runner played on to " + result.LevelDuration + " ms");
         }
 
         var g = runner.General;
@@ -99,8 +100,8 @@ public static class MatchCommand
         Console.WriteLine(string.Format(inv, "kills: {0} by the player's things, {1} by the others'", localKills, otherKills));
         Console.WriteLine(string.Format(inv, "damage dealt: {0:F1} hit points to the player's things, {1:F1} to the others'", tally.LostByLocal / 1000.0, tally.LostByOthers / 1000.0));
         Console.WriteLine(string.Format(inv, "projectiles in flight: {0}", g.arrows.Count));
-        Console.WriteLine(string.Format(inv, "log while stepping: {0} warnings, {1} errors", log.Warnings.Count(), log.Errors.Count()));
-        foreach (var line in log.Warnings.Concat(log.Errors).Distinct().Take(8))
+        Console.WriteLine(string.Format(inv, "log while stepping: {0} warnings, {1} errors", log.Warnings, log.Errors));
+        foreach (var line in log.FirstDistinct)
         {
             Console.WriteLine("  " + line);
         }

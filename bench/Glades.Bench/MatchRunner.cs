@@ -45,6 +45,15 @@ public sealed class MatchRunner
     /// <summary>The hand-overs among them that gave a circle to a slot whose things discover circles (a player of the match).</summary>
     public int CirclesTaken { get; private set; }
 
+    /// <summary>
+    /// When set, a decided match goes on: the controller pauses at the victory or loss and the runner lifts the
+    /// pause at the next frame, so a long run keeps the world stepping.
+    /// </summary>
+    public bool PlayOnAfterDecision { get; set; }
+
+    /// <summary>The match time of the decision the runner played on after; -1 while there was none.</summary>
+    public long PlayedOnFromMs { get; private set; } = -1;
+
     /// <summary>Loads the content and sets up the match of <paramref name="seed"/> (map size and active players as given), ready for its first step.</summary>
     public static MatchRunner SetUp(uint seed, int size = MapSize, int players = ActivePlayers)
     {
@@ -84,6 +93,12 @@ public sealed class MatchRunner
         var owners = g.circles.ConvertAll(c => c.owner);
         for (var i = 0; i < frames; i++)
         {
+            if (PlayOnAfterDecision && g.levelIsFinished > 0 && g.isPaused > 0)
+            {
+                PlayedOnFromMs = PlayedOnFromMs < 0 ? g.levelDuration : PlayedOnFromMs;
+                g.UnPause();
+            }
+
             PlayScript(g);
             g.FrameUpdate(1f / 60f);
             world?.FrameUpdateThings();

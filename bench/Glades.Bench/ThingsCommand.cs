@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Glades.Core;
-using Glades.Platform;
 using Glades.Things;
 using Glades.World;
 
@@ -45,7 +44,7 @@ internal static class ThingsCommand
             }
         }
 
-        using var log = Log.Capture();
+        using var log = new CountingLogSink(0);
         var g = MapMatch.Start(seed, MatchRunner.MapSize, 2, 2);
         g.isPaused = 0;
         g.isNetworkGame = 1;
@@ -93,7 +92,7 @@ internal static class ThingsCommand
         var live = g.allThings.Count(t => t.hasBeenDestroyed <= 0);
         Console.WriteLine(string.Format(inv, "things: {0} walkers of {1}, {2} live things, {3} steps in {4:F0} ms", walkers.Count, kind.name, live, steps, clock.Elapsed.TotalMilliseconds));
         Console.WriteLine(string.Format(inv, "thing steps per second: {0:F0} ({1:F2} us per thing step)", live * (double)steps / seconds, seconds * 1e6 / (live * (double)steps)));
-        Console.WriteLine(string.Format(inv, "log: {0} warnings, {1} errors", log.Warnings.Count(), log.Errors.Count()));
+        Console.WriteLine(string.Format(inv, "log: {0} warnings, {1} errors", log.Warnings, log.Errors));
         Console.WriteLine("digest " + StateDigest.Compute(g).ToString("x16", inv));
         return 0;
     }

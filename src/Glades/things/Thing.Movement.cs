@@ -149,14 +149,20 @@ public sealed partial class Thing
 
         certainPosIsSet = 0;
         var reference = hadWaypoints ? movementList : backup;
-        var points = new List<V2Int>(path.Count);
-        for (var i = 0; i < path.Count; i++)
+        var count = path.Count;
+        var drop = ThingPathMerge.PointsToDrop(reference, count, At(path, 1), At(path, 2), At(path, 3));
+
+        // The waypoint list is refilled in place; the reference has been read.
+        movementList.Clear();
+        for (var i = drop; i < count; i++)
         {
-            points.Add(path[i]);
+            movementList.Add(path[i]);
         }
 
-        movementList = ThingPathMerge.Merge(reference, points, target);
+        movementList.Add(target);
     }
+
+    private static V2Int? At(ThreadSafeList<V2Int> path, int index) => index < path.Count ? path[index] : null;
 
     /// <summary>The next waypoint is reached: it is dropped and the step speeds are zeroed.</summary>
     public void StopThisMovement()

@@ -68,4 +68,23 @@ public class MatchRunnerTests
         Assert.True(tally.LostByOthers > 0 && tally.LostByLocal > 0, "both sides lose hit points");
         Assert.True(localKills + otherKills > 0, "someone is killed");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADecidedMatchStopsUnlessTheRunnerPlaysOn(bool playOn)
+    {
+        var runner = MatchRunner.SetUp(7);
+        runner.PlayOnAfterDecision = playOn;
+        runner.RunFrames(100);
+        var g = runner.General;
+        g.LoseLevel();
+        var decidedAt = g.levelDuration;
+
+        runner.RunFrames(100);
+
+        Assert.Equal(1, g.levelIsFinished);
+        Assert.Equal(playOn ? 200 : 100, g.gameStepId);
+        Assert.Equal(playOn ? decidedAt : -1, runner.PlayedOnFromMs);
+    }
 }

@@ -15,22 +15,38 @@ public static class ThingPathMerge
     /// </summary>
     public static List<V2Int> Merge(List<V2Int>? reference, List<V2Int> path, V2Int target)
     {
-        var list = new List<V2Int>(path);
-        if (reference != null && reference.Count > 1 && list.Count > 1)
+        var drop = PointsToDrop(reference, path.Count, At(path, 1), At(path, 2), At(path, 3));
+        var list = new List<V2Int>(path.Count - drop + 1);
+        for (var i = drop; i < path.Count; i++)
         {
-            var next = reference[0];
-            if (ReferenceEquals(next, list[1]))
-            {
-                list.RemoveAt(0);
-            }
-
-            if (list.Count > 2 && ReferenceEquals(next, list[2]))
-            {
-                list.RemoveRange(0, 2);
-            }
+            list.Add(path[i]);
         }
 
         list.Add(target);
         return list;
     }
+
+    /// <summary>
+    /// How many points the merge drops from the front of a path of <paramref name="pathCount"/> points whose second,
+    /// third and fourth points are given (none past its end): the first when the reference's next waypoint is the
+    /// path's second node, then two more when it is the node after those.
+    /// </summary>
+    public static int PointsToDrop(List<V2Int>? reference, int pathCount, V2Int? second, V2Int? third, V2Int? fourth)
+    {
+        if (reference == null || reference.Count <= 1 || pathCount <= 1)
+        {
+            return 0;
+        }
+
+        var next = reference[0];
+        var drop = ReferenceEquals(next, second) ? 1 : 0;
+        if (pathCount - drop > 2 && ReferenceEquals(next, drop == 0 ? third : fourth))
+        {
+            drop += 2;
+        }
+
+        return drop;
+    }
+
+    private static V2Int? At(List<V2Int> path, int index) => index < path.Count ? path[index] : null;
 }
