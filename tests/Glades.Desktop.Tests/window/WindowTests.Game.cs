@@ -111,6 +111,33 @@ public partial class WindowTests
         Assert.Equal(game.Digest(), m.Groups["digest"].Value);
     }
 
+    [Fact]
+    public async Task TheGamesStartUpLogsNoWarningOnAFirstRunOrTheNext()
+    {
+        var data = Directory.CreateTempSubdirectory("glades-window-startup-");
+        try
+        {
+            foreach (var which in new[] { "first run", "second run" })
+            {
+                var run = await GameProcess.RunAsync(new Dictionary<string, string?> { ["GLADES_EXIT_AFTER_FRAMES"] = "20" }, dataFolder: data.FullName);
+
+                Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+                Assert.True(File.Exists(Path.Combine(data.FullName, "prefs.json")), which);
+
+                // A machine without a sound device runs silent, and says so in its one warning.
+                var warnings = run.Output.Split('\n')
+                    .Where(l => l.Contains(" WARN ", StringComparison.Ordinal) || l.Contains(" ERROR ", StringComparison.Ordinal))
+                    .Where(l => !l.Contains("the game runs silent", StringComparison.Ordinal));
+                Assert.True(!warnings.Any(), which + ":\n" + run);
+                Assert.DoesNotContain("ALSA lib", run.Output);
+            }
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     [GeneratedRegex(@"Match state digest after frame 150: step (?<step>\d+), digest (?<digest>[0-9a-f]{16})\.")]
     private static partial Regex DigestLine();
 }
