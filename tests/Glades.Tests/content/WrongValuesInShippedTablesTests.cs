@@ -140,4 +140,22 @@ public class WrongValuesInShippedTablesTests
         Assert.Equal(sprites.Count - 1, table.Entries.Count);
         Assert.Equal(["Sprite size table data/sprite_sizes.json row " + row + ": bad variant size in " + sprites[row]!["path"] + "; skipped"], cap.Errors);
     }
+
+    [Theory]
+    [InlineData("hp", "\"strong\"")]
+    [InlineData("pivot", "[\"a\", 0]")]
+    [InlineData("id", "100000000")]
+    public void AWrongValueInTheKindFileIsLoggedWithItsKindAndTheOtherKindsStay(string field, string value)
+    {
+        var root = JsonNode.Parse(File.ReadAllText(Glades.Catalogue.ThingKindData.PathIn(TestCatalogue.Folders)))!;
+        var worker = root["kinds"]!.AsArray().First(k => (int)k!["id"]! == 0)!;
+        worker[field] = JsonNode.Parse(value);
+        using var cap = Log.Capture();
+
+        var files = new SwappingFileSystem(TestCatalogue.Files, "thingkinds.json", root.ToJsonString());
+        var kinds = Glades.Catalogue.CatalogueLoader.LoadFilled(files, TestCatalogue.Folders);
+
+        Assert.Equal(TestCatalogue.Filled().Count(k => !k.IsEmptySlot) - (field == "id" ? 1 : 0), kinds.Count(k => !k.IsEmptySlot));
+        Assert.Contains(cap.Errors, e => e.StartsWith("Thing kinds:", StringComparison.Ordinal) && (e.Contains("kind 0 field " + field, StringComparison.Ordinal) || e.Contains("100000000", StringComparison.Ordinal)));
+    }
 }
