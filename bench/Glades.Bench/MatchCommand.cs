@@ -100,6 +100,10 @@ public static class MatchCommand
         Console.WriteLine(string.Format(inv, "kills: {0} by the player's things, {1} by the others'", localKills, otherKills));
         Console.WriteLine(string.Format(inv, "damage dealt: {0:F1} hit points to the player's things, {1:F1} to the others'", tally.LostByLocal / 1000.0, tally.LostByOthers / 1000.0));
         Console.WriteLine(string.Format(inv, "projectiles in flight: {0}", g.arrows.Count));
+        var gathered = g.players.Where(p => p.canDiscover > 0).Select(p => p.id + ":" + string.Join("/", p.resourcesHarvestedEver));
+        Console.WriteLine("resources gathered by player slot (wood/food/gold): " + string.Join(" ", gathered));
+        var researched = g.players.Where(p => p.canDiscover > 0).Select(p => p.id + ":" + p.techTypeIsResearched.Count(r => r > 0));
+        Console.WriteLine("technologies researched by player slot: " + string.Join(" ", researched));
         Console.WriteLine(string.Format(inv, "log while stepping: {0} warnings, {1} errors", log.Warnings, log.Errors));
         foreach (var line in log.FirstDistinct)
         {

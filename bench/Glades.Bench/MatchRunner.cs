@@ -28,6 +28,18 @@ public sealed class MatchRunner
     /// <summary>The step of each period at which the soldiers attack: a multiple of 30 but not of 60.</summary>
     public const int AttackStep = 330;
 
+    /// <summary>The step at which the scripted player buys a storehouse in its start circle.</summary>
+    public const int StorehouseStep = 200;
+
+    /// <summary>How far east of the start circle's centre the storehouse is placed.</summary>
+    public const int StorehouseOffset = 2500;
+
+    /// <summary>Every this many steps the scripted player sends its idle workers to harvest.</summary>
+    public const int WorkPeriod = 150;
+
+    /// <summary>Every this many steps the scripted player researches the first technology it can.</summary>
+    public const int ResearchPeriod = 500;
+
     /// <summary>The scripted player's own draws, apart from the match generator.</summary>
     private readonly RandomMT script;
 
@@ -142,8 +154,8 @@ public sealed class MatchRunner
 
         if (step % 30 == 0)
         {
-            // Two of the player's own things that do not fight, by their place in its list, and an id that names no thing.
-            var own = local.things.FindAll(t => !IsSoldier(t));
+            // Two of the player's own things that neither fight nor work, by their place in its list, and an id that names no thing.
+            var own = local.things.FindAll(t => !IsSoldier(t) && !IsWorker(t));
             var first = step / 30 % 7;
             var ids = new List<int>();
             for (var i = first; i < first + 2 && own.Count > 0; i++)
@@ -163,6 +175,21 @@ public sealed class MatchRunner
             g.AddOrderMoveAllSelected(script.Range(low, high), script.Range(low, high), local, step % 90 == 0 ? 1 : 0);
         }
 
+        if (step == StorehouseStep && local.startCircle is { } home)
+        {
+            BuildStorehouse(g, local, home);
+        }
+
+        if (step % WorkPeriod == 0)
+        {
+            SendIdleWorkersToNodes(g, local);
+        }
+
+        if (step % ResearchPeriod == 0)
+        {
+            ResearchFirstAvailable(g, local);
+        }
+
         // A recruit of the race bought in the start circle, as the placement cursor would order it.
         var recruits = local.race?.reqruitList;
         if (step % 120 == 0 && local.startCircle is { } start && recruits is { Count: > 0 })
@@ -173,6 +200,50 @@ public sealed class MatchRunner
     }
 
     private static bool IsSoldier(Things.Thing t) => t.thingType is { isMobile: 1, canAttack: 1, isWorker: 0 };
+
+    private static bool IsWorker(Things.Thing t) => t.thingType is { isWorker: > 0 };
+
+    /// <summary>A storehouse bought in the start circle, beside its centre, as the placement cursor would order it.</summary>
+    private static void BuildStorehouse(General g, Player local, Circle home)
+    {
+        var kinds = g.manageContent.thingTypes;
+        var storehouse = kinds.Find(k => k.technicalName == "storehouse");
+        if (storehouse != null)
+        {
+            g.AddOrderBuy(unchecked(home.currentPos.x + StorehouseOffset), home.currentPos.y, storehouse, g.circles.IndexOf(home), -1, local);
+        }
+    }
+
+    /// <summary>Each worker of the player that has no target and carries nothing is sent to the nearest node of its circle.</summary>
+    private static void SendIdleWorkersToNodes(General g, Player local)
+    {
+        foreach (var worker in local.things.FindAll(t => IsWorker(t) && t.targetThing == null && t.carringResourceAmount == 0))
+        {
+            var nodes = worker.circle?.things.FindAll(t => t.thingType is { isHarvestable: 1 } && !t.IsDestroyed) ?? [];
+            if (nodes.Count == 0)
+            {
+                continue;
+            }
+
+            var node = worker.SortByDistance(nodes)[0];
+            g.AddOrderSelect([worker.permaId], local, 0);
+            g.AddOrderRightClickAThing(node.permaId, node.player?.id ?? -1, local);
+        }
+    }
+
+    /// <summary>The first technology the player may research and can pay, as the research button would order it.</summary>
+    private static void ResearchFirstAvailable(General g, Player local)
+    {
+        var techs = g.manageContent.techTypes;
+        for (var id = 0; id < techs.Count; id++)
+        {
+            if (ActionRules.CanResearch(g.manageContent, id, local) > 0)
+            {
+                g.AddOrderActionButton(General.ActionResearch, id, -1, local);
+                return;
+            }
+        }
+    }
 
     /// <summary>
     /// Every soldier of the player attack-moves to the centre of the first circle joined to its start circle that

@@ -14,6 +14,7 @@ public sealed partial class Thing : IDigestWritable
         sink.Add("wallPoint", wallPoint?.circleAreaToSplit ?? -1);
         sink.Add("cameFromLevelUp", cameFromLevelUp);
         sink.Add("preLevelUpThingPid", preLevelUpThingPid);
+        sink.AddList("formerPermaIds", formerPermaIds);
         sink.Add("extraLevelsGained", extraLevelsGained);
         AddPoint(sink, "currentPos", currentPos);
         sink.Add("currentCircleArea", currentCircleArea);

@@ -1,22 +1,12 @@
-using Glades.Content;
-
 namespace Glades.Things;
 
 /// <summary>
-/// Operations of the thing that the game calls but that change nothing: things have no
-/// experience, speech bubbles or carried-load looks, and the selection and
-/// owner marker are read by the views from the thing's state.
+/// Operations of the thing that the game calls but that change nothing: things have no speech
+/// bubbles, and the local selection, experience bar and owner marker are read by the views from
+/// the thing's state.
 /// </summary>
 public sealed partial class Thing
 {
-    /// <summary>Gains experience and starts a level-up at the maximum; 1 when a level-up started.</summary>
-    public int GainXp(int amount)
-    {
-        // No experience: the amount is dropped and no level-up starts.
-        _ = amount;
-        return 0;
-    }
-
     /// <summary>The greeting speech bubble of a thing that is awake when placed.</summary>
     public void GreetWithTextBubble()
     {
@@ -29,16 +19,25 @@ public sealed partial class Thing
         // Nothing to refresh: the view draws the marker of the current owner.
     }
 
-    /// <summary>Shows the carried load with the sprite of the kind it came from.</summary>
-    public void ShowCarringResource(ThingType? fromKind)
-    {
-        // No carried-load look is shown.
-        _ = fromKind;
-    }
-
     /// <summary>Takes the thing out of the local selection without an order; the synchronised selection is left to the caller.</summary>
     private void DeselectLocally()
     {
         // No local selection is kept apart from the synchronised one.
+    }
+
+    /// <summary>Whether the thing is in this machine's own selection.</summary>
+    private bool IsSelectedLocally() => false;
+
+    /// <summary>The experience bar follows <see cref="xp"/>; the view reads it.</summary>
+    private void UpdateXpBar()
+    {
+        // Nothing to refresh: the view draws the bar from the thing's experience.
+    }
+
+    /// <summary>A speech bubble over the thing for the duration factor.</summary>
+    private void ShowTextBubble(string text, int durationFactor)
+    {
+        // No speech bubbles are shown.
+        _ = (text, durationFactor);
     }
 }

@@ -1,8 +1,8 @@
 namespace Glades.Things;
 
 /// <summary>
-/// Calls of the step and of movement into behaviour that is built elsewhere (looks, target seeking,
-/// work, speech, the interface); each does nothing until its owner fills it in.
+/// Calls of the step and of movement into looks and speech, which the views and the interface
+/// carry out; the simulation only calls them. The income label goes to the interface.
 /// </summary>
 public sealed partial class Thing
 {
@@ -70,29 +70,5 @@ public sealed partial class Thing
         // Speech.
     }
 
-    private void ShowIncomeLabel(int resourceId, int amount)
-    {
-        // Interface: the floating label of an income.
-        _ = (resourceId, amount);
-    }
-
-    private void NecromancyAtTarget()
-    {
-        // Necromancy.
-    }
-
-    private void WorkAtTarget()
-    {
-        // Work.
-    }
-
-    private void HealAtTarget()
-    {
-        // Healing.
-    }
-
-    private void StartTransportingThing()
-    {
-        // Transport.
-    }
+    private void ShowIncomeLabel(int resourceId, int amount) => ShowResourceLabel(currentPos, resourceId, amount);
 }

@@ -13,12 +13,12 @@ public sealed partial class Thing
             return;
         }
 
-        damage = IntMath.Div(unchecked(traitDamageFactor * thingType.damage), 1000);
+        damage = TraitRules.PerMille(traitDamageFactor, thingType.damage);
         foreach (var tech in thingType.applicableTechs)
         {
             if (tech.damageFactor != 1000 && IsResearched(tech))
             {
-                damage = IntMath.Div(unchecked(damage * tech.damageFactor), 1000);
+                damage = TraitRules.PerMille(tech.damageFactor, damage);
             }
         }
 

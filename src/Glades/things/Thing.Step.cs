@@ -176,8 +176,24 @@ public sealed partial class Thing
     {
         seekTargetTimer = general.rnd.Range(500, 1500);
         CheckToCancelSeekTargetsInConnectedCircle();
-        UpdateSeekTargetsInConnectedCircleWithMovementPlans();
-        SeekFightTarget();
+        SeekHealTarget();
+        if (targetThing == null)
+        {
+            SeekNecromancyTarget();
+        }
+
+        if (targetThing == null && attackMoveDestination == null)
+        {
+            SeekWorkTarget();
+        }
+
+        // A thing with peaceful work keeps the target it found; any other looks for a fight, which replaces it.
+        var kind = thingType!;
+        if (targetThing == null || (kind.isWorker <= 0 && kind.healAmount <= 0 && kind.isNecromancer <= 0))
+        {
+            UpdateSeekTargetsInConnectedCircleWithMovementPlans();
+            SeekFightTarget();
+        }
 
         if (targetThing == null)
         {

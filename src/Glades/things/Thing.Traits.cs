@@ -1,5 +1,4 @@
 using Glades.Content;
-using Glades.Core;
 
 namespace Glades.Things;
 
@@ -65,26 +64,23 @@ public sealed partial class Thing
 
         var kind = thingType;
         var oldHpMax = hpMax;
-        hpMax = unchecked(traitHpMaxFactor * IntMath.Div(kind.hp, 1000) * BossFactor);
-        var healthPercent = IntMath.Div(unchecked(hp * 100), oldHpMax);
-        var gain = Math.Max(0, unchecked((IntMath.Div(hpMax, 100) * healthPercent) - hp));
-        GainHealth(gain, 0);
+        hpMax = TraitRules.HpMax(traitHpMaxFactor, kind.hp, BossFactor);
+        GainHealth(TraitRules.HealthToKeepShare(hpMax, oldHpMax, hp), 0);
 
         if (kind.nextLevelThingType != null)
         {
             var oldXpMax = xpMax;
-            xpMax = unchecked(traitXpMaxFactor * IntMath.Div(kind.xpToNextLevel, 1000));
-            var xpPercent = IntMath.Div(unchecked(xp * 100), oldXpMax);
-            var xpGain = Math.Max(0, unchecked(IntMath.Div(xpMax * xpPercent, 100) - xp));
+            xpMax = TraitRules.XpMax(traitXpMaxFactor, kind.xpToNextLevel);
+            var xpGain = TraitRules.XpToKeepShare(xpMax, oldXpMax, xp);
             GainXp(xpGain >= 1000 ? xpGain : 0);
         }
 
         CalcDamage();
         regenFactor = traitRegenFactor;
         profitFactor = traitProfitFactor;
-        fireDamageFactor = IntMath.Div(unchecked(traitFireDamageFactor * kind.fireDamageFactor), 1000);
-        freezeFactorFactor = IntMath.Div(unchecked(traitFreezeFactorFactor * kind.freezeAplicabilityFactor), 1000);
-        poisonDamageFactor = IntMath.Div(unchecked(traitPoisonDamageFactor * kind.poisonDamageFactor), 1000);
+        fireDamageFactor = TraitRules.PerMille(traitFireDamageFactor, kind.fireDamageFactor);
+        freezeFactorFactor = TraitRules.PerMille(traitFreezeFactorFactor, kind.freezeAplicabilityFactor);
+        poisonDamageFactor = TraitRules.PerMille(traitPoisonDamageFactor, kind.poisonDamageFactor);
         terrainPenaltyFactor = traitTerrainPenaltyFactor;
     }
 

@@ -26,4 +26,18 @@ public sealed class Traits
         poisonDamageFactor = tthing.traitPoisonDamageFactor;
         terrainPenaltyFactor = tthing.traitTerrainPenaltyFactor;
     }
+
+    /// <summary>Writes the nine factors under their own names.</summary>
+    public void WriteDigest(Core.IDigestSink sink)
+    {
+        sink.Add("hpMaxFactor", hpMaxFactor);
+        sink.Add("xpMaxFactor", xpMaxFactor);
+        sink.Add("damageFactor", damageFactor);
+        sink.Add("regenFactor", regenFactor);
+        sink.Add("profitFactor", profitFactor);
+        sink.Add("fireDamageFactor", fireDamageFactor);
+        sink.Add("freezeFactorFactor", freezeFactorFactor);
+        sink.Add("poisonDamageFactor", poisonDamageFactor);
+        sink.Add("terrainPenaltyFactor", terrainPenaltyFactor);
+    }
 }

@@ -33,6 +33,12 @@ public sealed class CreateThingRequest
     public V2Int? moveTargetPos;
     public int isAttackMoving;
 
+    /// <summary>A level-up's: the permanent ids the predecessor and its own predecessors had, oldest first.</summary>
+    public List<int> formerPermaIds = [];
+
+    /// <summary>A level-up's: the predecessor's place in its owner's synchronised selection plus 1, or 0 when it was not selected.</summary>
+    public int keepNetSelection;
+
     public CreateThingRequest(int xx, int yy, ThingType? thingType, Circle? circle, Player? player, WallPoint? wallPoint, int ignoreFreePlaceFinding, int wasBought, int selectResultingThing, string? textBubbleText, float textBubbleDuration, Thing? addToThisThingsNoTargetSpawnedThings, int preLevelUpPermaId, int makeBoss, int usedUpResources, int gainExtraLives, int gainXp, List<int>? controlGroups, Traits? traits, ThingType? resourceThingType, int resourceAmount, int cameFromLevelUp, V2Int? moveTargetPos, int isAttackMoving)
     {
         this.xx = xx;
@@ -81,6 +87,12 @@ public sealed class CreateThingRequest
         sink.Add("resourceAmount", resourceAmount);
         sink.Add("cameFromLevelUp", cameFromLevelUp);
         sink.Add("isAttackMoving", isAttackMoving);
+        sink.Add("moveTargetPos.x", moveTargetPos?.x ?? -1);
+        sink.Add("moveTargetPos.y", moveTargetPos?.y ?? -1);
+        sink.AddList("formerPermaIds", formerPermaIds);
+        sink.Add("keepNetSelection", keepNetSelection);
+        sink.Add("traits", traits == null ? 0 : 1);
+        traits?.WriteDigest(sink);
     }
 
     /// <summary>A debug line naming the kind, circle, owner, wall point and the three creation flags.</summary>

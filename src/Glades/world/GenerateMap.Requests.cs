@@ -33,6 +33,7 @@ public sealed partial class GenerateMap
         if (crt.preLevelUpPermaId > 0)
         {
             tthing.preLevelUpThingPid = crt.preLevelUpPermaId;
+            TakeOverFromPredecessor(tthing, crt);
         }
 
         if (crt.makeBoss > 0)
@@ -62,6 +63,7 @@ public sealed partial class GenerateMap
 
         if (crt.resourceThingType != null)
         {
+            tthing.carringResourceThingType = crt.resourceThingType;
             tthing.carringResourceType = crt.resourceThingType.resourceType;
             tthing.carringResourceAmount = crt.resourceAmount;
             tthing.ShowCarringResource(crt.resourceThingType);
@@ -95,9 +97,18 @@ public sealed partial class GenerateMap
     }
 
     /// <summary>Puts the new thing into the local control groups its predecessor was in.</summary>
-    private void AddThingToControlGroups(Thing tthing, List<int> groups)
+    private void AddThingToControlGroups(Thing tthing, List<int> groups) => general?.services.manageUI.AddThingToControlGroups(tthing, groups);
+
+    /// <summary>
+    /// A level-up's successor answers to every id its predecessors had, so orders made for them reach
+    /// it, and takes the predecessor's place in its owner's synchronised selection.
+    /// </summary>
+    private static void TakeOverFromPredecessor(Thing tthing, CreateThingRequest crt)
     {
-        // No control groups are kept.
-        _ = (tthing, groups);
+        tthing.formerPermaIds = [.. crt.formerPermaIds];
+        if (crt.keepNetSelection > 0 && tthing.player is { } owner && !owner.netSelectedThings.Contains(tthing))
+        {
+            owner.netSelectedThings.Insert(Math.Min(crt.keepNetSelection - 1, owner.netSelectedThings.Count), tthing);
+        }
     }
 }

@@ -63,15 +63,16 @@ public sealed partial class MatchWorld : IThingOrders
         }
     }
 
-    public void UnloadFirstTransport(Player player)
-    {
-        // No transport: nothing is carried, so nothing is unloaded.
-        _ = player;
-    }
+    /// <summary>The first transporter of the player's synchronised selection that carries something releases it where it stands.</summary>
+    public void UnloadFirstTransport(Player player) => FirstSelectedTransportWithThing(player)?.UnLoadTransportingThing(0);
+
+    /// <summary>The first live transporter of the player's synchronised selection that carries something, or none.</summary>
+    public static Thing? FirstSelectedTransportWithThing(Player player) =>
+        player.netSelectedThings.Find(t => t is { hasBeenDestroyed: <= 0, thingType.isTransporter: 1, transportingThing: not null });
 
     public void SelectCargo(Player orderingPlayer, int owningPermaId)
     {
-        // No transport: there is no cargo to select.
+        // The cargo becomes the local selection, which the interface keeps and turns into a select order.
         _ = (orderingPlayer, owningPermaId);
     }
 
@@ -112,11 +113,23 @@ public sealed partial class MatchWorld : IThingOrders
         }
     }
 
-    private static Thing? FindThing(Player player, int permaId)
+    /// <summary>
+    /// The player's live thing of the id, or else the one that took its place through level-ups, so an
+    /// order made for a thing that levelled up before the order's turn reaches its successor.
+    /// </summary>
+    public static Thing? FindThing(Player player, int permaId)
     {
         foreach (var tthing in player.things)
         {
             if (tthing != null && tthing.permaId == permaId && tthing.hasBeenDestroyed <= 0)
+            {
+                return tthing;
+            }
+        }
+
+        foreach (var tthing in player.things)
+        {
+            if (tthing is { hasBeenDestroyed: <= 0 } && tthing.formerPermaIds.Contains(permaId))
             {
                 return tthing;
             }

@@ -5,8 +5,8 @@ namespace Glades.World;
 
 /// <summary>
 /// The match core's view of the controller's real world: its circles, things and queues, read by
-/// the end-of-match tests and the step checksum and stepped by the world refresh. Corpses and
-/// upgrades are not simulated, so their steps walk nothing.
+/// the end-of-match tests and the step checksum and stepped by the world refresh. Corpses are not
+/// simulated, so their step walks nothing.
 /// </summary>
 public sealed partial class MatchWorld : IMatchWorld
 {
@@ -108,10 +108,19 @@ public sealed partial class MatchWorld : IMatchWorld
         frameThings.Clear();
     }
 
-    /// <summary>Every existing thing of the upgrade queue carries its upgrade out.</summary>
+    /// <summary>Every existing thing of the upgrade queue carries its upgrade out, in queue order; then the queue is empty.</summary>
     public void CarryOutUpgrades()
     {
-        // Things are not upgraded: the queue stays empty.
+        var queue = general.upgradeThings;
+        for (var i = 0; i < queue.Count; i++)
+        {
+            if (queue[i] is { hasBeenDestroyed: <= 0 } tthing)
+            {
+                tthing.ActualUpgrade();
+            }
+        }
+
+        queue.Clear();
     }
 
     /// <summary>Takes away the scene objects of the things that died, then empties the queue: each dead thing is handled once.</summary>

@@ -80,14 +80,25 @@ public interface IManageUI
     }
 
     /// <summary>1 when the player's thing is damaged and the player holds its repair price.</summary>
-    int CanRepair(Player tplayer, int owningPermaId) => 0;
+    int CanRepair(Player tplayer, int owningPermaId) =>
+        ActionRules.CanRepair(tplayer.manageContent, tplayer, tplayer.general.services.thingOrders.FindPlayerThing(tplayer, owningPermaId));
 
     /// <summary>1 when the player's thing has a next level and the player holds the upgrade price.</summary>
-    int CanUpgrade(Player tplayer, int owningPermaId) => 0;
+    int CanUpgrade(Player tplayer, int owningPermaId) =>
+        ActionRules.CanUpgrade(tplayer.manageContent, tplayer, tplayer.general.services.thingOrders.FindPlayerThing(tplayer, owningPermaId));
 
     /// <summary>1 when the technology is unlocked, not researched and affordable at the race's technology factor.</summary>
-    int CanResearch(int techTypeId, Player tplayer) => 0;
+    int CanResearch(int techTypeId, Player tplayer) => ActionRules.CanResearch(tplayer.manageContent, techTypeId, tplayer);
 
     /// <summary>One price per resource of an action button (5 the repair price of the thing).</summary>
-    IReadOnlyList<int> GetPricesForActionButton(int buttonType, Player tplayer, int owningPermaId, int furtherType, int priceFactor) => [];
+    IReadOnlyList<int> GetPricesForActionButton(int buttonType, Player tplayer, int owningPermaId, int furtherType, int priceFactor) =>
+        ActionRules.PricesForActionButton(tplayer.manageContent, buttonType, tplayer.general.services.thingOrders.FindPlayerThing(tplayer, owningPermaId), furtherType, priceFactor);
+
+    /// <summary>The indices of this machine's control groups that hold the thing, in group order.</summary>
+    List<int> ListOfControlGroupsWithThing(Things.Thing tthing) => [];
+
+    /// <summary>Puts a level-up's successor into the control groups of this machine that held its predecessor.</summary>
+    void AddThingToControlGroups(Things.Thing tthing, IReadOnlyList<int> groups)
+    {
+    }
 }

@@ -14,8 +14,8 @@ public class MapGenerationTests
     /// after such a change was meant. They are the digests the map dump prints for the same seed and size.
     /// </summary>
     [Theory]
-    [InlineData(1u, 4, 0xf4343d0b46f1d6bdUL)]
-    [InlineData(1u, 7, 0xc1af433fc8bb41fbUL)]
+    [InlineData(1u, 4, 0xa1474df7133cc546UL)]
+    [InlineData(1u, 7, 0x2c970a90ace8a51eUL)]
     [InlineData(20251226u, 4, 0x0a801765635dd6f3UL)]
     [InlineData(20251226u, 7, 0xb3662121a4669a18UL)]
     public void GoldenMapsRepeat(uint seed, int size, ulong expected)
@@ -32,7 +32,7 @@ public class MapGenerationTests
         var rig = new MapRig(4, GameMode.MonsterHunt);
         rig.general.services.generateMap = rig.world.factory;
         rig.Start(1);
-        Assert.Equal("f4343d0b46f1d6bd", MapGenerationDigest.Hash(rig.general).ToString("x16"));
+        Assert.Equal("a1474df7133cc546", MapGenerationDigest.Hash(rig.general).ToString("x16"));
         Assert.Equal(4, rig.world.factory.mapWidth);
         Assert.Equal(11001, rig.world.factory.maxDistanceBetweenConnectedCircles);
     }
