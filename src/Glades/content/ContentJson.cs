@@ -15,6 +15,21 @@ public static class ContentJson
     /// <summary>The largest id a content table holds: rows are placed by id, so a larger one is refused.</summary>
     public const int MaxRowId = 1023;
 
+    /// <summary>The most things one row may ask for at once (a pack, a spawn set, random recruits).</summary>
+    public const int MaxThingCount = 1000;
+
+    /// <summary>Whether a count of things lies in 0 to <see cref="MaxThingCount"/>; logs the row otherwise.</summary>
+    public static bool CountInRange(int count, string where)
+    {
+        if (count >= 0 && count <= MaxThingCount)
+        {
+            return true;
+        }
+
+        Log.Error($"Content: {where} asks for {count} things, outside 0 to {MaxThingCount}; left out");
+        return false;
+    }
+
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,

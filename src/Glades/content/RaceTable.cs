@@ -94,7 +94,7 @@ public static class RaceTable
             SetStorehouseBonuses(race, content.thingTypes, startAmounts);
         }
 
-        if (row.startsWithRandomRecruitsCount > 0)
+        if (row.startsWithRandomRecruitsCount > 0 && ContentJson.CountInRange(row.startsWithRandomRecruitsCount, where))
         {
             race.startsWithRandomRecruitsCount = row.startsWithRandomRecruitsCount;
             var excluded = Kinds(row.randomRecruitPoolExcludes, content.thingTypes, where);
@@ -178,7 +178,7 @@ public static class RaceTable
         var packs = new List<ThingPack>();
         foreach (var p in rows ?? [])
         {
-            if (p != null && Resolve(p.kind, thingTypes, where) is { } t)
+            if (p != null && ContentJson.CountInRange(p.count, where) && Resolve(p.kind, thingTypes, where) is { } t)
             {
                 packs.Add(new ThingPack(t, p.count, p.count));
             }

@@ -31,7 +31,11 @@ public static class TerrainTable
                     continue;
                 }
 
-                AddThingTypeSetToTerrain(t, thingTypes, set.kind, set.countMin, set.countMax, set.rarity);
+                var where = $"terrain {row.id} spawn set of kind {set.kind}";
+                if (ContentJson.CountInRange(set.countMin, where) && ContentJson.CountInRange(set.countMax, where))
+                {
+                    AddThingTypeSetToTerrain(t, thingTypes, set.kind, set.countMin, set.countMax, set.rarity);
+                }
             }
         }
 

@@ -122,6 +122,31 @@ public class WrongValuesInShippedTablesTests
     }
 
     [Theory]
+    [InlineData("races.json", "races", "startThings", "count")]
+    [InlineData("races.json", "races", "newCircleThings", "count")]
+    [InlineData("terrains.json", "terrains", "spawnSets", "countMax")]
+    [InlineData("terrains.json", "terrains", "spawnSets", "countMin")]
+    public void AThingCountFarOutOfRangeLeavesOutItsPack(string file, string list, string packs, string field)
+    {
+        var root = JsonNode.Parse(Packaged(file))!;
+        var row = root[list]!.AsArray().First(r => r![packs] is JsonArray { Count: > 0 })!;
+        row[packs]![0]![field] = 100_000_000;
+        using var cap = Log.Capture();
+
+        var files = new SwappingFileSystem(TestCatalogue.Files, file, root.ToJsonString());
+        var content = TestTables.WithKinds();
+        ContentTablesLoader.LoadInto(content, files, TestCatalogue.Folders, new FixedDate(TestTables.OffSeason));
+
+        Assert.Contains(cap.Errors, e => e.Contains("asks for 100000000 things", StringComparison.Ordinal));
+        var id = (int)row["id"]!;
+        var expected = row[packs]!.AsArray().Count - 1;
+        var kept = file == "terrains.json"
+            ? content.terrainTypes[id].thingTypes.Count
+            : packs == "startThings" ? content.races[id].startThings.Count : content.races[id].newCircleThings.Count;
+        Assert.Equal(expected, kept);
+    }
+
+    [Theory]
     [InlineData("[\"102\", 51]")]
     [InlineData("[102, null]")]
     [InlineData("[102.5, 51]")]
