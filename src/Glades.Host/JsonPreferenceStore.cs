@@ -12,7 +12,9 @@ namespace Glades.Host;
 /// Floats that JSON cannot hold (NaN, infinities) are written as the strings "NaN", "Infinity",
 /// "-Infinity". A file that cannot be read as a whole is moved aside as "prefs.json.bad-N" and the
 /// store starts empty; single bad entries are skipped and the original file is copied aside the
-/// same way, so nothing stored is lost when the store is next saved.
+/// same way, so nothing stored is lost when the store is next saved. Only a regular file (or a link
+/// to one) is read and written: a folder, pipe or device in its place, or a read-only file, is left
+/// alone and nothing is saved in that run.
 /// </summary>
 public sealed class JsonPreferenceStore : MemoryPreferenceStore
 {

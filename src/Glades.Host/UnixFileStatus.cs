@@ -20,17 +20,30 @@ internal static partial class UnixFileStatus
     private const int SizeOffset = 48;
 
     private static readonly int ModeOffset = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 24 : 16;
+    private static readonly int OldStatVersion = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
 
     /// <summary>The kind, size and owner-write bit of what the path names (links followed); null when nothing is there or stat is not available.</summary>
-    public static (FileEntryKind Kind, long Length, bool OwnerCanWrite)? Stat(string path)
+    public static (FileEntryKind Kind, long Length, bool OwnerCanWrite)? Stat(string path) => Stat(path, oldEntry: false);
+
+    /// <summary>Same as <see cref="Stat(string)"/>; with <paramref name="oldEntry"/> through the entry point older C libraries have.</summary>
+    internal static (FileEntryKind Kind, long Length, bool OwnerCanWrite)? Stat(string path, bool oldEntry)
     {
         var buffer = new byte[BufferSize];
         int result;
         try
         {
-            result = StatNative(path, buffer);
+            result = oldEntry ? OldStatNative(OldStatVersion, path, buffer) : StatNative(path, buffer);
         }
-        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        catch (EntryPointNotFoundException) when (!oldEntry)
+        {
+            // C libraries before glibc 2.33 export stat only as __xstat with a version number.
+            return Stat(path, oldEntry: true);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return Fallback(path);
+        }
+        catch (DllNotFoundException)
         {
             return Fallback(path);
         }
@@ -64,4 +77,7 @@ internal static partial class UnixFileStatus
 
     [LibraryImport("libc.so.6", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int StatNative(string path, [Out] byte[] buffer);
+
+    [LibraryImport("libc.so.6", EntryPoint = "__xstat", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OldStatNative(int version, string path, [Out] byte[] buffer);
 }

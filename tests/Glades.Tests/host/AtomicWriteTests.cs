@@ -130,6 +130,38 @@ public sealed class AtomicWriteTests : IDisposable
         Assert.Equal(FileEntryKind.Directory, files.Inspect(temp.Path).Kind);
     }
 
+    [Fact]
+    public void BothEntryPointsOfTheCLibrarysStatAgree()
+    {
+        File.WriteAllText(temp.File("plain"), "12345");
+        File.SetUnixFileMode(temp.File("plain"), UnixFileMode.UserRead);
+        SpecialFiles.MakeNamedPipe(temp.File("pipe"));
+        // A folder's size depends on the file system, so it is not compared.
+        (string Path, FileEntryKind Kind, long? Length, bool OwnerCanWrite)[] cases =
+        [
+            (temp.File("plain"), FileEntryKind.File, 5, false),
+            (temp.File("pipe"), FileEntryKind.Other, 0, true),
+            (temp.Path, FileEntryKind.Directory, null, true),
+            ("/dev/null", FileEntryKind.Other, 0, true),
+        ];
+        foreach (var (path, kind, length, ownerCanWrite) in cases)
+        {
+            foreach (var oldEntry in new[] { false, true })
+            {
+                var status = UnixFileStatus.Stat(path, oldEntry);
+                Assert.NotNull(status);
+                Assert.Equal(kind, status.Value.Kind);
+                Assert.Equal(ownerCanWrite, status.Value.OwnerCanWrite);
+                if (length != null)
+                {
+                    Assert.Equal(length, status.Value.Length);
+                }
+            }
+        }
+
+        Assert.Null(UnixFileStatus.Stat(temp.File("gone"), oldEntry: true));
+    }
+
     private static bool Mount(string folder) => Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder);
 
     private static bool Run(string program, params string[] arguments)
