@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Glades.Content;
 using Glades.Core;
 using Glades.World;
@@ -124,12 +125,20 @@ public sealed class MatchRunner
                 }
             }
 
-            Tally?.Observe(g);
+            if (Tally != null)
+            {
+                TallyTime.Start();
+                Tally.Observe(g);
+                TallyTime.Stop();
+            }
         }
     }
 
     /// <summary>When set, told the hit points lost after every frame.</summary>
     public CombatTally? Tally { get; set; }
+
+    /// <summary>The time the tally took: a reader outside the match, kept apart from the time of the steps.</summary>
+    public Stopwatch TallyTime { get; } = new();
 
     public MatchRunResult Result()
     {
