@@ -4,9 +4,9 @@ using Glades.World;
 namespace Glades.Menus;
 
 /// <summary>
-/// Gives every thing of the match its own step once per frame, as a single-player match steps its
-/// things outside the game step; it sits after the match controller, so the things step after the
-/// controller's frame.
+/// Gives every projectile and then every thing of the match its own step once per frame, each list
+/// in its order, as a single-player match steps them outside the game step; it sits after the match
+/// controller, so they step after the controller's frame.
 /// </summary>
 public sealed class ThingFrameDriver : Component
 {

@@ -111,11 +111,7 @@ public sealed partial class Thing
         var dTime = general.dTime;
         if (poisonDuration > 0)
         {
-            if (general.rnd.Range(0, 4) == 0)
-            {
-                TakeDamage(CombatRules.TickAmount(poisonDps, poisonDamageFactor, dTime), lastThingThatAppliedPoison, 1, 1, V2Int.Zero(), 0, 0, 0);
-            }
-
+            MaybeTickDamage(poisonDps, poisonDamageFactor, lastThingThatAppliedPoison, dTime);
             poisonDuration = unchecked(poisonDuration - dTime);
             if (poisonDuration <= 0)
             {
@@ -125,11 +121,7 @@ public sealed partial class Thing
 
         if (burnDuration > 0)
         {
-            if (general.rnd.Range(0, 4) == 0)
-            {
-                TakeDamage(CombatRules.TickAmount(burnDps, fireDamageFactor, dTime), lastThingThatAppliedBurn, 1, 1, V2Int.Zero(), 0, 0, 0);
-            }
-
+            MaybeTickDamage(burnDps, fireDamageFactor, lastThingThatAppliedBurn, dTime);
             burnDuration = unchecked(burnDuration - dTime);
             if (burnDuration <= 0)
             {
@@ -153,6 +145,15 @@ public sealed partial class Thing
             {
                 RemoveStun();
             }
+        }
+    }
+
+    /// <summary>One step in four (one draw) a poison or burn hits for four steps' worth: no armour, no experience, no call for help.</summary>
+    private void MaybeTickDamage(int dps, int damageFactor, Thing? dealer, int dTime)
+    {
+        if (general.rnd.Range(0, 4) == 0)
+        {
+            TakeDamage(CombatRules.TickAmount(dps, damageFactor, dTime), dealer, 1, 1, V2Int.Zero(), 0, 0, 0);
         }
     }
 
