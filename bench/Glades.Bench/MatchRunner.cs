@@ -44,6 +44,8 @@ public sealed class MatchRunner
     /// <summary>The scripted player's own draws, apart from the match generator.</summary>
     private readonly RandomMT script;
 
+    private int lastScriptedStep = -1;
+
     private MatchRunner(General general, uint seed)
     {
         General = general;
@@ -51,6 +53,12 @@ public sealed class MatchRunner
     }
 
     public General General { get; }
+
+    /// <summary>The network side of a machine made by <see cref="CreateNetworkMachine"/>, or null.</summary>
+    public Net? Net { get; private init; }
+
+    /// <summary>Whether the local player makes the scheduled orders; on unless told otherwise.</summary>
+    public bool Scripted { get; init; } = true;
 
     /// <summary>How many times a circle changed owner during the frames run, counted once per frame.</summary>
     public int CircleHandOvers { get; private set; }
@@ -90,6 +98,19 @@ public sealed class MatchRunner
         return new MatchRunner(general, seed);
     }
 
+    /// <summary>
+    /// One machine of a two-player network match that has not started: host it or join with
+    /// <see cref="Net"/>, then run frames; the match starts once both machines are ready. The host's
+    /// <paramref name="seed"/> and settings are the match's; a client's are overwritten by the host's.
+    /// </summary>
+    public static MatchRunner CreateNetworkMachine(uint seed, bool scripted = true)
+    {
+        var general = MapMatch.Create(seed, MapSize, GameMode.FullConquest, 2);
+        general.isNetworkGame = 1;
+        general.multiplayerSeed = seed;
+        return new MatchRunner(general, seed) { Net = new Net(general), Scripted = scripted };
+    }
+
     /// <summary>Sets up the match of <paramref name="seed"/> and runs <paramref name="steps"/> frames.</summary>
     public static MatchRunResult Run(uint seed, int steps)
     {
@@ -112,7 +133,11 @@ public sealed class MatchRunner
                 g.UnPause();
             }
 
-            PlayScript(g);
+            if (Scripted)
+            {
+                PlayScript(g);
+            }
+
             g.FrameUpdate(1f / 60f);
             world?.FrameUpdateThings();
             for (var c = 0; c < owners.Count && c < g.circles.Count; c++)
@@ -150,10 +175,14 @@ public sealed class MatchRunner
     {
         var local = g.locallyControlledPlayer;
         var step = g.gameStepId;
-        if (local == null || step == 0)
+
+        // A network machine waiting at a turn boundary runs frames without steps: one round of orders per step.
+        if (local == null || step == 0 || step == lastScriptedStep)
         {
             return;
         }
+
+        lastScriptedStep = step;
 
         // The attack comes just before a select order that replaces the selection, so no later move order reaches the soldiers.
         if (step % AttackPeriod == AttackStep)

@@ -32,6 +32,12 @@ public sealed class PlatformServices
     /// <summary>The frame's sound requests and the output they are handed to (silent until a device is set).</summary>
     public AudioRequests AudioRequests { get; init; } = new();
 
+    /// <summary>Makes the stopwatches of timing reports; without a host they always read 0.</summary>
+    public Func<IStopwatch> NewStopwatch { get; init; } = () => new NullStopwatch();
+
+    /// <summary>Makes the transport of a network match, or null where the network cannot be reached.</summary>
+    public Func<Net.INetTransport>? NewNetTransport { get; init; }
+
     /// <summary>These services with a window's input, camera, screen and cursor; every other service is carried over.</summary>
     public PlatformServices WithDisplay(IInput input, Camera2D camera, IScreen screen, IHardwareCursor cursor) => new()
     {
@@ -44,6 +50,8 @@ public sealed class PlatformServices
         Screen = screen,
         Cursor = cursor,
         AudioRequests = AudioRequests,
+        NewStopwatch = NewStopwatch,
+        NewNetTransport = NewNetTransport,
     };
 
     /// <summary>These services with another date source; every other service is carried over.</summary>
@@ -58,6 +66,8 @@ public sealed class PlatformServices
         Screen = Screen,
         Cursor = Cursor,
         AudioRequests = AudioRequests,
+        NewStopwatch = NewStopwatch,
+        NewNetTransport = NewNetTransport,
     };
 
     /// <summary>

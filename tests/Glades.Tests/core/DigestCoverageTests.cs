@@ -55,7 +55,7 @@ public class DigestCoverageTests
             ["platform"] = "the platform services",
             ["manageContent"] = "the content database",
             ["localizationManager"] = "the phrase table",
-            ["invokeLater"] = "the scene's delayed call",
+            ["stepStopwatch"] = "a stopwatch of the timing report",
             ["fallbackPrefs"] = "a preference store",
             ["loopback"] = "the single-player connection",
             ["networkConnection"] = "the network connection",

@@ -182,6 +182,18 @@ public class MatchSetupTests
     }
 
     [Fact]
+    public void ANetworkMatchTakesNoAdvertGiftsForTheLocalPlayerAlone()
+    {
+        var rig = new MatchRig();
+        var g = rig.general;
+        g.isNetworkGame = 1;
+        rig.ui.IsAdWood = true;
+        g.StartGame(1);
+        Assert.Equal(650, g.locallyControlledPlayer!.resources[0]);
+        Assert.True(rig.ui.IsAdWood);
+    }
+
+    [Fact]
     public void SingleActivePlayerKeepsTheVictoryCondition()
     {
         var g = new MatchRig().general;

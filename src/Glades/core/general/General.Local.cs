@@ -1,4 +1,5 @@
 using Glades.Content;
+using Glades.Platform;
 
 namespace Glades.Core;
 
@@ -51,6 +52,9 @@ public sealed partial class General
     public int lastGameStepWhereThingWasRightClicked = -1;
 
     // Frame pacing and the lockstep exchange of this machine.
+
+    /// <summary>Times each game step for the timing report; the match never reads it.</summary>
+    public IStopwatch? stepStopwatch;
 
     /// <summary>Step time accumulated by the frames of a network match and not yet stepped.</summary>
     public int accumulatedTime;

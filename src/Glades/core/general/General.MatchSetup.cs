@@ -7,6 +7,9 @@ public sealed partial class General
     /// <summary>Map generations rejected for their paths before the next one is used whatever its paths.</summary>
     public const int MaxFailedGenerationAttempts = 8;
 
+    /// <summary>Game steps after the start at which a match that reveals the map discovers every circle (2 s of single-player steps).</summary>
+    public const int DiscoverAllDelaySteps = 120;
+
     /// <summary>Sets the game steps per lockstep turn from outside; the value then stays for later matches.</summary>
     public void SetGameStepsPerLockstep(int steps)
     {
@@ -115,6 +118,7 @@ public sealed partial class General
         nrOfOrdersThatDidntProcessBecauseLockstepWasPassed = 0;
         levelIsFinished = 0;
         levelFinishResult = 0;
+        discoverAllAtGameStep = -1;
 
         if (activePlayersNr >= 2 && victoryCondition == 0)
         {
@@ -221,22 +225,18 @@ public sealed partial class General
         {
             timeBeforeCircleUnDiscoversItself = 99999999;
             levelDuration = 1800000;
-            if (invokeLater != null)
-            {
-                invokeLater(nameof(DiscoverAll), 2f);
-            }
-            else
-            {
-                DiscoverAll();
-            }
+
+            // Counted in game steps, so every machine of a network match discovers at the same step.
+            discoverAllAtGameStep = DiscoverAllDelaySteps;
         }
     }
 
+    /// <summary>Resources an advert granted to this machine's player; a network match does not take them, since the other machine would not know.</summary>
     private void GrantAdvertGifts()
     {
         var ui = services.manageUI;
         var local = locallyControlledPlayer;
-        if (local == null)
+        if (local == null || isNetworkGame > 0)
         {
             return;
         }

@@ -42,6 +42,9 @@ public sealed partial class General
     public int currentLockStepId;
     public int ordersListIsLockedForAMoment;
 
+    /// <summary>The game step at whose end every circle is discovered, or -1 for none.</summary>
+    public int discoverAllAtGameStep = -1;
+
     /// <summary>Every order handed to a turn in this match, in the order received; emptied only by the match set-up.</summary>
     public List<Order> orders = [];
 
@@ -81,6 +84,7 @@ public sealed partial class General
         sink.Add("gameStepId", gameStepId);
         sink.Add("currentLockStepId", currentLockStepId);
         sink.Add("ordersListIsLockedForAMoment", ordersListIsLockedForAMoment);
+        sink.Add("discoverAllAtGameStep", discoverAllAtGameStep);
         sink.Add("firstOpenOrderIndex", firstOpenOrderIndex);
         sink.End();
         sink.AddList("orders", orders);

@@ -33,6 +33,7 @@ public sealed partial class General
             return;
         }
 
+        networkConnection?.Frame(this, frameSeconds);
         appRunTime += frameSeconds;
         var frameMs = frameSeconds * 1000f;
         if (isNetworkGame <= 0)
@@ -62,6 +63,8 @@ public sealed partial class General
     /// <summary>One game step: the test player scripts, the turn boundary, the world refresh, the step counter and the step's checksum.</summary>
     public void CustomUpdate(float frameMs = 0f)
     {
+        var stopwatch = stepStopwatch ??= platform?.NewStopwatch() ?? new NullStopwatch();
+        stopwatch.Start();
         try
         {
             RunPlayerScripts();
@@ -77,14 +80,22 @@ public sealed partial class General
 
             RefreshWorld();
             gameStepId = unchecked(gameStepId + 1);
+            if (gameStepId == discoverAllAtGameStep)
+            {
+                discoverAllAtGameStep = -1;
+                DiscoverAll();
+            }
+
             UpdateLocalLog();
             DeleteOldCheckSums();
             locallyControlledPlayer?.checkSums.Add(CheckSumOfGame());
         }
         finally
         {
-            // No wall clock reaches the simulation, so the step's own run time counts as 0.
-            var runtime = (long)frameMs;
+            // The measured run time feeds the timing report of the ready messages only.
+            stopwatch.Stop();
+            var runtime = stopwatch.ElapsedMilliseconds + (long)frameMs;
+            stopwatch.Reset();
             if (runtime > currentGameFrameRuntime)
             {
                 currentGameFrameRuntime = runtime;

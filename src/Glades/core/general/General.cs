@@ -22,9 +22,6 @@ public sealed partial class General : Component
     public ManageContent manageContent = new();
     public LocalizationManager? localizationManager;
 
-    /// <summary>Calls one of this controller's methods by name after a delay of engine time, once it lives in a scene.</summary>
-    public Action<string, float>? invokeLater;
-
     /// <summary>The preference store of the platform, or a memory store before the platform is wired.</summary>
     public IPreferenceStore Prefs => platform?.Prefs ?? fallbackPrefs;
 
@@ -58,7 +55,6 @@ public sealed partial class General : Component
 
     protected override void OnCreated()
     {
-        invokeLater = (methodName, delaySeconds) => Invoke(methodName, delaySeconds);
         WireSiblings();
         Awake();
     }

@@ -16,4 +16,9 @@ public interface ILockstepConnection
 
     /// <summary>Hands the local player's queued orders over for a later turn.</summary>
     void HandOverLocalOrders(General general);
+
+    /// <summary>Called once per frame before the frame's steps, also before a match runs: takes in what the peers sent.</summary>
+    void Frame(General general, float frameSeconds)
+    {
+    }
 }

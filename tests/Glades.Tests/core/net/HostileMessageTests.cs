@@ -1,0 +1,258 @@
+using Glades.Bench;
+using Glades.Core;
+using Glades.Platform;
+using Glades.Platform.Net;
+using Xunit;
+
+namespace Glades.Tests.Core.Net;
+
+/// <summary>A peer that sends what it likes: every bad message is dropped with an error that names it, and nothing changes.</summary>
+public class HostileMessageTests
+{
+    private const int Port = 7777;
+
+    private static NetMessage ToStart(int obj, int netId, int race) => new(NetCall.CmdSetPlayerReadyToStart, obj) { netId = netId, raceId = race };
+
+    private static NetMessage Ready(int turn, Order order, int records = 0) => new(NetCall.CmdSetPlayerReady, 2)
+    {
+        netId = 2,
+        turnId = turn,
+        order = order,
+        checkSums = [.. Enumerable.Range(0, records).Select(_ => new CheckSum())],
+    };
+
+    private static Order O(byte type, int i1, int i2 = 0, byte b = 0, int[]? ids = null) => new(1, 2, type, i1, i2, b, 0, 0, ids);
+
+    /// <summary>The host and a raw client that speaks bytes.</summary>
+    private sealed class HostRig
+    {
+        public readonly MatchRunner host = MatchRunner.CreateNetworkMachine(31, scripted: false);
+        public readonly MemoryTransport attacker;
+        public readonly List<NetEvent> received = [];
+        private readonly int connection;
+
+        public HostRig()
+        {
+            var network = new MemoryNetwork();
+            Assert.True(host.Net!.Host(network.CreateTransport(), Port));
+            attacker = network.CreateTransport();
+            Assert.True(attacker.Join("127.0.0.1", Port));
+            Poll();
+            connection = received.Find(e => e.Kind == NetEventKind.Connected).Connection;
+            host.RunFrames(1);
+        }
+
+        public void Send(byte[] bytes)
+        {
+            attacker.Send(connection, bytes);
+            host.RunFrames(1);
+            Poll();
+        }
+
+        public void Send(NetMessage m) => Send(NetFrame.Encode(m));
+
+        /// <summary>Says it is ready, as a client does, and waits for the host's start.</summary>
+        public void Start()
+        {
+            Send(ToStart(2, 2, 1));
+            for (var i = 0; i < 200 && host.Net!.netGameHasStarted == 0; i++)
+            {
+                host.RunFrames(1);
+            }
+
+            Assert.Equal(1, host.Net!.netGameHasStarted);
+            host.RunFrames(20);
+            Poll();
+        }
+
+        private void Poll() => attacker.Poll(received);
+    }
+
+    public static TheoryData<string, byte[], string> BeforeTheStart => new()
+    {
+        { "two bytes", [0x02, 0x00], "ends early" },
+        { "length", Convert.FromHexString("090005" + "00FB19D085340202" + "02"), "length field" },
+        { "unknown call", Convert.FromHexString("08000500FB000000010202" + "02"), "unknown call" },
+        { "remote call", NetFrame.Encode(new NetMessage(NetCall.RpcSetPlayerReadyToStart, 2) { netId = 2, raceId = 1 }), "a remote call sent to the host" },
+        { "host's object", NetFrame.Encode(ToStart(1, 1, 1)), "sent for object 1" },
+        { "speaks for the host", NetFrame.Encode(ToStart(2, 1, 1)), "speaks for player 1" },
+        { "race far out", NetFrame.Encode(ToStart(2, 2, 999)), "race 999" },
+        { "race below 0", NetFrame.Encode(ToStart(2, 2, -1)), "race -1" },
+        { "settings", NetFrame.Encode(new NetMessage(NetCall.CmdSendNewSettings, 2) { netId = 2, settings = new GameSettings(), raceIds = [1, 1, 1, 1, 1, 1, 1, 1] }), "only the host sends settings" },
+        { "confirms for the host", NetFrame.Encode(new NetMessage(NetCall.CmdSendConfirmation, 2) { netId = 2, confirmingNetId = 1 }), "confirmation for player 1" },
+        { "ready too early", NetFrame.Encode(Ready(1, O(Order.Buy, -1))), "ready message before the match started" },
+        { "report too early", NetFrame.Encode(new NetMessage(NetCall.CmdReportCheckSumMismatch, 2) { netId = 2, turnId = 3 }), "report before the match started" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BeforeTheStart))]
+    public void BadMessagesBeforeTheStartAreDroppedNamingTheClient(string what, byte[] bytes, string reason)
+    {
+        var rig = new HostRig();
+        using var log = Log.Capture();
+        rig.Send(bytes);
+        var error = Assert.Single(log.Errors);
+        Assert.StartsWith("Network message from player 2 (memory connection ", error, StringComparison.Ordinal);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+        var net = rig.host.Net!;
+        Assert.False(net.IsPlayerReadyToStart(2), what);
+        Assert.Equal(0, net.netGameHasStarted);
+        Assert.Equal(1, rig.host.General.otherPlayerSelectedRaceIds[5]);
+    }
+
+    public static TheoryData<string, byte[], string> InTheMatch => new()
+    {
+        { "turn skipped", NetFrame.Encode(Ready(2, O(Order.Buy, -1))), "turn 2 where turn 1 comes next" },
+        { "order type", NetFrame.Encode(Ready(1, O(9, 0))), "order of type 9" },
+        { "buy kind", NetFrame.Encode(Ready(1, O(Order.Buy, 99999, 0))), "thing kind 99999" },
+        { "buy kind below 0", NetFrame.Encode(Ready(1, O(Order.Buy, -7, 0))), "thing kind -7" },
+        { "buy circle", NetFrame.Encode(Ready(1, O(Order.Buy, 30, -5))), "circle -5" },
+        { "buy circle past the map", NetFrame.Encode(Ready(1, O(Order.Buy, 30, 5000))), "circle 5000" },
+        { "wall point", NetFrame.Encode(Ready(1, O(Order.Buy, 30, 0, 50))), "wall point 50" },
+        { "select flag", NetFrame.Encode(Ready(1, O(Order.Select, 7))), "flag 7" },
+        { "move flag", NetFrame.Encode(Ready(1, O(Order.Move, -1))), "flag -1" },
+        { "right-click slot", NetFrame.Encode(Ready(1, O(Order.RightClickAThing, 5, 99))), "slot 99" },
+        { "ids", NetFrame.Encode(Ready(1, O(Order.Select, 0, ids: new int[4097]))), "4097 ids" },
+        { "checksum records", NetFrame.Encode(Ready(1, O(Order.Buy, -1), 4)), "4 checksum records" },
+        { "frame of a ready message cut short", NetFrame.Encode(Ready(1, O(Order.Buy, -1)))[..^1], "length field" },
+    };
+
+    [Theory]
+    [MemberData(nameof(InTheMatch))]
+    public void BadReadyMessagesAreDroppedAndConfirmNothing(string what, byte[] bytes, string reason)
+    {
+        var rig = new HostRig();
+        rig.Start();
+        var general = rig.host.General;
+        var orders = general.orders.Count;
+        using var log = Log.Capture();
+        rig.Send(bytes);
+        var error = Assert.Single(log.Errors);
+        Assert.StartsWith("Network message from player 2 (", error, StringComparison.Ordinal);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+        Assert.False(rig.host.Net!.IsPlayerConfirmed(2), what);
+        Assert.Equal(orders, general.orders.Count);
+        Assert.Equal(1, general.currentLockStepId);
+    }
+
+    [Fact]
+    public void ReadyMessagesInTurnPassAndOneMoreThanATurnAheadIsDropped()
+    {
+        var rig = new HostRig();
+        rig.Start();
+        using var log = Log.Capture();
+        rig.attacker.Send(1, NetFrame.Encode(Ready(1, O(Order.ActionButton, -1, 3, 7))));
+        rig.attacker.Send(1, NetFrame.Encode(Ready(2, O(Order.Buy, -1))));
+        rig.attacker.Send(1, NetFrame.Encode(Ready(3, O(Order.Buy, -1))));
+        rig.host.RunFrames(1);
+
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("turn 3 is more than one turn ahead of turn 1", error, StringComparison.Ordinal);
+
+        // The action order without an owner is an order; the empty buys are none.
+        var stored = Assert.Single(rig.host.General.orders, o => o.playerNetId == 2);
+        Assert.Equal((Order.ActionButton, -1, 2), (stored.orderType, stored.i1, stored.stepId));
+    }
+
+    [Fact]
+    public void AClientThatKeepsSendingBadMessagesIsDisconnected()
+    {
+        var rig = new HostRig();
+        using var log = Log.Capture();
+        for (var i = 0; i < Glades.Core.Net.MaxBadMessages; i++)
+        {
+            Assert.DoesNotContain(rig.received, e => e.Kind == NetEventKind.Disconnected);
+            rig.Send(NetFrame.Encode(ToStart(2, 2, 999)));
+        }
+
+        Assert.Contains(rig.received, e => e.Kind == NetEventKind.Disconnected);
+        Assert.Contains(log.Errors, e => e.StartsWith("Disconnecting player 2 (", StringComparison.Ordinal));
+        rig.host.RunFrames(1);
+        Assert.False(rig.host.Net!.HasPeer);
+    }
+
+    /// <summary>A raw host and a real client.</summary>
+    private sealed class ClientRig
+    {
+        public readonly MatchRunner client = MatchRunner.CreateNetworkMachine(41, scripted: false);
+        public readonly MemoryTransport fakeHost;
+        private readonly int connection;
+
+        public ClientRig()
+        {
+            var network = new MemoryNetwork();
+            fakeHost = network.CreateTransport();
+            Assert.True(fakeHost.Host(Port));
+            Assert.True(client.Net!.Join(network.CreateTransport(), "127.0.0.1", Port));
+            var events = new List<NetEvent>();
+            fakeHost.Poll(events);
+            connection = events[0].Connection;
+            client.RunFrames(1);
+        }
+
+        public void Send(NetMessage m)
+        {
+            fakeHost.Send(connection, NetFrame.Encode(m));
+            client.RunFrames(1);
+        }
+    }
+
+    /// <summary>The settings of a fresh machine, all in range.</summary>
+    private static readonly Lazy<GameSettings> GoodSettings = new(() => GameSettings.From(MatchRunner.CreateNetworkMachine(1).General));
+
+    private static NetMessage Settings(Func<GameSettings, GameSettings> change, int[]? races = null)
+    {
+        return new NetMessage(NetCall.RpcSendNewSettings, 2) { netId = 2, settings = change(GoodSettings.Value), raceIds = races ?? [1, 1, 1, 1, 1, 1, 1, 1] };
+    }
+
+    public static TheoryData<string, NetMessage, string> FromAHost => new()
+    {
+        { "map size", Settings(s => s with { mapSize = 999 }), "map size 999" },
+        { "difficulty", Settings(s => s with { difficulty = -3 }), "difficulty -3" },
+        { "computer strength", Settings(s => s with { aiStrength = 0 }), "computer strength 0" },
+        { "game mode", Settings(s => s with { gameModeId = 99 }), "game mode 99" },
+        { "lockstep past the history", Settings(s => s with { gameStepsPerLockStepInitial = 100 }), "lockstep length 100" },
+        { "lockstep 0", Settings(s => s with { gameStepsPerLockStepInitial = 0 }), "lockstep length 0" },
+        { "detail level", Settings(s => s with { checkSumDetailLevel = 7 }), "checksum detail level 7" },
+        { "monster hunt", Settings(s => s with { monsterHuntTypeId = 999 }), "monster hunt 999" },
+        { "victory condition", Settings(s => s with { victoryCondition = 5 }), "victory condition 5" },
+        { "race ids short", Settings(s => s, [1, 1, 1, 1, 1, 1, 1]), "7 race ids for 8 slots" },
+        { "race id", Settings(s => s, [1, 1, 1, 1, 99, 1, 1, 1]), "race 99" },
+        { "command", ToStart(2, 2, 1), "a command sent to a client" },
+        { "no such object", new NetMessage(NetCall.RpcSetPlayerReadyToStart, 3) { netId = 3, raceId = 1 }, "no player with network id 3" },
+        { "object of another", new NetMessage(NetCall.RpcSetPlayerReadyToStart, 1) { netId = 2, raceId = 1 }, "speaks for player 2 on the object of player 1" },
+        { "ready too early", new NetMessage(NetCall.RpcSetPlayerReady, 1) { netId = 1, turnId = 1, order = O(Order.Buy, -1) }, "before the match started" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FromAHost))]
+    public void BadRemoteCallsAreDroppedNamingTheHost(string what, NetMessage message, string reason)
+    {
+        var rig = new ClientRig();
+        var g = rig.client.General;
+        var before = (g.mapSize, g.gameMode, g.gameStepsPerLockstep, g.otherPlayerSelectedRaceIds.ToArray());
+        using var log = Log.Capture();
+        rig.Send(message);
+        var error = Assert.Single(log.Errors);
+        Assert.StartsWith("Network message from the host (memory connection ", error, StringComparison.Ordinal);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+        Assert.False(rig.client.Net!.IsPlayerSettingsSynced(2), what);
+        Assert.False(rig.client.Net.IsPlayerReadyToStart(2));
+        Assert.Equal(before.mapSize, g.mapSize);
+        Assert.Same(before.gameMode, g.gameMode);
+        Assert.Equal(before.gameStepsPerLockstep, g.gameStepsPerLockstep);
+        Assert.Equal(before.Item4, g.otherPlayerSelectedRaceIds);
+    }
+
+    [Fact]
+    public void GoodSettingsFromAHostAreTaken()
+    {
+        var rig = new ClientRig();
+        var largest = rig.client.General.mapSizeSizes[^1];
+        rig.Send(Settings(s => s with { mapSize = largest, gameStepsPerLockStepInitial = 24, multiplayerSeed = 99 }, [1, 2, 3, 1, 2, 3, 1, 2]));
+        var g = rig.client.General;
+        Assert.True(rig.client.Net!.IsPlayerSettingsSynced(2));
+        Assert.Equal((largest, 24, 99u), (g.mapSize, g.gameStepsPerLockstep, g.multiplayerSeed));
+        Assert.Equal([1, 2, 3, 1, 2, 3, 1, 2], g.otherPlayerSelectedRaceIds);
+    }
+}
