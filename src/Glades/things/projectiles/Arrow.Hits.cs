@@ -38,6 +38,11 @@ public sealed partial class Arrow
         else if (targetThing is { IsDestroyed: false, thingType.canBeAttacked: >= 1 } target
                  && ArrowRules.WithinReach(V2Int.Distance(currentPos, target.currentPos), timeAdjustedRealSpeed))
         {
+            if (target.circle is { isVisible: >= 1 })
+            {
+                target.PlayHitSound(kind, target, 1);
+            }
+
             // Statuses and damage only for a target that still belongs to another player.
             if (!ReferenceEquals(target.player, player))
             {
@@ -61,6 +66,8 @@ public sealed partial class Arrow
         if (kind.lineAttackRadius <= 0 && circle is { isVisible: 1 })
         {
             generateMap?.CreateSplashEffect(currentPos.x, currentPos.y, kind);
+            var sound = general.services.manageSound;
+            sound.PlaySoundInWorldRandom(kind.freezeDuration >= 1 ? sound.table.magicHitFreeze : sound.table.explosionSounds, currentPos, 0);
         }
 
         var victims = CollectVictims(kind.splashRadius, lineAttack: false);
