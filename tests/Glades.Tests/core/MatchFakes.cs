@@ -133,6 +133,14 @@ internal sealed class RecordingUI : IManageUI
     public int CanResearch(int techTypeId, Player tplayer) => canResearch;
 
     public IReadOnlyList<int> GetPricesForActionButton(int buttonType, Player tplayer, int owningPermaId, int furtherType, int priceFactor) => actionPrices;
+
+    /// <summary>Control groups by thing, and what the interface was told to hand over to a successor.</summary>
+    public readonly Dictionary<Glades.Things.Thing, List<int>> groupsOf = [];
+    public readonly List<(Glades.Things.Thing, List<int>)> groupsHandedOver = [];
+
+    public List<int> ListOfControlGroupsWithThing(Glades.Things.Thing tthing) => groupsOf.TryGetValue(tthing, out var g) ? [.. g] : [];
+
+    public void AddThingToControlGroups(Glades.Things.Thing tthing, IReadOnlyList<int> groups) => groupsHandedOver.Add((tthing, [.. groups]));
 }
 
 internal sealed class RecordingCamera : ICameraMoves

@@ -1,5 +1,6 @@
 using Glades.Content;
 using Glades.Core;
+using Glades.Tests.Core;
 using Glades.Things;
 using Glades.World;
 using Xunit;
@@ -152,7 +153,7 @@ public class LevelUpTests
     {
         var (r, squire, knight, _) = Chain();
         var w = r.World;
-        var groups = new GroupStore();
+        var groups = new RecordingUI();
         r.General.services.manageUI = groups;
         r.General.locallyControlledPlayer = w.Human;
         var mine = r.Create(squire, w.Human, r[0]);
@@ -165,7 +166,7 @@ public class LevelUpTests
         Refresh(r);
 
         var successor = Assert.Single(w.Human.things, t => t.thingType == knight);
-        var (handedTo, handedGroups) = Assert.Single(groups.handedOver);
+        var (handedTo, handedGroups) = Assert.Single(groups.groupsHandedOver);
         Assert.Same(successor, handedTo);
         Assert.Equal([1, 4], handedGroups);
     }
@@ -207,82 +208,5 @@ public class LevelUpTests
 
         Assert.Equal(3000, w.Human.resources[0]);
         Assert.False(top.IsDestroyed);
-    }
-
-    /// <summary>An interface that keeps control groups by thing and records what it is told to hand over.</summary>
-    private sealed class GroupStore : IManageUI
-    {
-        public readonly Dictionary<Thing, List<int>> groupsOf = [];
-        public readonly List<(Thing, List<int>)> handedOver = [];
-
-        public IReadOnlyList<Glades.Platform.Graphics.ColorF> playerColors => [];
-
-        public bool IsAdWood { get; set; }
-
-        public bool IsAdFood { get; set; }
-
-        public bool IsAdquarts { get; set; }
-
-        public int lastGameStepOfMovingSelectedUnits { get; set; }
-
-        public float canvasScaleFactor { get; set; }
-
-        public float referencePixelsPerUnit { get; set; }
-
-        public List<int> ListOfControlGroupsWithThing(Thing tthing) => groupsOf.TryGetValue(tthing, out var g) ? [.. g] : [];
-
-        public void AddThingToControlGroups(Thing tthing, IReadOnlyList<int> groups) => handedOver.Add((tthing, [.. groups]));
-
-        public void RemoveAllCreatedUI()
-        {
-        }
-
-        public void RefreshScaleSensitiveUI()
-        {
-        }
-
-        public void RefreshLocalizationSensitiveUI()
-        {
-        }
-
-        public void ShowUI()
-        {
-        }
-
-        public void SwitchToButtonsGroup(int groupId, object? owningThing, int refreshIfSameGroupAlreadyActive)
-        {
-        }
-
-        public void HideAllMenus()
-        {
-        }
-
-        public void ActivateInGameUI()
-        {
-        }
-
-        public void UpdateResourceShowing()
-        {
-        }
-
-        public void CameraDistanceReset()
-        {
-        }
-
-        public void UpdateDifficultyName()
-        {
-        }
-
-        public void ShowIntroText()
-        {
-        }
-
-        public void SetQualityToggle(bool isOn)
-        {
-        }
-
-        public void ShowBuildNumber(string buildNumber)
-        {
-        }
     }
 }
