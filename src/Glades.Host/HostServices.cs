@@ -42,6 +42,8 @@ public static class HostServices
             Files = files,
             Prefs = folders.HasDataFolder ? JsonPreferenceStore.Open(files, folders.PersistentDataPath) : new MemoryPreferenceStore(),
             Date = new SystemDateSource(),
+            NewStopwatch = () => new SystemStopwatch(),
+            NewNetTransport = () => new LiteNetTransport(),
         };
     }
 
