@@ -10,7 +10,7 @@ namespace Glades.Bench;
 /// <summary>
 /// The headless match set-up every bench command shares: the packaged content, a seeded match
 /// controller with in-memory platform services, the real world-object factory with its map
-/// generation, and the world view over the controller's own registries.
+/// generation, the computer opponents, and the world view over the controller's own registries.
 /// </summary>
 internal static class MapMatch
 {
@@ -50,6 +50,7 @@ internal static class MapMatch
         var factory = new GenerateMap();
         factory.Wire(general);
         general.services.generateMap = factory;
+        new AI().Wire(general);
         MatchWorld.PlugInto(general);
         general.mapSize = size;
         general.gameMode = mc.gameModes[gameModeId];

@@ -5,13 +5,15 @@ using Glades.Core;
 namespace Glades.Bench;
 
 /// <summary>
-/// "match --seed S --steps N [--size N] [--players P]": sets a match up headless and runs N steps, printing
+/// "match --seed S --steps N [--size N] [--players P] [--ai-only]": sets a match up headless (with --ai-only every
+/// active slot is a computer opponent, no scripted player) and runs N steps, printing
 /// steps per second, simulated seconds per wall second, the bytes allocated and the garbage collections
-/// while stepping, peak memory and the digest of the match state.
+/// while stepping, peak memory, each player's circles, things and resources, the winner once the match is decided,
+/// and the digest of the match state.
 /// </summary>
 public static class MatchCommand
 {
-    public const string Usage = "match [--seed S] [--steps N] [--size N] [--players P]   run a headless match; speed, allocation, peak memory and the state digest (12345, 10000, 4, 2)";
+    public const string Usage = "match [--seed S] [--steps N] [--size N] [--players P] [--ai-only]   run a headless match; speed, allocation, peak memory, the players and the state digest (12345, 10000, 4, 2)";
 
     public static int Run(string[] args)
     {
@@ -19,6 +21,7 @@ public static class MatchCommand
         var steps = 10000;
         var size = MatchRunner.MapSize;
         var players = MatchRunner.ActivePlayers;
+        var computersOnly = false;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : "";
@@ -40,6 +43,9 @@ public static class MatchCommand
                     players = p;
                     i++;
                     break;
+                case "--ai-only":
+                    computersOnly = true;
+                    break;
                 default:
                     Console.Error.WriteLine("match: bad argument \"" + args[i] + "\"; usage: " + Usage);
                     return 2;
@@ -47,7 +53,7 @@ public static class MatchCommand
         }
 
         var setUpClock = Stopwatch.StartNew();
-        var runner = MatchRunner.SetUp(seed, size, players);
+        var runner = MatchRunner.SetUp(seed, size, players, computersOnly);
         runner.PlayOnAfterDecision = true;
         setUpClock.Stop();
 
@@ -110,6 +116,7 @@ public static class MatchCommand
             Console.WriteLine("  " + line);
         }
 
+        PlayerSummary.Print(g);
         Console.WriteLine("digest " + result.Digest + " (shared match state, without this machine's local part)");
         Console.WriteLine("digest with the local part " + StateDigest.ComputeWithLocal(runner.General).ToString("x16", inv));
         return 0;

@@ -11,7 +11,8 @@ public sealed record MatchRunResult(int StepsRun, string Digest, int LevelIsFini
 /// <summary>
 /// Sets a match up headless from a seed, with the full content database, the real match core and
 /// the real map generation and factory, and runs it frame by frame at 60 frames per second.
-/// Corpses and computer opponents are not simulated. The local player makes select, move and buy orders
+/// The other active slots are computer opponents, and so is the local one in a match of computers only.
+/// Corpses are not simulated. The local player makes select, move and buy orders
 /// on a fixed schedule, so the order path runs too, and sends its soldiers against the neutral garrison of
 /// a neighbouring circle, which defends itself. Equal seeds and step counts give equal digests.
 /// </summary>
@@ -76,11 +77,30 @@ public sealed class MatchRunner
     public long PlayedOnFromMs { get; private set; } = -1;
 
     /// <summary>Loads the content and sets up the match of <paramref name="seed"/> (map size and active players as given), ready for its first step.</summary>
-    public static MatchRunner SetUp(uint seed, int size = MapSize, int players = ActivePlayers)
+    public static MatchRunner SetUp(uint seed, int size = MapSize, int players = ActivePlayers, bool computersOnly = false)
     {
         var general = MapMatch.Create(seed, size, GameMode.VersusComputers, players);
         general.StartGame(0);
-        return new MatchRunner(general, seed);
+        var runner = new MatchRunner(general, seed) { Scripted = !computersOnly };
+        if (computersOnly && general.locallyControlledPlayer is { } local)
+        {
+            HandToComputer(general, local);
+        }
+
+        return runner;
+    }
+
+    /// <summary>The local slot plays as a computer opponent, with the bonus resources the other computer players got.</summary>
+    private static void HandToComputer(General g, Player local)
+    {
+        local.isHumanPlayer = 0;
+        var row = g.aiDifficultyLevelMultipliers.IndexOf(g.activeAIStrength);
+        var bonus = row >= 0 && row < g.aiDifficultyBonusResources.Count ? g.aiDifficultyBonusResources[row] : 0;
+        for (var r = 0; r < 3 && r < local.resources.Count; r++)
+        {
+            local.resources[r] += bonus;
+            local.resourcesHarvestedEver[r] += bonus;
+        }
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ namespace Glades.Menus;
 
 /// <summary>
 /// The composition root of the game scene, shared by the desktop program, the headless runner and
-/// the tests: the "Manager" object with its managers (map generator and factory, content database,
+/// the tests: the "Manager" object with its managers (map generator and factory, computer opponents, content database,
 /// phrase table, sound manager, tutorial tips, match controller with the world view over its registries, the things'
 /// frame steps), every start-up stage plugged into the content database, the menus' bound labels, and
 /// the launcher that starts the first match once start-up is done. The views that
@@ -40,8 +40,10 @@ public static class GameSceneBuilder
         var phrases = manager.AddComponent<LocalizationManager>();
         var tutorial = manager.AddComponent<TutorialManager>();
         var sound = SoundScene.Build(scene, manager, options.Sounds);
+        var ai = manager.AddComponent<AI>();
         var general = manager.AddComponent<General>();
         factory.Wire(general);
+        ai.Wire(general);
         var world = MatchWorld.PlugInto(general);
         var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites);
         texts.tutorialTips = () => tutorial.tutorialTips.Select(t => new TutorialTipText(t.id, () => t.text, value => t.text = value));

@@ -8,7 +8,7 @@ using Xunit;
 namespace Glades.Tests.Core;
 
 /// <summary>
-/// Every field of the controller, a player, a circle and a thing is written to the shared digest
+/// Every field of the controller, a player, a circle, a thing, a projectile and the computer opponents is written to the shared digest
 /// or to the local part under its own name, unless it is listed here as a reference to another
 /// object, a look or a scratch value. A new field that joins neither fails this test.
 /// </summary>
@@ -91,6 +91,13 @@ public class DigestCoverageTests
             ["sceneObject"] = "the looks",
             ["audioSource"] = "sound",
         },
+        [typeof(AI)] = new()
+        {
+            ["general"] = "the controller",
+            ["generateMap"] = "the factory",
+            ["sentThings"] = "scratch list, empty outside a sending",
+            ["economyCircles"] = "scratch list, empty outside an update",
+        },
         [typeof(Arrow)] = new()
         {
             ["general"] = "the controller",
@@ -133,12 +140,14 @@ public class DigestCoverageTests
         var circle = g.circles[0];
         var thing = g.allThings[0];
         var arrow = new Arrow(g, null);
+        var ai = Assert.IsType<AI>(g.services.ai);
 
         var uncovered = Uncovered(g, g.WriteDigest, g.WriteLocalDigest)
             .Concat(Uncovered(player, player.WriteDigest, player.WriteLocalDigest))
             .Concat(Uncovered(circle, circle.WriteDigest, _ => { }))
             .Concat(Uncovered(thing, thing.WriteDigest, _ => { }))
-            .Concat(Uncovered(arrow, arrow.WriteDigest, _ => { }));
+            .Concat(Uncovered(arrow, arrow.WriteDigest, _ => { }))
+            .Concat(Uncovered(ai, ai.WriteDigest, _ => { }));
         var missing = uncovered.ToList();
         Assert.True(missing.Count == 0, "in neither the shared digest nor the local part: " + string.Join(", ", missing));
     }

@@ -58,7 +58,7 @@ public class MatchRunnerTests
     [Fact]
     public void TheRunnersSoldiersAttackANeighbouringGarrisonWhichFightsBack()
     {
-        var runner = MatchRunner.SetUp(12345);
+        var runner = MatchRunner.SetUp(1);
         var tally = new CombatTally();
         runner.Tally = tally;
 

@@ -19,6 +19,7 @@ public sealed partial class General : IDigestWritable
         WriteWorldDigest(sink);
         WriteThingsDigest(sink);
         WriteArrowsDigest(sink);
+        services.ai.WriteDigest(sink);
         WriteStepDigest(sink);
     }
 }

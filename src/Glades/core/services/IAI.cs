@@ -11,4 +11,9 @@ public interface IAI
 
     /// <summary>The computer opponents' game step.</summary>
     void CustomUpdate();
+
+    /// <summary>Writes the opponents' state to the shared digest.</summary>
+    void WriteDigest(IDigestSink sink)
+    {
+    }
 }

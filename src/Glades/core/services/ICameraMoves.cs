@@ -11,4 +11,7 @@ public interface ICameraMoves
 
     /// <summary>The opening zoom of a match over the player's start circle.</summary>
     void ZoomAndPanForGameStart(Player localPlayer);
+
+    /// <summary>The camera's distance in display units from a world point; without a camera, infinitely far.</summary>
+    float DistanceFromV2Point(V2Int point) => float.PositiveInfinity;
 }

@@ -74,6 +74,14 @@ public interface IManageUI
     {
     }
 
+    /// <summary>1 when an event badge of the type stands for the world point.</summary>
+    int EventBadgeOfTypeForPointExists(int badgeType, V2Int point) => 0;
+
+    /// <summary>An event badge of the type at the world point (type 0: under attack, with its warning sound).</summary>
+    void CreateEventBadge(int badgeType, V2Int point)
+    {
+    }
+
     /// <summary>Switches to the active command-button group and owner again (1: always rebuild the card).</summary>
     void RefreshActiveButtonsGroup(int refreshIfSameGroupAlreadyActive)
     {
