@@ -68,6 +68,7 @@ public sealed partial class Circle : IDigestWritable
         sink.AddList("realCoolDownReductions", realCoolDownReductions);
         sink.Add("propsAreCreated", propsAreCreated);
         WriteProps(sink);
+        WriteDeadThings(sink);
     }
 
     private void WriteProps(IDigestSink sink)

@@ -35,13 +35,15 @@ public sealed partial class Circle
     /// <summary>Shows the circle's drawings, its things, corpses and connection things.</summary>
     public void ShowVisualsOfCirclesAndCircleThings()
     {
-        // Nothing to show: the world view draws a circle from its visibility flag.
+        // The world view draws the circle and its things from its visibility flag.
+        ShowDeadThings();
     }
 
     /// <summary>Hides the circle's drawings, things, corpses and connection things and removes its badge.</summary>
     private void HideVisualsOfCirclesAndCircleThings()
     {
-        // Nothing to hide: the world view draws a circle from its visibility flag.
+        // The world view draws the circle and its things from its visibility flag.
+        HideDeadThings();
     }
 
     /// <summary>The circle's badge, made when the circle is first shown.</summary>

@@ -5,8 +5,8 @@ using Glades.Things;
 namespace Glades.World;
 
 /// <summary>
-/// The factory's short-lived world objects. Corpses, splashes, particles and orbs are not
-/// simulated: their requests make nothing and return none. Props are made.
+/// The factory's short-lived world objects. Corpses and props are made; splashes,
+/// particles and orbs are looks the views make, so their requests here make nothing and return none.
 /// </summary>
 public sealed partial class GenerateMap
 {
@@ -17,11 +17,24 @@ public sealed partial class GenerateMap
         return null;
     }
 
+    /// <summary>A corpse at a point of a circle, kept by the controller and the circle until it ends; none when it could not be set up.</summary>
     public DeadThing? CreateDeadThing(int xx, int yy, Circle? tcircle, ThingType tthingType, Thing? killingThing)
     {
-        // No effect objects: nothing is made.
-        _ = (xx, yy, tcircle, tthingType, killingThing);
-        return null;
+        if (general == null)
+        {
+            return null;
+        }
+
+        var corpse = new DeadThing(general);
+        corpse.Init(xx, yy, tcircle, tthingType, killingThing);
+        if (corpse.IsRemoved)
+        {
+            return null;
+        }
+
+        general.deadThings.Add(corpse);
+        tcircle!.deadThings.Add(corpse);
+        return corpse;
     }
 
     /// <summary>A one-shot particle effect of type 0 to 4; none for any other type.</summary>

@@ -10,7 +10,7 @@ public sealed partial class GenerateMap
     /// <summary>
     /// Destroys the world of the last match: the short-lived objects, every thing (which then tests
     /// as destroyed wherever it is still held), every circle, the command-card buttons, and empties
-    /// the things, projectiles, circles, circle grid and connections of the controller.
+    /// the things, projectiles, corpses, circles, circle grid and connections of the controller.
     /// </summary>
     public void RemoveAllGameObjects()
     {
@@ -36,6 +36,12 @@ public sealed partial class GenerateMap
         }
 
         general.arrows.Clear();
+        foreach (var corpse in general.deadThings)
+        {
+            corpse.isRemoved = 1;
+        }
+
+        general.deadThings.Clear();
         general.circles.Clear();
 
         // A smaller next map must not find the last map's circles in the grid cells it leaves unused.

@@ -5,8 +5,7 @@ namespace Glades.World;
 
 /// <summary>
 /// The match core's view of the controller's real world: its circles, things and queues, read by
-/// the end-of-match tests and the step checksum and stepped by the world refresh. Corpses are not
-/// simulated, so their step walks nothing.
+/// the end-of-match tests and the step checksum and stepped by the world refresh.
 /// </summary>
 public sealed partial class MatchWorld : IMatchWorld
 {
@@ -14,6 +13,9 @@ public sealed partial class MatchWorld : IMatchWorld
 
     /// <summary>The things of the current frame, reused from frame to frame.</summary>
     private readonly List<Thing> frameThings = [];
+
+    /// <summary>The corpses of the current step, reused from step to step.</summary>
+    private readonly List<DeadThing> frameCorpses = [];
 
     public MatchWorld(General general) => this.general = general;
 
@@ -56,9 +58,20 @@ public sealed partial class MatchWorld : IMatchWorld
         }
     }
 
+    /// <summary>Every corpse that existed when the loop began and still exists takes its step, in list order.</summary>
     public void StepCorpses()
     {
-        // No corpses are simulated: nothing to step.
+        frameCorpses.Clear();
+        frameCorpses.AddRange(general.deadThings);
+        foreach (var corpse in frameCorpses)
+        {
+            if (!corpse.IsRemoved)
+            {
+                corpse.CustomUpdate();
+            }
+        }
+
+        frameCorpses.Clear();
     }
 
     /// <summary>

@@ -107,6 +107,11 @@ public class DigestCoverageTests
             ["yOffset"] = "look: the drawn arc",
             ["visualPos"] = "look: the drawn arc",
         },
+        [typeof(DeadThing)] = new()
+        {
+            ["general"] = "the controller",
+            ["visualShown"] = "look: hidden in an unseen circle",
+        },
     };
 
     /// <summary>Names and descriptions of the difficulty and map-size rows: menu texts, translated on each machine.</summary>
@@ -141,13 +146,15 @@ public class DigestCoverageTests
         var thing = g.allThings[0];
         var arrow = new Arrow(g, null);
         var ai = Assert.IsType<AI>(g.services.ai);
+        var corpse = new DeadThing(g);
 
         var uncovered = Uncovered(g, g.WriteDigest, g.WriteLocalDigest)
             .Concat(Uncovered(player, player.WriteDigest, player.WriteLocalDigest))
             .Concat(Uncovered(circle, circle.WriteDigest, _ => { }))
             .Concat(Uncovered(thing, thing.WriteDigest, _ => { }))
             .Concat(Uncovered(arrow, arrow.WriteDigest, _ => { }))
-            .Concat(Uncovered(ai, ai.WriteDigest, _ => { }));
+            .Concat(Uncovered(ai, ai.WriteDigest, _ => { }))
+            .Concat(Uncovered(corpse, corpse.WriteDigest, _ => { }));
         var missing = uncovered.ToList();
         Assert.True(missing.Count == 0, "in neither the shared digest nor the local part: " + string.Join(", ", missing));
     }
