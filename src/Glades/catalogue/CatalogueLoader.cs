@@ -22,11 +22,13 @@ public static class CatalogueLoader
         IFileSystem files,
         GameFolders folders,
         CatalogueSettings? settings = null,
-        ThingTypeDerivedSettings? reach = null)
+        ThingTypeDerivedSettings? reach = null,
+        Action<ManageContent>? looksBeforeKinds = null)
     {
         settings ??= CatalogueSettings.Standard;
         var mg = NewContent(settings);
         CatalogueStartup.Plug(mg, files, folders, () => settings.circleSizeInNodes, () => reach ?? ThingTypeDerivedSettings.Standard);
+        looksBeforeKinds?.Invoke(mg);
         mg.CreateResourceTypes();
         mg.CreateTechTypes();
         mg.CreateThingTypes();

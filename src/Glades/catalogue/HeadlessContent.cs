@@ -18,11 +18,15 @@ public static class HeadlessContent
     /// <summary>Loads the packaged content for the given local date and reports its start-up done.</summary>
     public static ManageContent Load(IFileSystem files, GameFolders folders, DateTime localDate)
     {
-        var content = CatalogueLoader.LoadContent(files, folders);
-        content.Stages.SetCurrentGameMode = _ => { };
         var loader = new SpriteLoader(new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)));
-        LooksStartup.SupplySceneLooks(content, loader);
-        LooksStartup.LoadProjectileAndShadowLooks(content, new ContentSpriteImport(loader));
+
+        // As in the game's start-up, the looks the kinds name (projectiles, shadows) exist before the kinds are filled.
+        var content = CatalogueLoader.LoadContent(files, folders, looksBeforeKinds: mg =>
+        {
+            LooksStartup.SupplySceneLooks(mg, loader);
+            LooksStartup.LoadProjectileAndShadowLooks(mg, new ContentSpriteImport(loader));
+        });
+        content.Stages.SetCurrentGameMode = _ => { };
         content.CreateGameModes();
         content.CreatePlayerTypes();
         ContentTablesLoader.LoadInto(content, files, folders, new FixedDateSource(localDate));

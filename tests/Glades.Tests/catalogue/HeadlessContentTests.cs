@@ -1,0 +1,27 @@
+using Glades.Catalogue;
+using Glades.Host;
+using Glades.Tests.Menus;
+using Xunit;
+
+namespace Glades.Tests.Catalogue;
+
+public class HeadlessContentTests
+{
+    [Fact]
+    public void TheBenchsContentFillsTheKindsAsTheGamesStartUpDoes()
+    {
+        var headless = HeadlessContent.Load(new DiskFileSystem(), GameRig.Folders(), HeadlessContent.StandardDate).thingTypes;
+        var game = GameRig.Started().General.manageContent.thingTypes;
+
+        Assert.Equal(game.Count, headless.Count);
+        for (var i = 0; i < game.Count; i++)
+        {
+            var (g, h) = (game[i], headless[i]);
+            Assert.True(
+                (g.arrowSprite?.Name, g.shadowSprite?.Name, g.placementRadius, g.firstAttackCoolDown) == (h.arrowSprite?.Name, h.shadowSprite?.Name, h.placementRadius, h.firstAttackCoolDown),
+                "kind " + i + " " + g.name + " differs");
+        }
+
+        Assert.Contains(headless, k => k.arrowSprite != null);
+    }
+}
