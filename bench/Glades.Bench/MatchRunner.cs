@@ -40,7 +40,7 @@ public sealed class MatchRunner
     public const int WorkPeriod = 150;
 
     /// <summary>Every this many steps the scripted player researches the first technology it can.</summary>
-    public const int ResearchPeriod = 500;
+    public const int ResearchPeriod = 1500;
 
     /// <summary>The scripted player's own draws, apart from the match generator.</summary>
     private readonly RandomMT script;
@@ -275,6 +275,7 @@ public sealed class MatchRunner
     /// <summary>Each worker of the player that has no target and carries nothing is sent to the nearest node of its circle.</summary>
     private static void SendIdleWorkersToNodes(General g, Player local)
     {
+        var sent = false;
         foreach (var worker in local.things.FindAll(t => IsWorker(t) && t.targetThing == null && t.carringResourceAmount == 0))
         {
             var nodes = worker.circle?.things.FindAll(t => t.thingType is { isHarvestable: 1 } && !t.IsDestroyed) ?? [];
@@ -286,6 +287,13 @@ public sealed class MatchRunner
             var node = worker.SortByDistance(nodes)[0];
             g.AddOrderSelect([worker.permaId], local, 0);
             g.AddOrderRightClickAThing(node.permaId, node.player?.id ?? -1, local);
+            sent = true;
+        }
+
+        // An empty selection afterwards, so that the script's later move orders leave the workers at work.
+        if (sent)
+        {
+            g.AddOrderSelect([-1], local, 0);
         }
     }
 

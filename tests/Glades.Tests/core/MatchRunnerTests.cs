@@ -62,7 +62,7 @@ public class MatchRunnerTests
         var tally = new CombatTally();
         runner.Tally = tally;
 
-        runner.RunFrames(2 * MatchRunner.AttackPeriod);
+        runner.RunFrames(3 * MatchRunner.AttackPeriod);
 
         var (localKills, otherKills) = CombatTally.Kills(runner.General);
         Assert.True(tally.LostByOthers > 0 && tally.LostByLocal > 0, "both sides lose hit points");
@@ -86,5 +86,19 @@ public class MatchRunnerTests
         Assert.Equal(1, g.levelIsFinished);
         Assert.Equal(playOn ? 200 : 100, g.gameStepId);
         Assert.Equal(playOn ? decidedAt : -1, runner.PlayedOnFromMs);
+    }
+
+    [Fact]
+    public void TheRunnersWorkersBringResourcesToTheStorehouseItBuiltAndItResearches()
+    {
+        var runner = MatchRunner.SetUp(12345);
+        var local = runner.General.locallyControlledPlayer!;
+        var home = local.startCircle!;
+
+        runner.RunFrames(MatchRunner.ResearchPeriod + 120);
+
+        Assert.Contains(local.things, t => t.thingType?.technicalName == "storehouse" && t.currentPos.x == home.currentPos.x + MatchRunner.StorehouseOffset);
+        Assert.True(local.resourcesHarvestedEver[0] > 0 && local.resourcesHarvestedEver[1] > 0, "wood and food were brought in");
+        Assert.Contains(local.techTypeIsResearched, r => r > 0);
     }
 }
