@@ -3,6 +3,7 @@ using Glades.Content;
 using Glades.Content.Sprites;
 using Glades.Core;
 using Glades.Interface;
+using Glades.Interface.Camera;
 using Glades.Platform;
 using Glades.World;
 using Glades.World.Views;
@@ -60,6 +61,7 @@ public static class GameSceneBuilder
         if (options.WithViews)
         {
             WorldView.Build(scene, general, factory, options.Sprites);
+            CameraScene.Build(scene, manager, general);
         }
 
         return manager;

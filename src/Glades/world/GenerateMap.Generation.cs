@@ -71,7 +71,9 @@ public sealed partial class GenerateMap : IMapGenerationWorld
 
     void IMapGenerationWorld.CameraToCircle(Circle? circle)
     {
-        // The camera is the view's: the match generation does not move it.
-        _ = circle;
+        if (circle != null)
+        {
+            general?.services.cameraMoves.ToV2Int(circle.currentPos);
+        }
     }
 }

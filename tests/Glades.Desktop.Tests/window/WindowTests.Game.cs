@@ -14,7 +14,7 @@ public partial class WindowTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
-    public async Task TheGeneratedMatchIsDrawnWholeInTheWindow(int width, int height)
+    public async Task TheGeneratedMatchIsDrawnAroundTheStartCircle(int width, int height)
     {
         var shot = Path.Combine(GameProcess.ScreenshotFolder, $"match-{width}x{height}.png");
         File.Delete(shot);
@@ -34,35 +34,19 @@ public partial class WindowTests
         var p = Picture.Load(shot);
         Assert.Equal((width, height), (p.Width, p.Height));
 
-        // Nothing is cut off: the outermost rows and columns show the background all round.
-        for (var x = 0; x < width; x++)
-        {
-            Assert.True(p.IsNear(x, 0, Background, 6) && p.IsNear(x, height - 1, Background, 6), $"map touches the top or bottom edge at x {x}");
-        }
-
-        for (var y = 0; y < height; y++)
-        {
-            Assert.True(p.IsNear(0, y, Background, 6) && p.IsNear(width - 1, y, Background, 6), $"map touches the left or right edge at y {y}");
-        }
-
-        // The map fills the window along one side, and most of the window shows it.
-        var (minX, minY, maxX, maxY, drawn) = (width, height, -1, -1, 0);
+        // The camera stands over the start circle, zoomed in: the map covers more than half the window.
+        var drawn = 0;
         for (var y = 0; y < height; y += 2)
         {
             for (var x = 0; x < width; x += 2)
             {
-                if (!p.IsNear(x, y, Background, 6))
-                {
-                    drawn++;
-                    (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
-                }
+                drawn += p.IsNear(x, y, Background, 6) ? 0 : 1;
             }
         }
 
-        Assert.True(maxX - minX > width * 0.9 || maxY - minY > height * 0.9, $"map spans ({minX}, {minY})-({maxX}, {maxY}) only");
-        Assert.True(drawn > width * height / 4 / 3, $"only {drawn} sampled pixels drawn");
+        Assert.True(drawn > width * height / 4 / 2, $"only {drawn} sampled pixels drawn");
 
-        // The same match headless, with the same camera fit: the local player's flag is where its cloth is drawn there.
+        // The same match headless, with the same camera: the local player's flag is where its cloth is drawn there.
         var game = Headless(2024, views: true);
         var camera = game.Scene.Services.Camera;
         camera.ViewportWidth = width;

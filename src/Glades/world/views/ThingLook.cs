@@ -5,8 +5,8 @@ namespace Glades.World.Views;
 
 /// <summary>
 /// A thing drawn in its kind's default look (the water look in a water circle) at its position,
-/// ordered by its height on the screen, and only while its circle is shown. It reads the thing
-/// every frame and never writes it.
+/// ordered by its height on the screen, and only while its circle is shown and its position lies in
+/// the camera's padded view. It reads the thing every frame and never writes it.
 /// </summary>
 public sealed class ThingLook : Component, IThingView
 {
@@ -40,7 +40,8 @@ public sealed class ThingLook : Component, IThingView
         }
 
         var kind = thing.thingType;
-        var shown = thing.hasBeenDestroyed == 0 && kind != null && thing.circle is { isVisible: 1 };
+        var shown = thing.hasBeenDestroyed == 0 && kind != null && thing.circle is { isVisible: 1 }
+            && thing.general.services.cameraMoves.visibleRectWorld.Contains(thing.currentPos) == 1;
         body.Enabled = shown;
         if (!shown)
         {

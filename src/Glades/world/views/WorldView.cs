@@ -1,6 +1,5 @@
 using Glades.Content.Sprites;
 using Glades.Core;
-using Glades.Interface;
 using Glades.Platform;
 
 namespace Glades.World.Views;
@@ -25,7 +24,7 @@ public sealed class WorldView : Component
 
     /// <summary>
     /// Adds the world's drawing to the scene: the sorting layers, the circle views, the things'
-    /// template and group (handed to the factory) and the camera fit of the whole map.
+    /// template and group (handed to the factory).
     /// </summary>
     public static WorldView Build(Scene scene, General general, GenerateMap factory, ISpriteSource sprites)
     {
@@ -37,7 +36,6 @@ public sealed class WorldView : Component
         view.circlesGroup = world.CreateChild("Circles");
         factory.thingsGroup = world.CreateChild(ThingsGroupName);
         factory.prefThing = ThingLook.Template;
-        world.AddComponent<MapCameraFit>().general = general;
         return view;
     }
 
@@ -65,6 +63,42 @@ public sealed class WorldView : Component
                 views.Add(CircleView.Create(circlesGroup, c, general.manageContent, looks, general.angleY));
             }
         }
+
+        Cull(general.services.cameraMoves.visibleRectWorld);
+    }
+
+    /// <summary>
+    /// How far a circle's drawing (base, clouds, walls, things at the rim) reaches from its centre, in
+    /// world thousandths with the vertical axis uncompressed; a circle is drawn while that reach
+    /// meets the camera's padded view, so no part of it appears late at the screen's edge.
+    /// </summary>
+    public const int CircleReach = 6000;
+
+    /// <summary>Switches off the circle views whose drawing lies wholly outside the view rectangle.</summary>
+    private void Cull(RectInt view)
+    {
+        var reachY = IntMath.Div(CircleReach * 1000, Math.Max(general!.angleY, 1));
+        for (var i = 0; i < views.Count; i++)
+        {
+            var v = views[i];
+            var p = v.circle!.currentPos;
+            var shown = Overlaps(view.x, view.width, p.x - CircleReach, p.x + CircleReach)
+                && Overlaps(view.y, view.height, p.y - reachY, p.y + reachY);
+            if (v.GameObject.ActiveSelf != shown)
+            {
+                v.GameObject.SetActive(shown);
+                if (shown)
+                {
+                    v.Refresh();
+                }
+            }
+        }
+    }
+
+    private static bool Overlaps(int start, int size, int lo, int hi)
+    {
+        var (a, b) = size >= 0 ? ((long)start, (long)start + size) : ((long)start + size, (long)start);
+        return lo <= b && hi >= a;
     }
 
     private bool SameCircles(List<Circle> circles)

@@ -1,4 +1,5 @@
 using Glades.Interface;
+using Glades.Interface.Camera;
 using Glades.Platform;
 using Glades.Tests.Menus;
 using Glades.World;
@@ -79,6 +80,7 @@ public class WorldViewTests
         Assert.NotNull(water);
         water.circle!.isVisible = 1;
         land.circle!.isVisible = 1;
+        ShowWholeMap(game);
         game.RunFrames(1);
         Assert.Same(g.manageContent.flagPoleWater, Drawer(water, "FlagGroup/FlagPole").Sprite);
         Assert.False(Drawn(water, "FlagGroup/FlagShadow"));
@@ -97,6 +99,7 @@ public class WorldViewTests
             t.circle!.isVisible = t.circle.id % 2;
         }
 
+        ShowWholeMap(game);
         game.RunFrames(1);
         Assert.NotEmpty(g.allThings);
         foreach (var t in g.allThings)
@@ -127,6 +130,7 @@ public class WorldViewTests
         var game = GameRig.Started(views: true);
         var g = game.General;
         g.DiscoverAll();
+        ShowWholeMap(game);
         game.RunFrames(1);
         var props = 0;
         foreach (var view in ViewOf(game).CircleViews)
@@ -186,39 +190,63 @@ public class WorldViewTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(800, 600)]
-    [InlineData(600, 1000)]
-    [InlineData(3000, 400)]
-    public void TheWholeMapIsInViewAtAnyWindowSize(int width, int height)
+    [InlineData(1280, 720, 5f)]
+    [InlineData(800, 600, 2f)]
+    [InlineData(3000, 400, 3f)]
+    public void OnlyWhatIsNearTheCamerasViewIsDrawn(int width, int height, float distance)
     {
-        var game = GameRig.Started(seed: 11, mapSize: 3, views: true);
-        foreach (var c in game.General.circles)
-        {
-            c.isVisible = 1;
-        }
-
+        var game = GameRig.Started(seed: 11, mapSize: 7, views: true);
+        var g = game.General;
+        g.DiscoverAll();
         var camera = game.Scene.Services.Camera;
-        camera.ViewportWidth = width;
-        camera.ViewportHeight = height;
+        (camera.ViewportWidth, camera.ViewportHeight) = (width, height);
+        var moves = CameraOf(game);
+        moves.cameraDistanceTarget = -1f;
+        g.cameraDistance = distance;
+        moves.ToV2Int(g.circles[g.circles.Count / 2].currentPos);
         game.RunFrames(2);
 
-        var left = camera.CenterX - (camera.VisibleWidth / 2f);
-        var bottom = camera.CenterY - (camera.VisibleHeight / 2f);
-        var renderers = new List<Renderer>();
-        game.Scene.CollectRenderers(renderers);
-        var sprites = renderers.OfType<SpriteRenderer>().Where(r => r.Sprite != null).ToList();
-        Assert.True(sprites.Count > 9 * 8, $"only {sprites.Count} sprites drawn");
-        foreach (var r in sprites)
+        var view = moves.visibleRectWorld;
+        var circles = ViewOf(game).CircleViews;
+        var drawnCircles = circles.Count(v => v.GameObject.ActiveInHierarchy);
+        Assert.InRange(drawnCircles, 1, circles.Count - 1);
+        foreach (var v in circles)
         {
-            var (x0, y0, x1, y1) = Rect(r);
-            Assert.True(x0 >= left && x1 <= left + camera.VisibleWidth && y0 >= bottom && y1 <= bottom + camera.VisibleHeight, $"{r.GameObject.Name} at ({x0}, {y0})-({x1}, {y1}) is outside the view");
+            var p = v.circle!.currentPos;
+            var reachY = WorldView.CircleReach * 1000 / g.angleY;
+            var near = p.x + WorldView.CircleReach >= view.x && p.x - WorldView.CircleReach <= view.xMax
+                && p.y + reachY >= view.y && p.y - reachY <= view.yMax;
+            Assert.Equal(near, v.GameObject.ActiveInHierarchy);
         }
 
-        // The map fills the view along one side, apart from the margin.
-        var fill = Math.Max((sprites.Max(r => Rect(r).X1) - sprites.Min(r => Rect(r).X0)) / camera.VisibleWidth, (sprites.Max(r => Rect(r).Y1) - sprites.Min(r => Rect(r).Y0)) / camera.VisibleHeight);
-        Assert.InRange(fill, 0.9f, 1f);
+        var things = g.allThings.Where(t => !t.IsDestroyed).ToList();
+        var drawnThings = things.Count(t => t.sceneObject!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.InRange(drawnThings, 1, things.Count - 1);
+        Assert.All(things, t => Assert.Equal(view.Contains(t.currentPos) == 1, t.sceneObject!.GetComponent<SpriteRenderer>()!.Enabled));
+
+        // Every drawn part lies within its circle's reach of a circle centre within reach of the padded view.
+        var renderers = new List<Renderer>();
+        game.Scene.CollectRenderers(renderers);
+        var reach = (2f * WorldView.CircleReach / 1000f) + 1f;
+        var (left, bottom) = ((view.x / 1000f) - reach, (view.y / 1000f * g.angleY / 1000f) - reach);
+        var (right, top) = ((view.xMax / 1000f) + reach, (view.yMax / 1000f * g.angleY / 1000f) + reach);
+        foreach (var r in renderers.OfType<SpriteRenderer>().Where(r => r.Sprite != null))
+        {
+            var (x0, y0, x1, y1) = Rect(r);
+            Assert.True(x1 >= left && x0 <= right && y1 >= bottom && y0 <= top, $"{r.GameObject.Name} at ({x0}, {y0})-({x1}, {y1}) is drawn far off screen, view ({left}, {bottom})-({right}, {top})");
+        }
     }
+
+    /// <summary>Zooms the camera out until the whole map of the test is in its view.</summary>
+    internal static void ShowWholeMap(Glades.Menus.HeadlessGame game)
+    {
+        var moves = CameraOf(game);
+        moves.cameraDistanceTarget = -1f;
+        game.General.cameraDistance = moves.cameraDistanceMax;
+        moves.UpdateVisibleRects();
+    }
+
+    private static CameraMoves CameraOf(Glades.Menus.HeadlessGame game) => game.Scene.Find(CameraMoves.ObjectName)!.GetComponent<CameraMoves>()!;
 
     private static (float X0, float Y0, float X1, float Y1) Rect(SpriteRenderer r)
     {
