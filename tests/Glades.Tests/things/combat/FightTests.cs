@@ -1,3 +1,5 @@
+using Glades.Tests.Things.Death;
+using Glades.Tests.World.Fixtures;
 using Xunit;
 
 namespace Glades.Tests.Things.Combat;
@@ -59,5 +61,29 @@ public class FightTests
         b.FightAtTarget();
 
         Assert.Equal((victim.hpMax, stone.hpMax, 0), (victim.hp, stone.hp, b.coolDown));
+    }
+
+    [Theory]
+    [InlineData(false, 8200, true)]
+    [InlineData(true, 8200, false)]
+    [InlineData(false, 7000, false)]
+    public void AComputerArcherShootingIntoAnotherCircleDrawsWhetherToGiveUpItsTarget(bool human, int distance, bool draws)
+    {
+        var rig = new CombatRig(WorldFixture.Row3());
+        var archer = rig.Kind("archer", k =>
+        {
+            k.range = 8400;
+            k.accuracyLack = 0;
+        });
+        var shooter = rig.Create(archer, human ? rig.World.Human : rig.World.Computer, rig[0], -2000);
+        var target = rig.Create(rig.fighter, rig.World.Bandits, rig[1], distance - 2000 - 11000);
+        shooter.targetThing = target;
+        shooter.coolDown = 0;
+        var trace = new DrawTrace(rig.General.rnd);
+
+        shooter.FightAtTarget();
+
+        Assert.Single(rig.General.arrows);
+        Assert.Equal(draws, trace.Bounds.Count > 0 && trace.Bounds[^1] == (0, 1000));
     }
 }
