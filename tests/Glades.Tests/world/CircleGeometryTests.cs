@@ -248,4 +248,26 @@ public class CircleGeometryTests
 
     private static void AssertRect(int[] expected, RectInt actual) =>
         Assert.Equal(expected, new[] { actual.x, actual.y, actual.width, actual.height });
+
+    [Fact]
+    public void TheDiscTestAgreesWithTheDistanceToTheCentreOverASample()
+    {
+        // Near the rim, far away (square sums that wrap) and with paddings that shrink the disc past nothing.
+        var world = WorldFixture.Row3();
+        var circle = world[1];
+        var half = world.general.circleSizeInNodes / 2;
+        var rnd = new RandomMT(99);
+        int[] paddings = [0, 500, 1000, 4999, 5000, 5001, -300, int.MinValue];
+        for (var i = 0; i < 20_000; i++)
+        {
+            var span = i % 3 == 0 ? 6000 : i % 3 == 1 ? 80_000 : int.MaxValue / 2;
+            var x = circle.currentPos.x + rnd.Range(-span, span + 1);
+            var y = circle.currentPos.y + rnd.Range(-span, span + 1);
+            foreach (var padding in paddings)
+            {
+                var byDistance = V2Int.Distance(new V2Int(x, y), circle.currentPos) <= unchecked(half - padding) ? 1 : 0;
+                Assert.Equal(byDistance, circle.PointIsInCircleNoConnections(x, y, padding));
+            }
+        }
+    }
 }
