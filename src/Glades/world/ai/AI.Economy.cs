@@ -199,7 +199,7 @@ public sealed partial class AI
         for (var k = 0; k < techs.Count; k++)
         {
             var tech = techs[k];
-            if (g.services.manageUI.CanResearch(tech.id, p) != 1 || !HoldsAll(p, tech.prices))
+            if (ActionRules.CanResearch(g.manageContent, tech.id, p) != 1 || !HoldsAll(p, tech.prices))
             {
                 continue;
             }
