@@ -76,10 +76,31 @@ public sealed partial class GenerateMap
 
         if (crt.moveTargetPos != null)
         {
-            tthing.ApplyMouseMovementOrder(crt.moveTargetPos.x, crt.moveTargetPos.y, crt.isAttackMoving);
+            if (tthing.IsDestroyed)
+            {
+                PassMoveToSuccessor(tthing, crt);
+            }
+            else
+            {
+                tthing.ApplyMouseMovementOrder(crt.moveTargetPos.x, crt.moveTargetPos.y, crt.isAttackMoving);
+            }
         }
 
         return tthing;
+    }
+
+    /// <summary>
+    /// A new thing whose surplus experience levelled it up again at once is gone before its move: the
+    /// move goes on to the request of its own successor, so a chain of levels keeps walking.
+    /// </summary>
+    private void PassMoveToSuccessor(Thing tthing, CreateThingRequest crt)
+    {
+        var next = general?.createThingRequests.FindLast(q => q.preLevelUpPermaId == tthing.permaId);
+        if (next != null)
+        {
+            next.moveTargetPos = crt.moveTargetPos;
+            next.isAttackMoving = crt.isAttackMoving;
+        }
     }
 
     /// <summary>Adds the new thing to the local selection.</summary>

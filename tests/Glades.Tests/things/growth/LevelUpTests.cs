@@ -67,6 +67,23 @@ public class LevelUpTests
     }
 
     [Fact]
+    public void AnAttackMoveGoesOnThroughTwoLevelsInOneRefresh()
+    {
+        var (r, squire, _, lord) = Chain();
+        var w = r.World;
+        var first = r.Create(squire, w.Human, r[0]);
+        first.ApplyMouseMovementOrder(r[2].currentPos.x, r[2].currentPos.y, 1);
+
+        first.GainXp(23000);
+        Refresh(r);
+
+        var last = Assert.Single(w.Human.things, t => t.thingType == lord);
+        Assert.NotNull(last.attackMoveDestination);
+        Assert.Same(r[2], r.General.CircleWithPoint(last.attackMoveDestination.x, last.attackMoveDestination.y, 0));
+        Assert.True(last.movementList.Count > 0, "the last level walks on");
+    }
+
+    [Fact]
     public void SurplusBeyondTheLastLevelIsDropped()
     {
         var (r, squire, _, lord) = Chain();
