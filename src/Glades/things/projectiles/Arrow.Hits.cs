@@ -65,6 +65,7 @@ public sealed partial class Arrow
         UpdateKnockingPos();
         if (kind.lineAttackRadius <= 0 && circle is { isVisible: 1 })
         {
+            general.services.cameraMoves.ScreenShake();
             generateMap?.CreateSplashEffect(currentPos.x, currentPos.y, kind);
             var sound = general.services.manageSound;
             sound.PlaySoundInWorldRandom(kind.freezeDuration >= 1 ? sound.table.magicHitFreeze : sound.table.explosionSounds, currentPos, 0);
