@@ -2,8 +2,8 @@ namespace Glades.Things;
 
 /// <summary>
 /// What fighting shows: status overlays, flashes, the health bar and the attack animation
-/// (its sounds are in Thing.Sounds). Views read the thing's state to draw them, so these calls change
-/// nothing in the match.
+/// (its sounds are in Thing.Sounds). Views read the thing's state to draw them; these calls only leave
+/// marks for the views (<see cref="lookMarks"/>), so they change nothing in the match.
 /// </summary>
 public sealed partial class Thing
 {
@@ -42,26 +42,13 @@ public sealed partial class Thing
         // Looks: the stun overlay follows stunDuration.
     }
 
-    private void ShowStaticAnimation()
-    {
-        // Looks: the sprite shows its resting frame.
-    }
+    private void ShowStaticAnimation() => lookMarks.staticRequested = true;
 
-    private void StartAttackingAnimation(int frame)
-    {
-        // Looks: the attack animation from the given frame.
-        _ = frame;
-    }
+    private void StartAttackingAnimation(int frame) => lookMarks.attackFrame = frame;
 
-    private void FlashVisualsForDamage()
-    {
-        // Looks: the damage flash.
-    }
+    private void FlashVisualsForDamage() => lookMarks.damageFlash = true;
 
-    private void FlashVisualsForHeal()
-    {
-        // Looks: the heal flash.
-    }
+    private void FlashVisualsForHeal() => lookMarks.healFlash = true;
 
     private void UpdateHealthBar()
     {

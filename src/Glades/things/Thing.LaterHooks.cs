@@ -2,7 +2,8 @@ namespace Glades.Things;
 
 /// <summary>
 /// Calls of the step and of movement into looks and speech, which the views and the interface
-/// carry out; the simulation only calls them. The income label goes to the interface.
+/// carry out; the simulation only calls them, and those that
+/// need more than the thing's state leave marks for the views (<see cref="lookMarks"/>). The income label goes to the interface.
 /// </summary>
 public sealed partial class Thing
 {
@@ -21,10 +22,7 @@ public sealed partial class Thing
         // Looks: animation speed.
     }
 
-    private void EndAttackAnimation()
-    {
-        // Looks: an attack animation returns to its static frame.
-    }
+    private void EndAttackAnimation() => lookMarks.staticRequested = true;
 
     private bool IsAttackAnimationPlaying() => false;
 
@@ -36,7 +34,10 @@ public sealed partial class Thing
     /// <summary>Turns the thing toward its target.</summary>
     public void UpdateHorisontalDirToTarget()
     {
-        // Looks: facing the target.
+        if (targetThing != null && targetThing.currentPos.x != currentPos.x)
+        {
+            lookMarks.facing = targetThing.currentPos.x > currentPos.x ? 1 : -1;
+        }
     }
 
     private void RefreshScenePosition()
@@ -61,7 +62,10 @@ public sealed partial class Thing
 
     private void CreateSleepingEffect()
     {
-        // Looks: one sleeping mark.
+        if (thingType?.isWall is not >= 1)
+        {
+            lookMarks.sleepingMarks++;
+        }
     }
 
     /// <summary>The thing says it is bored.</summary>

@@ -90,6 +90,7 @@ public class DigestCoverageTests
             ["generateMap"] = "the factory",
             ["sceneObject"] = "the looks",
             ["audioSource"] = "sound",
+            ["lookMarks"] = "look: what the views are to show",
         },
         [typeof(AI)] = new()
         {

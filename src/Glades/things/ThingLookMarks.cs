@@ -1,0 +1,33 @@
+namespace Glades.Things;
+
+/// <summary>
+/// What the step asked the looks to show since the views last looked: the step only marks, the views
+/// carry the marks out in their late-frame callback and clear them. Never match state.
+/// </summary>
+public sealed class ThingLookMarks
+{
+    /// <summary>The attack frame to show next; -1 for none.</summary>
+    public int attackFrame = -1;
+
+    public bool staticRequested;
+    public bool damageFlash;
+    public bool healFlash;
+    public bool popBigger;
+
+    /// <summary>Sleeping marks to make.</summary>
+    public int sleepingMarks;
+
+    /// <summary>The facing asked for: 1 right, -1 left, 0 no change.</summary>
+    public int facing;
+
+    public void Clear()
+    {
+        attackFrame = -1;
+        staticRequested = false;
+        damageFlash = false;
+        healFlash = false;
+        popBigger = false;
+        sleepingMarks = 0;
+        facing = 0;
+    }
+}
