@@ -11,6 +11,8 @@ public static class Program
         ("map", MapCommand.Usage, MapCommand.Run),
         ("mapgen", MapGenCommand.Usage, MapGenCommand.Run),
         ("match", MatchCommand.Usage, MatchCommand.Run),
+        ("netmatch", NetMatchCommand.Usage, NetMatchCommand.Run),
+        ("netpeer", NetPeerCommand.Usage, NetPeerCommand.Run),
         ("things", ThingsCommand.Usage, ThingsCommand.Run),
         ("game", GameCommand.Usage, GameCommand.Run),
         ("sounds", SoundsCommand.Usage, SoundsCommand.Run),

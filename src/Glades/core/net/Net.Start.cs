@@ -75,6 +75,13 @@ public sealed partial class Net
         }
 
         netGameHasStarted = 1;
+        Array.Clear(lastReadyTurnReceived);
+        Array.Clear(lastReadyTurnRelayed);
+        foreach (var playerNet in playerNets)
+        {
+            playerNet.lastStepWhereWeSentOurOrders = -1;
+        }
+
         if (autoHideLog > 0)
         {
             HideLogScrollView();

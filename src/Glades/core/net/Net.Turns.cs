@@ -14,6 +14,12 @@ public sealed partial class Net
 
     public bool MayOpenNextTurn(General g)
     {
+        // Nothing steps before both machines started the same match.
+        if (netGameHasStarted <= 0)
+        {
+            return false;
+        }
+
         if (g.isNetworkGame > 0 && g.currentLockStepId != 0)
         {
             for (var i = 0; i < nrOfNetPlayers; i++)

@@ -69,6 +69,12 @@ public class NetMatchTests
         pair.H.activeAIStrength = pair.H.aiDifficultyLevelMultipliers[^1];
         pair.H.selectedMonsterHuntType = pair.H.manageContent.monsterHuntTypes[^1];
         pair.C.selectedRace = pair.C.manageContent.races[2];
+
+        // Not a step before the start, even on a machine that is not paused.
+        pair.host.PlayOnAfterDecision = true;
+        pair.Frames(60);
+        Assert.Equal((0, 0), (pair.H.gameStepId, pair.C.gameStepId));
+        Assert.Equal((0, 0), (pair.host.Net!.netGameHasStarted, pair.client.Net!.netGameHasStarted));
         pair.Start();
 
         var h = pair.H;
