@@ -15,7 +15,7 @@ namespace Glades.Menus;
 /// the tests: the "Manager" object with its managers (map generator and factory, computer opponents, content database,
 /// phrase table, sound manager, tutorial tips, match controller with the world view over its registries, the things'
 /// frame steps), every start-up stage plugged into the content database, the menus' bound labels, and
-/// the launcher that starts the first match once start-up is done. The views that
+/// the in-game interface with its controller, the launcher that starts the first match once start-up is done. The views that
 /// draw the world are added only when asked for; they read the world and never change it.
 /// </summary>
 public static class GameSceneBuilder
@@ -35,6 +35,8 @@ public static class GameSceneBuilder
         var manager = scene.CreateObject(ManagerName);
         manager.Tag = ManagerName;
 
+        var mainCanvas = InGameHud.Build(scene);
+
         // The match controller takes its siblings when it is created, so it is added after them.
         var factory = manager.AddComponent<GenerateMap>();
         var content = manager.AddComponent<ManageContent>();
@@ -42,13 +44,15 @@ public static class GameSceneBuilder
         var tutorial = manager.AddComponent<TutorialManager>();
         var sound = SoundScene.Build(scene, manager, options.Sounds);
         var ai = manager.AddComponent<AI>();
+        var ui = manager.AddComponent<ManageUI>();
+        phrases.refreshLocalizationSensitiveUI = ui.RefreshLocalizationSensitiveUI;
         var general = manager.AddComponent<General>();
         factory.Wire(general);
         ai.Wire(general);
         var world = MatchWorld.PlugInto(general);
-        var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites);
+        var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites, () => mainCanvas);
         texts.tutorialTips = () => tutorial.tutorialTips.Select(t => new TutorialTipText(t.id, () => t.text, value => t.text = value));
-        MenuLabels.Build(scene);
+        MenuLabels.Build(scene).SetParent(mainCanvas);
         content.Stages.ImportSounds = _ => sound.ImportSounds(general);
 
         // After the controller's frame, every thing takes its own frame step.
@@ -62,13 +66,14 @@ public static class GameSceneBuilder
         {
             WorldView.Build(scene, general, factory, options.Sprites);
             CameraScene.Build(scene, manager, general);
+            scene.CreateObject("SelectionMarks").AddComponent<SelectionMarks>().ui = ui;
         }
 
         return manager;
     }
 
     /// <summary>Hands the content start-up every stage the subsystems supply; returns the texts the phrase table moves.</summary>
-    public static ContentTexts PlugStartup(PlatformServices services, ManageContent content, LocalizationManager phrases, General general, ISpriteSource sprites)
+    public static ContentTexts PlugStartup(PlatformServices services, ManageContent content, LocalizationManager phrases, General general, ISpriteSource sprites, Func<GameObject?>? mainCanvas = null)
     {
         LooksStartup.Plug(content, sprites, () => general.loadGraphicsDegree);
         CatalogueStartup.Plug(content, services.Files, services.Folders, () => general.circleSizeInNodes);
@@ -78,6 +83,6 @@ public static class GameSceneBuilder
             () => [general.startWood, general.startFood, general.startGold],
             hunt => general.selectedMonsterHuntType = hunt,
             LooksStartup.PictureLoader(sprites));
-        return TextsStartup.Plug(content, phrases, general, services.Files);
+        return TextsStartup.Plug(content, phrases, general, services.Files, mainCanvas);
     }
 }

@@ -2,7 +2,7 @@ namespace Glades.Things;
 
 /// <summary>
 /// Operations of the thing that the game calls but that change nothing: things have no speech
-/// bubbles, and the local selection, experience bar and owner marker are read by the views from
+/// bubbles, and the experience bar and owner marker are read by the views from
 /// the thing's state.
 /// </summary>
 public sealed partial class Thing
@@ -20,13 +20,10 @@ public sealed partial class Thing
     }
 
     /// <summary>Takes the thing out of the local selection without an order; the synchronised selection is left to the caller.</summary>
-    private void DeselectLocally()
-    {
-        // No local selection is kept apart from the synchronised one.
-    }
+    private void DeselectLocally() => general.services.manageUI.SelectRemove(this, 1);
 
     /// <summary>Whether the thing is in this machine's own selection.</summary>
-    private bool IsSelectedLocally() => false;
+    private bool IsSelectedLocally() => general.services.manageUI.IsSelected(this);
 
     /// <summary>The experience bar follows <see cref="xp"/>; the view reads it.</summary>
     private void UpdateXpBar()

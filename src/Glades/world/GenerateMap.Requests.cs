@@ -104,11 +104,7 @@ public sealed partial class GenerateMap
     }
 
     /// <summary>Adds the new thing to the local selection.</summary>
-    private void SelectOneMore(Thing tthing)
-    {
-        // No local selection is kept: the new thing is not selected.
-        _ = tthing;
-    }
+    private void SelectOneMore(Thing tthing) => general?.services.manageUI.SelectOneMore(tthing);
 
     /// <summary>A speech bubble over the new thing.</summary>
     private void CreateTextBubble(string text, Thing tthing, float duration)

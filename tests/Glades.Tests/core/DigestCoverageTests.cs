@@ -152,7 +152,7 @@ public class DigestCoverageTests
         var uncovered = Uncovered(g, g.WriteDigest, g.WriteLocalDigest)
             .Concat(Uncovered(player, player.WriteDigest, player.WriteLocalDigest))
             .Concat(Uncovered(circle, circle.WriteDigest, _ => { }))
-            .Concat(Uncovered(thing, thing.WriteDigest, _ => { }))
+            .Concat(Uncovered(thing, thing.WriteDigest, thing.WriteLocalDigest))
             .Concat(Uncovered(arrow, arrow.WriteDigest, _ => { }))
             .Concat(Uncovered(ai, ai.WriteDigest, _ => { }))
             .Concat(Uncovered(corpse, corpse.WriteDigest, _ => { }));

@@ -188,5 +188,13 @@ public sealed partial class General
         }
 
         sink.End();
+        sink.Begin("thingsLocal");
+        sink.Add("count", allThings.Count);
+        foreach (var thing in allThings)
+        {
+            thing.WriteLocalDigest(sink);
+        }
+
+        sink.End();
     }
 }

@@ -102,6 +102,19 @@ public interface IManageUI
     IReadOnlyList<int> GetPricesForActionButton(int buttonType, Player tplayer, int owningPermaId, int furtherType, int priceFactor) =>
         ActionRules.PricesForActionButton(tplayer.manageContent, buttonType, tplayer.general.services.thingOrders.FindPlayerThing(tplayer, owningPermaId), furtherType, priceFactor);
 
+    /// <summary>Whether the thing is in this machine's own selection.</summary>
+    bool IsSelected(Things.Thing tthing) => false;
+
+    /// <summary>Takes the thing out of this machine's own selection without an order.</summary>
+    void SelectRemove(Things.Thing tthing, int refreshButtonsGroup)
+    {
+    }
+
+    /// <summary>Adds the thing to this machine's own selection and orders the whole selection for the local player.</summary>
+    void SelectOneMore(Things.Thing tthing)
+    {
+    }
+
     /// <summary>The indices of this machine's control groups that hold the thing, in group order.</summary>
     List<int> ListOfControlGroupsWithThing(Things.Thing tthing) => [];
 

@@ -1,0 +1,176 @@
+using Glades.Content;
+using Glades.Platform;
+using Glades.Platform.Graphics;
+using Glades.Platform.Ui;
+
+namespace Glades.Interface;
+
+/// <summary>
+/// The in-game interface tree, built in code on the screen toolkit: the main canvas with the
+/// in-game root ("InGameUI") holding the resource bar, the information panel, the command area,
+/// the status lines, the tooltip, the selection box, the move marker, the hint arrow, the overlay
+/// message and the pause menu; beside it the world canvas. The controller finds every part by name.
+/// </summary>
+public static class InGameHud
+{
+    public const string MainCanvasName = "MainCanvas";
+    public const string InGameUIName = "InGameUI";
+    public const string BoxSelectVisualName = "BoxSelectVisual";
+
+    /// <summary>Objects with this tag stop a box selection from starting on them.</summary>
+    public const string ButtonTag = "Button";
+
+    public const float ReferenceWidth = 1280f;
+    public const float ReferenceHeight = 720f;
+
+    private static readonly ColorF Shadow = new(0f, 0f, 0f, 0.8f);
+
+    /// <summary>Builds the tree into the scene; returns the main canvas.</summary>
+    public static GameObject Build(Scene scene)
+    {
+        var canvas = UiBuild.ScreenCanvas(scene, MainCanvasName, ReferenceWidth, ReferenceHeight, 0.5f);
+        var main = canvas.GameObject;
+        var root = UiBuild.Element(main, InGameUIName);
+        root.Stretch();
+        var ui = root.GameObject;
+
+        BuildResources(ui);
+        BuildInfoPanel(ui);
+        BuildCommands(ui);
+        BuildStatusLines(ui);
+        BuildFeedback(ui);
+        BuildMenus(ui);
+        UiBuild.WorldCanvas(scene, "WorldCanvas", 0f, 0f, 0.01f);
+        return main;
+    }
+
+    private static void BuildResources(GameObject ui)
+    {
+        var bar = Corner(UiBuild.Element(ui, "Resources"), 0f, 1f, 12f, -12f, 5 * 120f, 32f);
+        string[] names = ["Workers", "Wood", "Food", "Gold", "Circles"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var slot = Corner(UiBuild.Element(bar.GameObject, names[i]), 0f, 0f, i * 120f, 0f, 112f, 32f);
+            ShadowedText(slot.GameObject, "Text", "TextShadow", 18f);
+        }
+    }
+
+    private static void BuildInfoPanel(GameObject ui)
+    {
+        var panel = UiBuild.Panel(ui, "InfoPanel", UiStyle.Panel);
+        Corner(panel.Rect, 0.5f, 0f, -434f, 8f, 560f, 150f);
+        panel.GameObject.Tag = ButtonTag;
+
+        var main = UiBuild.Text(panel.GameObject, "MainText", "", 16f, TextAlignX.Left, TextAlignY.Top);
+        Corner(main.Rect, 0f, 0f, 150f, 44f, 400f, 50f);
+
+        var leftBack = Corner(UiBuild.Element(panel.GameObject, "LeftInfoBack"), 0f, 0f, 10f, 8f, 540f, 30f);
+        ShadowedText(leftBack.GameObject, "LeftText", "LeftTextShadow", 16f);
+
+        var stats = Corner(UiBuild.Element(panel.GameObject, "StatsBack"), 0f, 0f, 10f, 44f, 540f, 98f);
+        var imageBack = UiBuild.Image(stats.GameObject, "ImageBack", new ColorF(0f, 0f, 0f, 0.35f), UiSprites.Panel, sliced: true);
+        Corner(imageBack.Rect, 0f, 0f, 0f, 4f, 90f, 90f);
+        var image = UiBuild.Image(imageBack.GameObject, "Image", ColorF.White);
+        image.Rect.Stretch(6f, 6f, 6f, 6f);
+        image.Enabled = false;
+        var name = UiBuild.Text(stats.GameObject, "Name", "", 20f);
+        Corner(name.Rect, 0f, 0f, 100f, 64f, 430f, 30f);
+        Corner(UiBuild.Element(stats.GameObject, "StatsColumn1"), 0f, 0f, 100f, 0f, 210f, 60f);
+        Corner(UiBuild.Element(stats.GameObject, "StatsColumn2"), 0f, 0f, 320f, 0f, 210f, 60f);
+        panel.GameObject.SetActive(false);
+    }
+
+    private static void BuildCommands(GameObject ui)
+    {
+        var commands = UiBuild.Panel(ui, "ThingCommands", UiStyle.Panel);
+        Corner(commands.Rect, 0.5f, 0f, 134f, 8f, 300f, 150f);
+        commands.GameObject.Tag = ButtonTag;
+        UiBuild.Element(commands.GameObject, "ThingButtonsGroup").Stretch(8f, 8f, 8f, 8f);
+        commands.GameObject.SetActive(false);
+        UiBuild.Element(ui, "CreatingThing").SetSize(0f, 0f);
+    }
+
+    private static void BuildStatusLines(GameObject ui)
+    {
+        var info = UiBuild.Text(ui, "GeneralInfo", "", 14f, TextAlignX.Right, TextAlignY.Top);
+        Corner(info.Rect, 1f, 1f, -312f, -12f, 300f, 24f);
+        var shadow = UiBuild.Text(ui, "PlayerInfoShadow", "", 14f, TextAlignX.Right, TextAlignY.Top);
+        Corner(shadow.Rect, 1f, 1f, -311f, -37f, 300f, 160f);
+        shadow.Color = Shadow;
+        var player = UiBuild.Text(ui, "PlayerInfo", "", 14f, TextAlignX.Right, TextAlignY.Top);
+        Corner(player.Rect, 1f, 1f, -312f, -36f, 300f, 160f);
+    }
+
+    private static void BuildFeedback(GameObject ui)
+    {
+        UiBuild.Element(ui, "TextBubblesGroup").Stretch();
+
+        var box = UiBuild.Image(ui, BoxSelectVisualName, new ColorF(0.55f, 1f, 0.45f, 0.22f), UiSprites.Panel, sliced: true);
+        box.Rect.SetAnchor(0f, 0f);
+        box.Rect.SetPivot(0f, 0f);
+        box.RaycastTarget = false;
+        box.GameObject.SetActive(false);
+
+        var marker = UiBuild.Element(ui, "MovingHere");
+        marker.SetAnchor(0f, 0f);
+        marker.SetSize(28f, 28f);
+        var markerImage = UiBuild.Image(marker.GameObject, "Image", ColorF.White, UiSprites.Knob);
+        markerImage.Rect.Stretch();
+        markerImage.RaycastTarget = false;
+        marker.GameObject.SetActive(false);
+
+        var tip = UiBuild.Panel(ui, "ToolTipGroup", UiStyle.Panel);
+        Corner(tip.Rect, 0f, 0f, 0f, 0f, 320f, 60f);
+        tip.RaycastTarget = false;
+        UiBuild.Text(tip.GameObject, "Text", "", 15f, TextAlignX.Left, TextAlignY.Top).Rect.Stretch(8f, 6f, 8f, 6f);
+        tip.GameObject.SetActive(false);
+
+        var parking = UiBuild.Element(ui, "DummyParent");
+        parking.SetSize(0f, 0f);
+        parking.GameObject.SetActive(false);
+        var arrow = UiBuild.Image(ui, "HintArrow", UiStyle.Accent, UiSprites.ArrowDownSprite);
+        arrow.Rect.SetSize(48f, 48f);
+        arrow.RaycastTarget = false;
+
+        var overlay = UiBuild.Element(ui, "InGameOverLay");
+        Corner(overlay, 0.5f, 0.5f, -400f, 120f, 800f, 60f);
+        UiBuild.Text(overlay.GameObject, "Text", "", 28f, TextAlignX.Center).Rect.Stretch();
+        overlay.GameObject.SetActive(false);
+    }
+
+    private static void BuildMenus(GameObject ui)
+    {
+        var back = UiBuild.Image(ui, "MenuBackImage", UiStyle.Panel);
+        back.Rect.Stretch();
+        back.GameObject.SetActive(false);
+        var darken = UiBuild.Image(ui, "MenuBackDarken", new ColorF(0f, 0f, 0f, 0.55f));
+        darken.Rect.Stretch();
+        darken.GameObject.SetActive(false);
+
+        var menu = UiBuild.Panel(ui, "InGameMenu", UiStyle.Panel);
+        Corner(menu.Rect, 0.5f, 0.5f, -200f, -80f, 400f, 160f);
+        var title = UiBuild.Text(menu.GameObject, "UnderTitleText", "Pause game", 28f, TextAlignX.Center);
+        title.Rect.Stretch(12f, 12f, 12f, 12f);
+        title.GameObject.AddComponent<LocalizedText>().technical_name = "menus_hotkeys_pause";
+        menu.GameObject.SetActive(false);
+    }
+
+    /// <summary>A shadow text and the text over it, both filling the parent.</summary>
+    private static void ShadowedText(GameObject parent, string textName, string shadowName, float size)
+    {
+        var shadow = UiBuild.Text(parent, shadowName, "", size);
+        shadow.Rect.Stretch(1.5f, -1.5f, -1.5f, 1.5f);
+        shadow.Color = Shadow;
+        UiBuild.Text(parent, textName, "", size).Rect.Stretch();
+    }
+
+    /// <summary>Anchors the element at one point of its parent with its lower-left corner at an offset from it.</summary>
+    private static RectTransform Corner(RectTransform rt, float anchorX, float anchorY, float x, float y, float w, float h)
+    {
+        rt.SetAnchor(anchorX, anchorY);
+        rt.SetPivot(0f, anchorY >= 1f ? 1f : 0f);
+        rt.SetSize(w, h);
+        rt.SetAnchoredPosition(x, y);
+        return rt;
+    }
+}

@@ -1,0 +1,285 @@
+using System.Globalization;
+using System.Text;
+using Glades.Content;
+using Glades.Platform;
+using Glades.Platform.Input;
+using Glades.Things;
+
+namespace Glades.Interface;
+
+public sealed partial class ManageUI
+{
+    /// <summary>The command-card group shown and the thing it belongs to.</summary>
+    public int activeButtonsGroup = -1;
+    public object? activeButtonsGroupOwner;
+
+    private readonly StringBuilder statusText = new();
+
+    private void UpdateStatusLines()
+    {
+        if (playerInfoText == null)
+        {
+            return;
+        }
+
+        var g = general!;
+        statusText.Clear();
+        if (g.isNetworkGame >= 1)
+        {
+            foreach (var p in g.players)
+            {
+                if (ReferenceEquals(p, LocalPlayer) || p.canDiscover == 1)
+                {
+                    statusText.Append('p').Append(p.id).Append(": ").Append(g.CalculateScoreCurrentInGame(p)).Append('\n');
+                }
+            }
+
+            statusText.Append("Gs/Ls: ").Append(g.gameStepsPerLockstep).Append('\n');
+        }
+
+        if (g.runPlayerScripts == 1)
+        {
+            statusText.Append("Playerscripts\n");
+        }
+
+        if (g.loadSounds < 1)
+        {
+            statusText.Append("NO SOUNDS");
+        }
+
+        if (g.loadGraphicsDegree < 1)
+        {
+            statusText.Append("NO GRAPHICS\n");
+        }
+
+        if (g.debugShowAIs > 0)
+        {
+            statusText.Append("AI PLAYERS VISIBLE\n");
+        }
+
+        if (g.ignoreLossCondition > 0)
+        {
+            statusText.Append("Nodefeat\n");
+        }
+
+        playerInfoText.Text = statusText.ToString();
+        if (playerInfoTextShadow != null)
+        {
+            playerInfoTextShadow.Text = playerInfoText.Text;
+        }
+
+        if (g.debugModeQM >= 1 && !IsPaused && Input.GetKeyDown(KeyCode.F))
+        {
+            Log.Warning("Toggling UI on/off");
+            if (inGameUI != null && inGameUI.Transform.ScaleX != 0f)
+            {
+                HideUI();
+            }
+            else
+            {
+                ShowUI();
+            }
+        }
+    }
+
+    private void UpdateInformationPanel()
+    {
+        if (selectedThings.Count == 0)
+        {
+            if (infoPanelText != null)
+            {
+                infoPanelText.Text = "";
+            }
+
+            HideThingStatsAndCommands();
+            return;
+        }
+
+        var first = selectedThings[0];
+        if (first.IsDestroyed)
+        {
+            selectedThings.RemoveAt(0);
+            HideThingStatsAndCommands();
+            return;
+        }
+
+        ShowThingStatsAndCommands(first);
+        var strength = 0;
+        foreach (var t in selectedThings)
+        {
+            if (!t.IsDestroyed && t.thingType != null)
+            {
+                strength = unchecked(strength + t.thingType.aiValue);
+            }
+        }
+
+        if (infoPanelLeftText != null)
+        {
+            infoPanelLeftText.Text = Phrase("other_selected") + ": " + selectedThings.Count + "  |  " + Phrase("other_strength_rating") + ": " + strength;
+            if (infoPanelLeftTextShadow != null)
+            {
+                infoPanelLeftTextShadow.Text = infoPanelLeftText.Text;
+            }
+        }
+    }
+
+    private string Phrase(string key) => dict != null && dict.TryGetValue(key, out var text) ? text : key;
+
+    /// <summary>Shows the information panel and the command area for the first selected thing.</summary>
+    public void ShowThingStatsAndCommands(Thing first)
+    {
+        infoPanelObject?.SetActive(true);
+        thingCommands?.SetActive(true);
+        if (ReferenceEquals(lastThingToShowStatsFor, first))
+        {
+            return;
+        }
+
+        lastThingToShowStatsFor = first;
+        if (thingStatsNameText != null)
+        {
+            thingStatsNameText.Text = first.thingType?.name ?? "";
+        }
+    }
+
+    public void HideThingStatsAndCommands()
+    {
+        infoPanelObject?.SetActive(false);
+        thingCommands?.SetActive(false);
+    }
+
+    /// <summary>Shows the in-game interface: its root at full scale.</summary>
+    public void ShowUI() => inGameUI?.Transform.SetScale(1f, 1f);
+
+    /// <summary>Flattens the in-game interface; it stays active and keeps running.</summary>
+    public void HideUI() => inGameUI?.Transform.SetScale(0f, 1f);
+
+    public void ActivateInGameUI() => inGameUI?.SetActive(true);
+
+    /// <summary>Parks the hint arrow, hidden, under its parking parent.</summary>
+    public void HideHintArrow()
+    {
+        if (hintArrow == null)
+        {
+            return;
+        }
+
+        hintArrow.SetParent(dummyParent);
+        hintArrow.SetActive(false);
+    }
+
+    /// <summary>Points the hint arrow at an interface element from below it.</summary>
+    public void ApplyHintArrow(GameObject target)
+    {
+        if (hintArrow == null)
+        {
+            Log.Info("Hint arrow null (show)");
+            return;
+        }
+
+        hintArrow.SetActive(true);
+        hintArrow.SetParent(target);
+        hintArrow.Transform.SetLocalPosition(0f, -180f);
+        hintArrow.Transform.SetScale(hintArrowScaleScreen, hintArrowScaleScreen);
+        hintArrow.Transform.Rotation = 0f;
+    }
+
+    /// <summary>Tears down the interface of a match; the selection, bubbles and hover marks stay.</summary>
+    public void RemoveAllCreatedUI()
+    {
+        clickedOnUiLastCheckedStep = -1;
+        lastGameStepOfMovingSelectedUnits = -1;
+        lastThingsUnderMouse.Clear();
+        lastThingToShowStatsFor = null;
+        var badges = new List<GameObject>();
+        Scene.FindAllWithTag("CircleBadge", badges, includeInactive: true);
+        foreach (var badge in badges)
+        {
+            badge.Destroy();
+        }
+
+        ClearPlacement();
+        foreach (var group in controlGroups)
+        {
+            group.Clear();
+        }
+
+        level2WorkerHintShown = 0;
+        level2HealerHintShown = 0;
+    }
+
+    /// <summary>
+    /// After a language switch: every active bound text below the in-game interface shows the phrase
+    /// table's text for its key.
+    /// </summary>
+    public void RefreshLocalizationSensitiveUI()
+    {
+        if (inGameUI == null)
+        {
+            return;
+        }
+
+        var bound = new List<LocalizedText>();
+        inGameUI.GetComponentsInChildren(bound);
+        foreach (var text in bound)
+        {
+            text.UpdateFromDictionary();
+        }
+    }
+
+    /// <summary>The number's shortest text with one blank before the last three characters when it has four or more.</summary>
+    public static string SpacedNumber(float nr)
+    {
+        var text = nr.ToString(CultureInfo.InvariantCulture);
+        return text.Length >= 4 ? text[..^3] + " " + text[^3..] : text;
+    }
+
+    public void SwitchToButtonsGroup(int groupId, object? owningThing, int refreshIfSameGroupAlreadyActive)
+    {
+        activeButtonsGroup = groupId;
+        activeButtonsGroupOwner = owningThing;
+    }
+
+    /// <summary>The command card follows the first remaining selected thing whose kind owns a button group, else the main group.</summary>
+    public void RefreshButtonsGroupWithSelected()
+    {
+        var owner = selectedThings.Find(t => !t.IsDestroyed && t.thingType is { ownsButtonGroup: > 0 });
+        SwitchToButtonsGroup(owner?.thingType?.ownsButtonGroup ?? 0, owner, 0);
+    }
+
+    public void RefreshScaleSensitiveUI()
+    {
+    }
+
+    public void HideAllMenus()
+    {
+        inGameMenu?.SetActive(false);
+        statsMenu?.SetActive(false);
+        menuBackDarken?.SetActive(false);
+    }
+
+    /// <summary>The resource bar of this interface holds no figures: nothing to refresh.</summary>
+    public void UpdateResourceShowing()
+    {
+    }
+
+    public void CameraDistanceReset()
+    {
+    }
+
+    public void UpdateDifficultyName()
+    {
+    }
+
+    public void ShowIntroText()
+    {
+    }
+
+    public void SetQualityToggle(bool isOn)
+    {
+    }
+
+    public void ShowBuildNumber(string buildNumber)
+    {
+    }
+}

@@ -1,0 +1,168 @@
+using Glades.Core;
+using Glades.Things;
+
+namespace Glades.Interface;
+
+public sealed partial class ManageUI
+{
+    /// <summary>Adds the thing to the local selection (no order); the command card follows a kind that owns a button group.</summary>
+    public void SelectAdd(Thing? tthing)
+    {
+        if (tthing == null || selectedThings.Contains(tthing))
+        {
+            return;
+        }
+
+        selectedThings.Add(tthing);
+        tthing.selectedStatus = 1;
+        if (tthing.thingType is { ownsButtonGroup: > 0 } kind && kind.ownsButtonGroup != activeButtonsGroup)
+        {
+            SwitchToButtonsGroup(kind.ownsButtonGroup, tthing, 0);
+        }
+    }
+
+    /// <summary>Takes the thing out of the local selection (no order).</summary>
+    public void SelectRemove(Thing? tthing, int refreshButtonsGroup)
+    {
+        if (tthing == null)
+        {
+            return;
+        }
+
+        tthing.selectedStatus = 0;
+        selectedThings.Remove(tthing);
+        if (ReferenceEquals(lastThingToShowStatsFor, tthing))
+        {
+            lastThingToShowStatsFor = null;
+        }
+
+        if (refreshButtonsGroup == 1 && tthing.thingType is { ownsButtonGroup: > 0 })
+        {
+            RefreshButtonsGroupWithSelected();
+        }
+
+        RefreshAttackMoveModeWithSelected();
+    }
+
+    /// <summary>Empties the local selection (no order).</summary>
+    public void SelectRemoveAll(int refreshButtonsGroup)
+    {
+        var count = selectedThings.Count;
+        for (var i = 0; i < count && selectedThings.Count > 0; i++)
+        {
+            SelectRemove(selectedThings[0], 0);
+        }
+
+        selectedThings.Clear();
+        lastThingToShowStatsFor = null;
+        if (refreshButtonsGroup > 0 || activeButtonsGroup != 0)
+        {
+            RefreshButtonsGroupWithSelected();
+        }
+
+        RefreshAttackMoveModeWithSelected();
+    }
+
+    /// <summary>Attack-move mode stays on only while some live selected thing can attack.</summary>
+    public void RefreshAttackMoveModeWithSelected()
+    {
+        if (!selectedThings.Exists(t => !t.IsDestroyed && t.thingType is { canAttack: > 0 }))
+        {
+            attackMoveModeIsActive = 0;
+        }
+    }
+
+    public bool IsSelected(Thing tthing) => selectedThings.Contains(tthing);
+
+    /// <summary>The local selection loses the thing and its player's synchronised selection drops it directly.</summary>
+    public void SelectRemoveOneWithoutSendingOrder(Thing tthing, int refreshButtonsGroup)
+    {
+        SelectRemove(tthing, refreshButtonsGroup);
+        tthing.player?.netSelectedThings.Remove(tthing);
+    }
+
+    /// <summary>The thing becomes the only selected one; the order replaces the synchronised selection.</summary>
+    public void SelectOne(Thing? tthing)
+    {
+        if (tthing == null)
+        {
+            return;
+        }
+
+        SelectRemoveAll(0);
+        PlaySelectSound();
+        SelectAdd(tthing);
+        SendSelection(selectedThings, 0);
+    }
+
+    /// <summary>The thing joins the selection; the order replaces the synchronised selection with the whole local one.</summary>
+    public void SelectOneMore(Thing? tthing)
+    {
+        if (tthing == null)
+        {
+            return;
+        }
+
+        PlaySelectSound();
+        SelectAdd(tthing);
+        SendSelection(selectedThings, 0);
+    }
+
+    /// <summary>Selects every entry of the list, in order; one order carries the list (added or replacing).</summary>
+    public void SelectList(IReadOnlyList<Thing?>? tthings, int addToSelection)
+    {
+        if (tthings == null)
+        {
+            return;
+        }
+
+        var entries = new List<Thing>();
+        foreach (var t in tthings)
+        {
+            if (t != null)
+            {
+                SelectAdd(t);
+                entries.Add(t);
+            }
+        }
+
+        if (entries.Count > 0)
+        {
+            SendSelection(entries, addToSelection);
+        }
+    }
+
+    /// <summary>The thing leaves the selection; the order replaces the synchronised selection with what remains.</summary>
+    public void SelectRemoveOneOrder(Thing? tthing, int refreshButtonsGroup)
+    {
+        if (tthing == null)
+        {
+            return;
+        }
+
+        SelectRemove(tthing, refreshButtonsGroup);
+        SendSelection(selectedThings, 0);
+    }
+
+    /// <summary>Empties the selection; the order empties the synchronised one.</summary>
+    public void SelectRemoveAllOrder()
+    {
+        SelectRemoveAll(1);
+        general?.AddOrderSelect(null, LocalPlayer, 0);
+    }
+
+    private void SendSelection(List<Thing> things, int addToSelection) =>
+        general?.AddOrderSelect(things.ConvertAll(t => t.permaId), LocalPlayer, addToSelection);
+
+    private void PlaySelectSound()
+    {
+        if (general?.services.manageSound is { } sound)
+        {
+            sound.PlaySound(sound.table.selectSound, -1f, 0);
+        }
+    }
+
+    /// <summary>The first live loaded transporter of the player's synchronised selection.</summary>
+    public static Thing? FirstSelectedTransportWithThing(Player tplayer) =>
+        tplayer.netSelectedThings.Find(t => t is { hasBeenDestroyed: <= 0, thingType.isTransporter: 1, transportingThing: not null });
+}

@@ -1,0 +1,148 @@
+using Glades.Core;
+using Glades.Interface;
+using Glades.Menus;
+using Glades.Platform;
+using Glades.Platform.Input;
+using Glades.Tests.Menus;
+using Glades.Things;
+
+namespace Glades.Tests.Interface.Controller;
+
+/// <summary>
+/// The game scene headless with a started match and hand-fed input: every <see cref="Frame"/> hands
+/// the snapshot to the input, as the window does, and runs one scene frame.
+/// </summary>
+internal sealed class InterfaceRig
+{
+    private readonly PolledInput input = new();
+    private readonly InputSample sample = new();
+
+    public InterfaceRig(uint seed = 4242)
+    {
+        var services = GameRig.Services();
+        Services = new PlatformServices
+        {
+            Folders = services.Folders,
+            Files = services.Files,
+            Prefs = services.Prefs,
+            Date = services.Date,
+            Input = input,
+        };
+        Game = HeadlessGame.Create(Services, GameRig.Options(seed));
+        if (!Game.RunUntilMatchStarted())
+        {
+            throw new InvalidOperationException("the first match did not start");
+        }
+
+        Frame(3);
+        General.UnPause();
+        Ui = Game.Scene.Find(GameSceneBuilder.ManagerName)!.GetComponent<ManageUI>()!;
+        Ui.cameraMoves = Camera;
+        Home = Local.things[0].circle!;
+        (Camera.OriginX, Camera.OriginY) = ManageUI.WorldToDisplay(Home.currentPos, General.angleY);
+        Frame();
+    }
+
+    /// <summary>The local player's start circle, which the camera centres.</summary>
+    public Glades.World.Circle Home { get; }
+
+    /// <summary>The first kind of that technical name.</summary>
+    public Glades.Content.ThingType Kind(string technicalName) =>
+        General.manageContent.thingTypes.First(k => k != null && k.technicalName == technicalName);
+
+    /// <summary>A thing made at once by the factory, at an offset from the start circle's centre.</summary>
+    public Thing Make(string technicalName, int dx, int dy, Player? owner = null) =>
+        Ui.generateMap!.CreateThing(Home.currentPos.x + dx, Home.currentPos.y + dy, Kind(technicalName), Home, owner ?? Local, null, 1, 0, 0, 0)
+        ?? throw new InvalidOperationException("no " + technicalName + " made");
+
+    public PlatformServices Services { get; }
+
+    public HeadlessGame Game { get; }
+
+    public General General => Game.General;
+
+    public ManageUI Ui { get; }
+
+    public RecordingCamera Camera { get; } = new();
+
+    public Player Local => General.locallyControlledPlayer!;
+
+    public void Frame(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            input.BeginFrame(sample);
+            Game.RunFrames(1);
+        }
+    }
+
+    public void MoveTo(float x, float y) => (sample.PointerX, sample.PointerY) = (x, y);
+
+    public void Press() => sample.SetHeld(PointerButton.Primary, true);
+
+    public void Release() => sample.SetHeld(PointerButton.Primary, false);
+
+    public void Hold(KeyCode key, bool held) => sample.SetHeld(key, held);
+
+    /// <summary>Presses a key in one frame and releases it in the next.</summary>
+    public void Tap(KeyCode key)
+    {
+        Hold(key, true);
+        Frame();
+        Hold(key, false);
+        Frame();
+    }
+
+    /// <summary>The screen point of a world point through the rig's camera.</summary>
+    public (float X, float Y) ScreenOf(V2Int pos)
+    {
+        var (x, y) = ManageUI.WorldToDisplay(pos, General.angleY);
+        return Camera.DisplayToScreen(x, y);
+    }
+
+    /// <summary>Presses at one screen point, drags in a few frames to the other and releases there.</summary>
+    public void Drag((float X, float Y) from, (float X, float Y) to, int steps = 4)
+    {
+        MoveTo(from.X, from.Y);
+        Press();
+        Frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveTo(from.X + ((to.X - from.X) * i / steps), from.Y + ((to.Y - from.Y) * i / steps));
+            Frame();
+        }
+
+        Release();
+        Frame();
+    }
+
+    /// <summary>A drag whose box holds every listed thing, with a margin of screen pixels.</summary>
+    public void DragAround(IEnumerable<Thing> things, float margin = 6f)
+    {
+        var points = things.Select(t => ScreenOf(t.currentPos)).ToList();
+        Drag((points.Min(p => p.X) - margin, points.Min(p => p.Y) - margin), (points.Max(p => p.X) + margin, points.Max(p => p.Y) + margin));
+    }
+
+    /// <summary>The local player's select orders made so far, waiting or applied, oldest first.</summary>
+    public List<Order> SelectOrders() =>
+        General.orders.Concat(General.myListOfOrders)
+            .Where(o => o.orderType == Order.Select && o.playerNetId == Local.netPlayerNetid)
+            .Distinct()
+            .ToList();
+}
+
+/// <summary>A camera that shows display point (x, y) at pixel (640 + 100x, 360 + 100y) and remembers where it was centred.</summary>
+internal sealed class RecordingCamera : IInterfaceCamera
+{
+    public List<V2Int> Centred { get; } = [];
+
+    public float OriginX { get; set; }
+
+    public float OriginY { get; set; }
+
+    public (float X, float Y) ScreenToDisplay(float screenX, float screenY) => (((screenX - 640f) / 100f) + OriginX, ((screenY - 360f) / 100f) + OriginY);
+
+    public (float X, float Y) DisplayToScreen(float displayX, float displayY) => (640f + ((displayX - OriginX) * 100f), 360f + ((displayY - OriginY) * 100f));
+
+    public void CenterOn(V2Int worldPos) => Centred.Add(worldPos);
+}
