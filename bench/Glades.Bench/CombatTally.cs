@@ -9,8 +9,14 @@ namespace Glades.Bench;
 /// </summary>
 public sealed class CombatTally
 {
-    private Dictionary<Thing, int> lastHp = new(ReferenceEqualityComparer.Instance);
-    private Dictionary<Thing, int> nextHp = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The things seen at the last call with their hit points then, in list order; reused from call to call.</summary>
+    private List<Thing> lastThings = [];
+    private List<int> lastHps = [];
+    private List<Thing> nextThings = [];
+    private List<int> nextHps = [];
+
+    /// <summary>Hit points at the last call by permanent id; -1 for a thing not seen then.</summary>
+    private int[] hpById = [];
 
     /// <summary>Thousandths of hit points the local player's things lost.</summary>
     public long LostByLocal { get; private set; }
@@ -18,29 +24,57 @@ public sealed class CombatTally
     /// <summary>Thousandths of hit points every other player's things lost.</summary>
     public long LostByOthers { get; private set; }
 
-    /// <summary>Notes the losses since the last call.</summary>
+    /// <summary>Notes the losses since the last call; by permanent id, so a frame costs a walk of the things and no lookups.</summary>
     public void Observe(General g)
     {
         var local = g.locallyControlledPlayer;
-        nextHp.Clear();
+        var ids = Math.Max(g.lastAssignedThingPermaId + 1, 0);
+        if (hpById.Length < ids)
+        {
+            var grown = new int[Math.Max(ids, hpById.Length * 2)];
+            Array.Fill(grown, -1);
+            Array.Copy(hpById, grown, hpById.Length);
+            hpById = grown;
+        }
+
+        nextThings.Clear();
+        nextHps.Clear();
         foreach (var t in g.allThings)
         {
-            nextHp[t] = t.hp;
-            if (lastHp.TryGetValue(t, out var before) && t.hp < before)
+            var id = t.permaId;
+            if (id >= 0 && id < hpById.Length && hpById[id] >= 0 && t.hp < hpById[id])
             {
-                Add(t, local, before - t.hp);
+                Add(t, local, hpById[id] - t.hp);
             }
+
+            nextThings.Add(t);
+            nextHps.Add(t.hp);
         }
 
-        foreach (var (t, before) in lastHp)
+        for (var i = 0; i < lastThings.Count; i++)
         {
-            if (!nextHp.ContainsKey(t) && t.IsDestroyed && before > 0)
+            var t = lastThings[i];
+            if (t.IsDestroyed && lastHps[i] > 0 && !g.allThings.Contains(t))
             {
-                Add(t, local, before);
+                Add(t, local, lastHps[i]);
+            }
+
+            if (t.permaId >= 0 && t.permaId < hpById.Length)
+            {
+                hpById[t.permaId] = -1;
             }
         }
 
-        (lastHp, nextHp) = (nextHp, lastHp);
+        for (var i = 0; i < nextThings.Count; i++)
+        {
+            if (nextThings[i].permaId >= 0 && nextThings[i].permaId < hpById.Length)
+            {
+                hpById[nextThings[i].permaId] = nextHps[i];
+            }
+        }
+
+        (lastThings, nextThings) = (nextThings, lastThings);
+        (lastHps, nextHps) = (nextHps, lastHps);
     }
 
     /// <summary>Things the local player's things killed, and those every other player's killed.</summary>

@@ -117,6 +117,7 @@ public static class MatchCommand
         }
 
         PlayerSummary.Print(g);
+        Console.WriteLine("lowest resource any player held after a frame: " + runner.LowestResourceHeld);
         Console.WriteLine("digest " + result.Digest + " (shared match state, without this machine's local part)");
         Console.WriteLine("digest with the local part " + StateDigest.ComputeWithLocal(runner.General).ToString("x16", inv));
         return 0;

@@ -170,6 +170,14 @@ public sealed class MatchRunner
                 }
             }
 
+            foreach (var p in g.players)
+            {
+                foreach (var amount in p.resources)
+                {
+                    LowestResourceHeld = Math.Min(LowestResourceHeld, amount);
+                }
+            }
+
             if (Tally != null)
             {
                 TallyTime.Start();
@@ -178,6 +186,9 @@ public sealed class MatchRunner
             }
         }
     }
+
+    /// <summary>The smallest amount of a resource any player held at the end of a frame run; 0 before the first frame.</summary>
+    public int LowestResourceHeld { get; private set; }
 
     /// <summary>When set, told the hit points lost after every frame.</summary>
     public CombatTally? Tally { get; set; }

@@ -1,5 +1,6 @@
 using Glades.Content;
 using Glades.Core;
+using Glades.Interface;
 using Glades.Things;
 
 namespace Glades.World;
@@ -64,11 +65,7 @@ public sealed partial class MatchWorld : IThingOrders
     }
 
     /// <summary>The first transporter of the player's synchronised selection that carries something releases it where it stands.</summary>
-    public void UnloadFirstTransport(Player player) => FirstSelectedTransportWithThing(player)?.UnLoadTransportingThing(0);
-
-    /// <summary>The first live transporter of the player's synchronised selection that carries something, or none.</summary>
-    public static Thing? FirstSelectedTransportWithThing(Player player) =>
-        player.netSelectedThings.Find(t => t is { hasBeenDestroyed: <= 0, thingType.isTransporter: 1, transportingThing: not null });
+    public void UnloadFirstTransport(Player player) => CargoRules.FirstSelectedTransportWithThing(player)?.UnLoadTransportingThing(0);
 
     public void SelectCargo(Player orderingPlayer, int owningPermaId)
     {
