@@ -92,7 +92,6 @@ public sealed partial class Thing : IDigestWritable
         sink.Add("regenCoolDown", regenCoolDown);
         sink.Add("rallyToMeCoolDown", rallyToMeCoolDown);
         sink.Add("unSpawnDelay", unSpawnDelay);
-        sink.Add("noTextBubblesDelay", noTextBubblesDelay);
         sink.Add("slowTimer", slowTimer);
         sink.Add("oneSecTimer", oneSecTimer);
         sink.Add("quickTimer", quickTimer);

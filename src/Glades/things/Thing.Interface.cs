@@ -10,11 +10,15 @@ public sealed partial class Thing
     /// <summary>1 while the pointer hovers the thing on this machine.</summary>
     public int hoverStatus;
 
-    /// <summary>What only this machine knows of the thing: its selection and hover marks.</summary>
+    /// <summary>
+    /// What only this machine knows of the thing: its selection and hover marks, and its speech pause,
+    /// which the boss cheer sets for the local player's things alone.
+    /// </summary>
     public void WriteLocalDigest(IDigestSink sink)
     {
         sink.Add("permaId", permaId);
         sink.Add("selectedStatus", selectedStatus);
         sink.Add("hoverStatus", hoverStatus);
+        sink.Add("noTextBubblesDelay", noTextBubblesDelay);
     }
 }

@@ -79,6 +79,9 @@ public sealed partial class Thing
         BossDefeated(killingThing);
     }
 
+    /// <summary>True while the thing lives, and after its death until the world refresh takes its object away.</summary>
+    public bool ObjectStillExists() => hasBeenDestroyed <= 0 || general.destroyThings.Contains(this);
+
     /// <summary>Takes the scene object of a destroyed thing away; called by the world refresh.</summary>
     public void ActualDestroy()
     {

@@ -20,7 +20,8 @@ public sealed partial class Arrow
             return;
         }
 
-        if (targetThing is { IsDestroyed: false } target && shootingThing is { IsDestroyed: false } shooter && !shooter.IsSpawnerBuilding())
+        // A target this very volley killed still has its object until the world refresh takes it away.
+        if (targetThing is { } target && target.ObjectStillExists() && shootingThing is { } shooter && shooter.ObjectStillExists() && !shooter.IsSpawnerBuilding())
         {
             shooter.GainXp(target.thingType?.xpForFight ?? 0);
         }

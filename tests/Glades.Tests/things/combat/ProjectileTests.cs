@@ -224,6 +224,36 @@ public class ProjectileTests
         Assert.Equal((c.x + Step, 1), (next.currentPos.x, rig.General.arrows.Count));
     }
 
+    [Theory]
+    [InlineData("survives the hit", 200)]
+    [InlineData("dies of the hit", 1200)]
+    [InlineData("was taken away before the arrival", 0)]
+    public void TheShooterLearnsFromItsTargetWhileTheTargetsObjectStillExists(string target, int xpGained)
+    {
+        var rig = new CombatRig();
+        var veteran = rig.Kind("veteran", k => { });
+        var archer = rig.Kind("archer", k => (k.accuracyLack, k.nextLevelThingType, k.xpToNextLevel) = (0, veteran, 1_000_000));
+        var prey = rig.Kind("prey", k => (k.xpForFight, k.xpForFrag) = (100, 1000));
+        var shooter = rig.Create(archer, rig.World.Human, rig[0]);
+        var victim = rig.Create(prey, rig.World.Computer, rig[0], 3000);
+        var arrow = rig.things.rig.factory.CreateArrow(shooter, shooter.currentPos, archer, rig[0], shooter.player, victim, 0, 0, shooter, null, 3000, null)!;
+        if (target != "survives the hit")
+        {
+            victim.hp = 1;
+        }
+
+        if (target == "was taken away before the arrival")
+        {
+            victim.DestroySimple(null, 1);
+            new MatchWorld(rig.General).CarryOutDestructions();
+        }
+
+        Fly(rig, arrow, 40);
+
+        Assert.True(arrow.IsRemoved);
+        Assert.Equal(xpGained, shooter.xp);
+    }
+
     private static Arrow? Launch(CombatRig rig, Glades.Content.ThingType kind, Thing? target, V2Int? aim) =>
         rig.things.rig.factory.CreateArrow(null, rig[0].currentPos, kind, rig[0], rig.World.Human, target, 0, 0, null, null, 3000, aim);
 

@@ -1,4 +1,5 @@
 using Glades.Content;
+using Glades.Core;
 using Glades.Platform;
 using Glades.Tests.World.MapGen;
 using Glades.World;
@@ -74,6 +75,32 @@ public class BossDefeatTests
         var expected = cheering == localThingsAt ? new[] { -1, -1, -1, 5000 } : [5000, 5000, 5000, 5000];
         Assert.Equal(expected, locals.Select(t => t.noTextBubblesDelay));
         Assert.Equal(4000, g.certainVictoryDelay);
+    }
+
+    [Fact]
+    public void TwoMachinesThatControlDifferentPlayersShareTheDigestAfterABossCheer()
+    {
+        ulong SharedDigestAfterTheBossFalls(bool humanHere)
+        {
+            var r = new ThingRig();
+            var w = r.World;
+            var g = r.General;
+            (g.victoryCondition, g.levelIsFinished) = (0, 0);
+            g.locallyControlledPlayer = humanHere ? w.Human : w.Computer;
+            var boss = r.Create(w.soldier, w.Monsters, r[0]);
+            boss.MakeBoss();
+            var killer = r.Create(w.soldier, w.Human, r[0], 1500);
+            for (var i = 0; i < 3; i++)
+            {
+                r.Create(w.worker, w.Human, r[0], 500 * i).noTextBubblesDelay = 5000;
+                r.Create(w.worker, w.Computer, r[0], -500 * i).noTextBubblesDelay = 5000;
+            }
+
+            boss.DestroyDetailed(w.Human, killer, 1, 0);
+            return StateDigest.Compute(g);
+        }
+
+        Assert.Equal(SharedDigestAfterTheBossFalls(true), SharedDigestAfterTheBossFalls(false));
     }
 
     [Fact]
