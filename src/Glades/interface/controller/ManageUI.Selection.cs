@@ -1,4 +1,3 @@
-using Glades.Core;
 using Glades.Things;
 
 namespace Glades.Interface;
@@ -161,8 +160,4 @@ public sealed partial class ManageUI
             sound.PlaySound(sound.table.selectSound, -1f, 0);
         }
     }
-
-    /// <summary>The first live loaded transporter of the player's synchronised selection.</summary>
-    public static Thing? FirstSelectedTransportWithThing(Player tplayer) =>
-        tplayer.netSelectedThings.Find(t => t is { hasBeenDestroyed: <= 0, thingType.isTransporter: 1, transportingThing: not null });
 }
