@@ -12,6 +12,7 @@ namespace Glades.Desktop;
 /// GLADES_MAP_SIZE=n and GLADES_DISCOVER_ALL=1; GLADES_FPS_FROM_FRAME=n draws as fast as the machine
 /// can and reports the frames per second from frame n on; GLADES_DATE=yyyy-MM-dd runs as if it were
 /// noon of that day (the calendar decides seasonal content), so two runs on either side of midnight agree.
+/// GLADES_HOST=1 hosts a network match in place of the first match, GLADES_JOIN=address joins one.
 /// </summary>
 internal sealed record LaunchOptions
 {
@@ -55,6 +56,12 @@ internal sealed record LaunchOptions
     /// <summary>The local date the game takes as today, or null for the machine's clock.</summary>
     public DateTime? Date { get; init; }
 
+    /// <summary>Host a network match in place of the first match.</summary>
+    public bool NetworkHost { get; init; }
+
+    /// <summary>The host's address to join a network match at, or null.</summary>
+    public string? NetworkJoin { get; init; }
+
     /// <summary>Reads the settings; a malformed value is logged and its default kept.</summary>
     public static LaunchOptions FromEnvironment(Func<string, string?> getVariable)
     {
@@ -94,7 +101,42 @@ internal sealed record LaunchOptions
             options = options with { TestScene = scene };
         }
 
-        return ReadMatchSettings(options, getVariable);
+        return ReadNetworkSettings(ReadMatchSettings(options, getVariable), getVariable);
+    }
+
+    private static LaunchOptions ReadNetworkSettings(LaunchOptions options, Func<string, string?> getVariable)
+    {
+        var host = Value(getVariable, "GLADES_HOST");
+        if (host != null)
+        {
+            if (host is "0" or "1")
+            {
+                options = options with { NetworkHost = host == "1" };
+            }
+            else
+            {
+                Log.Warning($"GLADES_HOST '{host}' is neither 0 nor 1; ignored.");
+            }
+        }
+
+        var join = Value(getVariable, "GLADES_JOIN");
+        if (join != null)
+        {
+            if (options.NetworkHost)
+            {
+                Log.Warning($"GLADES_JOIN '{join}' ignored: GLADES_HOST=1 hosts the match.");
+            }
+            else if (join.Length <= 253 && join.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or ':'))
+            {
+                options = options with { NetworkJoin = join };
+            }
+            else
+            {
+                Log.Warning($"GLADES_JOIN '{join}' is not a host name or address; ignored.");
+            }
+        }
+
+        return options;
     }
 
     private static LaunchOptions ReadMatchSettings(LaunchOptions options, Func<string, string?> getVariable)

@@ -102,6 +102,8 @@ public static class Program
             Seed = options.MatchSeed,
             MapSize = options.MapSize,
             DiscoverAll = options.DiscoverAll,
+            NetworkHost = options.NetworkHost,
+            NetworkJoin = options.NetworkJoin,
         };
         General? general = null;
         return new StartScene(
@@ -115,6 +117,8 @@ public static class Program
             {
                 if (general != null)
                 {
+                    // A network peer is told at once that this machine left, rather than after its time-out.
+                    general.GetComponent<MatchLauncher>()?.net?.Stop();
                     Log.Info($"Match state digest after frame {frames}: step {general.gameStepId}, digest {StateDigest.Compute(general).ToString("x16", System.Globalization.CultureInfo.InvariantCulture)}.");
                 }
             });

@@ -70,6 +70,9 @@ public class LaunchOptionsTests
     [InlineData("GLADES_FPS_FROM_FRAME", "0")]
     [InlineData("GLADES_DATE", "24.12.2026")]
     [InlineData("GLADES_DATE", "2026-02-30")]
+    [InlineData("GLADES_HOST", "yes")]
+    [InlineData("GLADES_JOIN", "127.0.0.1;rm")]
+    [InlineData("GLADES_JOIN", "a b")]
     public void MalformedValueIsLoggedAndTheDefaultKept(string name, string value)
     {
         using var cap = Log.Capture();
@@ -89,5 +92,17 @@ public class LaunchOptionsTests
         o.LogSettings();
 
         Assert.Contains(cap.Warnings, w => w.Contains("no screenshot will be taken", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("1", null, true, null)]
+    [InlineData("0", "127.0.0.1", false, "127.0.0.1")]
+    [InlineData(null, " game-host.lan ", false, "game-host.lan")]
+    [InlineData(null, "::1", false, "::1")]
+    [InlineData("1", "127.0.0.1", true, null)]
+    public void NetworkMatchSettingsAreRead(string? host, string? join, bool hosts, string? joins)
+    {
+        var o = LaunchOptions.FromEnvironment(n => n switch { "GLADES_HOST" => host, "GLADES_JOIN" => join, _ => null });
+        Assert.Equal((hosts, joins), (o.NetworkHost, o.NetworkJoin));
     }
 }

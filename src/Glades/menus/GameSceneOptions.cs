@@ -25,6 +25,12 @@ public sealed class GameSceneOptions
     /// <summary>Discover every circle at the start of that match, so the whole map is shown.</summary>
     public bool DiscoverAll { get; init; }
 
+    /// <summary>Host a network match in place of that first match; it starts once a client has joined.</summary>
+    public bool NetworkHost { get; init; }
+
+    /// <summary>Join the network match of the host at this address in place of that first match, or null.</summary>
+    public string? NetworkJoin { get; init; }
+
     /// <summary>The sound folder of the sound table: the generated clips unless a test gives another.</summary>
     public ISoundResources Sounds { get; init; } = new GeneratedSounds();
 

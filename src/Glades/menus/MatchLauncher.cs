@@ -19,6 +19,9 @@ public sealed class MatchLauncher : Component
     /// <summary>The scene frame (1 = first) in which the match was started; 0 before.</summary>
     public int StartFrame { get; private set; }
 
+    /// <summary>The network side when the options host or join a network match; null otherwise.</summary>
+    public Net? net;
+
     private int frames;
 
     protected override void OnFrame()
@@ -36,11 +39,21 @@ public sealed class MatchLauncher : Component
 
         MatchStarted = true;
         StartFrame = frames;
+        if (options.NetworkHost || options.NetworkJoin != null)
+        {
+            PrepareRace(general);
+            net = NetworkMatchStart.Begin(general, options);
+            if (net != null)
+            {
+                NetStatusView.Build(Scene, net, StoredValues.ReadInt(general.Prefs, Net.PortPreference, Net.DefaultPort, 1, 65535));
+                return;
+            }
+        }
+
         StartMatch(general, options);
     }
 
-    /// <summary>Starts a match with the controller's settings, taking the options' seed, size and discovery.</summary>
-    public static void StartMatch(General general, GameSceneOptions options)
+    private static void PrepareRace(General general)
     {
         var content = general.manageContent;
         if (general.selectedRace == null && content.races.Count > 1)
@@ -48,7 +61,12 @@ public sealed class MatchLauncher : Component
             // Race 0 is the hidden placeholder; the first playable one stands in for the race menu.
             general.selectedRace = content.races[1];
         }
+    }
 
+    /// <summary>Starts a match with the controller's settings, taking the options' seed, size and discovery.</summary>
+    public static void StartMatch(General general, GameSceneOptions options)
+    {
+        PrepareRace(general);
         if (options.MapSize is int size)
         {
             general.mapSize = Math.Clamp(size, 2, General.CirclesGridSize - 1);

@@ -122,7 +122,7 @@ public sealed partial class Net : ILockstepConnection
     /// <summary>Adds a line to the on-screen log (and the program's log) while fewer than 200 have been added since the last reset or clear.</summary>
     public void Log(string text)
     {
-        Platform.Log.Info("Net: " + text);
+        Platform.Log.Info(text);
         nrOfTimesAddedToLog++;
         if (nrOfTimesAddedToLog < MaxLogLines + 1)
         {
