@@ -143,9 +143,7 @@ public sealed partial class AI
     /// </summary>
     public bool CircleIsSafe(Player p, Circle c, int minTimeSinceLastKnowBattle)
     {
-        var moments = c.aiLastBattleEndedMoments;
-        var last = p.id >= 0 && p.id < moments.Count ? moments[p.id] : 0;
-        return general!.levelDuration >= unchecked(last + minTimeSinceLastKnowBattle)
+        return general!.levelDuration >= unchecked(LastBattle(c, p) + minTimeSinceLastKnowBattle)
             && (c.terrainType == null || c.terrainType.poisonDuration <= 0)
             && c.HasNoHostiles(p) == 1;
     }
