@@ -1,0 +1,206 @@
+using Glades.Content;
+using Glades.Core;
+using Glades.Platform;
+using Glades.Platform.Input;
+using Glades.Things;
+
+namespace Glades.Interface.Card;
+
+/// <summary>
+/// The command card ("ThingButtonsGroup"): one button group at a time, rebuilt when the group or
+/// the selection changes. Its buttons act only through the match controller's buy and action-button
+/// orders; the action buttons and the placement cursor take their step inside the world refresh.
+/// </summary>
+public sealed class CommandCard : Component
+{
+    public const string ThingButtonTag = "ThingButton";
+    public const string ActionButtonTag = "InGameActionButton";
+
+    public General general = null!;
+    public ManageContent content = null!;
+    public PhraseTable phrases = new();
+    public ICardHost host = null!;
+    public CreatingThing? creatingThing;
+    public ActionIcons icons = new();
+
+    public int buttonSize = 80;
+    public int smallSpacing = 4;
+    public CardSlots slots;
+    public int activeButtonsGroup = -1;
+    public Thing? activeButtonsGroupOwner;
+    public readonly List<InGameActionButton> inGameActionButtons = [];
+    public readonly List<ThingButton> thingButtons = [];
+
+    private readonly List<InGameActionButton> stepSnapshot = [];
+    private readonly List<KeyCode> hotkeysTaken = [];
+    private int hotkeysFrame = -1;
+
+    public int buttonsPerRow => slots.buttonsPerRow;
+
+    public Player? LocalPlayer => general.locallyControlledPlayer;
+
+    public bool IsPaused => general.isPaused > 0;
+
+    /// <summary>Buttons per row from the screen width and the canvas scale.</summary>
+    public void RefreshScaleSensitiveUI(float screenWidth, float scale) =>
+        slots.buttonsPerRow = CardSlots.ButtonsPerRow(screenWidth, scale, buttonSize, smallSpacing);
+
+    public void SwitchToButtonsGroup(int groupId, Thing? owningThing, int refreshIfSameGroupAlreadyActive)
+    {
+        if (general.locallyControlledPlayer == null && general.players.Count > 4)
+        {
+            Log.Warning("Loading: Locallycontroledplayer null");
+            general.locallyControlledPlayer = general.players[4];
+        }
+
+        if (refreshIfSameGroupAlreadyActive == 0 && groupId != ButtonGroups.Basic && groupId == activeButtonsGroup)
+        {
+            activeButtonsGroupOwner = owningThing;
+            return;
+        }
+
+        activeButtonsGroup = groupId;
+        activeButtonsGroupOwner = owningThing;
+        Clear();
+        if (LocalPlayer is not { } player)
+        {
+            return;
+        }
+
+        foreach (var entry in ButtonGroups.Entries(groupId, owningThing, player, content))
+        {
+            if (entry.Kind is { } kind)
+            {
+                CreateThingButton(kind);
+            }
+            else
+            {
+                // Action 8 of the basic card is for no thing.
+                CreateInGameActionButton(entry.ActionType, groupId == ButtonGroups.Basic ? null : owningThing, entry.FurtherType);
+            }
+        }
+    }
+
+    /// <summary>Re-derives the card from the local selection: the first selected thing whose kind owns a group decides.</summary>
+    public void RefreshButtonsGroupWithSelected(int refreshIfDefaultGroupIsActive, int switchToCurrentButtonsGroup)
+    {
+        if (switchToCurrentButtonsGroup > 0)
+        {
+            SwitchToButtonsGroup(activeButtonsGroup, activeButtonsGroupOwner, 0);
+            return;
+        }
+
+        foreach (var thing in host.SelectedThings)
+        {
+            var group = thing.thingType?.ownsButtonGroup ?? -1;
+            if (group <= 0)
+            {
+                continue;
+            }
+
+            if (group == activeButtonsGroup)
+            {
+                activeButtonsGroupOwner = thing;
+                foreach (var button in inGameActionButtons)
+                {
+                    button.owningThing = thing;
+                }
+            }
+            else
+            {
+                SwitchToButtonsGroup(group, thing, 0);
+            }
+
+            return;
+        }
+
+        if (refreshIfDefaultGroupIsActive > 0 || activeButtonsGroup != ButtonGroups.Basic)
+        {
+            SwitchToButtonsGroup(ButtonGroups.Basic, null, 0);
+        }
+    }
+
+    public ThingButton CreateThingButton(ThingType kind)
+    {
+        var (x, y) = slots.Next(buttonSize, smallSpacing);
+        var (button, picture) = CardButtonLooks.Build(GameObject, "ThingButton " + kind.id, buttonSize, x, y);
+        button.GameObject.Tag = ThingButtonTag;
+        var thingButton = button.GameObject.AddComponent<ThingButton>();
+        thingButton.Wire(this, button, picture);
+        thingButton.Init(kind);
+        thingButton.RefreshAvailability();
+        thingButtons.Add(thingButton);
+        return thingButton;
+    }
+
+    public InGameActionButton CreateInGameActionButton(int type, Thing? owningThing, int furtherType)
+    {
+        var (x, y) = slots.Next(buttonSize, smallSpacing);
+        var (button, picture) = CardButtonLooks.Build(GameObject, "ActionButton " + type, buttonSize, x, y);
+        button.GameObject.Tag = ActionButtonTag;
+        var actionButton = button.GameObject.AddComponent<InGameActionButton>();
+        actionButton.Wire(this, button, picture);
+        inGameActionButtons.Add(actionButton);
+        actionButton.Init(type, owningThing, furtherType);
+        return actionButton;
+    }
+
+    /// <summary>Every live action button takes its step; a press that rebuilds the card ends the walk over the old buttons.</summary>
+    public void StepActionButtons()
+    {
+        stepSnapshot.Clear();
+        stepSnapshot.AddRange(inGameActionButtons);
+        foreach (var button in stepSnapshot)
+        {
+            if (!button.GameObject.IsDestroyRequested && !button.GameObject.IsDestroyed)
+            {
+                button.CustomUpdate();
+            }
+        }
+    }
+
+    /// <summary>
+    /// True the first time a hotkey is asked for in a frame. A key that went down is seen by every
+    /// step of its frame, and a press that rebuilds the card makes new buttons with the same key;
+    /// the key still presses once.
+    /// </summary>
+    public bool TakeHotkey(KeyCode key)
+    {
+        if (hotkeysFrame != Clock.FrameCount)
+        {
+            hotkeysFrame = Clock.FrameCount;
+            hotkeysTaken.Clear();
+        }
+
+        if (hotkeysTaken.Contains(key))
+        {
+            return false;
+        }
+
+        hotkeysTaken.Add(key);
+        return true;
+    }
+
+    public void StepPlacementCursor() => creatingThing?.CustomUpdate();
+
+    public void PlaySound(Sound? sound) => general.services.manageSound.PlaySound(sound, -1f, 0);
+
+    public SoundTable Sounds => general.services.manageSound.table;
+
+    private void Clear()
+    {
+        foreach (var button in thingButtons)
+        {
+            button.GameObject.Destroy();
+        }
+
+        foreach (var button in inGameActionButtons)
+        {
+            button.GameObject.Destroy();
+        }
+
+        thingButtons.Clear();
+        inGameActionButtons.Clear();
+        slots.Reset();
+    }
+}

@@ -1,0 +1,204 @@
+using Glades.Content;
+using Glades.Core;
+using Glades.Platform;
+using Glades.Platform.Graphics;
+using Glades.Platform.Input;
+using Glades.Platform.Ui;
+using Glades.World;
+
+namespace Glades.Interface.Card;
+
+/// <summary>
+/// The placement cursor: while a kind is being placed its ghost follows the pointer (a wall snaps to
+/// the nearest free wall point), tinted grey where buying is refused, and a press on the map makes a
+/// buy order. A held press buys again once per step after half a second, and faster the longer it
+/// is held. Refusals are shown as flying labels; nothing else changes.
+/// </summary>
+public sealed class CreatingThing : Component
+{
+    public const int RepeatAfterMs = 500;
+    public const int MaxRepeatsPerStep = 10;
+    public static readonly ColorF ColorCantHere = ColorParsing.HexToColor("686868");
+
+    public ThingType? thingType;
+    public UiImage? image;
+    public int holdDownDuration;
+    public int worldXX;
+    public int worldYY;
+
+    /// <summary>Buy orders this cursor has queued (for the tools that watch placement).</summary>
+    public int ordersQueued;
+
+    private CommandCard card = null!;
+    private int pressFrame = -1;
+
+    public static CreatingThing Build(GameObject canvas, CommandCard card)
+    {
+        var ghost = UiBuild.Image(canvas, "CreatingThing", ColorF.White);
+        ghost.RaycastTarget = false;
+        var cursor = ghost.GameObject.AddComponent<CreatingThing>();
+        cursor.card = card;
+        cursor.image = ghost;
+        card.creatingThing = cursor;
+        cursor.Clear();
+        return cursor;
+    }
+
+    public bool IsPlacing => thingType != null;
+
+    /// <summary>Ends placement.</summary>
+    public void Clear()
+    {
+        thingType = null;
+        holdDownDuration = 0;
+        if (image != null)
+        {
+            image.Sprite = null;
+            image.Enabled = false;
+        }
+    }
+
+    /// <summary>The per-step update: ghost, anchor, tint, held and pressed button.</summary>
+    public void CustomUpdate()
+    {
+        if (card.IsPaused)
+        {
+            return;
+        }
+
+        if (thingType is not { } kind)
+        {
+            Clear();
+            return;
+        }
+
+        (worldXX, worldYY) = (card.host.MouseWorldPos.x, card.host.MouseWorldPos.y);
+        PlaceGhost(kind);
+
+        var input = Services.Input;
+        var general = card.general;
+        if (input.GetButton(PointerButton.Primary))
+        {
+            holdDownDuration = unchecked(holdDownDuration + general.dTime);
+            if (holdDownDuration > Math.Max(2 * general.dTime, RepeatAfterMs))
+            {
+                var repeats = Math.Clamp(IntMath.Div(holdDownDuration, 2000), 1, MaxRepeatsPerStep);
+                for (var i = 0; i < repeats && thingType != null; i++)
+                {
+                    Click();
+                }
+            }
+        }
+        else
+        {
+            holdDownDuration = 0;
+        }
+
+        // The press is seen by every step of its frame, but buys once; a press on the interface buys nothing.
+        if (input.GetButtonDown(PointerButton.Primary) && thingType != null && pressFrame != Clock.FrameCount && !Scene.Ui.PointerOverUi)
+        {
+            pressFrame = Clock.FrameCount;
+            Click();
+        }
+    }
+
+    /// <summary>One placement attempt at the last step's pointer point.</summary>
+    public void Click()
+    {
+        if (thingType is not { } kind || card.LocalPlayer is not { } local)
+        {
+            return;
+        }
+
+        var general = card.general;
+        if (kind.isWall == 1)
+        {
+            ClickWall(kind, local);
+        }
+        else if (card.host.CurrentCircle is { } circle)
+        {
+            var valid = circle.IsValidForBuyingForPlayer(local, kind);
+            if (valid > 0)
+            {
+                card.PlaySound(card.Sounds.createSound);
+                if (Buy(worldXX, worldYY, kind, circle, null, local) == null)
+                {
+                    Clear();
+                }
+                else if (kind.multiBuild == 0 && !ShiftHeld())
+                {
+                    Clear();
+                }
+            }
+            else if (valid == -2)
+            {
+                card.host.CreateFlyingLabel(worldXX, worldYY, kind.name + " " + card.phrases["other_can_only_spawn_in_water"], ColorF.White);
+            }
+            else if (valid == -1)
+            {
+                card.host.CreateFlyingLabel(worldXX, worldYY, kind.maxCountToSpawnInCircle + " " + card.phrases["other_no_more_allowed_to_be_built_per_circle"], ColorF.White);
+            }
+        }
+
+        if (thingType != null && general.HasResourcesToBuy(local, kind, 2) == 0)
+        {
+            Clear();
+        }
+    }
+
+    private void ClickWall(ThingType kind, Player local)
+    {
+        var point = card.host.CurrentClosestCircle?.WallPointClosestToPoint(worldXX, worldYY);
+        if (point == null || point.thing != null || point.circle.IsValidForBuyingForPlayer(local, kind) <= 0)
+        {
+            return;
+        }
+
+        if (Buy(point.currentPos.x, point.currentPos.y, kind, card.host.CurrentClosestCircle!, point, local) == null
+            || card.general.HasResourcesToBuy(local, kind, 1) == 0)
+        {
+            Clear();
+        }
+    }
+
+    private Order? Buy(int xx, int yy, ThingType kind, Circle circle, WallPoint? point, Player local)
+    {
+        var order = card.general.AddOrderBuy(xx, yy, kind, card.general.circles.IndexOf(circle), point?.circleAreaToSplit ?? -1, local);
+        if (order != null)
+        {
+            ordersQueued++;
+        }
+
+        return order;
+    }
+
+    private void PlaceGhost(ThingType kind)
+    {
+        if (image == null)
+        {
+            return;
+        }
+
+        image.Enabled = true;
+        image.Sprite = kind.sprite;
+        var general = card.general;
+        var anchor = new V2Int(worldXX, worldYY);
+        if (kind.isWall == 1 && card.host.CurrentClosestCircle?.WallPointClosestToPoint(worldXX, worldYY) is { thing: null } free)
+        {
+            anchor = free.currentPos;
+        }
+
+        var camera = Services.Camera;
+        var size = MathF.Max(camera.OrthographicSize, Camera2D.MinOrthographicSize);
+        var scale = 3f / size;
+        var sprite = kind.sprite;
+        image.Rect.SetSize((sprite?.Width ?? 64) * scale, (sprite?.Height ?? 64) * scale);
+        var (sx, sy) = camera.WorldToScreen(anchor.x / 1000f, anchor.y * general.angleY / 1000 / 1000f);
+        image.Rect.SetScreenPosition(sx, sy);
+        var circle = card.host.CurrentCircle;
+        var local = card.LocalPlayer;
+        image.Color = circle == null || local == null || circle.IsValidForBuyingForPlayer(local, kind) <= 0 ? ColorCantHere : ColorF.White;
+    }
+
+    private bool ShiftHeld() => Services.Input.GetKey(KeyCode.LeftShift) || Services.Input.GetKey(KeyCode.RightShift);
+}

@@ -1,0 +1,34 @@
+using Glades.Core;
+using Glades.Platform.Graphics;
+using Glades.Things;
+using Glades.World;
+
+namespace Glades.Interface.Card;
+
+/// <summary>What the command card needs from the interface controller: the local selection, the pointer's world point and circles, and its feedback.</summary>
+public interface ICardHost
+{
+    IReadOnlyList<Thing> SelectedThings { get; }
+
+    /// <summary>The pointer's world position in thousandths.</summary>
+    V2Int MouseWorldPos { get; }
+
+    Circle? CurrentCircle { get; }
+
+    Circle? CurrentClosestCircle { get; }
+
+    void CancelAttackMoveMode();
+
+    /// <summary>Empties the local selection and sends the select order.</summary>
+    void SelectRemoveAllOrder();
+
+    void SelectRemoveOneWithoutSendingOrder(Thing thing, int refresh);
+
+    void CreateFlyingLabel(int xx, int yy, string text, ColorF color);
+
+    /// <summary>Shows the tooltip text at a screen point; <paramref name="mayLeaveScreen"/> 1 keeps it where asked.</summary>
+    void ShowToolTip(string text, float x, float y, int mayLeaveScreen);
+
+    /// <summary>The player's first synchronised selected transporter that carries a thing, or none.</summary>
+    Thing? FirstSelectedTransportWithThing(Player player);
+}

@@ -1,0 +1,58 @@
+using Glades.Core;
+using Glades.Platform.Graphics;
+using Glades.Things;
+using Glades.World;
+
+namespace Glades.Interface.Card;
+
+/// <summary>
+/// A host of the card that keeps its own selection and pointer point, for a card driven without the
+/// interface controller (tests, tools). Flying labels go to the match's interface service and are kept
+/// in <see cref="labels"/>; tooltips are kept in <see cref="toolTip"/>.
+/// </summary>
+public sealed class LocalCardHost(General general) : ICardHost
+{
+    public readonly List<Thing> selected = [];
+    public readonly List<string> labels = [];
+    public string toolTip = "";
+    public int attackMoveCancels;
+
+    public IReadOnlyList<Thing> SelectedThings => selected;
+
+    public V2Int MouseWorldPos { get; set; } = V2Int.Zero();
+
+    public Circle? CurrentCircle { get; set; }
+
+    public Circle? CurrentClosestCircle { get; set; }
+
+    public void CancelAttackMoveMode() => attackMoveCancels++;
+
+    public void SelectRemoveAllOrder()
+    {
+        selected.Clear();
+        general.AddOrderSelect([], general.locallyControlledPlayer, 0);
+    }
+
+    public void SelectRemoveOneWithoutSendingOrder(Thing thing, int refresh) => selected.Remove(thing);
+
+    public void CreateFlyingLabel(int xx, int yy, string text, ColorF color)
+    {
+        labels.Add(text);
+        general.services.manageUI.CreateFlyingLabel(xx, yy, text, color);
+    }
+
+    public void ShowToolTip(string text, float x, float y, int mayLeaveScreen) => toolTip = text;
+
+    public Thing? FirstSelectedTransportWithThing(Player player)
+    {
+        foreach (var thing in player.netSelectedThings)
+        {
+            if (thing.thingType?.isTransporter == 1 && thing.transportingThing != null)
+            {
+                return thing;
+            }
+        }
+
+        return null;
+    }
+}
