@@ -26,7 +26,7 @@ public sealed partial class Arrow
     /// <summary>
     /// Arrival: a blast over everything of another player within the splash radius (the aimed target
     /// even when it is no valid splash victim), or a hit on the target when it is still within reach
-    /// and alive. A stuck projectile is left unless the kind blasts without a line attack.
+    /// and its object exists (a target killed earlier in the step is hit again). A stuck projectile is left unless the kind blasts without a line attack.
     /// </summary>
     public void HitTargetPoint(int dontGainXp)
     {
@@ -35,7 +35,7 @@ public sealed partial class Arrow
         {
             Blast(dontGainXp);
         }
-        else if (targetThing is { IsDestroyed: false, thingType.canBeAttacked: >= 1 } target
+        else if (targetThing is { thingType.canBeAttacked: >= 1 } target && target.ObjectStillExists()
                  && ArrowRules.WithinReach(V2Int.Distance(currentPos, target.currentPos), timeAdjustedRealSpeed))
         {
             if (target.circle is { isVisible: >= 1 })

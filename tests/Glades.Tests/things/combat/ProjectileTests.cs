@@ -254,6 +254,37 @@ public class ProjectileTests
         Assert.Equal(xpGained, shooter.xp);
     }
 
+    [Theory]
+    [InlineData(false, 2, 1400)]
+    [InlineData(true, 1, 1200)]
+    public void TheSecondProjectileOfAVolleyHitsATargetTheFirstKilledUntilTheWorldRefreshTakesItAway(bool refreshBetween, int stunDraws, int xpGained)
+    {
+        var rig = new CombatRig();
+        var veteran = rig.Kind("veteran", k => { });
+        var archer = rig.Kind("archer", k => (k.accuracyLack, k.stun, k.stunChance, k.nextLevelThingType, k.xpToNextLevel) = (0, 500, 0, veteran, 1_000_000));
+        var prey = rig.Kind("prey", k => (k.xpForFight, k.xpForFrag) = (100, 1000));
+        var shooter = rig.Create(archer, rig.World.Human, rig[0]);
+        var victim = rig.Create(prey, rig.World.Computer, rig[0], 3000);
+        victim.hp = 1;
+        var factory = rig.things.rig.factory;
+        var first = factory.CreateArrow(shooter, shooter.currentPos, archer, rig[0], shooter.player, victim, 0, 0, shooter, null, 3000, null)!;
+        var second = factory.CreateArrow(shooter, shooter.currentPos, archer, rig[0], shooter.player, victim, 0, 0, shooter, null, 3000, null)!;
+        var trace = new DrawTrace(rig.General.rnd);
+
+        Fly(rig, first, 40);
+        Assert.True(victim.IsDestroyed);
+        if (refreshBetween)
+        {
+            new MatchWorld(rig.General).CarryOutDestructions();
+        }
+
+        Fly(rig, second, 40);
+
+        Assert.True(second.IsRemoved);
+        Assert.Equal(stunDraws, trace.Bounds.Count(b => b == (0, 1000)));
+        Assert.Equal(xpGained, shooter.xp);
+    }
+
     private static Arrow? Launch(CombatRig rig, Glades.Content.ThingType kind, Thing? target, V2Int? aim) =>
         rig.things.rig.factory.CreateArrow(null, rig[0].currentPos, kind, rig[0], rig.World.Human, target, 0, 0, null, null, 3000, aim);
 
