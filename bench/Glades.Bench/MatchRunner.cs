@@ -119,13 +119,14 @@ public sealed class MatchRunner
     }
 
     /// <summary>
-    /// One machine of a two-player network match that has not started: host it or join with
+    /// One machine of a network match that has not started, with computer players in the active
+    /// slots beyond the two machines' players: host it or join with
     /// <see cref="Net"/>, then run frames; the match starts once both machines are ready. The host's
     /// <paramref name="seed"/> and settings are the match's; a client's are overwritten by the host's.
     /// </summary>
-    public static MatchRunner CreateNetworkMachine(uint seed, bool scripted = true)
+    public static MatchRunner CreateNetworkMachine(uint seed, bool scripted = true, int activePlayers = ActivePlayers)
     {
-        var general = MapMatch.Create(seed, MapSize, GameMode.FullConquest, 2);
+        var general = MapMatch.Create(seed, MapSize, GameMode.FullConquest, activePlayers);
         general.isNetworkGame = 1;
         general.multiplayerSeed = seed;
         return new MatchRunner(general, seed) { Net = new Net(general), Scripted = scripted };

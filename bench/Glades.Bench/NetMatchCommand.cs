@@ -4,14 +4,15 @@ using System.Globalization;
 namespace Glades.Bench;
 
 /// <summary>
-/// "netmatch [--seed S] [--steps N] [--port P]": runs a host and a client of a scripted network
-/// match as two processes on 127.0.0.1, each stepping as fast as the turns allow, prints both
+/// "netmatch [--seed S] [--steps N] [--port P] [--players P]": runs a host and a client of a
+/// scripted network match, with computer opponents in the active slots beyond the two players, as two
+/// processes on 127.0.0.1, each stepping as fast as the turns allow, prints both
 /// machines' lines and says whether their digests agree. Exit 0 when both reached the last step
 /// without a mismatch and with equal digests.
 /// </summary>
 public static class NetMatchCommand
 {
-    public const string Usage = "netmatch [--seed S] [--steps N] [--port P] [--timeout SECONDS]   host and client as two processes on 127.0.0.1; both digests (12345, 37500 = 10 match minutes, 7777)";
+    public const string Usage = "netmatch [--seed S] [--steps N] [--port P] [--players P] [--timeout SECONDS]   host and client as two processes on 127.0.0.1; both digests (12345, 37500 = 10 match minutes, 7777, 4: two computer opponents)";
 
     public static int Run(string[] args)
     {
@@ -28,6 +29,7 @@ public static class NetMatchCommand
             "--seed", o.Seed.ToString(CultureInfo.InvariantCulture),
             "--steps", o.Steps.ToString(CultureInfo.InvariantCulture),
             "--timeout", o.TimeoutSeconds.ToString(CultureInfo.InvariantCulture),
+            "--players", o.Players.ToString(CultureInfo.InvariantCulture),
         ];
         var clock = Stopwatch.StartNew();
         using var host = Start(["netpeer", "--host", .. common]);

@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Glades.Bench;
 
 /// <summary>The arguments of the network match commands.</summary>
-internal readonly record struct NetMatchOptions(uint Seed, int Steps, int Port, string? JoinAddress, int TimeoutSeconds)
+internal readonly record struct NetMatchOptions(uint Seed, int Steps, int Port, string? JoinAddress, int TimeoutSeconds, int Players)
 {
     /// <summary>Ten minutes of match time in network steps of 16 ms.</summary>
     public const int TenMatchMinutes = 37500;
 
     public static NetMatchOptions? Parse(string[] args, string command, string usage, bool peer)
     {
-        var options = new NetMatchOptions(12345, TenMatchMinutes, Core.Net.DefaultPort, null, 1800);
+        var options = new NetMatchOptions(12345, TenMatchMinutes, Core.Net.DefaultPort, null, 1800, 4);
         var roleGiven = !peer;
         for (var i = 0; i < args.Length; i++)
         {
@@ -27,6 +27,10 @@ internal readonly record struct NetMatchOptions(uint Seed, int Steps, int Port, 
                     break;
                 case "--port" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p is >= 1 and <= 65535:
                     options = options with { Port = p };
+                    i++;
+                    break;
+                case "--players" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var a) && a is >= 2 and <= 4:
+                    options = options with { Players = a };
                     i++;
                     break;
                 case "--timeout" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var t) && t >= 1:

@@ -7,14 +7,15 @@ using Glades.Host;
 namespace Glades.Bench;
 
 /// <summary>
-/// "netpeer (--host | --join ADDRESS) [--port P] [--seed S] [--steps N]": one machine of a network
-/// match over UDP with scripted orders, stepping as fast as the turns allow. It stops stepping at
-/// step N, lets the last messages arrive, then prints one line: role, steps, turns, mismatches,
+/// "netpeer (--host | --join ADDRESS) [--port P] [--seed S] [--steps N] [--players P]": one machine
+/// of a network match over UDP with scripted orders on both machines' players and computer players in
+/// the further active slots (the host's count is the match's), stepping as fast as the turns allow. It stops stepping at
+/// step N, lets the last messages arrive, then prints one line: role, active players, circles and things of each active slot, steps, turns, mismatches,
 /// orders of each player, wall seconds and the shared digest.
 /// </summary>
 public static class NetPeerCommand
 {
-    public const string Usage = "netpeer (--host | --join ADDRESS) [--port P] [--seed S] [--steps N]   one machine of a scripted network match (7777, 12345, 37500)";
+    public const string Usage = "netpeer (--host | --join ADDRESS) [--port P] [--seed S] [--steps N] [--players P]   one machine of a scripted network match (7777, 12345, 37500, 4)";
 
     /// <summary>How long a machine that reached the last step goes on taking messages, so the other gets what it needs.</summary>
     /// <summary>Steps between two progress lines on the error output.</summary>
@@ -31,7 +32,7 @@ public static class NetPeerCommand
         }
 
         var o = options.Value;
-        var runner = MatchRunner.CreateNetworkMachine(o.Seed);
+        var runner = MatchRunner.CreateNetworkMachine(o.Seed, activePlayers: o.Players);
 
         // Each machine decides the match for itself; both play on past a decision so the run lasts its steps.
         runner.PlayOnAfterDecision = true;
@@ -71,8 +72,10 @@ public static class NetPeerCommand
         net.Stop();
         var role = o.JoinAddress == null ? "host" : "client";
         var ordersOf = (int netId) => g.orders.Count(x => x.playerNetId == netId);
+        var circles = string.Join('/', g.players.Skip(g.passivePlayersNr).Select(p => g.circles.Count(c => ReferenceEquals(c.owner, p))));
+        var things = string.Join('/', g.players.Skip(g.passivePlayersNr).Select(p => p.things.Count));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{role}: steps {g.gameStepId} turns {g.currentLockStepId} mismatches {g.checkSumMissMatches} orders {ordersOf(1)}/{ordersOf(2)} match seconds {g.levelDuration / 1000} wall seconds {wall:F1} digest {StateDigest.Compute(g):x16}"));
+            $"{role}: players {g.activePlayersNr} circles {circles} things {things} steps {g.gameStepId} turns {g.currentLockStepId} mismatches {g.checkSumMissMatches} orders {ordersOf(1)}/{ordersOf(2)} match seconds {g.levelDuration / 1000} wall seconds {wall:F1} digest {StateDigest.Compute(g):x16}"));
         if (net.stopMessage.Length > 0)
         {
             Console.Error.WriteLine(role + ": stopped: " + net.stopMessage);

@@ -30,6 +30,9 @@ public sealed record GameSettings
     /// <summary>The computer-difficulty multiplier.</summary>
     public int aiStrength;
 
+    /// <summary>Active player slots: the two machines' players, then computer players.</summary>
+    public int activePlayersNr = 2;
+
     /// <summary>The settings of <paramref name="general"/>'s next match.</summary>
     public static GameSettings From(General general) => new()
     {
@@ -43,5 +46,6 @@ public sealed record GameSettings
         monsterHuntTypeId = general.selectedMonsterHuntType?.id ?? -1,
         victoryCondition = general.victoryCondition,
         aiStrength = general.activeAIStrength,
+        activePlayersNr = general.activePlayersNr,
     };
 }

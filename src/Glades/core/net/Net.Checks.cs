@@ -188,6 +188,11 @@ public sealed partial class Net
             return "monster hunt " + s.monsterHuntTypeId;
         }
 
+        if (s.activePlayersNr is < NetworkPlayers or > 4)
+        {
+            return "active players " + s.activePlayersNr + " (" + NetworkPlayers + " to 4)";
+        }
+
         if (s.victoryCondition is not (0 or 1) || s.multiplayerSeedIsFixed is not (0 or 1))
         {
             return "victory condition " + s.victoryCondition + " or fixed-seed flag " + s.multiplayerSeedIsFixed;

@@ -130,6 +130,8 @@ public sealed partial class Net
         g.victoryCondition = settings.victoryCondition;
         g.activeAIStrength = settings.aiStrength;
         g.activeAIDifficultyIndex = g.AiDifficultyLevelIdFromMultiplier(settings.aiStrength);
+        g.activePlayersNr = settings.activePlayersNr;
+        g.RefreshPlayersNr();
         for (var i = 0; i < raceIds.Length && i < g.otherPlayerSelectedRaceIds.Count; i++)
         {
             Platform.Log.Info("Updating leader for player : " + i + " playercount: " + g.players.Count + " with leader id: " + raceIds[i] + " leadercount: " + content.races.Count);

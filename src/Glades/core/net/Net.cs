@@ -17,6 +17,9 @@ public sealed partial class Net : ILockstepConnection
     /// <summary>The stored option that holds the port.</summary>
     public const string PortPreference = "NetworkPort";
 
+    /// <summary>The players of the two machines; further active slots are computer players, which need no messages.</summary>
+    public const int NetworkPlayers = 2;
+
     /// <summary>On-screen log lines kept after a reset or a clear.</summary>
     public const int MaxLogLines = 199;
 
@@ -79,7 +82,7 @@ public sealed partial class Net : ILockstepConnection
     /// <summary>A fresh session: flags, turn records, stopwatches, averages and the log start over; network players are forgotten.</summary>
     public void ResetNetGame()
     {
-        nrOfNetPlayers = general.activePlayersNr;
+        nrOfNetPlayers = Math.Min(general.activePlayersNr, NetworkPlayers);
         general.currentLockStepId = 0;
         netGameHasStarted = 0;
         myPlayerNetid = -1;

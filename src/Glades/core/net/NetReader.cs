@@ -121,6 +121,7 @@ public sealed class NetReader(byte[] data, int start, int end)
         monsterHuntTypeId = ReadInt(),
         victoryCondition = ReadInt(),
         aiStrength = ReadInt(),
+        activePlayersNr = ReadInt(),
     };
 
     public Order ReadOrder() => new()

@@ -126,6 +126,7 @@ public sealed class NetWriter
         WriteInt(settings.monsterHuntTypeId);
         WriteInt(settings.victoryCondition);
         WriteInt(settings.aiStrength);
+        WriteInt(settings.activePlayersNr);
     }
 
     public void WriteOrder(Order order)

@@ -216,6 +216,8 @@ public class HostileMessageTests
         { "detail level", Settings(s => s with { checkSumDetailLevel = 7 }), "checksum detail level 7" },
         { "monster hunt", Settings(s => s with { monsterHuntTypeId = 999 }), "monster hunt 999" },
         { "victory condition", Settings(s => s with { victoryCondition = 5 }), "victory condition 5" },
+        { "one active player", Settings(s => s with { activePlayersNr = 1 }), "active players 1" },
+        { "nine active players", Settings(s => s with { activePlayersNr = 9 }), "active players 9" },
         { "race ids short", Settings(s => s, [1, 1, 1, 1, 1, 1, 1]), "7 race ids for 8 slots" },
         { "race id", Settings(s => s, [1, 1, 1, 1, 99, 1, 1, 1]), "race 99" },
         { "command", ToStart(2, 2, 1), "a command sent to a client" },

@@ -132,6 +132,7 @@ public class NetCodecTests
             monsterHuntTypeId = 5,
             victoryCondition = 1,
             aiStrength = 120,
+            activePlayersNr = 4,
         };
         var message = new NetMessage(NetCall.RpcSendNewSettings, 1) { netId = 1, settings = settings, raceIds = [1, 2, 3, 4, 5, 6, 7, 8] };
         var back = NetFrame.Decode(NetFrame.Encode(message));

@@ -18,9 +18,9 @@ public class NetMatchTests
         public readonly MatchRunner host;
         public readonly MatchRunner client;
 
-        public Pair(uint seed = 77, bool scripted = false)
+        public Pair(uint seed = 77, bool scripted = false, int activePlayers = 2)
         {
-            host = MatchRunner.CreateNetworkMachine(seed, scripted);
+            host = MatchRunner.CreateNetworkMachine(seed, scripted, activePlayers);
             client = MatchRunner.CreateNetworkMachine(seed + 1000, scripted);
             Assert.True(host.Net!.Host(network.CreateTransport(), Port));
             Assert.True(client.Net!.Join(network.CreateTransport(), "127.0.0.1", Port));
@@ -136,6 +136,24 @@ public class NetMatchTests
         Assert.Contains(h.orders, o => o.playerNetId == 1 && o.orderType == Order.Move);
         Assert.Contains(h.orders, o => o.playerNetId == 2 && o.orderType == Order.Buy);
 
+        pair.Settle();
+        AssertSameMatch(h, c);
+    }
+
+    [Fact]
+    public void ComputerOpponentsPlayTheSameOnBothMachines()
+    {
+        var pair = new Pair(seed: 2024, scripted: true, activePlayers: 4);
+        pair.Start();
+        var h = pair.H;
+        var c = pair.C;
+        Assert.Equal((4, 8), (c.activePlayersNr, c.playersNr));
+        Assert.Equal([1, 1, 0, 0], h.players.Skip(4).Select(p => p.isHumanPlayer));
+        Assert.Equal(2, pair.host.Net!.nrOfNetPlayers);
+        var startThings = h.players[6].thingsOfTypeCreatedEver.Sum() + h.players[7].thingsOfTypeCreatedEver.Sum();
+        pair.Frames(1500);
+        Assert.True(h.currentLockStepId > 100, "turns: " + h.currentLockStepId);
+        Assert.True(h.players[6].thingsOfTypeCreatedEver.Sum() + h.players[7].thingsOfTypeCreatedEver.Sum() > startThings, "the computers made nothing");
         pair.Settle();
         AssertSameMatch(h, c);
     }
