@@ -25,7 +25,9 @@ public interface IManageUI
 
     void RemoveAllCreatedUI();
 
-    void RefreshScaleSensitiveUI();
+    void RefreshScaleSensitiveUI()
+    {
+    }
 
     void RefreshLocalizationSensitiveUI();
 
@@ -41,18 +43,28 @@ public interface IManageUI
 
     void UpdateResourceShowing();
 
-    void CameraDistanceReset();
+    void CameraDistanceReset()
+    {
+    }
 
-    void UpdateDifficultyName();
+    void UpdateDifficultyName()
+    {
+    }
 
     /// <summary>Shows the match-start panel; its dismissal unpauses the match.</summary>
-    void ShowIntroText();
+    void ShowIntroText()
+    {
+    }
 
     /// <summary>Sets the options' low-quality toggle without running its handler.</summary>
-    void SetQualityToggle(bool isOn);
+    void SetQualityToggle(bool isOn)
+    {
+    }
 
     /// <summary>Shows the build number in its text and shadow.</summary>
-    void ShowBuildNumber(string buildNumber);
+    void ShowBuildNumber(string buildNumber)
+    {
+    }
 
     /// <summary>Every existing action button of the command card takes its step.</summary>
     void StepActionButtons()

@@ -54,10 +54,6 @@ internal sealed class NullManageUI : IManageUI
     {
     }
 
-    public void RefreshScaleSensitiveUI()
-    {
-    }
-
     public void RefreshLocalizationSensitiveUI()
     {
     }
@@ -82,25 +78,6 @@ internal sealed class NullManageUI : IManageUI
     {
     }
 
-    public void CameraDistanceReset()
-    {
-    }
-
-    public void UpdateDifficultyName()
-    {
-    }
-
-    public void ShowIntroText()
-    {
-    }
-
-    public void SetQualityToggle(bool isOn)
-    {
-    }
-
-    public void ShowBuildNumber(string buildNumber)
-    {
-    }
 }
 
 internal sealed class NullCameraMoves : ICameraMoves

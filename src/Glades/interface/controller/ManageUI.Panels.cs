@@ -247,7 +247,8 @@ public sealed partial class ManageUI
         SwitchToButtonsGroup(owner?.thingType?.ownsButtonGroup ?? 0, owner, 0);
     }
 
-    public void RefreshScaleSensitiveUI()
+    /// <summary>The resource bar of this interface holds no figures: nothing to refresh.</summary>
+    public void UpdateResourceShowing()
     {
     }
 
@@ -256,30 +257,5 @@ public sealed partial class ManageUI
         inGameMenu?.SetActive(false);
         statsMenu?.SetActive(false);
         menuBackDarken?.SetActive(false);
-    }
-
-    /// <summary>The resource bar of this interface holds no figures: nothing to refresh.</summary>
-    public void UpdateResourceShowing()
-    {
-    }
-
-    public void CameraDistanceReset()
-    {
-    }
-
-    public void UpdateDifficultyName()
-    {
-    }
-
-    public void ShowIntroText()
-    {
-    }
-
-    public void SetQualityToggle(bool isOn)
-    {
-    }
-
-    public void ShowBuildNumber(string buildNumber)
-    {
     }
 }
