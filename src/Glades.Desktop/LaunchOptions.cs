@@ -47,6 +47,9 @@ internal sealed record LaunchOptions
     /// <summary>Discover every circle of the first match.</summary>
     public bool DiscoverAll { get; init; }
 
+    /// <summary>Frames after the first match's start at which a fight is staged in it; null for none.</summary>
+    public int? StageFightAfterFrames { get; init; }
+
     /// <summary>
     /// When set, frames are not held to 60 per second or to the display's refresh, and the frames
     /// per second from this frame to the exit are logged; the game's own clock still counts 1/60 s a frame.
@@ -164,6 +167,19 @@ internal sealed record LaunchOptions
             else
             {
                 Log.Warning($"GLADES_MAP_SIZE '{size}' is not a map size from {MinMapSize} to {MaxMapSize}; ignored.");
+            }
+        }
+
+        var stage = Value(getVariable, "GLADES_STAGED_FIGHT");
+        if (stage != null)
+        {
+            if (int.TryParse(stage, NumberStyles.None, CultureInfo.InvariantCulture, out var wait) && wait is >= 1 and <= 100000)
+            {
+                options = options with { StageFightAfterFrames = wait };
+            }
+            else
+            {
+                Log.Warning($"GLADES_STAGED_FIGHT '{stage}' is not a frame count from 1 to 100000; ignored.");
             }
         }
 

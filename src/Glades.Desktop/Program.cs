@@ -104,6 +104,7 @@ public static class Program
             DiscoverAll = options.DiscoverAll,
             NetworkHost = options.NetworkHost,
             NetworkJoin = options.NetworkJoin,
+            StageFightAfterFrames = options.StageFightAfterFrames,
         };
         General? general = null;
         return new StartScene(

@@ -1,6 +1,7 @@
 using Glades.Desktop.Ui;
 using Glades.Platform;
 using Glades.Platform.Graphics;
+using Glades.Platform.Particles;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -8,7 +9,7 @@ namespace Glades.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene's renderers through the camera, in the scene's drawing order (sorting layer,
-/// sorting order, then scene order): sprites from their images' textures, text labels with the CJK font;
+/// sorting order, then scene order): sprites from their images' textures, particle systems as copies of their sprite, text labels with the CJK font;
 /// then the screen toolkit's canvases over them.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -51,6 +52,9 @@ internal sealed class SceneRenderer : IDisposable
                 case TextLabel label:
                     DrawLabel(label, camera);
                     break;
+                case ParticleSystem particles:
+                    DrawParticles(particles, camera, frame);
+                    break;
             }
         }
 
@@ -78,10 +82,37 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawSprite(SpriteRenderer renderer, Camera2D camera, int frame)
     {
-        var sprite = renderer.Sprite;
-        if (sprite == null)
+        if (TextureOf(renderer.Sprite, frame) is not { } found)
         {
             return;
+        }
+
+        renderer.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotation);
+        Place(found, camera, x, y, scaleX, scaleY, rotation, renderer.FlipX, renderer.FlipY, renderer.Color);
+    }
+
+    /// <summary>Each live particle as a copy of the system's sprite, at its offset from the object, sized and faded by its age.</summary>
+    private void DrawParticles(ParticleSystem system, Camera2D camera, int frame)
+    {
+        if (system.Particles.Count == 0 || TextureOf(system.Sprite, frame) is not { } found)
+        {
+            return;
+        }
+
+        system.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotation);
+        foreach (var p in system.Particles)
+        {
+            var size = system.SizeOf(p);
+            var colour = system.Color with { A = system.AlphaOf(p) };
+            Place(found, camera, x + (p.X * scaleX), y + (p.Y * scaleY), scaleX * size, scaleY * size, rotation + p.Rotation, false, false, colour);
+        }
+    }
+
+    private (Sprite Sprite, Texture2D Texture, Rectangle Source)? TextureOf(Sprite? sprite, int frame)
+    {
+        if (sprite == null)
+        {
+            return null;
         }
 
         if (sprite.Image == null && pixels != null)
@@ -92,25 +123,29 @@ internal sealed class SceneRenderer : IDisposable
         if (sprite.Image == null)
         {
             WarnNoPixels(sprite);
-            return;
+            return null;
         }
 
         if (unusableImages.Contains(sprite.Image))
         {
-            return;
+            return null;
         }
 
         if (!TextureCache.Fits(sprite.Image))
         {
             unusableImages.Add(sprite.Image);
             Log.Warning($"Sprite '{sprite.Name}' ({sprite.Image.Width}x{sprite.Image.Height}) cannot be made a texture: sides are limited to {TextureCache.MaxSide} pixels; it is not drawn.");
-            return;
+            return null;
         }
 
         var (texture, source) = Textures.Get(sprite.Image, frame);
+        return (sprite, texture, source);
+    }
 
-        renderer.Transform.GetWorld(out var x, out var y, out var scaleX, out var scaleY, out var rotation);
-        var p = SpritePlacement.Compute(camera, sprite, source.Width, source.Height, x, y, scaleX, scaleY, rotation, renderer.FlipX, renderer.FlipY);
+    private void Place((Sprite Sprite, Texture2D Texture, Rectangle Source) found, Camera2D camera, float x, float y, float scaleX, float scaleY, float rotation, bool flipX, bool flipY, ColorF colour)
+    {
+        var (sprite, texture, source) = found;
+        var p = SpritePlacement.Compute(camera, sprite, source.Width, source.Height, x, y, scaleX, scaleY, rotation, flipX, flipY);
         if (!IsOnScreen(p, source, camera))
         {
             return;
@@ -118,7 +153,7 @@ internal sealed class SceneRenderer : IDisposable
 
         var effects = (p.MirrorX ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
             | (p.MirrorY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        batch.Draw(texture, new Vector2(p.ScreenX, p.ScreenY), source, Premultiplied(renderer.Color), p.Rotation, new Vector2(p.OriginX, p.OriginY), new Vector2(p.ScaleX, p.ScaleY), effects, 0f);
+        batch.Draw(texture, new Vector2(p.ScreenX, p.ScreenY), source, Premultiplied(colour), p.Rotation, new Vector2(p.OriginX, p.OriginY), new Vector2(p.ScaleX, p.ScaleY), effects, 0f);
         LastDrawCount++;
     }
 

@@ -31,6 +31,9 @@ public sealed class GameSceneOptions
     /// <summary>Join the network match of the host at this address in place of that first match, or null.</summary>
     public string? NetworkJoin { get; init; }
 
+    /// <summary>Frames after that match's start at which a fight is staged in it (see <see cref="StagedFight"/>); null stages none.</summary>
+    public int? StageFightAfterFrames { get; init; }
+
     /// <summary>The sound folder of the sound table: the generated clips unless a test gives another.</summary>
     public ISoundResources Sounds { get; init; } = new GeneratedSounds();
 

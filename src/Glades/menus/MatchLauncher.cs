@@ -23,10 +23,17 @@ public sealed class MatchLauncher : Component
     public Net? net;
 
     private int frames;
+    private bool staged;
 
     protected override void OnFrame()
     {
         frames++;
+        if (MatchStarted && !staged && options?.StageFightAfterFrames is int wait && general != null && frames >= StartFrame + wait)
+        {
+            staged = true;
+            StagedFight.Stage(general);
+        }
+
         if (MatchStarted || options == null || general == null || !options.StartMatchAfterStartUp)
         {
             return;

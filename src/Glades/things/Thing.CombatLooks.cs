@@ -48,7 +48,8 @@ public sealed partial class Thing
 
     private void FlashVisualsForDamage() => lookMarks.damageFlash = true;
 
-    private void FlashVisualsForHeal() => lookMarks.healFlash = true;
+    /// <summary>Healing a thing at full health heals nothing, so it shows no flash.</summary>
+    private void FlashVisualsForHeal() => lookMarks.healFlash |= hp < hpMax;
 
     private void UpdateHealthBar()
     {

@@ -5,15 +5,19 @@ using Glades.Things;
 namespace Glades.World;
 
 /// <summary>
-/// The factory's short-lived world objects. Corpses and props are made; splashes,
-/// particles and orbs are looks the views make, so their requests here make nothing and return none.
+/// The factory's short-lived world objects. Corpses and props are made; splashes
+/// and particles are looks handed to the views (<see cref="effects"/>), and orbs are drawn from the
+/// things' extra lives, so those requests return none.
 /// </summary>
 public sealed partial class GenerateMap
 {
+    /// <summary>The views that show the short-lived looks; none in a match without a screen.</summary>
+    public IWorldEffects? effects;
+
+    /// <summary>A splash ring for the views; the match holds nothing of it.</summary>
     public SplashEffect? CreateSplashEffect(float xx, float yy, ThingType tthingType)
     {
-        // No effect objects: nothing is made.
-        _ = (xx, yy, tthingType);
+        effects?.Splash(xx, yy, tthingType);
         return null;
     }
 
@@ -40,14 +44,17 @@ public sealed partial class GenerateMap
     /// <summary>A one-shot particle effect of type 0 to 4; none for any other type.</summary>
     public ParticlesInWorld? CreateParticlesInWorld(V2Int currentPos, int ttype)
     {
-        // No effect objects: nothing is made.
-        _ = (currentPos, ttype);
+        if (ttype is >= 0 and <= 4)
+        {
+            effects?.Particles(currentPos, ttype);
+        }
+
         return null;
     }
 
+    /// <summary>No orb object: the views draw one orb per extra life from the thing's count.</summary>
     public Orb? CreateOrb(Thing targetThing, int ttype, V2Int pos)
     {
-        // No effect objects: nothing is made.
         _ = (targetThing, ttype, pos);
         return null;
     }

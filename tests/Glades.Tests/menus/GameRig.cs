@@ -39,6 +39,13 @@ internal static class GameRig
             throw new InvalidOperationException("the first match did not start");
         }
 
+        // Every frame of a test proves the views left the match as they found it.
+        var thingsView = game.Scene.Find(Glades.World.Views.WorldView.ObjectName)?.FindChild(Glades.Things.Views.ThingsView.ObjectName)?.GetComponent<Glades.Things.Views.ThingsView>();
+        if (thingsView != null)
+        {
+            thingsView.CheckDigest = true;
+        }
+
         return game;
     }
 }

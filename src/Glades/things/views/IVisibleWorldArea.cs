@@ -8,10 +8,8 @@ public interface IVisibleWorldArea
     bool Contains(V2Int worldPos);
 }
 
-/// <summary>The whole map is in view: what a camera that fits the map shows.</summary>
-public sealed class WholeMapArea : IVisibleWorldArea
+/// <summary>The camera's padded visible rectangle of the match.</summary>
+public sealed class CameraVisibleArea(General general) : IVisibleWorldArea
 {
-    public static readonly WholeMapArea Instance = new();
-
-    public bool Contains(V2Int worldPos) => true;
+    public bool Contains(V2Int worldPos) => general.services.cameraMoves.visibleRectWorld.Contains(worldPos) == 1;
 }

@@ -35,7 +35,7 @@ public sealed class WorldView : Component
         view.looks = CircleLooks.Load(sprites);
         view.circlesGroup = world.CreateChild("Circles");
         factory.thingsGroup = world.CreateChild(ThingsGroupName);
-        factory.prefThing = ThingLook.Template;
+        Things.Views.ThingsView.Build(world, general, factory, sprites);
         return view;
     }
 

@@ -2,6 +2,7 @@ using Glades.Interface;
 using Glades.Interface.Camera;
 using Glades.Platform;
 using Glades.Tests.Menus;
+using Glades.Things.Views;
 using Glades.World;
 using Glades.World.Views;
 using Xunit;
@@ -89,7 +90,7 @@ public class WorldViewTests
     }
 
     [Fact]
-    public void ThingsAreDrawnInTheirDefaultLookAtTheirPositionsWhileTheirCircleIsShown()
+    public void ThingsAreDrawnInTheirKindsLooksAtTheirPositionsWhileTheirCircleIsShown()
     {
         var game = GameRig.Started(views: true);
         var g = game.General;
@@ -104,16 +105,25 @@ public class WorldViewTests
         Assert.NotEmpty(g.allThings);
         foreach (var t in g.allThings)
         {
-            var body = t.sceneObject!.GetComponent<SpriteRenderer>()!;
-            Assert.Equal(t.circle!.isVisible == 1, body.Enabled);
-            if (!body.Enabled)
+            var look = t.sceneObject!.GetComponent<ThingPresentation>()!;
+            var body = look.Body!;
+            Assert.Equal(t.circle!.isVisible == 1, look.visibleToCamera);
+            Assert.Equal(look.visibleToCamera, body.IsActiveAndEnabled);
+            if (!look.visibleToCamera)
             {
                 continue;
             }
 
             var (x, y) = GenerateMap.DisplayPoint(t.currentPos.x, t.currentPos.y, g.angleY);
             Assert.Equal((x, y), (body.Transform.WorldX, body.Transform.WorldY));
-            Assert.Same(t.circle.terrainType!.isWater == 1 && t.thingType!.spriteWater != null ? t.thingType.spriteWater : t.thingType!.sprite, body.Sprite);
+            var still = t.circle.terrainType!.isWater == 1 && t.thingType!.spriteWater != null ? t.thingType.spriteWater : t.thingType!.sprite;
+            var frames = look.frames.manualAnimation switch
+            {
+                ThingFrames.Moving => t.thingType.spritesMoving?.Concat(t.thingType.spritesMovingWater).ToList(),
+                ThingFrames.Attacking => t.thingType.spritesAttacking?.Concat(t.thingType.spritesAttackingWater).Select(f => f!).ToList(),
+                _ => null,
+            };
+            Assert.True(ReferenceEquals(still, body.Sprite) || frames?.Contains(body.Sprite!) == true, t.thingType.name + " shows " + body.Sprite?.Name);
             Assert.Equal(WorldLayers.Mobiles, body.SortingLayerName);
             Assert.Equal(-(int)MathF.Round((y + t.thingType.sortingOrderOffSet) * 100f), body.SortingOrder);
         }
@@ -121,7 +131,7 @@ public class WorldViewTests
         var shown = g.allThings.First(t => t.circle!.isVisible == 1);
         shown.circle!.isVisible = 0;
         game.RunFrames(1);
-        Assert.False(shown.sceneObject!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(shown.sceneObject!.GetComponent<ThingPresentation>()!.Body!.IsActiveAndEnabled);
     }
 
     [Fact]
@@ -220,9 +230,9 @@ public class WorldViewTests
         }
 
         var things = g.allThings.Where(t => !t.IsDestroyed).ToList();
-        var drawnThings = things.Count(t => t.sceneObject!.GetComponent<SpriteRenderer>()!.Enabled);
+        var drawnThings = things.Count(t => t.sceneObject!.GetComponent<ThingPresentation>()!.visibleToCamera);
         Assert.InRange(drawnThings, 1, things.Count - 1);
-        Assert.All(things, t => Assert.Equal(view.Contains(t.currentPos) == 1, t.sceneObject!.GetComponent<SpriteRenderer>()!.Enabled));
+        Assert.All(things, t => Assert.Equal(view.Contains(t.currentPos) == 1, t.sceneObject!.GetComponent<ThingPresentation>()!.Body!.IsActiveAndEnabled));
 
         // Every drawn part lies within its circle's reach of a circle centre within reach of the padded view.
         var renderers = new List<Renderer>();

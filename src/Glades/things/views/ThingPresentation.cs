@@ -1,0 +1,231 @@
+using Glades.Interface;
+using Glades.Platform;
+using Glades.Platform.Graphics;
+using Glades.World;
+using Glades.World.Views;
+
+namespace Glades.Things.Views;
+
+/// <summary>
+/// The drawing of one thing: shadow, body, owner marker, selection ring, health and experience bars
+/// and a stun mark, placed, tinted, ordered and animated from the thing's read-out. The things view
+/// refreshes it in its late-frame callback; it reads the thing and only clears the marks the step
+/// left for it.
+/// </summary>
+public sealed class ThingPresentation : Component, IThingView
+{
+    public const string TemplateName = "ThingPresentation";
+
+    public Thing? thing;
+    public readonly ThingFrames frames = new();
+    public readonly ThingTweens tweens = new();
+    public readonly HealthBarLook healthBar = new();
+
+    /// <summary>Whether the thing is drawn now: its circle is seen and the camera shows its position.</summary>
+    public bool visibleToCamera;
+
+    /// <summary>The body is mirrored (faces left).</summary>
+    public bool mirrored;
+
+    private SpriteRenderer? shadow, body, owner, ring, healthBack, healthFront, xpBack, xpFront, stunMark;
+    private GameObject? visualGroup;
+
+    public static Template Template { get; } = new(TemplateName, root =>
+    {
+        var group = root.CreateChild("VisualGroup");
+        Child(group, "Shadow", WorldLayers.Ground);
+        Child(group, "Selection", WorldLayers.Ground);
+        Child(group, "Visual", WorldLayers.Mobiles);
+        Child(group, "OwnerSprite", WorldLayers.Mobiles);
+        Child(group, "HealthBarBack", WorldLayers.Sky);
+        Child(group, "HealthBarFront", WorldLayers.Sky);
+        Child(group, "XpBarBack", WorldLayers.Sky);
+        Child(group, "XpBarFront", WorldLayers.Sky);
+        Child(group, "Stun", WorldLayers.Mobiles);
+        root.AddComponent<ThingPresentation>();
+    });
+
+    public SpriteRenderer? Body => body;
+
+    public void Show(Thing tthing)
+    {
+        thing = tthing;
+        visualGroup = GameObject.FindChild("VisualGroup");
+        shadow = Find("Shadow");
+        ring = Find("Selection");
+        body = Find("Visual");
+        owner = Find("OwnerSprite");
+        healthBack = Find("HealthBarBack");
+        healthFront = Find("HealthBarFront");
+        xpBack = Find("XpBarBack");
+        xpFront = Find("XpBarFront");
+        stunMark = Find("Stun");
+        visualGroup?.SetActive(false);
+    }
+
+    /// <summary>One frame of looks for the thing as it is now.</summary>
+    public void Refresh(ThingsView view, int dTime, bool paused)
+    {
+        if (thing == null || body == null)
+        {
+            return;
+        }
+
+        var t = ThingReadout.Of(thing);
+        var marks = thing.lookMarks;
+        var kind = t.kind;
+        var drawn = t.exists && t.circleVisible && view.VisibleArea.Contains(t.currentPos);
+        if (drawn != visibleToCamera)
+        {
+            visibleToCamera = drawn;
+            visualGroup?.SetActive(drawn);
+        }
+
+        if (kind == null || !t.exists)
+        {
+            marks.Clear();
+            return;
+        }
+
+        TakeMarks(marks, kind, t, view);
+        healthBar.Update(t.hp, t.hpMax);
+        if (!paused)
+        {
+            tweens.Step(dTime, kind.effectScaleSlowDown);
+            frames.Advance(kind, dTime * t.coolDownMultiplier / 1000, t.isMoving);
+        }
+
+        if (!drawn)
+        {
+            body.Color = ThingTint.For(false, 0, 0);
+            return;
+        }
+
+        var (x, y) = GenerateMap.DisplayPoint(t.currentPos.x, t.currentPos.y, thing.general.angleY);
+        Transform.SetLocalPosition(x, y);
+        if (t.hspeed != 0)
+        {
+            mirrored = t.hspeed < 0;
+        }
+
+        DrawBody(t, kind, y);
+        DrawMarkerRingAndShadow(t, kind, view);
+        DrawBars(t, view);
+        if (stunMark != null)
+        {
+            stunMark.Sprite = t.stunDuration > 0 ? view.Looks.stun : null;
+            stunMark.Transform.SetLocalPosition(0f, 0.9f);
+            stunMark.SortingOrder = body.SortingOrder + 4;
+        }
+    }
+
+    private void TakeMarks(ThingLookMarks marks, Content.ThingType kind, ThingReadout t, ThingsView view)
+    {
+        if (marks.staticRequested)
+        {
+            frames.Set(ThingFrames.Static, 0, kind);
+        }
+
+        if (marks.attackFrame >= 0)
+        {
+            frames.Set(ThingFrames.Attacking, marks.attackFrame, kind);
+        }
+
+        if (marks.damageFlash)
+        {
+            tweens.FlashForDamage();
+        }
+
+        if (marks.healFlash)
+        {
+            tweens.FlashForHeal();
+        }
+
+        if (marks.popBigger)
+        {
+            tweens.PopBigger(kind.effectScaleSlowDown);
+        }
+
+        if (marks.facing != 0)
+        {
+            mirrored = marks.facing < 0;
+        }
+
+        for (var i = 0; i < marks.sleepingMarks && t.circleVisible; i++)
+        {
+            view.Effects?.SleepingMark(t.currentPos);
+        }
+
+        marks.Clear();
+    }
+
+    private void DrawBody(ThingReadout t, Content.ThingType kind, float y)
+    {
+        var water = t.inWater && !(t.carried && t.liftedOutOfWater);
+        body!.Sprite = frames.Sprite(kind, water);
+        body.FlipX = mirrored;
+        body.Color = tweens.Flashing
+            ? (tweens.healFlash ? new ColorF(0.6f, 1f, 0.6f) : new ColorF(1f, 0.45f, 0.45f))
+            : ThingTint.For(true, t.poisonDuration, t.freezeDuration);
+        body.SortingOrder = t.carried && thing!.transportedBy?.sceneObject?.GetComponent<ThingPresentation>()?.Body is { } carrierBody
+            ? ThingSorting.Carried(carrierBody.SortingOrder)
+            : ThingSorting.Body(y, kind.sortingOrderOffSet);
+        body.Transform.Rotation = tweens.visualRotation;
+        var scale = tweens.effectScale / 1000f;
+        visualGroup?.Transform.SetScale(scale, scale);
+    }
+
+    private void DrawMarkerRingAndShadow(ThingReadout t, Content.ThingType kind, ThingsView view)
+    {
+        var onLand = !t.inWater && kind.canHaveShadow != 0;
+        shadow!.Sprite = onLand ? kind.shadowSprite : null;
+        shadow.Color = new ColorF(1f, 1f, 1f, 0.6f);
+        var marked = !t.isLocalPlayers && kind.canBeAttacked != 0 && t.playerId >= 0;
+        owner!.Sprite = marked ? (t.inWater && kind.ownerSpriteWater != null ? kind.ownerSpriteWater : kind.ownerSprite) : null;
+        owner.Color = PlayerColorTables.Opaque(t.playerId);
+        owner.SortingOrder = body!.SortingOrder - 1;
+        var selected = view.IsSelected(thing!);
+        ring!.Sprite = selected || view.IsHovered(thing!) ? (onLand ? view.Looks.selectionGround : view.Looks.selectionWater) : null;
+        ring.Color = selected ? PlayerColorTables.Opaque(t.playerId) : new ColorF(1f, 1f, 1f, 0.6f);
+    }
+
+    private void DrawBars(ThingReadout t, ThingsView view)
+    {
+        var top = (body!.Sprite?.Height ?? 64) / 100f;
+        var showHealth = healthBar.Shown && view.Looks.barFront != null;
+        healthBack!.Sprite = showHealth ? view.Looks.barBack : null;
+        healthFront!.Sprite = showHealth ? view.Looks.barFront : null;
+        if (showHealth)
+        {
+            const float left = -0.25f;
+            healthBack.Transform.SetLocalPosition(left, top);
+            healthBack.Transform.SetScale(HealthBarLook.FullWidth, 1f);
+            healthFront.Transform.SetLocalPosition(left, top);
+            healthFront.Transform.SetScale(healthBar.FrontScale, 1f);
+            var colours = PlayerColorTables.playerColorsHealthBar;
+            healthFront.Color = t.playerId >= 0 && t.playerId < colours.Count ? colours[t.playerId] : ColorF.White;
+            healthFront.SortingOrder = 1;
+        }
+
+        var showXp = XpBarLook.Shown(view.IsSelected(thing!), t.xp, t.xpMax) && view.Looks.barFront != null;
+        xpBack!.Sprite = showXp ? view.Looks.barBack : null;
+        xpFront!.Sprite = showXp ? view.Looks.barFront : null;
+        if (showXp)
+        {
+            xpBack.Transform.SetLocalPosition(-0.125f, top - 0.08f);
+            xpBack.Transform.SetScale(XpBarLook.FullWidth, 0.6f);
+            xpFront.Transform.SetLocalPosition(-0.125f, top - 0.08f);
+            xpFront.Transform.SetScale(XpBarLook.FrontScale(t.xp, t.xpMax), 0.6f);
+            xpFront.Color = new ColorF(0.95f, 0.85f, 0.2f);
+            xpFront.SortingOrder = 1;
+        }
+    }
+
+    private SpriteRenderer? Find(string name) => visualGroup?.FindChild(name)?.GetComponent<SpriteRenderer>();
+
+    private static void Child(GameObject group, string name, string layer)
+    {
+        var r = group.CreateChild(name).AddComponent<SpriteRenderer>();
+        r.SortingLayerName = layer;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Glades.Content.Sprites;
+using Glades.Host;
+using Glades.Menus;
+using Glades.Platform;
+using Xunit;
+
+namespace Glades.Desktop.Tests.Window;
+
+// A staged fight in the window: land and water circles, archers and melee, a splash, a corpse and a level-up.
+public partial class WindowTests
+{
+    [Theory]
+    [InlineData("fight-start", 78)]
+    [InlineData("fight-melee", 240)]
+    public async Task AStagedFightIsDrawnAndEndsInTheHeadlessRunsMatchState(string name, int frame)
+    {
+        var shot = Path.Combine(GameProcess.ScreenshotFolder, name + ".png");
+        File.Delete(shot);
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["GLADES_MATCH_SEED"] = "77",
+            ["GLADES_DATE"] = "2026-06-15",
+            ["GLADES_STAGED_FIGHT"] = "60",
+            ["GLADES_SCREENSHOT"] = shot,
+            ["GLADES_SCREENSHOT_FRAME"] = frame.ToString(CultureInfo.InvariantCulture),
+            ["GLADES_EXIT_AFTER_FRAMES"] = (frame + 1).ToString(CultureInfo.InvariantCulture),
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        Assert.Matches(@"Staged fight: \d+ things, water circle \d+, 1 corpses\.", run.Output);
+        Assert.DoesNotContain("ERROR", run.Output);
+        Assert.DoesNotContain("has no pixels", run.Output);
+        var p = Picture.Load(shot);
+        Assert.Equal((1280, 720), (p.Width, p.Height));
+
+        var m = FightDigestLine().Match(run.Output);
+        Assert.True(m.Success, run.ToString());
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var folders = new GameFolders(Path.GetTempPath(), Path.GetTempPath(), assets);
+        var files = new DiskFileSystem();
+        var services = new PlatformServices { Folders = folders, Files = files, Prefs = new MemoryPreferenceStore(), Date = new FixedDateSource(new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local)) };
+        var game = HeadlessGame.Create(services, new GameSceneOptions { Sprites = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)), Seed = 77, WithViews = false, StageFightAfterFrames = 60 });
+        game.RunFrames(int.Parse(m.Groups["frames"].Value, CultureInfo.InvariantCulture));
+        Assert.Equal(game.General.gameStepId.ToString(CultureInfo.InvariantCulture), m.Groups["step"].Value);
+        Assert.Equal(game.Digest(), m.Groups["digest"].Value);
+    }
+
+    [GeneratedRegex(@"Match state digest after frame (?<frames>\d+): step (?<step>\d+), digest (?<digest>[0-9a-f]{16})\.")]
+    private static partial Regex FightDigestLine();
+}
