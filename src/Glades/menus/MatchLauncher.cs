@@ -52,7 +52,7 @@ public sealed class MatchLauncher : Component
             net = NetworkMatchStart.Begin(general, options);
             if (net != null)
             {
-                NetStatusView.Build(Scene, net, StoredValues.ReadInt(general.Prefs, Net.PortPreference, Net.DefaultPort, 1, 65535));
+                NetStatusView.Build(Scene, net, NetworkMatchStart.Port(general));
                 return;
             }
         }

@@ -19,7 +19,7 @@ public static class NetworkMatchStart
             return null;
         }
 
-        var port = StoredValues.ReadInt(general.Prefs, Net.PortPreference, Net.DefaultPort, 1, 65535);
+        var port = Port(general);
         general.isNetworkGame = 1;
         general.ResetSettingsWithIsNetworkGame();
         if (options.Seed is uint seed)
@@ -45,6 +45,9 @@ public static class NetworkMatchStart
         Log.Info(options.NetworkHost ? "Hosting a network match on port " + port : "Joining the network match at " + options.NetworkJoin + ":" + port);
         return net;
     }
+
+    /// <summary>The stored port option, or 7777.</summary>
+    public static int Port(General general) => StoredValues.ReadInt(general.Prefs, Net.PortPreference, Net.DefaultPort, 1, 65535);
 
     /// <summary>What the player is told about the network match now, or empty while the match runs well.</summary>
     public static string Status(Net net, int port)

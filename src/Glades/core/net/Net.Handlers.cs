@@ -79,7 +79,7 @@ public sealed partial class Net
                 if (m.netId != myPlayerNetid)
                 {
                     Log("Player netid " + m.netId + " found a checksum mismatch at turn " + m.turnId);
-                    StopMatch("校验不一致：两台机器的对局已不同步，对局已暂停。", "player " + m.netId + " found a checksum mismatch at turn " + m.turnId);
+                    StopMatch(MismatchMessage, "player " + m.netId + " found a checksum mismatch at turn " + m.turnId);
                 }
 
                 break;

@@ -143,6 +143,9 @@ public sealed partial class Net
     /// <summary>How a log line names a network player.</summary>
     private string PeerName(int netid) => netid == myPlayerNetid ? "this machine (player " + netid + ")" : "player " + netid + " (" + peerAddress + ")";
 
+    /// <summary>The other machine as log lines name it: its player (or the host) and its address.</summary>
+    private string PeerLabel() => (IsHost ? "player 2" : "the host") + (peerAddress.Length > 0 ? " (" + peerAddress + ")" : "");
+
     private void Begin(INetTransport net)
     {
         Stop();
@@ -211,13 +214,12 @@ public sealed partial class Net
             return;
         }
 
-        var who = IsHost ? "player 2" : "the host";
-        var address = peerAddress.Length > 0 ? " (" + peerAddress + ")" : "";
-        Log("Connection to " + who + address + " ended: " + reason);
+        var who = PeerLabel();
+        Log("Connection to " + who + " ended: " + reason);
         peerConnection = 0;
         if (netGameHasStarted > 0 && general.levelIsFinished <= 0)
         {
-            StopMatch("与对方的连接已断开，对局已暂停。", "connection to " + who + address + " lost: " + reason);
+            StopMatch("与对方的连接已断开，对局已暂停。", "connection to " + who + " lost: " + reason);
         }
         else if (IsHost)
         {
@@ -276,12 +278,12 @@ public sealed partial class Net
     /// <summary>Drops a message of the peer with an error naming it; a peer that keeps sending them is disconnected.</summary>
     private void BadMessage(string reason)
     {
-        var who = IsHost ? "player 2" : "the host";
-        Platform.Log.Error("Network message from " + who + " (" + peerAddress + ") dropped: " + reason);
+        var who = PeerLabel();
+        Platform.Log.Error("Network message from " + who + " dropped: " + reason);
         badMessages++;
         if (badMessages >= MaxBadMessages && peerConnection != 0)
         {
-            Platform.Log.Error("Disconnecting " + who + " (" + peerAddress + ") after " + badMessages + " bad messages");
+            Platform.Log.Error("Disconnecting " + who + " after " + badMessages + " bad messages");
             peerDropped = true;
             transport!.Disconnect(peerConnection);
         }

@@ -112,7 +112,7 @@ public sealed partial class Net
         Log("Checksum missmatch. Player netid: " + senderNetId + " checkLockStepId: " + (stepId - 2) + ". Our checksum: " + ourSum
             + "Their checksum: " + theirSum + " sums cout: " + checkSums.Length);
         general.checkSumMissMatches++;
-        StopMatch("校验不一致：两台机器的对局已不同步，对局已暂停。", "checksum mismatch at turn " + stepId);
+        StopMatch(MismatchMessage, "checksum mismatch at turn " + stepId);
         var click = general.services.manageSound.table.clickSound;
         general.services.manageSound.PlaySoundOnScreen(click, click?.volume ?? 1f, 0, 0);
         SendMismatchReport(stepId);

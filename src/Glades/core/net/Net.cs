@@ -20,6 +20,9 @@ public sealed partial class Net : ILockstepConnection
     /// <summary>The players of the two machines; further active slots are computer players, which need no messages.</summary>
     public const int NetworkPlayers = 2;
 
+    /// <summary>What the player is told when the two machines' checksums differ.</summary>
+    public const string MismatchMessage = "校验不一致：两台机器的对局已不同步，对局已暂停。";
+
     /// <summary>On-screen log lines kept after a reset or a clear.</summary>
     public const int MaxLogLines = 199;
 
