@@ -37,7 +37,4 @@ public sealed partial class Thing
     {
         // Looks: the burning and freezing particles fall where the thing died.
     }
-
-    /// <summary>1 when the thing is in the local selection; the interface answers, a headless match selects nothing.</summary>
-    private int IsLocallySelected() => 0;
 }

@@ -85,6 +85,11 @@ internal sealed class RecordingUI : IManageUI
 
     public bool? qualityToggle;
 
+    /// <summary>The things this machine's selection holds.</summary>
+    public List<Glades.Things.Thing> selected = [];
+
+    public bool IsSelected(Glades.Things.Thing tthing) => selected.Contains(tthing);
+
     public void RemoveAllCreatedUI() => calls.Add("RemoveAllCreatedUI");
 
     public void RefreshScaleSensitiveUI() => calls.Add("RefreshScaleSensitiveUI");

@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.Tests.Core;
 using Glades.Things;
 using Xunit;
 
@@ -197,5 +198,34 @@ public class ComplexDeathTests
         (boat2.transportingThing, cargo.transportedBy) = (cargo, boat2);
         cargo.DestroySimple(null, 1);
         Assert.Equal((null, null), (boat2.transportingThing, cargo.transportedBy));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void AThingSpawnedForTheKillerIsSelectedWhenThisMachineHasTheKillerSelected(bool killerSelected, int selectResultingThing)
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        var g = r.General;
+        var imp = r.rig.Kind("imp", k => k.canBeAttacked = 1);
+        var egg = r.rig.Kind("egg", k =>
+        {
+            (k.canBeAttacked, k.effectOnFragger) = (1, Thing.FraggerEffectSpawn);
+            k.effectOnFraggerThingTypes.Add(imp);
+            k.effectOnFraggerOddsForNotThis.Add(0);
+        });
+        var killer = r.Create(r.rig.Kind("hunter", k => (k.canAttack, k.canBeAttacked) = (1, 1)), w.Human, r[0], 1500);
+        var ui = new RecordingUI();
+        if (killerSelected)
+        {
+            ui.selected.Add(killer);
+        }
+
+        g.services.manageUI = ui;
+        r.Create(egg, w.Monsters, r[0]).DestroyDetailed(w.Human, killer, 0, 0);
+
+        var request = Assert.Single(g.createThingRequests, q => q.thingType == imp);
+        Assert.Equal(selectResultingThing, request.selectResultingThing);
     }
 }
