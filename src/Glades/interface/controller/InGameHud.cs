@@ -87,7 +87,6 @@ public static class InGameHud
         commands.GameObject.Tag = ButtonTag;
         UiBuild.Element(commands.GameObject, "ThingButtonsGroup").Stretch(8f, 8f, 8f, 8f);
         commands.GameObject.SetActive(false);
-        UiBuild.Element(ui, "CreatingThing").SetSize(0f, 0f);
     }
 
     private static void BuildStatusLines(GameObject ui)

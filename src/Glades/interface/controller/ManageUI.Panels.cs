@@ -234,19 +234,6 @@ public sealed partial class ManageUI
         return text.Length >= 4 ? text[..^3] + " " + text[^3..] : text;
     }
 
-    public void SwitchToButtonsGroup(int groupId, object? owningThing, int refreshIfSameGroupAlreadyActive)
-    {
-        activeButtonsGroup = groupId;
-        activeButtonsGroupOwner = owningThing;
-    }
-
-    /// <summary>The command card follows the first remaining selected thing whose kind owns a button group, else the main group.</summary>
-    public void RefreshButtonsGroupWithSelected()
-    {
-        var owner = selectedThings.Find(t => !t.IsDestroyed && t.thingType is { ownsButtonGroup: > 0 });
-        SwitchToButtonsGroup(owner?.thingType?.ownsButtonGroup ?? 0, owner, 0);
-    }
-
     /// <summary>The resource bar of this interface holds no figures: nothing to refresh.</summary>
     public void UpdateResourceShowing()
     {

@@ -137,15 +137,6 @@ public sealed partial class ManageUI
 
     public void CancelAttackMoveMode() => attackMoveModeIsActive = 0;
 
-    /// <summary>Whether a building is being placed: the placement cursor holds a kind.</summary>
-    public bool IsPlacing => placingKind != null;
-
-    /// <summary>The kind being placed by the placement cursor; none when nothing is placed.</summary>
-    public Content.ThingType? placingKind;
-
-    /// <summary>Ends the placement of a building.</summary>
-    public void ClearPlacement() => placingKind = null;
-
     private void ShowHideHoverOfThingUnderMouse()
     {
         if (IsPaused)

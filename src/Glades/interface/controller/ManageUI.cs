@@ -148,6 +148,7 @@ public sealed partial class ManageUI : Component, IManageUI
             Log.Info("thingButtonsGroup null");
         }
 
+        commandCard = thingButtonsGroup?.GetComponent<Card.CommandCard>() ?? commandCard;
         creatingThingObject = Object("CreatingThing");
         toolTipGroup = Object("ToolTipGroup");
         toolTipTextComponent = toolTipGroup?.FindChild("Text")?.GetComponent<UiText>();

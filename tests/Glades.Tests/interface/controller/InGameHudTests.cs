@@ -38,7 +38,7 @@ public class InGameHudTests
         object?[] parts =
         [
             ui.mainCanvas, ui.canvasScaler, ui.inGameUI, ui.worldCanvas, ui.generalInfoText, ui.playerInfoText, ui.playerInfoTextShadow,
-            ui.thingButtonsGroup, ui.creatingThingObject, ui.toolTipGroup, ui.toolTipTextComponent, ui.boxSelectObject,
+            ui.thingButtonsGroup, ui.toolTipGroup, ui.toolTipTextComponent, ui.boxSelectObject,
             ui.boxSelectRectScreenTransform, ui.movingHereObject, ui.textBubblesGroup, ui.menuBackImage, ui.menuBackDarken,
             ui.hintArrow, ui.dummyParent, ui.thingCommands, ui.resourcesGroup, ui.infoPanelObject, ui.statsBackObject,
             ui.infoPanelText, ui.infoPanelLeftText, ui.infoPanelLeftTextShadow, ui.thingStatsNameText, ui.inGameOverlay,
