@@ -6,6 +6,9 @@ namespace Glades.Things;
 
 public sealed partial class Thing
 {
+    /// <summary>The next waypoint's circle and area, looked up once per waypoint.</summary>
+    private WaypointLookup waypointLookup;
+
     /// <summary>Recomputes the speed factor and the speed for the terrain of the own circle.</summary>
     public void CalculateRealSpeedWithTerrain()
     {
@@ -36,7 +39,7 @@ public sealed partial class Thing
         else
         {
             var next = movementList[0];
-            CheckWallsOnTheWay(next, steered ? nextCircle : general.CircleWithPoint(next.x, next.y, 0));
+            CheckWallsOnTheWay(next, steered ? nextCircle : waypointLookup.CircleOf(general, next.x, next.y));
         }
 
         Displace(dTime);
@@ -80,7 +83,7 @@ public sealed partial class Thing
         }
 
         (hspeed, vspeed) = ThingSpeedRules.StepToward(dx, dy, distance, step);
-        nextCircle = general.CircleWithPoint(next.x, next.y, 0);
+        nextCircle = waypointLookup.CircleOf(general, next.x, next.y);
         if (nextCircle == null)
         {
             Log.Error("movementlist[0] is outside of any circle!");
@@ -222,8 +225,13 @@ public sealed partial class Thing
             return;
         }
 
-        var a = c.AreaWithPoint(next.x, next.y, 0);
-        if (a == currentCircleArea || (a != Circle.AreaDisc && currentCircleArea != Circle.AreaDisc) || !ReferenceEquals(c, circle))
+        if (!ReferenceEquals(c, circle))
+        {
+            return;
+        }
+
+        var a = waypointLookup.AreaIn(general, next.x, next.y, c);
+        if (a == currentCircleArea || (a != Circle.AreaDisc && currentCircleArea != Circle.AreaDisc))
         {
             return;
         }

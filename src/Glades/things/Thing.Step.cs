@@ -213,7 +213,7 @@ public sealed partial class Thing
     public void CheckToCancelSeekTargetsInConnectedCircle()
     {
         var c = seekTargetsInConnectedCircle;
-        if (c == null || player == null || ReferenceEquals(c.owner, player) || attackMoveDestination != null || c.HostileToPlayerThings(player).Count > 0)
+        if (c == null || player == null || ReferenceEquals(c.owner, player) || attackMoveDestination != null || c.HasThingsFightableByPlayer(player))
         {
             return;
         }

@@ -72,6 +72,21 @@ public sealed partial class Circle
         things.Where(t => t.hasBeenDestroyed <= 0 && ReferenceEquals(t.player, tplayer)
             && t.thingType is { canAttack: > 0, isWorker: <= 0, isHalfTimeWorker: <= 0 }).ToList();
 
+    /// <summary>Whether <see cref="HostileToPlayerThings"/> would hold anything, without building the list.</summary>
+    public bool HasThingsFightableByPlayer(Player tplayer)
+    {
+        for (var i = 0; i < things.Count; i++)
+        {
+            var t = things[i];
+            if (t.hasBeenDestroyed <= 0 && t.CanBeFoughtByPlayer(tplayer) == 1)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>A new list of the things here the player can fight, destroyed things skipped.</summary>
     public List<Thing> HostileToPlayerThings(Player tplayer) =>
         things.Where(t => t.hasBeenDestroyed <= 0 && t.CanBeFoughtByPlayer(tplayer) == 1).ToList();

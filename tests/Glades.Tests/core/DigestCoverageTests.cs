@@ -91,6 +91,7 @@ public class DigestCoverageTests
             ["sceneObject"] = "the looks",
             ["audioSource"] = "sound",
             ["lookMarks"] = "look: what the views are to show",
+            ["waypointLookup"] = "derived: the next waypoint's circle and area, functions of its point",
         },
         [typeof(AI)] = new()
         {
