@@ -126,7 +126,7 @@ public sealed partial class Thing
             reach = kind.range;
         }
 
-        if (V2Int.Distance(currentPos, target.currentPos) > reach)
+        if (!V2Int.DistanceIsAtMost(currentPos.x, currentPos.y, target.currentPos.x, target.currentPos.y, reach))
         {
             return 0;
         }

@@ -240,7 +240,7 @@ public sealed partial class Thing
             return;
         }
 
-        if (V2Int.Distance(currentPos, destination) < 1000)
+        if (V2Int.DistanceIsAtMost(currentPos.x, currentPos.y, destination.x, destination.y, 999))
         {
             attackMoveDestination = null;
             return;

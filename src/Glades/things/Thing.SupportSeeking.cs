@@ -67,7 +67,7 @@ public sealed partial class Thing
 
         if (ReferenceEquals(target.circle, circle) || target.thingType is { isWall: 1 })
         {
-            if (V2Int.Distance(currentPos, target.currentPos) > thingType!.range)
+            if (!V2Int.DistanceIsAtMost(currentPos.x, currentPos.y, target.currentPos.x, target.currentPos.y, thingType!.range))
             {
                 MoveToThing(target);
             }
