@@ -7,7 +7,7 @@ using Glades.World.Views;
 namespace Glades.Things.Views;
 
 /// <summary>
-/// The drawing of one thing: shadow, body, owner marker, selection ring, health and experience bars
+/// The drawing of one thing: shadow, body, owner marker, health and experience bars
 /// and a stun mark, placed, tinted, ordered and animated from the thing's read-out. The things view
 /// refreshes it in its late-frame callback; it reads the thing and only clears the marks the step
 /// left for it.
@@ -27,14 +27,13 @@ public sealed class ThingPresentation : Component, IThingView
     /// <summary>The body is mirrored (faces left).</summary>
     public bool mirrored;
 
-    private SpriteRenderer? shadow, body, owner, ring, healthBack, healthFront, xpBack, xpFront, stunMark;
+    private SpriteRenderer? shadow, body, owner, healthBack, healthFront, xpBack, xpFront, stunMark, wallFirst, wallGate, wallLast;
     private GameObject? visualGroup;
 
     public static Template Template { get; } = new(TemplateName, root =>
     {
         var group = root.CreateChild("VisualGroup");
         Child(group, "Shadow", WorldLayers.Ground);
-        Child(group, "Selection", WorldLayers.Ground);
         Child(group, "Visual", WorldLayers.Mobiles);
         Child(group, "OwnerSprite", WorldLayers.Mobiles);
         Child(group, "HealthBarBack", WorldLayers.Sky);
@@ -42,6 +41,9 @@ public sealed class ThingPresentation : Component, IThingView
         Child(group, "XpBarBack", WorldLayers.Sky);
         Child(group, "XpBarFront", WorldLayers.Sky);
         Child(group, "Stun", WorldLayers.Mobiles);
+        Child(group, "WallFirst", WorldLayers.Mobiles);
+        Child(group, "WallGate", WorldLayers.Mobiles);
+        Child(group, "WallLast", WorldLayers.Mobiles);
         root.AddComponent<ThingPresentation>();
     });
 
@@ -52,7 +54,6 @@ public sealed class ThingPresentation : Component, IThingView
         thing = tthing;
         visualGroup = GameObject.FindChild("VisualGroup");
         shadow = Find("Shadow");
-        ring = Find("Selection");
         body = Find("Visual");
         owner = Find("OwnerSprite");
         healthBack = Find("HealthBarBack");
@@ -60,6 +61,9 @@ public sealed class ThingPresentation : Component, IThingView
         xpBack = Find("XpBarBack");
         xpFront = Find("XpBarFront");
         stunMark = Find("Stun");
+        wallFirst = Find("WallFirst");
+        wallGate = Find("WallGate");
+        wallLast = Find("WallLast");
         visualGroup?.SetActive(false);
     }
 
@@ -109,7 +113,8 @@ public sealed class ThingPresentation : Component, IThingView
         }
 
         DrawBody(t, kind, y);
-        DrawMarkerRingAndShadow(t, kind, view);
+        DrawWallPieces(t, kind);
+        DrawMarkerAndShadow(t, kind);
         DrawBars(t, view);
         if (stunMark != null)
         {
@@ -175,7 +180,7 @@ public sealed class ThingPresentation : Component, IThingView
         visualGroup?.Transform.SetScale(scale, scale);
     }
 
-    private void DrawMarkerRingAndShadow(ThingReadout t, Content.ThingType kind, ThingsView view)
+    private void DrawMarkerAndShadow(ThingReadout t, Content.ThingType kind)
     {
         var onLand = !t.inWater && kind.canHaveShadow != 0;
         shadow!.Sprite = onLand ? kind.shadowSprite : null;
@@ -184,9 +189,6 @@ public sealed class ThingPresentation : Component, IThingView
         owner!.Sprite = marked ? (t.inWater && kind.ownerSpriteWater != null ? kind.ownerSpriteWater : kind.ownerSprite) : null;
         owner.Color = PlayerColorTables.Opaque(t.playerId);
         owner.SortingOrder = body!.SortingOrder - 1;
-        var selected = view.IsSelected(thing!);
-        ring!.Sprite = selected || view.IsHovered(thing!) ? (onLand ? view.Looks.selectionGround : view.Looks.selectionWater) : null;
-        ring.Color = selected ? PlayerColorTables.Opaque(t.playerId) : new ColorF(1f, 1f, 1f, 0.6f);
     }
 
     private void DrawBars(ThingReadout t, ThingsView view)
@@ -219,6 +221,32 @@ public sealed class ThingPresentation : Component, IThingView
             xpFront.Color = new ColorF(0.95f, 0.85f, 0.2f);
             xpFront.SortingOrder = 1;
         }
+    }
+
+    /// <summary>
+    /// A wall draws its pieces instead of its body: on the right and left of a circle the side top,
+    /// gate and side bottom; on its top and bottom the long piece of that side with the gate.
+    /// </summary>
+    private void DrawWallPieces(ThingReadout t, Content.ThingType kind)
+    {
+        var orders = kind.isWall > 0 ? ThingSorting.WallPieces(t.wallSide, body!.SortingOrder) : null;
+        if (orders is not { } o)
+        {
+            wallFirst!.Sprite = wallGate!.Sprite = wallLast!.Sprite = null;
+            return;
+        }
+
+        var vertical = t.wallSide is 0 or 2;
+        wallFirst!.Sprite = vertical ? kind.spriteSideTop : (t.wallSide == 1 ? kind.spriteTop : kind.spriteBottom);
+        wallGate!.Sprite = vertical
+            ? (t.gateIsOpen ? kind.spriteSideGateOpen : kind.spriteSideGateClosed)
+            : (t.gateIsOpen ? kind.spriteTopBottomGateOpen : kind.spriteTopBottomGateClosed);
+        wallLast!.Sprite = vertical ? kind.spriteSideBottom : null;
+        (wallFirst.SortingOrder, wallGate.SortingOrder, wallLast.SortingOrder) = o;
+        var tint = body!.Color;
+        wallFirst.Color = wallLast.Color = tint;
+        wallGate.Color = tint;
+        body.Sprite = null;
     }
 
     private SpriteRenderer? Find(string name) => visualGroup?.FindChild(name)?.GetComponent<SpriteRenderer>();

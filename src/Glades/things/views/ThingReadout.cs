@@ -30,7 +30,8 @@ public readonly record struct ThingReadout(
     bool liftedOutOfWater,
     int wallSide,
     int extraLives,
-    bool sleeping)
+    bool sleeping,
+    bool gateIsOpen)
 {
     public static ThingReadout Of(Thing t)
     {
@@ -59,6 +60,7 @@ public readonly record struct ThingReadout(
             carrier?.thingType is { transportedThingIsLiftedOutOfWater: not 0 },
             t.wallPoint?.circleAreaToSplit ?? -1,
             t.extraLives,
-            t.sleepingUntil > general.levelDuration);
+            t.sleepingUntil > general.levelDuration,
+            t.gateIsOpen > 0);
     }
 }

@@ -24,11 +24,8 @@ public sealed class ThingsView : Component
     /// <summary>The padded part of the world the camera shows.</summary>
     public IVisibleWorldArea VisibleArea { get; set; } = new CameraVisibleArea(new General());
 
-    /// <summary>Whether this machine's selection holds the thing; the interface sets it.</summary>
-    public Func<Thing, bool> IsSelected { get; set; } = _ => false;
-
-    /// <summary>Whether the pointer hovers the thing; the interface sets it.</summary>
-    public Func<Thing, bool> IsHovered { get; set; } = _ => false;
+    /// <summary>Whether the thing is selected: it shows its experience bar. The selection rings are the interface's.</summary>
+    public Func<Thing, bool> IsSelected { get; set; } = t => t.selectedStatus > 0;
 
     /// <summary>Adds the things' and effects' looks under the world object and hands the factory its template and effects.</summary>
     public static ThingsView Build(GameObject world, General general, GenerateMap factory, ISpriteSource sprites)

@@ -78,6 +78,9 @@ public sealed partial class CircleView
         flagFlag = Drawer(flagPole.GameObject, "FlagFlag", WorldLayers.Mobiles, poleOrder + 1);
         var cloth = manageContent?.flag is { Count: > 0 } frames ? frames[0] : null;
         flagFlag.Sprite = cloth;
+        var waving = flagFlag.GameObject.AddComponent<FlagCloth>();
+        waving.general = circle?.general;
+        waving.seed = (uint)((circle?.id ?? 0) + 1) * 2654435761u;
         if (cloth != null)
         {
             // The cloth hangs from the pole's top, its left edge at the pole.

@@ -123,7 +123,9 @@ public class WorldViewTests
                 ThingFrames.Attacking => t.thingType.spritesAttacking?.Concat(t.thingType.spritesAttackingWater).Select(f => f!).ToList(),
                 _ => null,
             };
-            Assert.True(ReferenceEquals(still, body.Sprite) || frames?.Contains(body.Sprite!) == true, t.thingType.name + " shows " + body.Sprite?.Name);
+            // A wall on its wall point draws its pieces in place of its body.
+            var pieces = t.thingType.isWall > 0 && t.wallPoint != null;
+            Assert.True(pieces ? body.Sprite == null : ReferenceEquals(still, body.Sprite) || frames?.Contains(body.Sprite!) == true, t.thingType.name + " shows " + body.Sprite?.Name);
             Assert.Equal(WorldLayers.Mobiles, body.SortingLayerName);
             Assert.Equal(-(int)MathF.Round((y + t.thingType.sortingOrderOffSet) * 100f), body.SortingOrder);
         }
