@@ -42,9 +42,17 @@ public sealed partial class Thing
         // Looks: the stun overlay follows stunDuration.
     }
 
-    private void ShowStaticAnimation() => lookMarks.staticRequested = true;
+    private void ShowStaticAnimation()
+    {
+        manualAnimation = ManualAnimationStatic;
+        lookMarks.staticRequested = true;
+    }
 
-    private void StartAttackingAnimation(int frame) => lookMarks.attackFrame = frame;
+    private void StartAttackingAnimation(int frame)
+    {
+        manualAnimation = ManualAnimationAttacking;
+        lookMarks.attackFrame = frame;
+    }
 
     private void FlashVisualsForDamage() => lookMarks.damageFlash = true;
 

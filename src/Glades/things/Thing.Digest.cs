@@ -42,6 +42,7 @@ public sealed partial class Thing : IDigestWritable
         sink.Add("coolDown", coolDown);
         sink.Add("coolDownMultiplier", coolDownMultiplier);
         sink.Add("stunDuration", stunDuration);
+        sink.Add("manualAnimation", manualAnimation);
         sink.Add("isBoss", isBoss);
         sink.Add("extraLives", extraLives);
         sink.Add("orbs", orbs.Count);

@@ -22,9 +22,13 @@ public sealed partial class Thing
         // Looks: animation speed.
     }
 
-    private void EndAttackAnimation() => lookMarks.staticRequested = true;
+    private void EndAttackAnimation()
+    {
+        manualAnimation = ManualAnimationStatic;
+        lookMarks.staticRequested = true;
+    }
 
-    private bool IsAttackAnimationPlaying() => false;
+    private bool IsAttackAnimationPlaying() => manualAnimation == ManualAnimationAttacking;
 
     private void UpdateVisualWithHorisontal()
     {

@@ -103,6 +103,13 @@ public sealed partial class Thing
         targetThing = null;
         seekTargetsInConnectedCircle = null;
         focusFireTarget = null;
-        EndAttackAnimation();
+
+        // A kind without attack pictures keeps its coded attack until its step finds it without a target.
+        if (thingType?.spritesAttacking != null)
+        {
+            manualAnimation = ManualAnimationStatic;
+        }
+
+        lookMarks.staticRequested = true;
     }
 }

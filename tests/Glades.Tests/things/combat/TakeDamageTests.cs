@@ -192,4 +192,27 @@ public class TakeDamageTests
 
         Assert.Equal(77777, rig[0].aiLastBattleEndedMoments[rig.World.Computer.id]);
     }
+
+    [Theory]
+    [InlineData("never fought", false, true)]
+    [InlineData("lost its target, kind without attack pictures", false, false)]
+    [InlineData("lost its target, kind with attack pictures", true, true)]
+    public void AHitThingStepsAsideOnlyWhenItsCodedAnimationIsNotAttacking(string history, bool attackPictures, bool stepsAside)
+    {
+        var rig = new CombatRig();
+        var kind = rig.Kind("guard", k => k.spritesAttacking = attackPictures ? [] : null);
+        var guard = rig.Create(kind, rig.World.Human, rig[0]);
+        var foe = rig.Create(rig.fighter, rig.World.Computer, rig[0], 600);
+        if (history != "never fought")
+        {
+            guard.targetThing = foe;
+            guard.FightAtTarget();
+            guard.ResetTargetThing();
+        }
+
+        CombatRig.Hit(guard, 1000, foe);
+
+        Assert.Null(guard.targetThing);
+        Assert.Equal(stepsAside, guard.IsMoving() == 1 || guard.movementList.Count > 0);
+    }
 }
