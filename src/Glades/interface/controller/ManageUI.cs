@@ -216,7 +216,7 @@ public sealed partial class ManageUI : Component, IManageUI
         }
 
         FullScreenKey();
-        if (Input.GetKeyDown(KeyCode.Q) && selectedThings.Count > 0)
+        if (Input.GetKeyDown(KeyCode.Q) && selectedThings.Count > 0 && !Scene.Ui.KeyboardCaptured)
         {
             attackMoveModeIsActive = attackMoveModeIsActive == 1 ? 0 : 1;
         }

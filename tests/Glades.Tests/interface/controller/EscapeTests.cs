@@ -86,17 +86,23 @@ public class EscapeTests
     }
 
     [Fact]
-    public void EscapeTakenByATextFieldLeavesTheChainAlone()
+    public void KeysTakenByATextFieldAreNoShortcuts()
     {
         var rig = new InterfaceRig();
+        var archer = rig.Make("archer", 1500, 1500);
+        rig.Ui.SelectOne(archer);
+        rig.Ui.SaveControlGroup(3);
+        rig.Ui.SelectRemoveAll(1);
         var field = Glades.Platform.Ui.UiBuild.InputField(rig.Ui.inGameUI!, "Field", "");
         rig.Frame();
         rig.Game.Scene.Ui.SetFocus(field);
         rig.Frame();
 
-        rig.Hold(KeyCode.Escape, true);
+        rig.Hold(KeyCode.Alpha3, true);
+        rig.Hold(KeyCode.P, true);
         rig.Frame();
 
+        Assert.Empty(rig.Ui.selectedThings);
         Assert.Equal(0, rig.General.isPaused);
     }
 }
