@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Glades.Core;
 
 /// <summary>
@@ -135,18 +133,10 @@ public sealed class V2Int
             return num <= -4 ? (num / 2) + 1 : 0;
         }
 
-        // Newton's iteration falls to the floor of the root from any start at or above it; 2^ceil(bits / 2)
-        // lies just above the root, so a few divisions reach it.
-        var bits = 32 - BitOperations.LeadingZeroCount((uint)num);
-        var r = 1 << ((bits + 1) >> 1);
-        var t = ((num / r) + r) >> 1;
-        while (t < r)
-        {
-            r = t;
-            t = ((num / r) + r) >> 1;
-        }
-
-        return r;
+        // The root of an int taken in double is correctly rounded and monotone, and no root of a number below 2^31
+        // lies within its rounding error of the next integer, so truncating it gives the floor of the root exactly:
+        // the same answer as Newton's integer iteration, without its chain of divisions.
+        return (int)Math.Sqrt(num);
     }
 
     public string ToStringCustom() => "V2Int x: " + x + " y: " + y;
