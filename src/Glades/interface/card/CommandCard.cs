@@ -181,6 +181,23 @@ public sealed class CommandCard : Component
         return true;
     }
 
+    /// <summary>Rows the card shows now.</summary>
+    public int RowsUsed => slots.buttonsPerRow > 0 ? IntMath.Div(slots.createdButtons + slots.buttonsPerRow - 1, slots.buttonsPerRow) : slots.createdButtons;
+
+    /// <summary>Puts the card's last row just above <paramref name="bottom"/> canvas units, after the kept width, and sizes it to its buttons.</summary>
+    public void FitToRows(float bottom)
+    {
+        if (GameObject.GetComponent<Platform.Ui.RectTransform>() is not { } rt)
+        {
+            return;
+        }
+
+        var step = buttonSize + smallSpacing;
+        var columns = slots.buttonsPerRow > 0 ? Math.Min(slots.buttonsPerRow, slots.createdButtons) : slots.createdButtons;
+        rt.SetSize(columns * step, RowsUsed * step);
+        rt.SetAnchoredPosition(CardSlots.ReservedWidth, bottom + (RowsUsed * step));
+    }
+
     public void StepPlacementCursor() => creatingThing?.CustomUpdate();
 
     public void PlaySound(Sound? sound) => general.services.manageSound.PlaySound(sound, -1f, 0);

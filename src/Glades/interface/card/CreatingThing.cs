@@ -32,11 +32,14 @@ public sealed class CreatingThing : Component
     private CommandCard card = null!;
     private int pressFrame = -1;
 
-    public static CreatingThing Build(GameObject canvas, CommandCard card)
+    public static CreatingThing Build(GameObject canvas, CommandCard card) => Attach(UiBuild.Element(canvas, "CreatingThing").GameObject, card);
+
+    /// <summary>Makes the object the card's placement cursor: its image is the ghost, which never takes the pointer.</summary>
+    public static CreatingThing Attach(GameObject obj, CommandCard card)
     {
-        var ghost = UiBuild.Image(canvas, "CreatingThing", ColorF.White);
+        var ghost = obj.GetComponent<UiImage>() ?? obj.AddComponent<UiImage>();
         ghost.RaycastTarget = false;
-        var cursor = ghost.GameObject.AddComponent<CreatingThing>();
+        var cursor = obj.GetComponent<CreatingThing>() ?? obj.AddComponent<CreatingThing>();
         cursor.card = card;
         cursor.image = ghost;
         card.creatingThing = cursor;
@@ -181,19 +184,17 @@ public sealed class CreatingThing : Component
 
         image.Enabled = true;
         image.Sprite = kind.sprite;
-        var general = card.general;
         var anchor = new V2Int(worldXX, worldYY);
         if (kind.isWall == 1 && card.host.CurrentClosestCircle?.WallPointClosestToPoint(worldXX, worldYY) is { thing: null } free)
         {
             anchor = free.currentPos;
         }
 
-        var camera = Services.Camera;
-        var size = MathF.Max(camera.OrthographicSize, Camera2D.MinOrthographicSize);
+        var size = MathF.Max(Services.Camera.OrthographicSize, Camera2D.MinOrthographicSize);
         var scale = 3f / size;
         var sprite = kind.sprite;
         image.Rect.SetSize((sprite?.Width ?? 64) * scale, (sprite?.Height ?? 64) * scale);
-        var (sx, sy) = camera.WorldToScreen(anchor.x / 1000f, anchor.y * general.angleY / 1000 / 1000f);
+        var (sx, sy) = card.host.ScreenOf(anchor);
         image.Rect.SetScreenPosition(sx, sy);
         var circle = card.host.CurrentCircle;
         var local = card.LocalPlayer;

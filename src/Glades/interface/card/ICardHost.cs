@@ -17,6 +17,9 @@ public interface ICardHost
 
     Circle? CurrentClosestCircle { get; }
 
+    /// <summary>The screen point where a world point (thousandths) is drawn.</summary>
+    (float X, float Y) ScreenOf(V2Int worldPos);
+
     void CancelAttackMoveMode();
 
     /// <summary>Empties the local selection and sends the select order.</summary>
@@ -28,7 +31,4 @@ public interface ICardHost
 
     /// <summary>Shows the tooltip text at a screen point; <paramref name="mayLeaveScreen"/> 1 keeps it where asked.</summary>
     void ShowToolTip(string text, float x, float y, int mayLeaveScreen);
-
-    /// <summary>The player's first synchronised selected transporter that carries a thing, or none.</summary>
-    Thing? FirstSelectedTransportWithThing(Player player);
 }

@@ -114,7 +114,7 @@ public sealed class InGameActionButton : Component
         switch (type)
         {
             case ActionTypes.Unload:
-                SetEnabled(owningPlayer != null && card.host.FirstSelectedTransportWithThing(owningPlayer) != null);
+                SetEnabled(owningPlayer != null && CargoRules.FirstSelectedTransportWithThing(owningPlayer) != null);
                 break;
             case ActionTypes.SelectCargo:
                 RefreshSelectCargoImage();
@@ -161,7 +161,7 @@ public sealed class InGameActionButton : Component
                 card.SwitchToButtonsGroup(ButtonGroups.Basic, null, 0);
                 break;
             case ActionTypes.Unload:
-                if (owningPlayer != null && card.host.FirstSelectedTransportWithThing(owningPlayer) is { } transport)
+                if (owningPlayer != null && CargoRules.FirstSelectedTransportWithThing(owningPlayer) is { } transport)
                 {
                     general.AddOrderActionButton(ActionTypes.Unload, transport.permaId, PermaId, owningPlayer);
                 }
@@ -190,10 +190,7 @@ public sealed class InGameActionButton : Component
         }
     }
 
-    /// <summary>1 when the owner's player has a selected transporter whose cargo belongs to the transporter's player.</summary>
-    public int CanSelectCargo() =>
-        owningThing?.player is { } player && card.host.FirstSelectedTransportWithThing(player) is { } transport
-        && ReferenceEquals(transport.transportingThing?.player, transport.player) ? 1 : 0;
+    public int CanSelectCargo() => CargoRules.CanSelectCargo(owningThing);
 
     public int CanRepair() => owningThing?.player is { } owner ? ActionRules.CanRepair(card.content, owner, View(owningThing)) : 0;
 

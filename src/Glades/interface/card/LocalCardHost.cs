@@ -25,6 +25,11 @@ public sealed class LocalCardHost(General general) : ICardHost
 
     public Circle? CurrentClosestCircle { get; set; }
 
+    /// <summary>Where a world point is drawn through the scene's camera.</summary>
+    public Camera2D camera = new();
+
+    public (float X, float Y) ScreenOf(V2Int worldPos) => camera.WorldToScreen(worldPos.x / 1000f, worldPos.y * general.angleY / 1000f / 1000f);
+
     public void CancelAttackMoveMode() => attackMoveCancels++;
 
     public void SelectRemoveAllOrder()
@@ -42,17 +47,4 @@ public sealed class LocalCardHost(General general) : ICardHost
     }
 
     public void ShowToolTip(string text, float x, float y, int mayLeaveScreen) => toolTip = text;
-
-    public Thing? FirstSelectedTransportWithThing(Player player)
-    {
-        foreach (var thing in player.netSelectedThings)
-        {
-            if (thing.thingType?.isTransporter == 1 && thing.transportingThing != null)
-            {
-                return thing;
-            }
-        }
-
-        return null;
-    }
 }

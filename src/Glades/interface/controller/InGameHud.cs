@@ -85,8 +85,13 @@ public static class InGameHud
         var commands = UiBuild.Panel(ui, "ThingCommands", UiStyle.Panel);
         Corner(commands.Rect, 0.5f, 0f, 134f, 8f, 300f, 150f);
         commands.GameObject.Tag = ButtonTag;
-        UiBuild.Element(commands.GameObject, "ThingButtonsGroup").Stretch(8f, 8f, 8f, 8f);
         commands.GameObject.SetActive(false);
+
+        // The command card stands above the panels, left-aligned after the width it keeps free; it sizes itself to its rows.
+        var card = UiBuild.Element(ui, "ThingButtonsGroup");
+        card.SetAnchor(0f, 0f);
+        card.SetPivot(0f, 1f);
+        card.GameObject.Tag = ButtonTag;
     }
 
     private static void BuildStatusLines(GameObject ui)

@@ -1,3 +1,4 @@
+using Glades.Content;
 using Glades.Core;
 using Glades.Interface.Card;
 using Glades.Platform.Graphics;
@@ -41,16 +42,20 @@ public sealed partial class ManageUI : ICardHost
     {
         activeButtonsGroup = groupId;
         activeButtonsGroupOwner = owningThing;
-        commandCard?.SwitchToButtonsGroup(groupId, owningThing as Thing, refreshIfSameGroupAlreadyActive);
+        if (CommandCard() is { } card)
+        {
+            card.SwitchToButtonsGroup(groupId, owningThing as Thing, refreshIfSameGroupAlreadyActive);
+            FollowCard(card);
+        }
     }
 
     /// <summary>The command card follows the first remaining selected thing whose kind owns a button group, else the main group.</summary>
     public void RefreshButtonsGroupWithSelected()
     {
-        if (commandCard != null)
+        if (CommandCard() is { } card)
         {
-            commandCard.RefreshButtonsGroupWithSelected(0, 0);
-            (activeButtonsGroup, activeButtonsGroupOwner) = (commandCard.activeButtonsGroup, commandCard.activeButtonsGroupOwner);
+            card.RefreshButtonsGroupWithSelected(0, 0);
+            FollowCard(card);
             return;
         }
 
@@ -58,11 +63,20 @@ public sealed partial class ManageUI : ICardHost
         SwitchToButtonsGroup(owner?.thingType?.ownsButtonGroup ?? 0, owner, 0);
     }
 
+    public void RefreshScaleSensitiveUI() => CommandCard()?.RefreshScaleSensitiveUI(Services.Screen.Width, canvasScaleFactor);
+
+    public void RefreshActiveButtonsGroup(int refreshIfSameGroupAlreadyActive) =>
+        SwitchToButtonsGroup(activeButtonsGroup, activeButtonsGroupOwner, refreshIfSameGroupAlreadyActive);
+
     public void StepActionButtons() => commandCard?.StepActionButtons();
 
     public void StepPlacementCursor() => commandCard?.StepPlacementCursor();
 
-    public Thing? FirstSelectedTransportWithThing(Player player) => CargoRules.FirstSelectedTransportWithThing(player);
+    public (float X, float Y) ScreenOf(V2Int worldPos)
+    {
+        var (x, y) = WorldToDisplay(worldPos, general?.angleY ?? 1000);
+        return cameraMoves?.DisplayToScreen(x, y) ?? (x, y);
+    }
 
     /// <summary>The tooltip with a text, its lower-left corner at a screen point kept on the screen unless asked otherwise.</summary>
     public void ShowToolTip(string text, float x, float y, int mayLeaveScreen)
@@ -89,6 +103,42 @@ public sealed partial class ManageUI : ICardHost
             rt.SetScreenPosition(x, y);
         }
     }
+
+    /// <summary>
+    /// The command card on "ThingButtonsGroup" with its placement cursor, made at its first use once
+    /// the match controller and the content are there, unless the scene brought its own.
+    /// </summary>
+    private CommandCard? CommandCard()
+    {
+        if (commandCard != null || thingButtonsGroup == null || general == null || manageContent == null)
+        {
+            return commandCard;
+        }
+
+        var card = thingButtonsGroup.GetComponent<CommandCard>() ?? thingButtonsGroup.AddComponent<CommandCard>();
+        card.general = general;
+        card.content = manageContent;
+        card.phrases = GameObject.GetComponent<LocalizationManager>()?.dictionary ?? card.phrases;
+        card.host = this;
+        if (card.creatingThing == null && inGameUI != null)
+        {
+            CreatingThing.Build(inGameUI, card);
+        }
+
+        commandCard = card;
+        card.RefreshScaleSensitiveUI(Services.Screen.Width, canvasScaleFactor);
+        return card;
+    }
+
+    /// <summary>The controller keeps the card's group and owner, which the selection compares against; the card fits its rows.</summary>
+    private void FollowCard(CommandCard card)
+    {
+        (activeButtonsGroup, activeButtonsGroupOwner) = (card.activeButtonsGroup, card.activeButtonsGroupOwner);
+        card.FitToRows(CardBottom);
+    }
+
+    /// <summary>Canvas units below the card kept for the information panel and the command area.</summary>
+    private const float CardBottom = 166f;
 
     /// <summary>Floating labels are not shown by this interface.</summary>
     public void CreateFlyingLabel(int xx, int yy, string text, ColorF color)

@@ -1,4 +1,3 @@
-using Glades.Content;
 using Glades.Interface.Card;
 using Glades.Platform.Input;
 using Xunit;
@@ -13,13 +12,8 @@ public class CardHostTests
 
     public CardHostTests()
     {
-        card = rig.Ui.thingButtonsGroup!.AddComponent<CommandCard>();
-        card.general = rig.General;
-        card.content = rig.General.manageContent;
-        card.phrases = rig.General.GetComponent<LocalizationManager>()!.dictionary;
-        card.host = rig.Ui;
-        CreatingThing.Build(rig.Ui.inGameUI!, card);
-        rig.Ui.commandCard = card;
+        card = rig.Ui.commandCard!;
+        Assert.Same(rig.Ui, card.host);
     }
 
     [Fact]
