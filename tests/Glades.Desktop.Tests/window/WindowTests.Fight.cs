@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Glades.Content.Sprites;
-using Glades.Host;
-using Glades.Menus;
 using Glades.Platform;
 using Xunit;
 
@@ -37,11 +34,7 @@ public partial class WindowTests
 
         var m = FightDigestLine().Match(run.Output);
         Assert.True(m.Success, run.ToString());
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var folders = new GameFolders(Path.GetTempPath(), Path.GetTempPath(), assets);
-        var files = new DiskFileSystem();
-        var services = new PlatformServices { Folders = folders, Files = files, Prefs = new MemoryPreferenceStore(), Date = new FixedDateSource(new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local)) };
-        var game = HeadlessGame.Create(services, new GameSceneOptions { Sprites = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)), Seed = 77, WithViews = false, StageFightAfterFrames = 60 });
+        var game = Headless(77, views: false, new FixedDateSource(new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local)), stageFightAfterFrames: 60);
         game.RunFrames(int.Parse(m.Groups["frames"].Value, CultureInfo.InvariantCulture));
         Assert.Equal(game.General.gameStepId.ToString(CultureInfo.InvariantCulture), m.Groups["step"].Value);
         Assert.Equal(game.Digest(), m.Groups["digest"].Value);

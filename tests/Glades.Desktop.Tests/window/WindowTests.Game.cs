@@ -63,13 +63,13 @@ public partial class WindowTests
         Assert.True(near, $"no flag of the local player's colour near ({fx}, {fy}): {p[fx, fy]}");
     }
 
-    private static HeadlessGame Headless(uint seed, bool views, IDateSource? date = null)
+    private static HeadlessGame Headless(uint seed, bool views, IDateSource? date = null, int? stageFightAfterFrames = null)
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var folders = new GameFolders(Path.GetTempPath(), Path.GetTempPath(), assets);
         var files = new DiskFileSystem();
         var services = new PlatformServices { Folders = folders, Files = files, Prefs = new MemoryPreferenceStore(), Date = date ?? new SystemDateSource() };
-        return HeadlessGame.Create(services, new GameSceneOptions { Sprites = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)), Seed = seed, WithViews = views });
+        return HeadlessGame.Create(services, new GameSceneOptions { Sprites = new SizeTableSpriteSource(SpriteSizeTable.Load(files, folders)), Seed = seed, WithViews = views, StageFightAfterFrames = stageFightAfterFrames });
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Glades.Interface;
 using Glades.Platform;
 using Glades.Platform.Graphics;
+using Glades.Platform.Particles;
 using Glades.World;
 using Glades.World.Views;
 
@@ -29,6 +30,7 @@ public sealed class ThingPresentation : Component, IThingView
 
     private SpriteRenderer? shadow, body, owner, healthBack, healthFront, xpBack, xpFront, stunMark, wallFirst, wallGate, wallLast;
     private GameObject? visualGroup;
+    private ParticleSystem? burning, frozen;
 
     public static Template Template { get; } = new(TemplateName, root =>
     {
@@ -114,6 +116,8 @@ public sealed class ThingPresentation : Component, IThingView
 
         DrawBody(t, kind, y);
         DrawWallPieces(t, kind);
+        burning = StatusParticles(burning, t.burnDps != 0, "BurningParticles", view.Looks.smoke, new ColorF(1f, 0.55f, 0.2f), -1.2f, view);
+        frozen = StatusParticles(frozen, t.freezeDuration > 0, "FrozenParticles", view.Looks.particles[0], new ColorF(0.6f, 0.9f, 1f), 0.3f, view);
         DrawMarkerAndShadow(t, kind);
         DrawBars(t, view);
         if (stunMark != null)
@@ -247,6 +251,40 @@ public sealed class ThingPresentation : Component, IThingView
         wallFirst.Color = wallLast.Color = tint;
         wallGate.Color = tint;
         body.Sprite = null;
+    }
+
+    /// <summary>A status's particles: made on its first use under the visual group, then only switched on and off.</summary>
+    private ParticleSystem? StatusParticles(ParticleSystem? system, bool on, string name, Sprite? sprite, ColorF colour, float gravity, ThingsView view)
+    {
+        if (system == null && on && visualGroup != null)
+        {
+            system = visualGroup.CreateChild(name).AddComponent<ParticleSystem>();
+            system.Sprite = sprite;
+            system.Color = colour;
+            system.SortingLayerName = WorldLayers.Mobiles;
+            system.Gravity = gravity;
+            system.EndSizeFactor = 0.4f;
+            system.Transform.SetLocalPosition(0f, 0.3f);
+            var random = view.Effects?.random ?? new CosmeticRandom(1);
+            system.NewParticle = () => new ParticleSystem.Particle
+            {
+                X = random.Range(-0.2f, 0.2f),
+                Y = random.Range(0f, 0.3f),
+                Vx = random.Range(-0.15f, 0.15f),
+                Vy = random.Range(0.1f, 0.5f),
+                Life = random.Range(0.5f, 0.9f),
+                Size = random.Range(0.3f, 0.6f),
+            };
+        }
+
+        if (system != null)
+        {
+            system.RatePerSecond = on ? 12f : 0f;
+            system.SortingOrder = body!.SortingOrder + 2;
+            system.Step(FrameClock.FrameSeconds);
+        }
+
+        return system;
     }
 
     private SpriteRenderer? Find(string name) => visualGroup?.FindChild(name)?.GetComponent<SpriteRenderer>();

@@ -17,6 +17,9 @@ public sealed class ThingsView : Component
     /// <summary>Whether each frame proves the views left the match as they found it (on in tests).</summary>
     public bool CheckDigest { get; set; }
 
+    /// <summary>Frames in which the check found the match changed by the views (the scene logs each as an error).</summary>
+    public int FramesThatChangedTheMatch { get; private set; }
+
     public General? general;
     public ExtraLooks Looks { get; private set; } = new();
     public WorldEffectsView? Effects { get; private set; }
@@ -65,6 +68,7 @@ public sealed class ThingsView : Component
         Effects?.Step(general.dTime, FrameClock.FrameSeconds, paused);
         if (CheckDigest && StateDigest.Compute(general) != before)
         {
+            FramesThatChangedTheMatch++;
             throw new InvalidOperationException("A view changed the match state in its late-frame callback");
         }
     }

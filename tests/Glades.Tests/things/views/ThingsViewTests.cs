@@ -32,6 +32,7 @@ public class ThingsViewTests
         Assert.Contains(looks, p => p!.healthBar.Shown);
         Assert.Contains(looks, p => p!.frames.manualAnimation == ThingFrames.Attacking);
         Assert.Equal(0, effects.SplashCount);
+        Assert.Equal(0, view.FramesThatChangedTheMatch);
     }
 
     [Fact]
@@ -52,6 +53,7 @@ public class ThingsViewTests
 
         victim.circle!.isVisible = 1;
         Assert.Throws<InvalidOperationException>(view.RefreshAll);
+        Assert.Equal(1, view.FramesThatChangedTheMatch);
     }
 
     [Fact]
