@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Text;
 using Glades.Content;
 using Glades.Platform;
+using Glades.Platform.Graphics;
 using Glades.Platform.Input;
+using Glades.Platform.Ui;
 using Glades.Things;
 
 namespace Glades.Interface;
@@ -136,9 +138,24 @@ public sealed partial class ManageUI
         }
 
         lastThingToShowStatsFor = first;
+        ClearStatsRows();
         if (thingStatsNameText != null)
         {
             thingStatsNameText.Text = first.thingType?.name ?? "";
+        }
+
+        if (manageContent != null && general != null)
+        {
+            var phrases = GameObject.GetComponent<LocalizationManager>()?.dictionary ?? new PhraseTable();
+            var g = general;
+            InfoPanel.InfoPanelRows.Show(statsBackObject?.FindChild("StatsColumn1"), statsBackObject?.FindChild("StatsColumn2"), first, manageContent, phrases, () => g.levelDuration);
+        }
+
+        if (statsBackObject?.FindChild("ImageBack/Image")?.GetComponent<UiImage>() is { } portrait)
+        {
+            portrait.Sprite = first.thingType?.sprite;
+            portrait.Color = ColorF.White;
+            portrait.Enabled = portrait.Sprite != null;
         }
     }
 
@@ -146,6 +163,13 @@ public sealed partial class ManageUI
     {
         infoPanelObject?.SetActive(false);
         thingCommands?.SetActive(false);
+        ClearStatsRows();
+    }
+
+    private void ClearStatsRows()
+    {
+        InfoPanel.InfoPanelRows.Clear(statsBackObject?.FindChild("StatsColumn1"));
+        InfoPanel.InfoPanelRows.Clear(statsBackObject?.FindChild("StatsColumn2"));
     }
 
     /// <summary>Shows the in-game interface: its root at full scale.</summary>
