@@ -4,6 +4,7 @@ using Glades.Content.Sprites;
 using Glades.Core;
 using Glades.Interface;
 using Glades.Interface.Camera;
+using Glades.Interface.Feedback;
 using Glades.Platform;
 using Glades.World;
 using Glades.World.Views;
@@ -53,6 +54,7 @@ public static class GameSceneBuilder
         var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites, () => mainCanvas);
         texts.tutorialTips = () => tutorial.tutorialTips.Select(t => new TutorialTipText(t.id, () => t.text, value => t.text = value));
         MenuLabels.Build(scene).SetParent(mainCanvas);
+        FeedbackLabels.Build(scene).SetParent(mainCanvas);
         content.Stages.ImportSounds = _ => sound.ImportSounds(general);
 
         // After the controller's frame, every thing takes its own frame step.
@@ -65,8 +67,9 @@ public static class GameSceneBuilder
         if (options.WithViews)
         {
             WorldView.Build(scene, general, factory, options.Sprites);
-            CameraScene.Build(scene, manager, general);
+            var camera = CameraScene.Build(scene, manager, general);
             scene.CreateObject("SelectionMarks").AddComponent<SelectionMarks>().ui = ui;
+            FeedbackWidgets.Build(scene, general, camera);
         }
 
         return manager;

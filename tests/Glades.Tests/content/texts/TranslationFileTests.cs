@@ -1,4 +1,6 @@
 using Glades.Content;
+using Glades.Interface.Feedback;
+using Glades.Menus;
 using Glades.Platform;
 using Xunit;
 
@@ -52,9 +54,9 @@ public class TranslationFileTests
         Assert.Empty(untranslated);
         Assert.Equal(120 + 7 + 136 + 12 + (174 * 2) + 39 + 8 + 3 + 24 + (24 * 2) + (24 * 2) + (3 * 2) + (6 * 2) + (5 * 2) + (5 * 2) + 8, lm.dictionary.Count);
 
-        // Besides the registered phrases the file translates the keys of the menus' bound texts.
+        // Besides the registered phrases the file translates the keys of the menus' and the feedback widgets' bound texts.
         Assert.Equal(
-            ["option_map_size", "title_computer_player_personality", "title_difficulty"],
+            MenuLabels.Labels.Select(l => l.Key).Concat(FeedbackLabels.Labels.Select(l => l.Key)).Order(StringComparer.Ordinal),
             file.Keys.Where(k => !lm.dictionary.ContainsKey(k)).Order(StringComparer.Ordinal));
     }
 

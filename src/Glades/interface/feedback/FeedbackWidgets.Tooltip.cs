@@ -1,0 +1,67 @@
+using Glades.Platform.Graphics;
+
+namespace Glades.Interface.Feedback;
+
+public sealed partial class FeedbackWidgets
+{
+    /// <summary>
+    /// Shows the tooltip with its lower-left corner at a screen point (pixels, bottom-left origin)
+    /// for this frame and the next 0.05 s; the wrapped text is kept until another text is given.
+    /// Unless asked not to, the panel is kept inside the screen's width.
+    /// </summary>
+    public void ShowToolTip(float tx, float ty, string str, int ignoreScreenEdge)
+    {
+        if (toolTipGroup == null || toolTipTextComponent == null)
+        {
+            return;
+        }
+
+        if (str != lastToolTipSource)
+        {
+            lastToolTipSource = str;
+            toolTipText = TooltipWrap.StringMaxWidth(str, tooltipMaxLineLength);
+        }
+
+        var text = toolTipTextComponent;
+        text.Text = toolTipText;
+        text.Color = ColorF.White;
+        toolTipGroup.GameObject.SetActive(true);
+        var metrics = Scene.Ui.TextMetrics;
+        toolTipWidth = text.PreferredWidth(metrics) + 20f;
+        var height = text.PreferredHeight(metrics, toolTipWidth - 20f) + 16f;
+        toolTipGroup.Rect.SetSize(toolTipWidth, height);
+
+        var screenW = Services.Screen.Width;
+        var screenH = Services.Screen.Height;
+        if (ignoreScreenEdge <= 0)
+        {
+            tx = Math.Clamp(tx, 0f, Math.Max(0f, screenW - toolTipWidth));
+
+            // The panel stays inside the screen's height too, so a tooltip near the top edge is read whole.
+            ty = Math.Clamp(ty, 0f, Math.Max(0f, screenH - height));
+        }
+
+        toolTipGroup.Rect.SetAnchoredPosition(tx, ty);
+        hideToolTipTimer = toolTipDuration;
+    }
+
+    private string? lastToolTipSource;
+
+    public void HideToolTip()
+    {
+        if (toolTipTextComponent != null)
+        {
+            toolTipTextComponent.Color = new ColorF(0f, 0f, 0f, 0f);
+        }
+
+        toolTipGroup?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The tooltip at the screen point where a world point is drawn.</summary>
+    public void ShowToolTipFromWorldPoint(int xx, int yy, string str)
+    {
+        var (x, y) = DisplayPoint(xx, yy);
+        var (sx, sy) = Services.Camera.WorldToScreen(x, y);
+        ShowToolTip(sx, sy, str, 0);
+    }
+}

@@ -1,0 +1,166 @@
+using Glades.Platform;
+using Glades.Platform.Graphics;
+using Glades.Platform.Ui;
+using Glades.Things;
+using Glades.World;
+using V2Int = Glades.Core.V2Int;
+
+namespace Glades.Interface.Feedback;
+
+public sealed partial class FeedbackWidgets
+{
+    /// <summary>The world canvas the circle badges stand on; one canvas unit is 1/100 of a display unit.</summary>
+    public UiCanvas? worldCanvas;
+
+    public readonly List<CircleBadge> circleBadges = [];
+
+    private readonly List<int> seenVisible = [];
+    private List<Circle>? watchedCircles;
+
+    /// <summary>A floating label rising from a world point.</summary>
+    public FlyingLabel CreateFlyingLabel(int xx, int yy, string str, ColorF tcolor)
+    {
+        var (x, y) = DisplayPoint(xx, yy);
+        return FlyingLabel.Create(Scene, general, x, y, str, tcolor);
+    }
+
+    /// <summary>An under-attack badge for a world point, placed by the count of live badges.</summary>
+    public EventBadge? CreateEventBadge(int type, V2Int eventPos)
+    {
+        if (eventBadgesGroup == null)
+        {
+            return null;
+        }
+
+        var badge = EventBadge.Create(eventBadgesGroup, eventBadges.Count, spacing);
+        badge.badges = eventBadges;
+        var tip = badge.GameObject.AddComponent<ToolTipShower>();
+        (tip.general, tip.widgets, tip.localizedKey) = (general, this, "ui_tip_under_attack");
+        tip.UpdateFromDictionary();
+        eventBadges.Add(badge);
+        badge.Init(type, eventPos, general, cameraMoves);
+        return badge;
+    }
+
+    /// <summary>1 when a live badge of the type lies within 100 of the point.</summary>
+    public int EventBadgeOfTypeForPointExists(int ttype, V2Int v2)
+    {
+        foreach (var b in eventBadges)
+        {
+            if (b.type == ttype && V2Int.Distance(b.eventPos, v2) < 100)
+            {
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>A speech bubble over a scene object; the object's older bubbles go.</summary>
+    public TextBubble? CreateTextBubble(string ttext, GameObject? target, float durationMultiplier)
+    {
+        if (textBubblesGroup == null)
+        {
+            return null;
+        }
+
+        Log.Info("游戏提示");
+        var bubble = TextBubble.Create(textBubblesGroup, general);
+        if (general?.services.manageSound is { } sound && general.soundSetting > 0 && general.loadSounds > 0)
+        {
+            sound.PlaySoundOnScreen(sound.table.textBubbleSound, sound.table.textBubbleSound?.volume ?? 1f, 0, 0);
+        }
+
+        bubble.Init(ttext, target, durationMultiplier);
+        if (target != null)
+        {
+            DestroyTextBubblesWithTarget(target);
+        }
+
+        bubble.removed = b => textBubbles.Remove(b);
+        textBubbles.Add(bubble);
+        return bubble;
+    }
+
+    /// <summary>A speech bubble over a thing's looks.</summary>
+    public TextBubble? CreateTextBubble(string ttext, Thing tthing, float durationMultiplier) =>
+        tthing.sceneObject == null ? null : CreateTextBubble(ttext, tthing.sceneObject, durationMultiplier);
+
+    public void DestroyTextBubblesWithTarget(GameObject target)
+    {
+        for (var i = textBubbles.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(textBubbles[i].targetObject, target))
+            {
+                textBubbles[i].DestroyDetailed();
+            }
+        }
+    }
+
+    /// <summary>A badge over the circle; none when it has one already.</summary>
+    public CircleBadge? CreateCircleBadge(Circle tcircle)
+    {
+        if (worldCanvas == null || general == null || circleBadges.Exists(b => ReferenceEquals(b.circle, tcircle)))
+        {
+            return null;
+        }
+
+        var badge = CircleBadge.Create(worldCanvas.GameObject, tcircle, general, cameraMoves);
+        badge.removed = b => circleBadges.Remove(b);
+        circleBadges.Add(badge);
+        return badge;
+    }
+
+    public void CameraToCircle(Circle tcircle) => cameraMoves?.ToV2Int(tcircle.currentPos);
+
+    public void CameraToThing(Thing tthing) => cameraMoves?.ToV2Int(tthing.currentPos);
+
+    public void CameraDistanceReset() => cameraMoves?.ResetCameraDistance();
+
+    /// <summary>The colour darker by k on each channel, opaque, not clamped.</summary>
+    public static ColorF DarkenRgb(ColorF c, float k) => new(c.R - k, c.G - k, c.B - k, 1f);
+
+    /// <summary>
+    /// A circle gets its badge when it becomes visible and loses it when it is hidden again; a
+    /// dismissed badge stays away while the circle stays visible. A new map starts afresh.
+    /// </summary>
+    private void WatchCircles()
+    {
+        if (general == null)
+        {
+            return;
+        }
+
+        var circles = general.circles;
+        if (!ReferenceEquals(watchedCircles, circles) || seenVisible.Count != circles.Count)
+        {
+            watchedCircles = circles;
+            foreach (var b in circleBadges.ToList())
+            {
+                b.Destroy();
+            }
+
+            seenVisible.Clear();
+            seenVisible.AddRange(Enumerable.Repeat(0, circles.Count));
+        }
+
+        for (var i = 0; i < circles.Count; i++)
+        {
+            var visible = circles[i].isVisible;
+            if (visible == seenVisible[i])
+            {
+                continue;
+            }
+
+            seenVisible[i] = visible;
+            if (visible > 0)
+            {
+                CreateCircleBadge(circles[i]);
+            }
+            else
+            {
+                circleBadges.Find(b => ReferenceEquals(b.circle, circles[i]))?.Destroy();
+            }
+        }
+    }
+}

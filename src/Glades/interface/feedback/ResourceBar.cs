@@ -1,0 +1,159 @@
+using System.Globalization;
+using Glades.Content.Art;
+using Glades.Core;
+using Glades.Platform;
+using Glades.Platform.Graphics;
+using Glades.Platform.Ui;
+
+namespace Glades.Interface.Feedback;
+
+/// <summary>
+/// The local player's workers, wood, food, gold and circles along the top of the screen, each with
+/// its icon and a shadowed number. Gold shows only once the player has ever harvested or holds some.
+/// </summary>
+public sealed class ResourceBar : UiComponent
+{
+    public const string ObjectName = "Resources";
+
+    public static readonly string[] FieldNames = ["Workers", "Wood", "Food", "Gold", "Circles"];
+
+    public General? general;
+    public UiText? workersText;
+    public UiText? woodText;
+    public UiText? foodText;
+    public UiText? goldText;
+    public UiText? circlesText;
+    public GameObject? goldGroup;
+    private readonly Dictionary<UiText, UiText> shadows = [];
+
+    public static ResourceBar Build(GameObject canvas, General g)
+    {
+        var root = UiBuild.Element(canvas, ObjectName);
+        root.SetAnchor(0f, 1f);
+        root.SetPivot(0f, 1f);
+        root.SetSize(5 * 120f, 40f);
+        root.SetAnchoredPosition(12f, -8f);
+        var bar = root.GameObject.AddComponent<ResourceBar>();
+        bar.general = g;
+        var content = g.manageContent;
+        var icons = new Sprite?[] { Icon("workers"), content.iconWood, content.iconFood, content.iconGold, Icon("circles") };
+        var texts = new UiText[FieldNames.Length];
+        for (var i = 0; i < FieldNames.Length; i++)
+        {
+            var field = UiBuild.Element(root.GameObject, FieldNames[i]);
+            field.SetAnchor(0f, 0.5f);
+            field.SetPivot(0f, 0.5f);
+            field.SetSize(112f, 40f);
+            field.SetAnchoredPosition(i * 120f, 0f);
+            var back = UiBuild.Panel(field.GameObject, "Back", new ColorF(0f, 0f, 0f, 0.45f));
+            back.Rect.Stretch();
+            back.RaycastTarget = true;
+            var icon = UiBuild.Image(field.GameObject, "Icon", ColorF.White, icons[i]);
+            icon.Rect.SetAnchor(0f, 0.5f);
+            icon.Rect.SetSize(30f, 30f);
+            icon.Rect.SetAnchoredPosition(21f, 0f);
+            icon.RaycastTarget = false;
+            icon.Enabled = icons[i] != null;
+            var shadow = UiBuild.Text(field.GameObject, "TextShadow", "0", 20f);
+            shadow.Color = new ColorF(0f, 0f, 0f, 0.8f);
+            shadow.Rect.Stretch(42f, 0f, 2f, 2f);
+            var text = UiBuild.Text(field.GameObject, "Text", "0", 20f);
+            text.Rect.Stretch(40f, 2f, 4f, 0f);
+            bar.shadows[text] = shadow;
+            texts[i] = text;
+        }
+
+        (bar.workersText, bar.woodText, bar.foodText, bar.goldText, bar.circlesText) = (texts[0], texts[1], texts[2], texts[3], texts[4]);
+        bar.goldGroup = root.GameObject.FindChild("Gold");
+        bar.UpdateResourceShowing();
+        return bar;
+    }
+
+    /// <summary>The tooltip phrase key of each field, in field order.</summary>
+    public static readonly string[] TipKeys = ["ui_tip_workers", "ui_tip_wood", "ui_tip_food", "ui_tip_gold", "ui_tip_circles"];
+
+    /// <summary>Writes the local player's amounts; a negative stored amount shows as 0.</summary>
+    public void UpdateResourceShowing()
+    {
+        if (general?.locallyControlledPlayer is not { } p)
+        {
+            return;
+        }
+
+        var workers = 0;
+        var kinds = general.manageContent.thingTypes;
+        for (var k = 0; k < kinds.Count && k < p.thingsOfType.Count; k++)
+        {
+            if (kinds[k] is { isWorker: > 0 })
+            {
+                workers = unchecked(workers + p.thingsOfType[k]);
+            }
+        }
+
+        var circles = 0;
+        foreach (var c in general.circles)
+        {
+            circles += ReferenceEquals(c.owner, p) ? 1 : 0;
+        }
+
+        Write(workersText, workers);
+        Write(circlesText, circles);
+        Write(woodText, Amount(p.resources, 0));
+        Write(foodText, Amount(p.resources, 1));
+        var goldShown = Amount(p.resourcesHarvestedEver, 2) > 0 || Amount(p.resources, 2) > 0;
+        if (goldGroup != null && goldGroup.ActiveSelf != goldShown)
+        {
+            goldGroup.SetActive(goldShown);
+        }
+
+        if (goldShown)
+        {
+            Write(goldText, Amount(p.resources, 2));
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (general is { isPaused: <= 0 })
+        {
+            UpdateResourceShowing();
+        }
+    }
+
+    private static int Amount(List<int> list, int i) => i < list.Count ? Math.Max(0, list[i]) : 0;
+
+    private void Write(UiText? text, int value)
+    {
+        if (text == null)
+        {
+            return;
+        }
+
+        var s = value.ToString(CultureInfo.InvariantCulture);
+        text.Text = s;
+        if (shadows.TryGetValue(text, out var shadow))
+        {
+            shadow.Text = s;
+        }
+    }
+
+    private static Sprite Icon(string which)
+    {
+        var img = new RgbaImage(48, 48);
+        var c = new Canvas(img, 32f, 32f);
+        if (which == "workers")
+        {
+            c.Circle(16f, 10f, 6f, Paint.Hex("f1c9a0"));
+            c.Ellipse(16f, 24f, 10f, 7f, Paint.Hex("4f7fc0"));
+            c.Line(22f, 6f, 28f, 26f, 2f, Paint.Hex("8a5a2a"));
+        }
+        else
+        {
+            c.Ellipse(16f, 18f, 13f, 10f, Paint.Hex("6fae3a"));
+            c.Line(16f, 18f, 16f, 5f, 1.5f, Paint.Hex("5a4030"));
+            c.Poly(Paint.Hex("3665bd"), 16f, 5f, 26f, 8f, 16f, 11f);
+        }
+
+        return new Sprite("ui/icon_bar_" + which, 48, 48) { Image = img };
+    }
+}
