@@ -126,7 +126,7 @@ internal sealed class GladesGame : Game
         renderer?.Draw(Scene, camera, FrameCount);
         frameRate?.EndDraw(FrameCount, renderer?.LastDrawCount ?? 0);
         frameRate?.FrameDrawn(FrameCount);
-        if (options.ScreenshotPath != null && !screenshotTaken && FrameCount >= options.ScreenshotFrame)
+        if (options.ScreenshotPath != null && !screenshotTaken && (FrameCount >= options.ScreenshotFrame || TestScenes.CameraTour.ScreenshotWanted))
         {
             screenshotTaken = true;
             if (!Screenshot.Save(GraphicsDevice, Scene.Services.Files, options.ScreenshotPath))

@@ -78,6 +78,11 @@ public static class Program
             return GameStart(options, host, sounds);
         }
 
+        if (options.TestScene == TestSceneCatalog.CameraTourName)
+        {
+            return GameStart(options, host, sounds, CameraTour.Add);
+        }
+
         var build = TestSceneCatalog.Find(options.TestScene);
         if (build == null)
         {
@@ -92,7 +97,7 @@ public static class Program
     /// The game: start-up, then the first match with the default settings (the game has no menus), drawn from
     /// pictures generated on their first use.
     /// </summary>
-    private static StartScene GameStart(LaunchOptions options, PlatformServices host, GeneratedSounds sounds)
+    private static StartScene GameStart(LaunchOptions options, PlatformServices host, GeneratedSounds sounds, Action<Scene>? addToScene = null)
     {
         var sprites = new GeneratedSpriteSource(SpriteSizeTable.Load(host.Files, host.Folders), lazy: true);
         var sceneOptions = new GameSceneOptions
@@ -110,7 +115,11 @@ public static class Program
         return new StartScene(
             scene =>
             {
-                scene.RegisterScene(0, s => general = GameSceneBuilder.Build(s, sceneOptions).GetComponent<General>());
+                scene.RegisterScene(0, s =>
+                {
+                    general = GameSceneBuilder.Build(s, sceneOptions).GetComponent<General>();
+                    addToScene?.Invoke(s);
+                });
                 scene.LoadScene(0);
             },
             sprites.EnsurePixels,

@@ -10,7 +10,10 @@ namespace Glades.Desktop.TestScenes;
 internal static class TestSceneCatalog
 {
     /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
-    public static readonly string[] Names = ["placeholder", "sprite-text", "full-screen", "resolution", "quit", "input-echo", "widgets", "unsaved"];
+    public static readonly string[] Names = ["placeholder", "sprite-text", "full-screen", "resolution", "quit", "input-echo", "widgets", "unsaved", CameraTourName];
+
+    /// <summary>The game itself with the reports of <see cref="CameraTour"/>.</summary>
+    public const string CameraTourName = "camera-tour";
 
     /// <summary>The builder of a named test scene, or null.</summary>
     public static Action<Scene>? Find(string name) => name switch

@@ -7,9 +7,10 @@ namespace Glades.Interface;
 
 /// <summary>
 /// The in-game interface tree, built in code on the screen toolkit: the main canvas with the
-/// in-game root ("InGameUI") holding the resource bar, the information panel, the command area,
-/// the status lines, the tooltip, the selection box, the move marker, the hint arrow, the overlay
-/// message and the pause menu; beside it the world canvas. The controller finds every part by name.
+/// in-game root ("InGameUI") holding the information panel, the command area, the status lines,
+/// the selection box, the move marker, the hint arrow and the pause menu; beside it the world
+/// canvas. The feedback widgets (resource bar, tooltip, overlay) stand on their own canvas. The
+/// controller finds every part by name.
 /// </summary>
 public static class InGameHud
 {
@@ -34,7 +35,6 @@ public static class InGameHud
         root.Stretch();
         var ui = root.GameObject;
 
-        BuildResources(ui);
         BuildInfoPanel(ui);
         BuildCommands(ui);
         BuildStatusLines(ui);
@@ -42,17 +42,6 @@ public static class InGameHud
         BuildMenus(ui);
         UiBuild.WorldCanvas(scene, "WorldCanvas", 0f, 0f, 0.01f);
         return main;
-    }
-
-    private static void BuildResources(GameObject ui)
-    {
-        var bar = Corner(UiBuild.Element(ui, "Resources"), 0f, 1f, 12f, -12f, 5 * 120f, 32f);
-        string[] names = ["Workers", "Wood", "Food", "Gold", "Circles"];
-        for (var i = 0; i < names.Length; i++)
-        {
-            var slot = Corner(UiBuild.Element(bar.GameObject, names[i]), 0f, 0f, i * 120f, 0f, 112f, 32f);
-            ShadowedText(slot.GameObject, "Text", "TextShadow", 18f);
-        }
     }
 
     private static void BuildInfoPanel(GameObject ui)
@@ -123,23 +112,12 @@ public static class InGameHud
         markerImage.RaycastTarget = false;
         marker.GameObject.SetActive(false);
 
-        var tip = UiBuild.Panel(ui, "ToolTipGroup", UiStyle.Panel);
-        Corner(tip.Rect, 0f, 0f, 0f, 0f, 320f, 60f);
-        tip.RaycastTarget = false;
-        UiBuild.Text(tip.GameObject, "Text", "", 15f, TextAlignX.Left, TextAlignY.Top).Rect.Stretch(8f, 6f, 8f, 6f);
-        tip.GameObject.SetActive(false);
-
         var parking = UiBuild.Element(ui, "DummyParent");
         parking.SetSize(0f, 0f);
         parking.GameObject.SetActive(false);
         var arrow = UiBuild.Image(ui, "HintArrow", UiStyle.Accent, UiSprites.ArrowDownSprite);
         arrow.Rect.SetSize(48f, 48f);
         arrow.RaycastTarget = false;
-
-        var overlay = UiBuild.Element(ui, "InGameOverLay");
-        Corner(overlay, 0.5f, 0.5f, -400f, 120f, 800f, 60f);
-        UiBuild.Text(overlay.GameObject, "Text", "", 28f, TextAlignX.Center).Rect.Stretch();
-        overlay.GameObject.SetActive(false);
     }
 
     private static void BuildMenus(GameObject ui)

@@ -1,7 +1,6 @@
 using Glades.Content;
 using Glades.Core;
 using Glades.Interface.Card;
-using Glades.Platform.Graphics;
 using Glades.Platform.Ui;
 using Glades.Things;
 using Glades.World;
@@ -81,6 +80,12 @@ public sealed partial class ManageUI : ICardHost
     /// <summary>The tooltip with a text, its lower-left corner at a screen point kept on the screen unless asked otherwise.</summary>
     public void ShowToolTip(string text, float x, float y, int mayLeaveScreen)
     {
+        if (feedback != null)
+        {
+            feedback.ShowToolTip(x, y, text, mayLeaveScreen);
+            return;
+        }
+
         if (toolTipGroup == null || toolTipTextComponent == null)
         {
             return;
@@ -139,9 +144,4 @@ public sealed partial class ManageUI : ICardHost
 
     /// <summary>Canvas units below the card kept for the information panel and the command area.</summary>
     private const float CardBottom = 166f;
-
-    /// <summary>Floating labels are not shown by this interface.</summary>
-    public void CreateFlyingLabel(int xx, int yy, string text, ColorF color)
-    {
-    }
 }

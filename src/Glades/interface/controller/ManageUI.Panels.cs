@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Text;
 using Glades.Content;
+using Glades.Core;
 using Glades.Platform;
 using Glades.Platform.Graphics;
 using Glades.Platform.Input;
 using Glades.Platform.Ui;
 using Glades.Things;
+using Glades.World;
 
 namespace Glades.Interface;
 
@@ -222,6 +224,7 @@ public sealed partial class ManageUI
             badge.Destroy();
         }
 
+        feedback?.RemoveAllEventBadges();
         ClearPlacement();
         foreach (var group in controlGroups)
         {
@@ -258,10 +261,6 @@ public sealed partial class ManageUI
         return text.Length >= 4 ? text[..^3] + " " + text[^3..] : text;
     }
 
-    /// <summary>The resource bar of this interface holds no figures: nothing to refresh.</summary>
-    public void UpdateResourceShowing()
-    {
-    }
 
     public void HideAllMenus()
     {
@@ -269,4 +268,22 @@ public sealed partial class ManageUI
         statsMenu?.SetActive(false);
         menuBackDarken?.SetActive(false);
     }
+
+    public void UpdateResourceShowing() => feedback?.UpdateResourceShowing();
+
+    public void CameraDistanceReset() => feedback?.CameraDistanceReset();
+
+    public void CreateFlyingLabel(int xx, int yy, string text, ColorF color) => feedback?.CreateFlyingLabel(xx, yy, text, color);
+
+    public int EventBadgeOfTypeForPointExists(int badgeType, V2Int point) => feedback?.EventBadgeOfTypeForPointExists(badgeType, point) ?? 0;
+
+    public void CreateEventBadge(int badgeType, V2Int point) => feedback?.CreateEventBadge(badgeType, point);
+
+    public void ShowToolTip(float tx, float ty, string str, int ignoreScreenEdge) => feedback?.ShowToolTip(tx, ty, str, ignoreScreenEdge);
+
+    public void ShowToolTipFromWorldPoint(int xx, int yy, string str) => feedback?.ShowToolTipFromWorldPoint(xx, yy, str);
+
+    public static string StringMaxWidth(string? str, int maxWidth) => Feedback.TooltipWrap.StringMaxWidth(str, maxWidth);
+
+    public void CameraToCircle(Circle tcircle) => feedback?.CameraToCircle(tcircle);
 }

@@ -26,6 +26,9 @@ public sealed partial class ManageUI : Component, IManageUI
     public ManageContent? manageContent;
     public IInterfaceCamera? cameraMoves;
     public IManageCursors manageCursors = new CursorChoice();
+
+    /// <summary>The feedback widgets (resource bar, tooltip, badges, labels, bubbles), when the scene has them.</summary>
+    public Feedback.FeedbackWidgets? feedback;
     public ISaving saving = new NoSaving();
 
     // Scene wiring, found by name at creation.
@@ -135,6 +138,17 @@ public sealed partial class ManageUI : Component, IManageUI
         if (GameObject.GetComponent<Cursors.ManageCursors>() is { } cursors)
         {
             manageCursors = new CursorSwitcher(cursors);
+        }
+
+        feedback = Scene.Find(Feedback.FeedbackWidgets.CanvasName, includeInactive: true)?.GetComponent<Feedback.FeedbackWidgets>();
+        if (feedback != null)
+        {
+            feedback.ui = this;
+        }
+
+        if (playerCamera != null)
+        {
+            playerCamera.isMenuOpen = () => inGameMenu is { ActiveInHierarchy: true } || statsMenu is { ActiveInHierarchy: true };
         }
 
         mainCanvas = Scene.Find(InGameHud.MainCanvasName, includeInactive: true);

@@ -42,7 +42,14 @@ public sealed partial class FeedbackWidgets
         }
 
         toolTipGroup.Rect.SetAnchoredPosition(tx, ty);
-        hideToolTipTimer = toolTipDuration;
+        if (ui != null)
+        {
+            ui.hideToolTipTimer = toolTipDuration;
+        }
+        else
+        {
+            hideToolTipTimer = toolTipDuration;
+        }
     }
 
     private string? lastToolTipSource;

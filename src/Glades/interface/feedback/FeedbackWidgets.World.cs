@@ -15,7 +15,7 @@ public sealed partial class FeedbackWidgets
     public readonly List<CircleBadge> circleBadges = [];
 
     private readonly List<int> seenVisible = [];
-    private List<Circle>? watchedCircles;
+    private readonly List<Circle?> seenCircles = [];
 
     /// <summary>A floating label rising from a world point.</summary>
     public FlyingLabel CreateFlyingLabel(int xx, int yy, string str, ColorF tcolor)
@@ -100,7 +100,8 @@ public sealed partial class FeedbackWidgets
     /// <summary>A badge over the circle; none when it has one already.</summary>
     public CircleBadge? CreateCircleBadge(Circle tcircle)
     {
-        if (worldCanvas == null || general == null || circleBadges.Exists(b => ReferenceEquals(b.circle, tcircle)))
+        if (worldCanvas == null || general == null
+            || circleBadges.Exists(b => ReferenceEquals(b.circle, tcircle) && !b.GameObject.IsDestroyed && !b.GameObject.IsDestroyRequested))
         {
             return null;
         }
@@ -131,22 +132,25 @@ public sealed partial class FeedbackWidgets
             return;
         }
 
+        // A badge destroyed by the interface's tear-down leaves the list too.
+        circleBadges.RemoveAll(b => b.GameObject.IsDestroyed || b.GameObject.IsDestroyRequested);
         var circles = general.circles;
-        if (!ReferenceEquals(watchedCircles, circles) || seenVisible.Count != circles.Count)
+        while (seenVisible.Count < circles.Count)
         {
-            watchedCircles = circles;
-            foreach (var b in circleBadges.ToList())
-            {
-                b.Destroy();
-            }
-
-            seenVisible.Clear();
-            seenVisible.AddRange(Enumerable.Repeat(0, circles.Count));
+            seenVisible.Add(0);
+            seenCircles.Add(null);
         }
 
         for (var i = 0; i < circles.Count; i++)
         {
             var visible = circles[i].isVisible;
+            if (!ReferenceEquals(seenCircles[i], circles[i]))
+            {
+                // A new map: the circle at this place starts unseen.
+                seenCircles[i] = circles[i];
+                seenVisible[i] = 0;
+            }
+
             if (visible == seenVisible[i])
             {
                 continue;

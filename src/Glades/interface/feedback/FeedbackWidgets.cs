@@ -14,6 +14,7 @@ namespace Glades.Interface.Feedback;
 public sealed partial class FeedbackWidgets : Component
 {
     public const string CanvasName = "FeedbackCanvas";
+    public const string WorldCanvasName = "WorldCanvas";
 
     /// <summary>Characters per tooltip line.</summary>
     public int tooltipMaxLineLength = 36;
@@ -28,6 +29,9 @@ public sealed partial class FeedbackWidgets : Component
 
     public General? general;
     public CameraMoves? cameraMoves;
+
+    /// <summary>The interface controller, when there is one: its frame loop counts the tooltip's and the overlay's timers.</summary>
+    public ManageUI? ui;
     public UiCanvas? canvas;
     public UiImage? toolTipGroup;
     public UiText? toolTipTextComponent;
@@ -57,8 +61,10 @@ public sealed partial class FeedbackWidgets : Component
         badges.SetAnchoredPosition(16f, 180f);
         widgets.eventBadgesGroup = badges;
 
-        widgets.textBubblesGroup = scene.CreateObject("TextBubblesGroup");
-        widgets.worldCanvas = UiBuild.WorldCanvas(scene, "WorldCanvas", 0f, 0f, 1f / CircleBadge.WorldCanvasUnits);
+        // Bubbles are world drawings that follow their things, so they stand outside every canvas.
+        widgets.textBubblesGroup = scene.CreateObject("TextBubbles");
+        widgets.worldCanvas = scene.Find(WorldCanvasName, includeInactive: true)?.GetComponent<UiCanvas>()
+            ?? UiBuild.WorldCanvas(scene, WorldCanvasName, 0f, 0f, 1f / CircleBadge.WorldCanvasUnits);
         widgets.resourceBar = ResourceBar.Build(canvas.GameObject, general);
         for (var i = 0; i < ResourceBar.FieldNames.Length; i++)
         {
@@ -97,6 +103,11 @@ public sealed partial class FeedbackWidgets : Component
         }
 
         WatchCircles();
+        if (ui != null)
+        {
+            return;
+        }
+
         var dTime = general.dTime;
         inGameOverLayTimer -= dTime;
         if (inGameOverLayTimer < 0 && inGameOverlay is { ActiveSelf: true })
@@ -118,6 +129,12 @@ public sealed partial class FeedbackWidgets : Component
     /// <summary>Shows the overlay message for a number of milliseconds.</summary>
     public void ShowInGameOverlay(int duration, string text)
     {
+        if (ui != null)
+        {
+            ui.ShowInGameOverlay(duration, text);
+            return;
+        }
+
         if (inGameOverlay == null || inGameOverlayText == null)
         {
             return;
