@@ -29,7 +29,7 @@ internal sealed class SceneRenderer : IDisposable
         Textures = new TextureCache(device);
         this.fonts = fonts;
         this.pixels = pixels;
-        ui = new UiRenderer(device, fonts, Textures);
+        ui = new UiRenderer(device, fonts, Textures, pixels);
     }
 
     public TextureCache Textures { get; }

@@ -8,9 +8,11 @@ namespace Glades.Desktop.TestScenes;
 
 /// <summary>
 /// The game with reports for a window test that moves the camera with real input: every ten frames
-/// the camera's distance and the screen point (top-left origin) of the drawn building nearest the
-/// window's centre; once the tooltip has shown for 20 frames, its first line, a screenshot, and the
-/// end of the program ten frames later.
+/// the camera's distance and the screen point (top-left origin) of the drawn thing that does not move (building, tree,
+/// bush) nearest the
+/// window's centre; once the camera has been zoomed in and moved from where its opening glide
+/// ended and the pointer rests on that thing, and the tooltip has shown for 20 frames: its first
+/// line, a screenshot, and the end of the program ten frames later.
 /// </summary>
 internal sealed class CameraTour : Component
 {
@@ -20,6 +22,8 @@ internal sealed class CameraTour : Component
     private int frames;
     private int tooltipFrames;
     private int quitAt = -1;
+    private (float X, float Y)? settled;
+    private (float X, float Y)? still;
 
     public static void Add(Scene scene) => scene.CreateObject("CameraTour").AddComponent<CameraTour>();
 
@@ -39,7 +43,16 @@ internal sealed class CameraTour : Component
             return;
         }
 
-        tooltipFrames = widgets.toolTipGroup is { GameObject.ActiveSelf: true } ? tooltipFrames + 1 : 0;
+        var camera = Services.Camera;
+        if (settled == null && general.cameraDistance == 5f)
+        {
+            settled = (camera.CenterX, camera.CenterY);
+        }
+
+        var input = Services.Input;
+        var armed = settled is { } s && general.cameraDistance < 4.9f && (camera.CenterX != s.X || camera.CenterY != s.Y)
+            && still is { } b && MathF.Abs(input.PointerX - b.X) < 40f && MathF.Abs(input.PointerY - b.Y) < 40f;
+        tooltipFrames = armed && widgets.toolTipGroup is { GameObject.ActiveSelf: true } ? tooltipFrames + 1 : 0;
         if (tooltipFrames == 20 && quitAt < 0)
         {
             var first = widgets.toolTipTextComponent!.Text.Split('\n')[0];
@@ -62,7 +75,7 @@ internal sealed class CameraTour : Component
         var line = "none";
         foreach (var t in general.allThings)
         {
-            if (t.IsDestroyed || t.thingType is not { isBuilding: > 0, sprite: { } s } || t.sceneObject?.GetComponent<SpriteRenderer>() is not { Enabled: true })
+            if (t.IsDestroyed || t.thingType is not { isMobile: 0, sprite: { } s } || t.sceneObject?.GetComponent<SpriteRenderer>() is not { Enabled: true })
             {
                 continue;
             }
@@ -81,7 +94,8 @@ internal sealed class CameraTour : Component
             if (d < best)
             {
                 best = d;
-                line = string.Create(CultureInfo.InvariantCulture, $"building at {(int)sx},{h - 1 - (int)sy}");
+                still = (sx, sy);
+                line = string.Create(CultureInfo.InvariantCulture, $"still thing at {(int)sx},{h - 1 - (int)sy}");
             }
         }
 

@@ -21,14 +21,17 @@ internal sealed class UiRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly TextureCache textures;
     private readonly Texture2D white;
+    private readonly Func<Sprite, RgbaImage?>? pixels;
     private Rectangle? currentClip;
     private bool open;
 
-    public UiRenderer(GraphicsDevice device, FontLibrary fonts, TextureCache textures)
+    /// <param name="pixels">Gives a sprite without pixels its picture before its first drawing, as for the world's sprites.</param>
+    public UiRenderer(GraphicsDevice device, FontLibrary fonts, TextureCache textures, Func<Sprite, RgbaImage?>? pixels = null)
     {
         this.device = device;
         this.fonts = fonts;
         this.textures = textures;
+        this.pixels = pixels;
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([Color.White]);
@@ -131,13 +134,18 @@ internal sealed class UiRenderer : IDisposable
         }
 
         var target = new RectangleF(rect.X, screenHeight - rect.Top, rect.Width, rect.Height);
-        if (image.Sprite?.Image is not RgbaImage pixels || !TextureCache.Fits(pixels))
+        if (image.Sprite is { Image: null } missing && pixels != null)
+        {
+            missing.Image = pixels(missing);
+        }
+
+        if (image.Sprite?.Image is not RgbaImage picture || !TextureCache.Fits(picture))
         {
             Fill(white, new Rectangle(0, 0, 1, 1), target, color);
             return;
         }
 
-        var (texture, source) = textures.Get(pixels, frame);
+        var (texture, source) = textures.Get(picture, frame);
         if (image.Type == ImageType.Sliced)
         {
             DrawSliced(image, texture, source, target, color, rect.Width, rect.Height);

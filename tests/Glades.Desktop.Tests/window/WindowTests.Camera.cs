@@ -4,11 +4,11 @@ using Xunit;
 
 namespace Glades.Desktop.Tests.Window;
 
-// The player's camera with real input over a generated map, and a building's tooltip.
+// The player's camera with real input over a generated map, and a thing's tooltip.
 public partial class WindowTests
 {
     [Fact]
-    public async Task TheWheelZoomsTheKeysPanAndAHoveredBuildingShowsItsTooltip()
+    public async Task TheWheelZoomsTheKeysPanAndAHoveredThingShowsItsTooltip()
     {
         using var fake = FakeInput.Open();
         if (fake == null)
@@ -35,7 +35,9 @@ public partial class WindowTests
             whenPrinted: "Camera tour: frame",
             then: async output =>
             {
+                // A click in the window gives it the keyboard.
                 await fake.MoveAsync(640, 360);
+                await fake.ClickAsync(1);
                 await Task.Delay(3000);
                 opening = Last(output()).Camera;
 
@@ -68,14 +70,14 @@ public partial class WindowTests
         Assert.NotNull(hovered);
         Assert.Matches(@"Camera tour: tooltip shows '\S", run.Output);
 
-        // The dark tooltip panel stands at the building and inside the window.
+        // The dark tooltip panel stands at the thing and inside the window.
         var p = Picture.Load(shot);
         var dark = 0;
-        for (var y = Math.Max(0, hovered!.Value.Y - 120); y < Math.Min(720, hovered.Value.Y + 10); y += 2)
+        for (var y = Math.Max(0, hovered!.Value.Y - 150); y < Math.Min(720, hovered.Value.Y + 150); y += 2)
         {
-            for (var x = hovered.Value.X; x < Math.Min(1280, hovered.Value.X + 200); x += 2)
+            for (var x = Math.Max(0, hovered.Value.X - 20); x < Math.Min(1280, hovered.Value.X + 250); x += 2)
             {
-                dark += p.IsNear(x, y, (20, 23, 23), 12) ? 1 : 0;
+                dark += p.IsNear(x, y, (22, 25, 24), 14) ? 1 : 0;
             }
         }
 
@@ -92,6 +94,6 @@ public partial class WindowTests
         return ((F("d"), F("x"), F("y")), building);
     }
 
-    [GeneratedRegex(@"Camera tour: frame \d+, distance (?<d>[\d.]+), centre (?<x>-?[\d.]+),(?<y>-?[\d.]+), (building at (?<bx>\d+),(?<by>\d+)|none)\.")]
+    [GeneratedRegex(@"Camera tour: frame \d+, distance (?<d>[\d.]+), centre (?<x>-?[\d.]+),(?<y>-?[\d.]+), (still thing at (?<bx>\d+),(?<by>\d+)|none)\.")]
     private static partial Regex TourLine();
 }

@@ -8,6 +8,12 @@ public sealed partial class CameraMoves
     /// <summary>Pixels from a screen edge within which the pointer scrolls the map.</summary>
     public const float EdgeScrollBorder = 5f;
 
+    /// <summary>
+    /// The zoom step of one wheel notch: a tenth, so a notch zooms by a tenth of a zoom button's
+    /// step and the zoom speed option keeps its meaning.
+    /// </summary>
+    public const float WheelStepPerNotch = 0.1f;
+
     protected override void OnFrame() => CameraFrame();
 
     /// <summary>The camera's work of one rendered frame.</summary>
@@ -30,7 +36,7 @@ public sealed partial class CameraMoves
 
         var input = Services.Input;
         var ui = Scene.Ui;
-        var wheel = ui.ScrollUsedByUi ? 0f : input.ScrollDelta;
+        var wheel = ui.ScrollUsedByUi ? 0f : input.ScrollDelta * WheelStepPerNotch;
         ChangeZoom(wheel);
         GlideOrHold(wheel != 0f);
 

@@ -25,6 +25,7 @@ public sealed class ResourceBar : UiComponent
     public UiText? circlesText;
     public GameObject? goldGroup;
     private readonly Dictionary<UiText, UiText> shadows = [];
+    private readonly UiImage?[] icons = new UiImage?[5];
 
     public static ResourceBar Build(GameObject canvas, General g)
     {
@@ -35,8 +36,7 @@ public sealed class ResourceBar : UiComponent
         root.SetAnchoredPosition(12f, -8f);
         var bar = root.GameObject.AddComponent<ResourceBar>();
         bar.general = g;
-        var content = g.manageContent;
-        var icons = new Sprite?[] { Icon("workers"), content.iconWood, content.iconFood, content.iconGold, Icon("circles") };
+        var own = new Sprite?[] { Icon("workers"), null, null, null, Icon("circles") };
         var texts = new UiText[FieldNames.Length];
         for (var i = 0; i < FieldNames.Length; i++)
         {
@@ -48,12 +48,13 @@ public sealed class ResourceBar : UiComponent
             var back = UiBuild.Panel(field.GameObject, "Back", new ColorF(0f, 0f, 0f, 0.45f));
             back.Rect.Stretch();
             back.RaycastTarget = true;
-            var icon = UiBuild.Image(field.GameObject, "Icon", ColorF.White, icons[i]);
+            var icon = UiBuild.Image(field.GameObject, "Icon", ColorF.White, own[i]);
             icon.Rect.SetAnchor(0f, 0.5f);
             icon.Rect.SetSize(30f, 30f);
             icon.Rect.SetAnchoredPosition(21f, 0f);
             icon.RaycastTarget = false;
-            icon.Enabled = icons[i] != null;
+            icon.Enabled = own[i] != null;
+            bar.icons[i] = icon;
             var shadow = UiBuild.Text(field.GameObject, "TextShadow", "0", 20f);
             shadow.Color = new ColorF(0f, 0f, 0f, 0.8f);
             shadow.Rect.Stretch(42f, 0f, 2f, 2f);
@@ -79,6 +80,8 @@ public sealed class ResourceBar : UiComponent
         {
             return;
         }
+
+        TakeResourceIcons();
 
         var workers = 0;
         var kinds = general.manageContent.thingTypes;
@@ -117,6 +120,21 @@ public sealed class ResourceBar : UiComponent
         if (general is { isPaused: <= 0 })
         {
             UpdateResourceShowing();
+        }
+    }
+
+    /// <summary>The resource icons come with the content's start-up, after the bar is built.</summary>
+    private void TakeResourceIcons()
+    {
+        var content = general!.manageContent;
+        var sprites = new[] { content.iconWood, content.iconFood, content.iconGold };
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            if (icons[i + 1] is { Sprite: null } icon && sprites[i] != null)
+            {
+                icon.Sprite = sprites[i];
+                icon.Enabled = true;
+            }
         }
     }
 

@@ -25,13 +25,15 @@ public class CameraMovesTests
     }
 
     [Fact]
-    public void TheWheelZoomsInAndCancelsTheOpeningGlide()
+    public void AWheelNotchIsATenthOfAZoomStepAndCancelsTheOpeningGlide()
     {
         var rig = new CameraRig();
         Assert.Equal(5f, rig.Camera.cameraDistanceTarget);
+        var before = rig.General.cameraDistance;
+        var grow = (before / 70f) + 1f;
         rig.Wheel(1f);
         Assert.Equal(-1f, rig.Camera.cameraDistanceTarget);
-        Assert.True(rig.General.cameraDistance < 5f, rig.General.cameraDistance.ToString());
+        Assert.Equal(before - (0.4f * grow * grow * grow), rig.General.cameraDistance, 0.0001f);
         Assert.Equal(rig.General.cameraDistance, rig.View.OrthographicSize);
     }
 
