@@ -64,13 +64,16 @@ public static class GameSceneBuilder
         launcher.options = options;
         launcher.general = general;
 
+        CameraMoves? camera = null;
         if (options.WithViews)
         {
             WorldView.Build(scene, general, factory, options.Sprites);
-            var camera = CameraScene.Build(scene, manager, general);
+            camera = CameraScene.Build(scene, manager, general);
             scene.CreateObject("SelectionMarks").AddComponent<SelectionMarks>().ui = ui;
-            FeedbackWidgets.Build(scene, general, camera);
         }
+
+        // The feedback widgets are part of the interface tree, which a headless game has too.
+        FeedbackWidgets.Build(scene, general, camera);
 
         return manager;
     }

@@ -33,6 +33,12 @@ public static class UiAudit
                 continue;
             }
 
+            // What stands on a world canvas moves with the camera: off screen or over the interface is its nature.
+            if (item.Graphic.Rect.Canvas is { Mode: CanvasMode.World })
+            {
+                continue;
+            }
+
             if (!screen.Encloses(rect, 0.5f))
             {
                 problems.Add($"off screen: {Describe(item.Graphic)} at {rect}");
