@@ -75,7 +75,7 @@ internal sealed class CameraTour : Component
         var line = "none";
         foreach (var t in general.allThings)
         {
-            if (t.IsDestroyed || t.thingType is not { isMobile: 0, sprite: { } s } || t.sceneObject?.GetComponent<SpriteRenderer>() is not { Enabled: true })
+            if (t.IsDestroyed || t.thingType is not { isMobile: 0, sprite: { } s } || t.sceneObject?.GetComponent<Glades.Things.Views.ThingPresentation>() is not { visibleToCamera: true })
             {
                 continue;
             }

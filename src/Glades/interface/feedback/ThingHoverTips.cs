@@ -28,7 +28,7 @@ public sealed class ThingHoverTips : Component
         var best = float.MaxValue;
         foreach (var t in g.allThings)
         {
-            if (t.IsDestroyed || t.circle is not { isVisible: 1 } || t.thingType?.sprite is not { } s || t.sceneObject?.GetComponent<SpriteRenderer>() is not { Enabled: true })
+            if (t.IsDestroyed || t.circle is not { isVisible: 1 } || t.thingType?.sprite is not { } s || t.sceneObject?.GetComponent<Glades.Things.Views.ThingPresentation>() is not { visibleToCamera: true })
             {
                 continue;
             }
