@@ -286,7 +286,9 @@ public class FeedbackWidgetsTests
         var rig = new CameraRig();
         var w = WidgetsOf(rig);
         var wood = w.resourceBar!.GameObject.FindChild("Wood")!;
-        rig.Frame();
+        w.GameObject.GetComponent<ThingHoverTips>()!.Enabled = false;
+        rig.Frame(5);
+        Assert.False(w.toolTipGroup!.GameObject.ActiveSelf);
         var r = wood.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
         (rig.Sample.PointerX, rig.Sample.PointerY) = (r.CenterX, r.CenterY);
         var frames = 0;
