@@ -24,6 +24,19 @@ public static class CardButtonLooks
         return (button, picture);
     }
 
+    /// <summary>A kind without a picture shows its name on the button instead of an empty square.</summary>
+    public static void ShowPictureOrName(UiImage picture, string name)
+    {
+        picture.Enabled = picture.Sprite != null;
+        if (picture.Sprite == null && picture.GameObject.Parent is { } button && button.FindChild("Label") == null)
+        {
+            var label = UiBuild.Text(button, "Label", name, 13f, TextAlignX.Center);
+            label.Rect.Stretch(4f, 4f, 4f, 4f);
+            label.BestFit = true;
+            label.MaxFontSize = 15f;
+        }
+    }
+
     /// <summary>True when the pointer is inside the square of the button's side centred on its middle, in screen pixels.</summary>
     public static bool IsHovered(RectTransform rect, float pointerX, float pointerY, int size)
     {

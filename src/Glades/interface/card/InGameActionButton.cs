@@ -267,6 +267,7 @@ public sealed class InGameActionButton : Component
         if (image != null)
         {
             image.Sprite = sprite;
+            image.Enabled = sprite != null;
         }
     }
 

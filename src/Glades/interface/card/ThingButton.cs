@@ -31,6 +31,7 @@ public sealed class ThingButton : Component
         if (image != null)
         {
             image.Sprite = kind.spriteSizeFixedForUI ?? kind.sprite;
+            CardButtonLooks.ShowPictureOrName(image, kind.name);
         }
     }
 

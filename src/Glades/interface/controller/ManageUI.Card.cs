@@ -96,6 +96,8 @@ public sealed partial class ManageUI : ICardHost
         hideToolTipTimer = toolTipDuration;
         if (toolTipGroup.GetComponent<RectTransform>() is { } rt)
         {
+            // The panel grows to hold the whole text.
+            rt.SetHeight(Math.Max(60f, toolTipTextComponent.PreferredHeight(Scene.Ui.TextMetrics, rt.SizeX - 16f) + 12f));
             var scale = canvasScaler?.ScaleFactor is > 0f and var f ? f : 1f;
             var (w, h) = (rt.SizeX * scale, rt.SizeY * scale);
             var screen = Services.Screen;
