@@ -1,7 +1,6 @@
 using Glades.Core;
 using Glades.Platform;
 using Glades.Platform.Graphics;
-using Glades.World.Views;
 
 namespace Glades.Interface.Feedback;
 
@@ -21,8 +20,8 @@ public sealed class FlyingLabel : Component
         obj.Transform.SetLocalPosition(x, y);
         var label = obj.AddComponent<FlyingLabel>();
         label.general = general;
-        label.textShadowRenderer = Text(obj.CreateChild("TextShadow"), 0.02f, -0.02f, new ColorF(0f, 0f, 0f, 0.8f), 0);
-        label.textRenderer = Text(obj.CreateChild("Text"), 0f, 0f, ColorF.White, 1);
+        label.textShadowRenderer = WorldText.Make(obj.CreateChild("TextShadow"), 0.02f, -0.02f, new ColorF(0f, 0f, 0f, 0.8f), 0.45f, 30000);
+        label.textRenderer = WorldText.Make(obj.CreateChild("Text"), 0f, 0f, ColorF.White, 0.45f, 30001);
         label.Init(text, color);
         return label;
     }
@@ -59,14 +58,4 @@ public sealed class FlyingLabel : Component
         t.SetLocalPosition(t.LocalX + (moveVector.X * dTime / 1000f), t.LocalY + (moveVector.Y * dTime / 1000f));
     }
 
-    private static TextLabel Text(GameObject obj, float dx, float dy, ColorF color, int order)
-    {
-        obj.Transform.SetLocalPosition(dx, dy);
-        var text = obj.AddComponent<TextLabel>();
-        text.FontSize = 0.45f;
-        text.Color = color;
-        text.SortingLayerName = WorldLayers.Sky;
-        text.SortingOrder = 30000 + order;
-        return text;
-    }
 }

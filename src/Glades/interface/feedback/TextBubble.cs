@@ -1,7 +1,6 @@
 using Glades.Core;
 using Glades.Platform;
 using Glades.Platform.Graphics;
-using Glades.World.Views;
 
 namespace Glades.Interface.Feedback;
 
@@ -28,9 +27,9 @@ public sealed class TextBubble : Component
         var obj = parent.CreateChild("TextBubble");
         var bubble = obj.AddComponent<TextBubble>();
         bubble.general = general;
-        bubble.textShadow1 = Text(obj.CreateChild("TextShadow1"), 0.025f, -0.025f, new ColorF(0f, 0f, 0f, 0.85f), 0);
-        bubble.textShadow2 = Text(obj.CreateChild("TextShadow2"), -0.025f, 0.025f, new ColorF(0f, 0f, 0f, 0.5f), 1);
-        bubble.text = Text(obj.CreateChild("Text"), 0f, 0f, new ColorF(1f, 0.97f, 0.85f), 2);
+        bubble.textShadow1 = WorldText.Make(obj.CreateChild("TextShadow1"), 0.025f, -0.025f, new ColorF(0f, 0f, 0f, 0.85f), 0.36f, 31000);
+        bubble.textShadow2 = WorldText.Make(obj.CreateChild("TextShadow2"), -0.025f, 0.025f, new ColorF(0f, 0f, 0f, 0.5f), 0.36f, 31001);
+        bubble.text = WorldText.Make(obj.CreateChild("Text"), 0f, 0f, new ColorF(1f, 0.97f, 0.85f), 0.36f, 31002);
         return bubble;
     }
 
@@ -78,14 +77,4 @@ public sealed class TextBubble : Component
         }
     }
 
-    private static TextLabel Text(GameObject obj, float dx, float dy, ColorF color, int order)
-    {
-        obj.Transform.SetLocalPosition(dx, dy);
-        var label = obj.AddComponent<TextLabel>();
-        label.FontSize = 0.36f;
-        label.Color = color;
-        label.SortingLayerName = WorldLayers.Sky;
-        label.SortingOrder = 31000 + order;
-        return label;
-    }
 }
