@@ -6,18 +6,20 @@ namespace Glades.Things;
 public sealed partial class Thing
 {
     /// <summary>
-    /// The engine's per-frame call: the delay of <see cref="LateInit"/> runs down; in a single-player match the
-    /// thing takes its step and its motion step here; in a network match the world refresh does both.
+    /// The engine's per-frame call: in a single-player match the delay of <see cref="LateInit"/> runs down and the
+    /// thing takes its step and its motion step here; in a network match the world refresh does all three.
     /// </summary>
     public void FrameUpdate()
     {
-        // The one-off hit-point clamp is a delayed call of the engine: it runs in every kind of match, also while paused.
-        CountDownLateInit(general.dTime);
+        // In a network match the world refresh counts the delay down by game steps instead: frames go on while the
+        // turn gate holds the steps back, so counting frames would clamp hit points at different steps on the two machines.
         if (general.isNetworkGame > 0)
         {
             return;
         }
 
+        // The one-off hit-point clamp is a delayed call of the engine: in single player it runs also while paused.
+        CountDownLateInit(general.dTime);
         CustomUpdate();
         CustomFixedUpdate();
     }

@@ -75,7 +75,7 @@ public sealed partial class MatchWorld : IMatchWorld
     }
 
     /// <summary>
-    /// Every existing thing takes its step, then, while it still stands at its index, its motion
+    /// Every existing thing counts down its hit-point clamp and takes its step, then, while it still stands at its index, its motion
     /// step once per fixed step; things added during the loop are reached in it.
     /// </summary>
     public void StepThings(int fixedSteps)
@@ -89,6 +89,7 @@ public sealed partial class MatchWorld : IMatchWorld
                 continue;
             }
 
+            tthing.CountDownLateInit(general.dTime);
             tthing.CustomUpdate();
             for (var k = 0; k < fixedSteps && i < things.Count && ReferenceEquals(things[i], tthing) && !tthing.IsDestroyed; k++)
             {

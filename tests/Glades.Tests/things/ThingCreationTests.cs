@@ -154,19 +154,42 @@ public class ThingCreationTests
         Assert.Equal(thing.hpMax + 1, thing.hp);
     }
 
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)] // a paused network match: the thing takes no step, but the delayed clamp still runs
-    public void TheFramesRunTheLateInitDelayDown(int isNetworkGame, int isPaused)
+    [Fact]
+    public void TheFramesRunTheLateInitDelayDownInSinglePlayer()
     {
         var rig = new FactoryRig();
         var thing = rig.Create(rig.world.soldier, rig.world.Human, rig.world[0]);
-        (rig.General.isNetworkGame, rig.General.isPaused, rig.General.dTime) = (isNetworkGame, isPaused, 50);
+        (rig.General.isNetworkGame, rig.General.dTime) = (0, 50);
         thing.hp = thing.hpMax + 5000;
 
         thing.FrameUpdate();
         Assert.Equal(thing.hpMax + 5000, thing.hp);
         thing.FrameUpdate();
+        Assert.Equal((thing.hpMax, -999), (thing.hp, thing.lateInitDelay));
+    }
+
+    /// <summary>
+    /// Frames go on while a network match's turn gate holds the steps back, so there the clamp counts game
+    /// steps: both machines clamp at the same step.
+    /// </summary>
+    [Fact]
+    public void ANetworkMatchRunsTheLateInitDelayDownByGameSteps()
+    {
+        var rig = new FactoryRig();
+        var thing = rig.Create(rig.world.soldier, rig.world.Human, rig.world[0]);
+        (rig.General.isNetworkGame, rig.General.dTime) = (1, 50);
+        thing.hp = thing.hpMax + 5000;
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            thing.FrameUpdate();
+        }
+
+        Assert.Equal(thing.hpMax + 5000, thing.hp);
+        var world = new Glades.World.MatchWorld(rig.General);
+        world.StepThings(1);
+        Assert.True(thing.hp > thing.hpMax);
+        world.StepThings(1);
         Assert.Equal((thing.hpMax, -999), (thing.hp, thing.lateInitDelay));
     }
 
