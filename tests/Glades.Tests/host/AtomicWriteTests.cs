@@ -50,13 +50,13 @@ public sealed class AtomicWriteTests : IDisposable
     public void ATargetThatIsNoRegularFileIsRefusedWithAnErrorAndLeftAsItIs(string kind)
     {
         var path = temp.File("target");
-        SpecialFiles.Make(kind, path);
+        NonRegularFiles.Make(kind, path);
         using var cap = Log.Capture();
 
         Assert.False(files.WriteAllBytesAtomic(path, [1, 2, 3]));
 
         Assert.Single(cap.Errors, e => e.Contains("not a regular file", StringComparison.Ordinal));
-        Assert.True(SpecialFiles.Still(kind, path));
+        Assert.True(NonRegularFiles.Still(kind, path));
         Assert.Equal(["target"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName));
     }
 
@@ -65,10 +65,10 @@ public sealed class AtomicWriteTests : IDisposable
     public void OnlyARegularFileIsRead(string kind)
     {
         var path = temp.File("source");
-        SpecialFiles.Make(kind, path);
+        NonRegularFiles.Make(kind, path);
         using var cap = Log.Capture();
 
-        Assert.Null(SpecialFiles.Within(() => files.ReadAllBytes(path)));
+        Assert.Null(NonRegularFiles.Within(() => files.ReadAllBytes(path)));
         Assert.Single(cap.Warnings);
         Assert.Equal(kind == "folder" ? FileEntryKind.Directory : FileEntryKind.Other, files.Inspect(path).Kind);
     }
@@ -135,7 +135,7 @@ public sealed class AtomicWriteTests : IDisposable
     {
         File.WriteAllText(temp.File("plain"), "12345");
         File.SetUnixFileMode(temp.File("plain"), UnixFileMode.UserRead);
-        SpecialFiles.MakeNamedPipe(temp.File("pipe"));
+        NonRegularFiles.MakeNamedPipe(temp.File("pipe"));
         // A folder's size depends on the file system, so it is not compared.
         (string Path, FileEntryKind Kind, long? Length, bool OwnerCanWrite)[] cases =
         [

@@ -21,10 +21,10 @@ public class JsonPreferenceStoreFileTests
     {
         using var dir = new TempFolder();
         var path = dir.File("prefs.json");
-        SpecialFiles.Make(kind, path);
+        NonRegularFiles.Make(kind, path);
         using var cap = Log.Capture();
 
-        var prefs = SpecialFiles.Within(() => JsonPreferenceStore.Open(files, dir.Path));
+        var prefs = NonRegularFiles.Within(() => JsonPreferenceStore.Open(files, dir.Path));
         prefs.SetInt("a", 1);
         prefs.Save();
         prefs.Save();
@@ -32,7 +32,7 @@ public class JsonPreferenceStoreFileTests
         Assert.Equal(1, prefs.GetInt("a"));
         Assert.Single(cap.Errors, e => e.Contains("not a file", StringComparison.Ordinal) && e.Contains("not saved", StringComparison.Ordinal));
         Assert.Single(cap.Warnings, w => w.StartsWith("Preferences not saved", StringComparison.Ordinal));
-        Assert.True(SpecialFiles.Still(kind, path), kind);
+        Assert.True(NonRegularFiles.Still(kind, path), kind);
         Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName));
     }
 
@@ -100,14 +100,14 @@ public class JsonPreferenceStoreFileTests
     public void AnAsideNameTakenByAnythingIsSkippedForTheNextFreeOne(string kind)
     {
         using var dir = new TempFolder();
-        SpecialFiles.Make(kind, dir.File("prefs.json.bad-1"));
+        NonRegularFiles.Make(kind, dir.File("prefs.json.bad-1"));
         File.WriteAllText(dir.File("prefs.json"), "{ broken");
 
         var prefs = JsonPreferenceStore.Open(files, dir.Path);
         prefs.SetInt("c", 3);
         prefs.Save();
 
-        Assert.True(SpecialFiles.Still(kind, dir.File("prefs.json.bad-1")));
+        Assert.True(NonRegularFiles.Still(kind, dir.File("prefs.json.bad-1")));
         Assert.Equal("{ broken", File.ReadAllText(dir.File("prefs.json.bad-2")));
         Assert.Equal(3, JsonPreferenceStore.Open(files, dir.Path).GetInt("c"));
     }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Glades.Tests.Host;
 
 /// <summary>Makes the odd things a player's disk can hold where a file is expected.</summary>
-internal static class SpecialFiles
+internal static class NonRegularFiles
 {
     public static void MakeNamedPipe(string path)
     {
