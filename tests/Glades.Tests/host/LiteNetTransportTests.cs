@@ -80,11 +80,21 @@ public class LiteNetTransportTests
             Assert.Contains(host.General.orders, o => o.playerNetId == 2);
             Assert.Contains(client.General.orders, o => o.playerNetId == 1);
 
-            // Both to the same step, then the messages on the way arrive without stepping.
+            // Both to the same step, then the messages on the way arrive without stepping. Only the machine
+            // behind runs frames, so one that keeps a few steps ahead cannot stay ahead for ever.
             while (!(host.General.gameStepId == client.General.gameStepId && host.General.gameStepId % 10 == 1) && clock.Elapsed < Patience)
             {
-                host.RunFrames(1);
-                client.RunFrames(1);
+                var hostStep = host.General.gameStepId;
+                var clientStep = client.General.gameStepId;
+                if (hostStep <= clientStep)
+                {
+                    host.RunFrames(1);
+                }
+
+                if (clientStep <= hostStep)
+                {
+                    client.RunFrames(1);
+                }
             }
 
             host.General.Pause();
