@@ -1,4 +1,3 @@
-using Glades.Interface;
 using Xunit;
 
 namespace Glades.Desktop.Tests.Window;
@@ -19,14 +18,9 @@ public partial class WindowTests
         var shot = Path.Combine(GameProcess.ScreenshotFolder, "command-card.png");
         File.Delete(shot);
 
-        var game = Headless(seed, views: true);
-        var camera = game.Scene.Services.Camera;
-        (camera.ViewportWidth, camera.ViewportHeight) = (width, height);
-        game.RunFrames(240);
-        var start = game.General.locallyControlledPlayer!.startCircle!;
-        var (cx, cy) = ManageUI.WorldToDisplay(start.currentPos, game.General.angleY);
-        var (sx, sy) = camera.WorldToScreen(cx - 2.6f, cy + 1.2f);
-        var (wx, wy) = camera.WorldToScreen(cx + 1.8f, cy + 1.8f);
+        var onScreen = StartCircleOnScreen(seed, width, height);
+        var (sx, sy) = onScreen(-2.6f, 1.2f);
+        var (wx, wy) = onScreen(1.8f, 1.8f);
         var store = (X: (int)sx, Y: height - (int)sy);
         var worker = (X: (int)wx, Y: height - (int)wy);
 

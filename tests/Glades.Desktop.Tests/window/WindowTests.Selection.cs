@@ -1,4 +1,3 @@
-using Glades.Interface;
 using Xunit;
 
 namespace Glades.Desktop.Tests.Window;
@@ -19,16 +18,9 @@ public partial class WindowTests
         var shot = Path.Combine(GameProcess.ScreenshotFolder, "box-select.png");
         File.Delete(shot);
 
-        // Where the start circle is drawn: the same match headless, through the same camera once its
-        // opening zoom has settled.
-        var game = Headless(seed, views: true);
-        var camera = game.Scene.Services.Camera;
-        (camera.ViewportWidth, camera.ViewportHeight) = (width, height);
-        game.RunFrames(240);
-        var start = game.General.locallyControlledPlayer!.startCircle!;
-        var (cx, cy) = ManageUI.WorldToDisplay(start.currentPos, game.General.angleY);
-        var (x0, y0) = camera.WorldToScreen(cx - 4.4f, cy - 3.4f);
-        var (x1, y1) = camera.WorldToScreen(cx + 4.4f, cy + 3.4f);
+        var onScreen = StartCircleOnScreen(seed, width, height);
+        var (x0, y0) = onScreen(-4.4f, -3.4f);
+        var (x1, y1) = onScreen(4.4f, 3.4f);
         var from = (X: Math.Clamp((int)x0, 2, width - 3), Y: Math.Clamp(height - (int)y1, 2, height - 3));
         var to = (X: Math.Clamp((int)x1, 2, width - 3), Y: Math.Clamp(height - (int)y0, 2, height - 3));
 
