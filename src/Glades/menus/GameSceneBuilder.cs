@@ -65,15 +65,20 @@ public static class GameSceneBuilder
         launcher.general = general;
 
         CameraMoves? camera = null;
+        WorldView? worldView = null;
         if (options.WithViews)
         {
-            WorldView.Build(scene, general, factory, options.Sprites);
+            worldView = WorldView.Build(scene, general, factory, options.Sprites);
             camera = CameraScene.Build(scene, manager, general);
             scene.CreateObject("SelectionMarks").AddComponent<SelectionMarks>().ui = ui;
         }
 
         // The feedback widgets are part of the interface tree, which a headless game has too.
-        FeedbackWidgets.Build(scene, general, camera);
+        var feedback = FeedbackWidgets.Build(scene, general, camera);
+        if (worldView?.GameObject.FindChild(Things.Views.ThingsView.ObjectName)?.GetComponent<Things.Views.ThingsView>() is { } thingsView)
+        {
+            thingsView.Speak = (tthing, text, duration) => feedback.CreateTextBubble(text, tthing, duration);
+        }
 
         return manager;
     }

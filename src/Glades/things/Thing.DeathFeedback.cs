@@ -17,20 +17,28 @@ public sealed partial class Thing
         sound.PlaySound(sound.table.Single(soundName), -1f, 0);
     }
 
-    private void ShowBubble(string text, int duration)
-    {
-        // Interface: a speech bubble over the thing.
-        _ = (text, duration);
-    }
-
     private void ShakeCamera()
     {
         // Camera: one shake.
     }
 
+    /// <summary>One of the cheers at a boss's fall (or none), then the allies' bubbles are silenced for a while.</summary>
     private void CheerBossDefeated()
     {
-        // Speech: one of the cheers at a boss's fall, then the allies' bubbles are silenced for a while.
+        switch (SpeechNumber(3.99f))
+        {
+            case 0:
+                Say((general.selectedMonsterHuntType?.name ?? "") + " " + Phrase("creature_talk_monstername_is_dead"), 4000);
+                break;
+            case 1:
+                Say(Phrase("creature_talk_hurray_1"));
+                break;
+            case 3:
+                Say(Phrase("creature_talk_hurray_2"));
+                break;
+        }
+
+        SilenceAlliesTextsInCircle(ShoutSilence, ShoutSilenceMiss);
     }
 
     private void DropStatusParticles()

@@ -1,18 +1,11 @@
 namespace Glades.Things;
 
 /// <summary>
-/// Operations of the thing that the game calls but that change nothing: things have no speech
-/// bubbles, and the experience bar and owner marker are read by the views from
-/// the thing's state.
+/// Operations of the thing that the game calls but that change nothing: the experience bar and owner
+/// marker are read by the views from the thing's state.
 /// </summary>
 public sealed partial class Thing
 {
-    /// <summary>The greeting speech bubble of a thing that is awake when placed.</summary>
-    public void GreetWithTextBubble()
-    {
-        // No speech bubbles are shown.
-    }
-
     /// <summary>The owner marker follows the owner; the view reads <see cref="player"/>.</summary>
     public void RefreshOwnerSprite()
     {
@@ -29,12 +22,5 @@ public sealed partial class Thing
     private void UpdateXpBar()
     {
         // Nothing to refresh: the view draws the bar from the thing's experience.
-    }
-
-    /// <summary>A speech bubble over the thing for the duration factor.</summary>
-    private void ShowTextBubble(string text, int durationFactor)
-    {
-        // No speech bubbles are shown.
-        _ = (text, durationFactor);
     }
 }

@@ -72,11 +72,5 @@ public sealed partial class Thing
         }
     }
 
-    /// <summary>The thing says it is bored.</summary>
-    public void SayImBored()
-    {
-        // Speech.
-    }
-
     private void ShowIncomeLabel(int resourceId, int amount) => ShowResourceLabel(currentPos, resourceId, amount);
 }

@@ -117,7 +117,7 @@ public sealed partial class Thing
 
         if (made != null)
         {
-            made.ShowBubble(chosen.name + "!", 1000);
+            made.Say(chosen.name + "!");
         }
 
         return made;

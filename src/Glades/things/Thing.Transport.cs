@@ -32,7 +32,7 @@ public sealed partial class Thing
             return;
         }
 
-        ShowTextBubble(Phrase("creature_talk_picked_up_a_followed_by_creaturename") + " " + target.thingType?.name, 1000);
+        Say(Phrase("creature_talk_picked_up_a_followed_by_creaturename") + " " + target.thingType?.name);
         SetTransportingThing(target);
         target.StopAllMovements();
         target.RefreshLooksForTerrain();

@@ -20,6 +20,12 @@ public sealed class ThingLookMarks
     /// <summary>The facing asked for: 1 right, -1 left, 0 no change.</summary>
     public int facing;
 
+    /// <summary>The text of a speech bubble to show over the thing, or none.</summary>
+    public string? speech;
+
+    /// <summary>The bubble's duration multiplier (1000 for plain speech).</summary>
+    public float speechDuration;
+
     public void Clear()
     {
         attackFrame = -1;
@@ -29,5 +35,7 @@ public sealed class ThingLookMarks
         popBigger = false;
         sleepingMarks = 0;
         facing = 0;
+        speech = null;
+        speechDuration = 0;
     }
 }

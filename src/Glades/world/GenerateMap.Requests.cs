@@ -26,7 +26,7 @@ public sealed partial class GenerateMap
 
         if (crt.textBubbleText != "")
         {
-            CreateTextBubble(crt.textBubbleText, tthing, crt.textBubbleDuration);
+            tthing.Say(crt.textBubbleText, crt.textBubbleDuration);
         }
 
         crt.addToThisThingsNoTargetSpawnedThings?.noTargetSpawnedThings.Add(tthing);
@@ -105,13 +105,6 @@ public sealed partial class GenerateMap
 
     /// <summary>Adds the new thing to the local selection.</summary>
     private void SelectOneMore(Thing tthing) => general?.services.manageUI.SelectOneMore(tthing);
-
-    /// <summary>A speech bubble over the new thing.</summary>
-    private void CreateTextBubble(string text, Thing tthing, float duration)
-    {
-        // No speech bubbles are shown.
-        _ = (text, tthing, duration);
-    }
 
     /// <summary>Puts the new thing into the local control groups its predecessor was in.</summary>
     private void AddThingToControlGroups(Thing tthing, List<int> groups) => general?.services.manageUI.AddThingToControlGroups(tthing, groups);

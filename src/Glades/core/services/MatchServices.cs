@@ -17,6 +17,12 @@ public sealed class MatchServices
     public IMatchWorld world = new NullMatchWorld();
     public IThingOrders thingOrders = new NullThingOrders();
 
+    /// <summary>The publisher's advert points; on the desktop a stand-in that only notes the request.</summary>
+    public IAdPoints adPoints = new DesktopAdPoints();
+
+    /// <summary>The random source of the choices of looks and speech made inside the step; never the match generator.</summary>
+    public Things.CosmeticRandom looksRandom = new(0x5EEC4u);
+
     /// <summary>
     /// The platform random source that new controllers take. The program sets it at start-up, before
     /// the game scene is built (the controller draws its first seeds when it is created); without it

@@ -165,6 +165,12 @@ public sealed class ThingPresentation : Component, IThingView
             view.Effects?.SleepingMark(t.currentPos);
         }
 
+        // A bubble never tells of a circle this machine does not see.
+        if (marks.speech != null && t.circleVisible)
+        {
+            view.Speak?.Invoke(thing!, marks.speech, marks.speechDuration);
+        }
+
         marks.Clear();
     }
 

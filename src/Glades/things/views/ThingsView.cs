@@ -27,6 +27,9 @@ public sealed class ThingsView : Component
     /// <summary>The padded part of the world the camera shows.</summary>
     public IVisibleWorldArea VisibleArea { get; set; } = new CameraVisibleArea(new General());
 
+    /// <summary>Shows a speech bubble (text, duration multiplier) over a thing; the interface's feedback widgets do it.</summary>
+    public Action<Thing, string, float>? Speak { get; set; }
+
     /// <summary>Whether the thing is selected: it shows its experience bar. The selection rings are the interface's.</summary>
     public Func<Thing, bool> IsSelected { get; set; } = t => t.selectedStatus > 0;
 
