@@ -11,7 +11,7 @@ public sealed partial class Thing
     public int hoverStatus;
 
     /// <summary>
-    /// What only this machine knows of the thing: its selection and hover marks, and its speech pause,
+    /// What only this machine knows of the thing: its selection and hover marks, its double-press window, and its speech pause,
     /// which the boss cheer sets for the local player's things alone.
     /// </summary>
     public void WriteLocalDigest(IDigestSink sink)
@@ -19,6 +19,7 @@ public sealed partial class Thing
         sink.Add("permaId", permaId);
         sink.Add("selectedStatus", selectedStatus);
         sink.Add("hoverStatus", hoverStatus);
+        sink.Add("doubleClickTimer", doubleClickTimer);
         sink.Add("noTextBubblesDelay", noTextBubblesDelay);
     }
 }

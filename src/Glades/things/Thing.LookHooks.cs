@@ -14,7 +14,8 @@ public sealed partial class Thing
 
     private void UpdatePointerAndLooks()
     {
-        // Input and looks: pointer handling, scale easing, hover state.
+        // The pointer itself is read by the interface once per frame; scale easing and hover are the views'.
+        DoubleClicksOnThis(general.dTime);
     }
 
     private void UpdateAnimationWithSpeeds()
@@ -64,7 +65,8 @@ public sealed partial class Thing
         // Looks: the burn overlay.
     }
 
-    private void CreateSleepingEffect()
+    /// <summary>The sleeping mark over the thing (walls show none).</summary>
+    public void CreateSleepingEffect()
     {
         if (thingType?.isWall is not >= 1)
         {

@@ -215,6 +215,9 @@ public sealed partial class ManageUI
     {
         clickedOnUiLastCheckedStep = -1;
         lastGameStepOfMovingSelectedUnits = -1;
+        lastGameStepOfTakenPress = -1;
+        waitingPresses.Clear();
+        ringFlashes.Clear();
         lastThingsUnderMouse.Clear();
         lastThingToShowStatsFor = null;
         var badges = new List<GameObject>();

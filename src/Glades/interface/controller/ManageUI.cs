@@ -11,8 +11,9 @@ namespace Glades.Interface;
 
 /// <summary>
 /// The in-game interface controller on the "Manager" object. Every frame it turns the pointer into
-/// a world position and a current circle, keeps the hover mark, the information panel, the keys of
-/// a match and its timers, and then runs box selection, the move marker and the control groups.
+/// a world position and a current circle, keeps the hover mark, turns a press into selection and
+/// orders, keeps the information panel, the keys of a match and its timers, and then runs box
+/// selection, the move marker and the control groups.
 /// The local selection and everything else here belong to this machine; the match learns of a
 /// selection only through select orders.
 /// </summary>
@@ -221,6 +222,7 @@ public sealed partial class ManageUI : Component, IManageUI
         UpdateCursorForAttackMove();
         UpdatePointer();
         ShowHideHoverOfThingUnderMouse();
+        TakePrimaryPress();
         ShowHideInGameOverLay();
         UpdateDebugLine();
         if (!IsPaused)
@@ -254,6 +256,8 @@ public sealed partial class ManageUI : Component, IManageUI
             hideToolTipTimer = -999f;
             HideToolTip();
         }
+
+        CountDownRingFlashes();
     }
 
     /// <summary>Hides the tooltip panel.</summary>

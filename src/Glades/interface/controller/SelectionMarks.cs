@@ -7,8 +7,8 @@ using Glades.World.Views;
 namespace Glades.Interface;
 
 /// <summary>
-/// The rings on the ground under the things of the local selection (and a faint one under the
-/// hovered thing), drawn from the controller's lists after every frame; it never changes a thing.
+/// The rings on the ground under the things of the local selection, the short flash under the
+/// target of an act-on order and a faint one under the hovered thing, drawn from the controller's lists after every frame; it never changes a thing.
 /// </summary>
 public sealed class SelectionMarks : Component
 {
@@ -33,6 +33,14 @@ public sealed class SelectionMarks : Component
             foreach (var t in ui.selectedThings)
             {
                 Place(t, g.angleY, SelectedColor, ref used);
+            }
+
+            foreach (var (t, _) in ui.ringFlashes)
+            {
+                if (t.selectedStatus <= 0)
+                {
+                    Place(t, g.angleY, SelectedColor, ref used);
+                }
             }
 
             foreach (var t in ui.hoveringHistory)

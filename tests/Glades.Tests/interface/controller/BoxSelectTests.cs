@@ -57,7 +57,9 @@ public class BoxSelectTests
         rig.Frame();
         var before = rig.SelectOrders().Count;
 
-        rig.DragAround(things);
+        // From a corner with nothing under the pointer, so the press itself selects nothing.
+        var points = things.Select(t => rig.ScreenOf(t.currentPos)).ToList();
+        rig.Drag((points.Max(p => p.X) + 60f, points.Max(p => p.Y) + 60f), (points.Min(p => p.X) - 6f, points.Min(p => p.Y) - 6f));
         var orders = rig.SelectOrders().Skip(before).ToList();
         rig.Frame(30);
 

@@ -124,11 +124,41 @@ internal sealed class InterfaceRig
     }
 
     /// <summary>The local player's select orders made so far, waiting or applied, oldest first.</summary>
-    public List<Order> SelectOrders() =>
+    public List<Order> SelectOrders() => Orders(Order.Select);
+
+    /// <summary>The local player's orders of one type made so far, waiting or applied, oldest first.</summary>
+    public List<Order> Orders(byte orderType) =>
         General.orders.Concat(General.myListOfOrders)
-            .Where(o => o.orderType == Order.Select && o.playerNetId == Local.netPlayerNetid)
+            .Where(o => o.orderType == orderType && o.playerNetId == Local.netPlayerNetid)
             .Distinct()
             .ToList();
+
+    /// <summary>Presses the primary button at a screen point in one frame and releases it in the next.</summary>
+    public void Click((float X, float Y) at)
+    {
+        MoveTo(at.X, at.Y);
+        Press();
+        Frame();
+        Release();
+        Frame();
+    }
+
+    /// <summary>
+    /// A screen point a few pixels beside the thing: under the pointer, but not exactly on its position,
+    /// which the zero-sized box of a click would hold.
+    /// </summary>
+    public (float X, float Y) Near(Thing tthing)
+    {
+        var (x, y) = ScreenOf(tthing.currentPos);
+        return (x + 3f, y + 2f);
+    }
+
+    /// <summary>Clicks the thing and lets the select order reach the synchronised selection.</summary>
+    public void SelectByClick(Thing tthing)
+    {
+        Click(Near(tthing));
+        Frame(3);
+    }
 }
 
 /// <summary>A camera that shows display point (x, y) at pixel (640 + 100x, 360 + 100y) and remembers where it was centred.</summary>

@@ -1,0 +1,253 @@
+using Glades.Core;
+using Glades.Platform.Input;
+using Xunit;
+
+namespace Glades.Tests.Interface.Controller;
+
+/// <summary>A press of the primary button in a running match: selection, act-on orders and move orders.</summary>
+public class PressOrderTests
+{
+    /// <summary>A free corner of the start circle, away from its first things.</summary>
+    private static readonly (int X, int Y) Ground = (2600, 2200);
+
+    private static Player Neutral(InterfaceRig rig) => rig.General.players[0]!;
+
+    private static (float X, float Y) GroundPoint(InterfaceRig rig) =>
+        rig.ScreenOf(new V2Int(rig.Home.currentPos.x + Ground.X, rig.Home.currentPos.y + Ground.Y));
+
+    [Theory]
+    [InlineData("none", 0)]
+    [InlineData("ctrl", 1)]
+    [InlineData("alt", 1)]
+    [InlineData("mode", 1)]
+    public void APressOnTheGroundMovesTheSelectionThereOnceAttackMovingWithCtrlAltOrTheMode(string how, int attackMove)
+    {
+        var rig = new InterfaceRig();
+        var archer = rig.Make("archer", 1200, 1200);
+        rig.Frame();
+        rig.SelectByClick(archer);
+        Assert.Equal([archer], rig.Local.netSelectedThings);
+        if (how == "mode")
+        {
+            rig.Tap(KeyCode.Q);
+            Assert.Equal(1, rig.Ui.attackMoveModeIsActive);
+        }
+
+        var key = how == "ctrl" ? KeyCode.LeftControl : KeyCode.RightAlt;
+        rig.Hold(key, how is "ctrl" or "alt");
+        var at = GroundPoint(rig);
+        rig.MoveTo(at.X, at.Y);
+        rig.Press();
+        rig.Frame();
+        var point = rig.Ui.mouseWorldPos;
+        rig.Frame(5);
+        rig.Release();
+        rig.Hold(key, false);
+        rig.Frame(240);
+
+        var move = Assert.Single(rig.Orders(Order.Move));
+        Assert.Equal((point.x, point.y, attackMove), (move.xTimesK, move.yTimesK, move.i1));
+        Assert.Equal(0, rig.Ui.attackMoveModeIsActive);
+        Assert.True(V2Int.Distance(archer.currentPos, point) < 800, "the archer stands at " + archer.currentPos.x + ", " + archer.currentPos.y);
+        Assert.Empty(rig.Orders(Order.RightClickAThing));
+    }
+
+    [Fact]
+    public void TheMoveMarkerIsRedForAnAttackMoveAndWhiteOtherwise()
+    {
+        var rig = new InterfaceRig();
+        var archer = rig.Make("archer", 1200, 1200);
+        rig.Frame();
+        rig.SelectByClick(archer);
+        var image = rig.Ui.movingHereObject!.FindChild("Image")!.GetComponent<Glades.Platform.Ui.UiImage>()!;
+
+        rig.Click(GroundPoint(rig));
+        var plain = (rig.Ui.movingHereObject.ActiveSelf, image.Color);
+        rig.Hold(KeyCode.LeftControl, true);
+        rig.Click(GroundPoint(rig));
+        rig.Hold(KeyCode.LeftControl, false);
+
+        Assert.Equal((true, Glades.Platform.Graphics.ColorF.White), plain);
+        Assert.Equal(Glades.Interface.ColorParsing.HexToColor("FF2626"), image.Color);
+    }
+
+    [Fact]
+    public void APressOnANeutralOrdersTheSelectionToActOnItAndMovesNothing()
+    {
+        var rig = new InterfaceRig();
+        var archer = rig.Make("archer", 1200, 1200);
+        var zombie = rig.Make("zombie", 2600, 1200, Neutral(rig));
+        zombie.sleepingUntil = 0;
+        rig.Frame();
+        rig.SelectByClick(archer);
+
+        rig.Click(rig.Near(zombie));
+        rig.Frame(3);
+
+        var actOn = Assert.Single(rig.Orders(Order.RightClickAThing));
+        Assert.Equal((zombie.permaId, zombie.player!.id), (actOn.i1, actOn.i2));
+        Assert.Empty(rig.Orders(Order.Move));
+        Assert.Same(zombie, archer.targetThing);
+
+        // Only the local player's things are selected by a press: the archer stays the selection.
+        Assert.Equal([archer], rig.Ui.selectedThings);
+    }
+
+    [Fact]
+    public void APressOnAnOwnWoundedUnitWithAHealerSelectedSelectsTheUnitAndOrdersTheActOn()
+    {
+        var rig = new InterfaceRig();
+        var healer = rig.Make("healer", 1200, 1200);
+        var knight = rig.Make("knight", 2600, 1200);
+        knight.hp = knight.hpMax / 2;
+        rig.Frame();
+        rig.SelectByClick(healer);
+        var selects = rig.SelectOrders().Count;
+
+        rig.Click(rig.Near(knight));
+
+        var select = rig.SelectOrders().Skip(selects).Single();
+        Assert.Equal([knight.permaId], select.ids!);
+        var actOn = Assert.Single(rig.Orders(Order.RightClickAThing));
+        Assert.Equal(knight.permaId, actOn.i1);
+        Assert.Equal([knight], rig.Ui.selectedThings);
+    }
+
+    [Fact]
+    public void ASecondPressWithinTheWindowSelectsTheKindAndItsRelativesInTheCircleAndALaterOneOnlyTheThing()
+    {
+        var rig = new InterfaceRig();
+        var a = rig.Make("archer", 1200, 1200);
+        var b = rig.Make("archer", 2600, 1200);
+        var elder = rig.Make("archer_l2", 1900, 2200);
+        var knight = rig.Make("knight", 1900, 600);
+        var theirs = rig.Make("archer", -2600, 1200, rig.General.players.First(p => p.id > 0 && p.id != rig.Local.id));
+        rig.Frame();
+
+        rig.Click(rig.Near(a));
+        rig.Click(rig.Near(a));
+        var doubled = rig.Ui.selectedThings.ToList();
+
+        rig.Click(rig.Near(a));
+        rig.Frame(40);
+        rig.Click(rig.Near(a));
+
+        Assert.Contains(a, doubled);
+        Assert.Contains(b, doubled);
+        Assert.Contains(elder, doubled);
+        Assert.DoesNotContain(knight, doubled);
+        Assert.DoesNotContain(theirs, doubled);
+        Assert.Equal([a], rig.Ui.selectedThings);
+        Assert.Equal(rig.Ui.selectedThings.Select(t => t.permaId), rig.SelectOrders()[^1].ids!);
+    }
+
+    [Fact]
+    public void ShiftPressTakesASelectedThingOutAndAddsTheKindOfAnUnselectedOne()
+    {
+        var rig = new InterfaceRig();
+        var a = rig.Make("archer", 1200, 1200);
+        var b = rig.Make("archer", 2600, 1200);
+        var knight = rig.Make("knight", 1900, 2200);
+        var other = rig.Make("knight", 1900, 600);
+        rig.Frame();
+        rig.SelectByClick(a);
+
+        rig.Hold(KeyCode.LeftShift, true);
+        rig.Click(rig.Near(knight));
+        var added = rig.Ui.selectedThings.ToList();
+        var addOrder = rig.SelectOrders()[^1];
+        rig.Click(rig.Near(a));
+        rig.Hold(KeyCode.LeftShift, false);
+        rig.Frame(3);
+
+        Assert.Equal([a, knight, other], added);
+        Assert.Equal(1, addOrder.i1);
+        Assert.Equal([knight.permaId, other.permaId], addOrder.ids!);
+        Assert.Equal([knight, other], rig.Ui.selectedThings);
+        Assert.Equal(0, a.selectedStatus);
+        Assert.Equal([knight, other], rig.Local.netSelectedThings);
+        Assert.DoesNotContain(b, rig.Ui.selectedThings);
+    }
+
+    [Fact]
+    public void EveryPressWhileTheTurnGateHoldsTheStepsBackWaitsForAStepAndGivesItsOwnOrder()
+    {
+        var rig = new InterfaceRig();
+        var archer = rig.Make("archer", 1200, 1200);
+        rig.Frame();
+        rig.SelectByClick(archer);
+        var gate = new HeldGate(rig.General.loopback);
+        rig.General.networkConnection = gate;
+        rig.General.isNetworkGame = 1;
+        gate.open = false;
+        var step = rig.General.gameStepId;
+
+        var points = new List<(int, int)>();
+        for (var i = 0; i < 3; i++)
+        {
+            var at = rig.ScreenOf(new V2Int(rig.Home.currentPos.x + Ground.X - (i * 600), rig.Home.currentPos.y + Ground.Y));
+            rig.MoveTo(at.X, at.Y);
+            rig.Press();
+            rig.Frame();
+            points.Add((rig.Ui.mouseWorldPos.x, rig.Ui.mouseWorldPos.y));
+            rig.Release();
+            rig.Frame();
+        }
+
+        var whileHeld = (rig.General.gameStepId, rig.Orders(Order.Move).Count, rig.Ui.waitingPresses.Count);
+        gate.open = true;
+        rig.Frame(6);
+
+        Assert.Equal((step, 1, 2), whileHeld);
+        Assert.Equal(points, rig.Orders(Order.Move).Select(o => (o.xTimesK, o.yTimesK)));
+        Assert.Empty(rig.Ui.waitingPresses);
+    }
+
+    [Fact]
+    public void APressWhilePausedDoesNothingAndIsNotKeptForLater()
+    {
+        var rig = new InterfaceRig();
+        var archer = rig.Make("archer", 1200, 1200);
+        rig.Frame();
+        rig.SelectByClick(archer);
+        var selects = rig.SelectOrders().Count;
+
+        rig.General.Pause();
+        rig.Click(GroundPoint(rig));
+        rig.Click(rig.Near(archer));
+        rig.General.UnPause();
+        rig.Frame(3);
+
+        Assert.Empty(rig.Orders(Order.Move));
+        Assert.Equal(selects, rig.SelectOrders().Count);
+    }
+
+    [Fact]
+    public void APressOnTheGroundWakesNoSleeperAndEachShowsItsSleepingMark()
+    {
+        var rig = new InterfaceRig();
+        var archer = rig.Make("archer", 1200, 1200);
+        var sleeper = rig.Make("zombie", -2600, 1200, Neutral(rig));
+        sleeper.sleepingUntil = rig.General.levelDuration + 600000;
+        rig.Frame();
+        rig.SelectByClick(archer);
+        var marks = sleeper.lookMarks.sleepingMarks;
+
+        rig.Click(GroundPoint(rig));
+
+        Assert.Equal(marks + 1, sleeper.lookMarks.sleepingMarks);
+        Assert.True(sleeper.IsAsleep());
+    }
+
+    /// <summary>The loopback connection behind a gate that a test opens and closes.</summary>
+    private sealed class HeldGate(ILockstepConnection inner) : ILockstepConnection
+    {
+        public bool open = true;
+
+        public bool MayOpenNextTurn(General general) => open && inner.MayOpenNextTurn(general);
+
+        public void TurnOpened(General general) => inner.TurnOpened(general);
+
+        public void HandOverLocalOrders(General general) => inner.HandOverLocalOrders(general);
+    }
+}
