@@ -98,18 +98,17 @@ public static class ArtGenerator
     {
         var water = stem.StartsWith("water/", StringComparison.Ordinal);
         var name = water ? stem["water/".Length..] : stem;
-        var pose = Pose.Idle;
+        var attack = false;
         if (frame >= 0)
         {
             if (name.EndsWith("_att", StringComparison.Ordinal))
             {
                 name = name[..^4];
-                pose = new Pose(frame == 0 ? PoseKind.Windup : PoseKind.Strike, frame);
+                attack = true;
             }
             else if (name.EndsWith("_move", StringComparison.Ordinal))
             {
                 name = name[..^5];
-                pose = new Pose(PoseKind.Move, frame);
             }
             else
             {
@@ -119,6 +118,7 @@ public static class ArtGenerator
 
         var piece = WallPiece.Whole;
         var look = KindLooks.Find(name);
+        var pose = frame < 0 ? Pose.Idle : attack ? Pose.Attack(frame, look?.BlowFrame ?? 2) : new Pose(PoseKind.Move, frame);
         if (look == null && !water && frame < 0)
         {
             foreach (var (suffix, p) in new[] { ("_side_bottom", WallPiece.SideBottom), ("_side_top", WallPiece.SideTop), ("_bottom", WallPiece.Bottom), ("_top", WallPiece.Top) })

@@ -21,7 +21,7 @@ internal static class BuildingPainter
 
     public static void Draw(Canvas c, KindLook k, Pose p)
     {
-        var glow = p.Kind == PoseKind.Strike ? 1f : p.Kind == PoseKind.Windup ? 0.5f : 0f;
+        var glow = p.Kind switch { PoseKind.Strike => 1f, PoseKind.Windup => 0.5f, PoseKind.Recover => 0.3f, _ => 0f };
         switch (k.Body)
         {
             case Body.Storehouse: Storehouse(c, k); break;

@@ -74,7 +74,7 @@ internal static class CreaturePainter
 
     private static void Dragon(Canvas c, KindLook k, Pose p)
     {
-        var flap = p.Kind == PoseKind.Move ? ((p.Frame & 1) == 0 ? -5f : 3f) : p.Kind == PoseKind.Windup ? -4f : 0f;
+        var flap = p.Kind == PoseKind.Move ? -5f + (p.Beat * 8f) : p.Kind == PoseKind.Windup ? -4f : p.Kind == PoseKind.Recover ? 2f : 0f;
         var b = p.Bob;
         var wing = Glades.Content.Art.Paint.Shade(k.Main, 0.78f);
         c.Poly(wing, 24f, 26f + b, 10f, 4f + flap, 4f, 12f + flap, 8f, 20f + flap, 14f, 28f + b);
@@ -84,7 +84,7 @@ internal static class CreaturePainter
         c.Ellipse(30f, 39f + b, 10f, 4.5f, k.Second);
         c.Line(18f, 42f + b, 17f, 50f, 4f, Glades.Content.Art.Paint.Shade(k.Main, 0.8f));
         c.Line(34f, 42f + b, 36f, 50f, 4f, k.Main);
-        var head = p.Kind == PoseKind.Strike ? 4f : 0f;
+        var head = p.Kind == PoseKind.Strike ? 4f : p.Kind == PoseKind.Recover ? 2f : 0f;
         c.Line(38f, 32f + b, 47f + head, 20f + b, 6f, k.Main);
         c.Ellipse(51f + head, 19f + b, 8f, 5f, k.Main);
         c.Poly(k.Second, 47f + head, 14.5f + b, 44f + head, 8f + b, 50f + head, 14f + b);
@@ -106,13 +106,13 @@ internal static class CreaturePainter
     {
         var b = p.Bob * 2f;
         var body = Glades.Content.Art.Paint.WithAlpha(k.Main, 215);
-        var wave = p.Kind == PoseKind.Move ? (p.Frame & 1) * 2f : 0f;
+        var wave = p.Kind == PoseKind.Move ? p.Beat * 2f : 0f;
         c.Poly(body, 6f, 24f + b, 30f, 24f + b, 32f, 42f, 27f + wave, 38f, 23f, 42f, 18f + wave, 38f, 13f, 42f, 9f + wave, 38f, 4f, 42f);
         c.Ellipse(18f, 20f + b, 13f, 14f, body);
         c.Ellipse(22f, 18f + b, 2.2f, 3.2f, k.Accent);
         c.Ellipse(28f, 18f + b, 2.2f, 3.2f, k.Accent);
         c.Ellipse(25f, 26f + b, 3f, p.Kind == PoseKind.Strike ? 3.5f : 1.8f, k.Accent);
-        var arm = p.Kind == PoseKind.Windup ? -6f : p.Kind == PoseKind.Strike ? 2f : 0f;
+        var arm = p.Kind switch { PoseKind.Windup => -6f, PoseKind.Strike => 2f, PoseKind.Recover => 1f, _ => 0f };
         c.Line(28f, 27f + b, 35f, 24f + b + arm, 3f, body);
         if (k.Variant == 1)
         {
@@ -129,7 +129,7 @@ internal static class CreaturePainter
         var dark = Glades.Content.Art.Paint.Shade(k.Main, 0.7f);
         c.Rect(11f - s, 32f + b, 17f - s, 43.5f, dark);
         c.Rect(23f + s, 32f + b, 29f + s, 43.5f, dark);
-        var arm = p.Kind == PoseKind.Windup ? -9f : p.Kind == PoseKind.Strike ? 4f : 0f;
+        var arm = p.Kind switch { PoseKind.Windup => -9f, PoseKind.Strike => 4f, PoseKind.Recover => 2f, _ => 0f };
         c.Rect(3f, 19f + b, 10f, 33f + b, dark);
         c.Poly(k.Main, 8f, 14f + b, 32f, 14f + b, 34f, 33f + b, 6f, 33f + b);
         c.Rect(13f, 5f + b, 27f, 15f + b, k.Main);
@@ -163,7 +163,7 @@ internal static class CreaturePainter
         for (var i = 0; i < 3; i++)
         {
             var x = 14f + (i * 8f);
-            var swing = ((i + p.Frame) & 1) == 0 ? p.Stride * 2f : -p.Stride * 2f;
+            var swing = (i & 1) == 0 ? p.Stride * 2f : -p.Stride * 2f;
             c.Line(x, 22f + b, x - 4f + swing, 31f, 1.5f, leg);
             c.Line(x + 2f, 22f + b, x + 6f + swing, 31f, 1.5f, leg);
         }
@@ -179,7 +179,7 @@ internal static class CreaturePainter
 
         c.Ellipse(20f, 20f + b, 9f, 6.5f, k.Main);
         c.Ellipse(31f, 20f + b, 6f, 5.5f, Glades.Content.Art.Paint.Shade(k.Main, 0.9f));
-        var bite = p.Kind == PoseKind.Strike ? 3f : p.Kind == PoseKind.Windup ? -1f : 1f;
+        var bite = p.Kind switch { PoseKind.Strike => 3f, PoseKind.Windup => -1f, PoseKind.Recover => 2f, _ => 1f };
         c.Ellipse(39f, 19f + b, 5f, 4.5f, k.Main);
         c.Line(42f, 17f + b, 47f, 17f + b - bite, 1.3f, Glades.Content.Art.Paint.Hex("f4f0e0"));
         c.Line(42f, 22f + b, 47f, 22f + b + bite, 1.3f, Glades.Content.Art.Paint.Hex("f4f0e0"));
@@ -189,7 +189,7 @@ internal static class CreaturePainter
 
     private static void Blob(Canvas c, KindLook k, Pose p)
     {
-        var squash = p.Kind == PoseKind.Move ? ((p.Frame & 1) == 0 ? 1.5f : -1.5f) : p.Kind == PoseKind.Strike ? -2.5f : 0f;
+        var squash = p.Kind switch { PoseKind.Move => 1.5f - (p.Beat * 3f), PoseKind.Strike => -2.5f, PoseKind.Recover => -1f, _ => 0f };
         var body = k.Variant == 0 ? Glades.Content.Art.Paint.WithAlpha(k.Main, 225) : k.Main;
         c.Ellipse(20f, 29f - (squash / 2f), 15f + squash, 11f - squash, body);
         switch (k.Variant)
@@ -237,7 +237,7 @@ internal static class CreaturePainter
 
     private static void Frog(Canvas c, KindLook k, Pose p)
     {
-        var hop = p.Kind == PoseKind.Move ? -(p.Frame & 1) * 3f : 0f;
+        var hop = p.Kind == PoseKind.Move ? -p.Beat * 3f : 0f;
         var dark = Glades.Content.Art.Paint.Shade(k.Main, 0.7f);
         c.Ellipse(14f, 30f + hop, 9f, 5f, dark);
         c.Ellipse(24f, 24f + hop, 17f, 10f, k.Main);
@@ -279,8 +279,8 @@ internal static class CreaturePainter
 
     private static void Boulder(Canvas c, KindLook k, Pose p)
     {
-        var roll = p.Kind == PoseKind.Move ? p.Frame * 0.7f : 0f;
-        var lunge = p.Kind == PoseKind.Strike ? 3f : 0f;
+        var roll = p.Roll;
+        var lunge = p.Kind switch { PoseKind.Strike => 3f, PoseKind.Recover => 1.5f, PoseKind.Windup => -1f, _ => 0f };
         c.Circle(18f + lunge, 20f, 15f, k.Main);
         var keep = c.Outline;
         c.Outline = false;
@@ -300,15 +300,15 @@ internal static class CreaturePainter
 
     private static void Catapult(Canvas c, KindLook k, Pose p)
     {
-        var roll = p.Kind == PoseKind.Move ? p.Frame * 0.8f : 0f;
+        var roll = p.Roll * 2f;
         c.Rect(8f, 28f, 48f, 33f, k.Main);
         c.Poly(Glades.Content.Art.Paint.Shade(k.Main, 0.85f), 20f, 28f, 28f, 14f, 32f, 14f, 38f, 28f);
-        var armAngle = p.Kind switch { PoseKind.Windup => 0.15f, PoseKind.Strike => -1.4f, _ => -0.35f };
+        var armAngle = p.Kind switch { PoseKind.Windup => 0.15f, PoseKind.Strike => -1.4f, PoseKind.Recover => -0.9f, _ => -0.35f };
         var ax = 30f + (MathF.Cos(MathF.PI + armAngle) * 22f);
         var ay = 16f + (MathF.Sin(MathF.PI + armAngle) * 22f);
         c.Line(30f, 16f, ax, ay, 2.2f, Glades.Content.Art.Paint.Hex("6a4420"));
         c.Ellipse(ax, ay - 1.5f, 3.2f, 2f, Glades.Content.Art.Paint.Hex("5a3a1a"));
-        if (p.Kind != PoseKind.Strike)
+        if (p.Kind is not PoseKind.Strike and not PoseKind.Recover)
         {
             c.Circle(ax, ay - 3f, 2.6f, k.Second);
         }

@@ -92,18 +92,50 @@ internal static class EffectPainter
         c.Circle(w / 2f, 2.5f, 2f, Paint.Hex("ffd21a"));
     }
 
-    /// <summary>Frame f of 8 of an explosion: a flash that grows into smoke and fades.</summary>
+    /// <summary>
+    /// Frame f of 8 of an explosion: a white-hot star flash, a fireball of lobes with flying sparks,
+    /// then smoke puffs that rise, spread and fade.
+    /// </summary>
     public static void Explosion(Canvas c, int frame, float w, float h)
     {
         c.Outline = false;
-        var t = frame / 7f;
-        var a = (byte)(255 * (1f - (t * 0.85f)));
-        var r = (w * 0.18f) + (w * 0.3f * t);
-        c.Ellipse(w / 2f, h / 2f, r, r * 0.7f, Paint.WithAlpha(Paint.Mix(Paint.Hex("ff8a1a"), Paint.Hex("5a5a5a"), t), a));
-        c.Ellipse(w / 2f, h / 2f, r * 0.6f, r * 0.42f, Paint.WithAlpha(Paint.Mix(Paint.Hex("ffe870"), Paint.Hex("8a8a8a"), t), a));
-        if (frame < 4)
+        c.Lit = false;
+        var t = Math.Clamp(frame / 7f, 0f, 1f);
+        var cx = w / 2f;
+        var cy = h * 0.55f;
+        var r = w * (0.16f + (0.26f * MathF.Sqrt(t)));
+        var rise = h * 0.12f * t;
+        var fade = (byte)(255 * (1f - (t * 0.8f)));
+        const int Lobes = 7;
+        for (var i = 0; i < Lobes; i++)
         {
-            c.Ellipse(w / 2f, h / 2f, r * 0.3f, r * 0.2f, White);
+            // Lobes sit around the centre at fixed angles; each frame turns them a little.
+            var a = (i * MathF.Tau / Lobes) + (frame * 0.12f);
+            var lr = r * (0.45f + (0.12f * (i % 3)));
+            var smoke = Paint.Mix(Paint.Hex("ff7a1a"), Paint.Hex("4a4646"), Math.Min(1f, t * 1.4f));
+            c.Ellipse(cx + (MathF.Cos(a) * r * 0.55f), cy - rise + (MathF.Sin(a) * r * 0.38f), lr, lr * 0.8f, Paint.WithAlpha(smoke, fade));
+        }
+
+        if (frame < 5)
+        {
+            var core = Paint.Mix(Paint.Hex("ffe870"), Paint.Hex("ff9a2a"), t * 1.5f);
+            c.Ellipse(cx, cy - rise, r * 0.62f, r * 0.48f, Paint.WithAlpha(core, fade));
+        }
+
+        if (frame < 3)
+        {
+            IconPainter.Star(c, cx, cy, r * (1.1f - (frame * 0.25f)), Paint.Hex("fffbe0", 235));
+            c.Ellipse(cx, cy, r * 0.3f, r * 0.24f, White);
+        }
+
+        if (frame is >= 1 and < 6)
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var a = (i * MathF.Tau / 8f) + 0.3f;
+                var d = r * (0.9f + (0.5f * t));
+                c.Circle(cx + (MathF.Cos(a) * d), cy + (MathF.Sin(a) * d * 0.7f), Math.Max(0.8f, w * 0.018f * (1.2f - t)), Paint.Hex("ffd24a", fade));
+            }
         }
     }
 
@@ -127,24 +159,39 @@ internal static class EffectPainter
             case "flame":
             case "burning":
                 {
+                    // A tongue of fire whose tip sways and leaps from frame to frame, on a hot core.
                     c.Outline = false;
-                    var flick = frame % 2 == 0 ? 0f : h * 0.06f;
-                    c.Ellipse(w / 2f, h * 0.62f, w * 0.42f, (h * 0.36f) - flick, Paint.Hex("ff5a1a", 220));
-                    c.Poly(Paint.Hex("ff8a1a", 230), w * 0.2f, h * 0.7f, w * (0.4f + (frame * 0.04f)), flick, w * 0.8f, h * 0.7f);
-                    c.Ellipse(w / 2f, h * 0.7f, w * 0.2f, h * 0.18f, Paint.Hex("ffe870"));
+                    var sway = MathF.Sin(frame * 1.9f) * w * 0.14f;
+                    var leap = (frame % 3) * h * 0.05f;
+                    c.Ellipse(w / 2f, h * 0.68f, w * 0.42f, h * 0.28f, Paint.Hex("e0401a", 220));
+                    c.Poly(Paint.Hex("ff6a1a", 230), w * 0.1f, h * 0.72f, w * 0.3f + (sway * 0.5f), h * 0.35f, (w / 2f) + sway, leap, w * 0.7f + (sway * 0.5f), h * 0.35f, w * 0.9f, h * 0.72f);
+                    c.Poly(Paint.Hex("ffb03a", 240), w * 0.28f, h * 0.78f, (w / 2f) + (sway * 0.6f), h * 0.3f + leap, w * 0.72f, h * 0.78f);
+                    c.Ellipse(w / 2f, h * 0.76f, w * 0.2f, h * 0.14f, Paint.Hex("fff0a0"));
                     break;
                 }
 
             case "freeze":
-                c.Outline = false;
-                for (var i = 0; i < 6; i++)
                 {
-                    var a = (i * MathF.PI / 3f) + (frame * 0.2f);
-                    c.Line(w / 2f, h / 2f, (w / 2f) + (MathF.Cos(a) * w * 0.42f), (h / 2f) + (MathF.Sin(a) * h * 0.42f), 2f, Paint.Hex("c8f4ff", 220));
-                }
+                    // A six-armed ice crystal with side twigs that turns and glints.
+                    c.Outline = false;
+                    var ice = Paint.Hex("c8f4ff", 220);
+                    for (var i = 0; i < 6; i++)
+                    {
+                        var a = (i * MathF.PI / 3f) + (frame * 0.2f);
+                        var (ex, ey) = ((w / 2f) + (MathF.Cos(a) * w * 0.42f), (h / 2f) + (MathF.Sin(a) * h * 0.42f));
+                        c.Line(w / 2f, h / 2f, ex, ey, 2f, ice);
+                        var (mx, my) = ((w / 2f) + (MathF.Cos(a) * w * 0.26f), (h / 2f) + (MathF.Sin(a) * h * 0.26f));
+                        foreach (var side in new[] { -0.7f, 0.7f })
+                        {
+                            c.Line(mx, my, mx + (MathF.Cos(a + side) * w * 0.1f), my + (MathF.Sin(a + side) * h * 0.1f), 1.3f, ice);
+                        }
+                    }
 
-                c.Circle(w / 2f, h / 2f, w * 0.12f, Paint.Hex("ffffff"));
-                break;
+                    c.Circle(w / 2f, h / 2f, w * 0.12f, Paint.Hex("ffffff"));
+                    var glint = (frame * 2) % 6 * MathF.PI / 3f;
+                    c.Circle((w / 2f) + (MathF.Cos(glint) * w * 0.42f), (h / 2f) + (MathF.Sin(glint) * h * 0.42f), w * 0.05f, White);
+                    break;
+                }
             case "stun":
                 IconPainter.Star(c, w / 2f, h / 2f, w * 0.45f, Paint.Hex("ffe04a"));
                 break;

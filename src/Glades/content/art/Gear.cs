@@ -68,7 +68,7 @@ internal static class Gear
                     c.Line(tx, hy - ty, bx - pull, hy, 0.5f, Paint.Hex("f0f0e0"));
                     c.Line(bx - pull, hy, tx, hy + ty, 0.5f, Paint.Hex("f0f0e0"));
                     c.Outline = keep;
-                    if (pose != PoseKind.Strike)
+                    if (pose is not PoseKind.Strike and not PoseKind.Recover)
                     {
                         c.Line(bx - pull, hy, bx + 8f, hy, 0.8f, Paint.Hex("e0d0a0"));
                         c.Poly(Steel, bx + 8f, hy - 1.2f, bx + 10.5f, hy, bx + 8f, hy + 1.2f);
@@ -81,7 +81,7 @@ internal static class Gear
                 {
                     c.Line(hx - 3f, hy, hx + 9f, hy, 2f, Wood);
                     c.Line(hx + 7f, hy - 5f, hx + 7f, hy + 5f, 1.6f, Paint.Hex("5a5a62"));
-                    if (pose != PoseKind.Strike)
+                    if (pose is not PoseKind.Strike and not PoseKind.Recover)
                     {
                         c.Line(hx, hy - 1f, hx + 10f, hy - 1f, 0.8f, Steel);
                     }

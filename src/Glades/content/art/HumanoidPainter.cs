@@ -126,6 +126,7 @@ internal static class HumanoidPainter
             {
                 PoseKind.Windup => (cx + 5f, shoulderY - 4f, -0.6f),
                 PoseKind.Strike => (cx + 10f, shoulderY + 1f, 0.2f),
+                PoseKind.Recover => (cx + 8.5f, shoulderY + 1.5f, 0.1f),
                 _ => (cx + 7.5f, shoulderY + 0.5f, 0f),
             };
         }
@@ -134,6 +135,7 @@ internal static class HumanoidPainter
         {
             PoseKind.Windup => (cx + 3f, shoulderY - 5f, -2.3f),
             PoseKind.Strike => (cx + 8f, shoulderY + 1f, 0.25f),
+            PoseKind.Recover => (cx + 7.5f, shoulderY + 2.5f, -0.4f),
             _ => (cx + 6.5f, shoulderY + 1.5f, -1.1f),
         };
     }

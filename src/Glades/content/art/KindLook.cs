@@ -147,6 +147,12 @@ public sealed record KindLook(string Name, KindRole Role, Body Body)
     /// <summary>The kind attacks: it gets two attack frames.</summary>
     public bool Attacks { get; init; }
 
+    /// <summary>
+    /// The attack frame that deals the blow, as the kind's catalogue entry has it (frame 0 being the
+    /// standing look): earlier frames wind up, later ones come back.
+    /// </summary>
+    public int BlowFrame { get; init; } = 2;
+
     /// <summary>The kind gets a look for water circles.</summary>
     public bool HasWaterLook { get; init; } = true;
 

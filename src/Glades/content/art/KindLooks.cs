@@ -219,8 +219,8 @@ public static class KindLooks
         yield return Beast("golem", Body.Golem) with { Scale = 1.5f, Main = H("8a8278"), Accent = H("6fd0ff") };
         yield return Beast("golem_l2", Body.Golem) with { Level = 2, Scale = 1.75f, Main = H("6f8296"), Accent = H("ff7a2a") };
         yield return Beast("poison_zombie", Body.Humanoid) with { Main = H("6a3a7a"), Skin = H("7fbf3f"), Hair = H("3a5a1a"), Head = Head.Hair, Weapon = Weapon.Claws, Accent = H("a0ff40") };
-        yield return Beast("crawler_minion", Body.Crawler) with { Scale = 0.7f, Main = H("7a9a2a"), Accent = H("ff3a2a") };
-        yield return Beast("crawler_mother", Body.Crawler) with { Level = 2, Scale = 1.6f, Main = H("8a5a2a"), Accent = H("ffe04a") };
+        yield return Beast("crawler_minion", Body.Crawler) with { BlowFrame = 1, Scale = 0.7f, Main = H("7a9a2a"), Accent = H("ff3a2a") };
+        yield return Beast("crawler_mother", Body.Crawler) with { BlowFrame = 1, Level = 2, Scale = 1.6f, Main = H("8a5a2a"), Accent = H("ffe04a") };
         yield return Beast("wave_minion", Body.Blob) with { Scale = 0.8f, Main = H("3a8ad8"), Accent = H("e0f8ff"), Variant = 0 };
         yield return Beast("wax_monster", Body.Blob) with { Scale = 1.6f, Main = H("f0e0b0"), Accent = H("ff9a2a"), Variant = 1 };
         yield return Beast("banter", Body.Blob) with { Scale = 1.1f, Main = H("d07a3a"), Accent = H("fff0d0"), Variant = 2 };

@@ -10,8 +10,14 @@ public sealed record PlannedSprite(string Path, int Width, int Height, int Frame
 /// </summary>
 public static class SpritePlan
 {
-    public const int AttackFrames = 2;
-    public const int MoveFrames = 4;
+    /// <summary>Attack files per kind: as many as the sprite import takes, after the standing look.</summary>
+    public const int AttackFrames = Sprites.ThingSpriteImport.MaxAttackFiles;
+
+    /// <summary>
+    /// Walking frames per mobile kind: as many as the sprite import takes, one full stride; at the
+    /// catalogue's frame times (90 ms, 60 ms for the boulder) a stride lasts 0.72 s or 0.48 s.
+    /// </summary>
+    public const int MoveFrames = Sprites.ThingSpriteImport.MaxMoveFrames;
     public const int FlagFrames = 10;
     public const int SplashFrames = 8;
 

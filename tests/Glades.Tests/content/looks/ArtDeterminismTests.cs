@@ -38,6 +38,35 @@ public class ArtDeterminismTests
         Assert.NotEqual(idle.Pixels, walk.Pixels);
     }
 
+    [Theory]
+    [InlineData(0, 2, PoseKind.Windup)]
+    [InlineData(1, 2, PoseKind.Strike)]
+    [InlineData(0, 1, PoseKind.Strike)]
+    [InlineData(1, 1, PoseKind.Recover)]
+    public void AttackFilesWindUpBeforeTheBlowFrameAndComeBackAfterIt(int file, int blowFrame, PoseKind expected)
+    {
+        // The attack list is the standing look followed by the files, so file f is attack frame f + 1.
+        Assert.Equal(expected, Pose.Attack(file, blowFrame).Kind);
+    }
+
+    [Fact]
+    public void AWalkCycleMovesThroughSeveralPosesAndClosesOnItsFirstFrame()
+    {
+        foreach (var k in KindLooks.All.Where(k => k.Mobile))
+        {
+            var (w, h) = SpritePlan.KindSize(k);
+            var frames = Enumerable.Range(0, SpritePlan.MoveFrames)
+                .Select(i => Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(ArtGenerator.Draw(k.Name + "_move_0000" + i, w, h)!.Pixels)))
+                .ToList();
+            Assert.True(frames.Distinct().Count() >= 3, k.Name + " walks with only " + frames.Distinct().Count() + " different frames");
+        }
+
+        // One frame past the last is the first again, so the loop has no jump.
+        var first = new Pose(PoseKind.Move, 0);
+        var wrapped = new Pose(PoseKind.Move, SpritePlan.MoveFrames);
+        Assert.Equal((first.Stride, first.Bob, first.Beat), (wrapped.Stride, wrapped.Bob, wrapped.Beat));
+    }
+
     [Fact]
     public void KindsOfAFamilyLookDifferent()
     {

@@ -44,7 +44,7 @@ public class LooksStartupTests
             {
                 Assert.Equal("img/" + t.technicalName, t.sprite?.Name);
                 Assert.Equal(t.canAttack > 0 ? 3 : 0, t.spritesAttacking?.Count ?? 0);
-                Assert.Equal(t.isMobile > 0 ? 4 : 0, t.spritesMoving?.Count ?? 0);
+                Assert.Equal(t.isMobile > 0 ? ThingSpriteImport.MaxMoveFrames : 0, t.spritesMoving?.Count ?? 0);
                 if (t.spritesAttacking != null)
                 {
                     Assert.DoesNotContain(null, t.spritesAttacking);
@@ -54,6 +54,20 @@ public class LooksStartupTests
 
             Assert.Empty(cap.Errors);
             Assert.DoesNotContain(cap.Warnings, w => w.Contains("Sprite", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void EveryAttackingKindIsDrawnStrikingOnItsCatalogueBlowFrame()
+    {
+        var (mg, cap) = LoadAll();
+        using (cap)
+        {
+            foreach (var t in mg.thingTypes.Where(t => t.canAttack > 0 && t.name != ThingType.EmptySlotName))
+            {
+                var look = Glades.Content.Art.KindLooks.Find(t.technicalName)!;
+                Assert.True(look.BlowFrame == t.actualAttackFrame, t.technicalName + " strikes on frame " + look.BlowFrame + ", its blow falls on " + t.actualAttackFrame);
+            }
         }
     }
 
