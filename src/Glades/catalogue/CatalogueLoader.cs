@@ -15,8 +15,8 @@ public static class CatalogueLoader
         LoadContent(files, folders, settings).thingTypes;
 
     /// <summary>
-    /// A content database holding the resources, technologies and kinds with <c>thingTypesInUiOrder</c> and
-    /// <c>thingTypesForRankOrder</c>; the other tables stay empty.
+    /// A content database holding the resources, technologies and kinds with <c>thingTypesInUiOrder</c>,
+    /// <c>thingTypesForRankOrder</c> and <c>techTypesInUiOrder</c>; the other tables stay empty.
     /// </summary>
     public static ManageContent LoadContent(
         IFileSystem files,
@@ -43,6 +43,8 @@ public static class CatalogueLoader
             step!(mg);
         }
 
+        // As the game's start-up does after the kinds: the research buttons and the unlocking of technologies walk this order.
+        mg.AssembleTechTypesInUiOrder();
         return mg;
     }
 

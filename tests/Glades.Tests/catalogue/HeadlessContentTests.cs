@@ -24,4 +24,28 @@ public class HeadlessContentTests
 
         Assert.Contains(headless, k => k.arrowSprite != null);
     }
+
+    [Fact]
+    public void TheBenchsContentOrdersTheTechnologiesAsTheGamesStartUpDoes()
+    {
+        var headless = HeadlessContent.Load(new DiskFileSystem(), GameRig.Folders(), HeadlessContent.StandardDate).techTypesInUiOrder;
+        var game = GameRig.Started().General.manageContent.techTypesInUiOrder;
+
+        Assert.NotEmpty(game);
+        Assert.Equal(game.ConvertAll(t => t.id), headless.ConvertAll(t => t.id));
+    }
+
+    [Fact]
+    public void ResearchInAHeadlessMatchUnlocksTheNextLevel()
+    {
+        var g = Glades.Bench.MatchRunner.SetUp(5).General;
+        var local = g.locallyControlledPlayer!;
+        var first = g.manageContent.techTypes.FindIndex(t => t.name == "Sharper Swords");
+        var second = g.manageContent.techTypes.FindIndex(t => t.name == "Sharper Swords 2");
+        Assert.Equal(1, local.techTypeIsLocked[second]);
+
+        local.GainTech(first);
+
+        Assert.Equal(0, local.techTypeIsLocked[second]);
+    }
 }
