@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Glades.Content;
 using Glades.Core;
 
 namespace Glades.Bench;
@@ -13,7 +14,14 @@ namespace Glades.Bench;
 /// </summary>
 public static class MatchCommand
 {
-    public const string Usage = "match [--seed S] [--steps N] [--size N] [--players P] [--ai-only]   run a headless match; speed, allocation, peak memory, the players and the state digest (12345, 10000, 4, 2)";
+    public const string Usage = "match [--seed S] [--steps N] [--size N] [--players P] [--ai-only]   run a headless match; speed, allocation, peak memory, the players and the state digest (12345, 10000, 4, 2)\n"
+        + "  match --until-end [--mode hunt|versus] [--seed S] [--hunt H] [--difficulty D] [--max-steps N] [--size N] [--players P]   a player plays the match to its end; step, outcome, match time (versus, 12345, 0, 2200, 1000000)";
+
+    /// <summary>The difficulty multiplier a new profile plays at (the third level).</summary>
+    public const int DefaultDifficulty = 2200;
+
+    /// <summary>The monster hunts of the content.</summary>
+    private const int HuntCount = 24;
 
     public static int Run(string[] args)
     {
@@ -22,6 +30,11 @@ public static class MatchCommand
         var size = MatchRunner.MapSize;
         var players = MatchRunner.ActivePlayers;
         var computersOnly = false;
+        var untilEnd = false;
+        var gameModeId = GameMode.VersusComputers;
+        var difficulty = -1;
+        var huntId = 0;
+        var maxSteps = PlayedMatchCommand.DefaultMaxSteps;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : "";
@@ -46,10 +59,46 @@ public static class MatchCommand
                 case "--ai-only":
                     computersOnly = true;
                     break;
+                case "--until-end":
+                    untilEnd = true;
+                    break;
+                case "--mode" when value is "hunt" or "versus":
+                    gameModeId = value == "hunt" ? GameMode.MonsterHunt : GameMode.VersusComputers;
+                    i++;
+                    break;
+                case "--difficulty" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var d) && d is >= 1 and <= 100_000:
+                    difficulty = d;
+                    i++;
+                    break;
+                case "--hunt" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 0 and < HuntCount:
+                    huntId = h;
+                    i++;
+                    break;
+                case "--max-steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var m) && m >= 1:
+                    maxSteps = m;
+                    i++;
+                    break;
                 default:
                     Console.Error.WriteLine("match: bad argument \"" + args[i] + "\"; usage: " + Usage);
                     return 2;
             }
+        }
+
+        if (untilEnd && computersOnly)
+        {
+            Console.Error.WriteLine("match: --until-end plays the local slot itself and does not go with --ai-only");
+            return 2;
+        }
+
+        if (untilEnd)
+        {
+            return PlayedMatchCommand.Run(new PlayedMatchOptions(seed, gameModeId, difficulty > 0 ? difficulty : DefaultDifficulty, huntId, size, players, maxSteps));
+        }
+
+        if (gameModeId != GameMode.VersusComputers || difficulty > 0 || maxSteps != PlayedMatchCommand.DefaultMaxSteps)
+        {
+            Console.Error.WriteLine("match: --mode, --hunt, --difficulty and --max-steps go with --until-end; usage: " + Usage);
+            return 2;
         }
 
         var setUpClock = Stopwatch.StartNew();

@@ -104,6 +104,54 @@ public sealed class MatchRunner
     }
 
     /// <summary>
+    /// Sets up a match that <see cref="PersonScript"/> plays for the local player from its start to its end: a monster hunt
+    /// (hunt <paramref name="huntId"/>, alone against the neutral world, on the hunt's map size, won by slaying its boss)
+    /// or a match against computer opponents (<paramref name="players"/> active players on a map of <paramref name="size"/>).
+    /// <paramref name="difficulty"/> is the per-mille difficulty multiplier of the match.
+    /// </summary>
+    public static MatchRunner SetUpPlayed(uint seed, int gameModeId, int difficulty, int huntId = 0, int size = MapSize, int players = ActivePlayers)
+    {
+        var hunt = gameModeId == GameMode.MonsterHunt;
+        var general = MapMatch.Create(seed, size, gameModeId, hunt ? 1 : players);
+        general.difficulty = difficulty;
+        if (hunt)
+        {
+            // As the hunt menu chooses: one active player, the boss's death wins, the hunt's own map size.
+            var chosen = general.manageContent.monsterHuntTypes[huntId];
+            general.selectedMonsterHuntType = chosen;
+            general.victoryCondition = 0;
+            general.mapSize = general.mapSizeSizes[chosen.mapSizeNr];
+        }
+
+        general.StartGame(0);
+        var runner = new MatchRunner(general, seed) { Scripted = false };
+        if (general.locallyControlledPlayer is { } local)
+        {
+            runner.Person = new PersonScript(general, local);
+        }
+
+        return runner;
+    }
+
+    /// <summary>Frames run between two looks at whether the match is decided.</summary>
+    public const int DecisionCheckFrames = 60;
+
+    /// <summary>The player of a match set up by <see cref="SetUpPlayed"/>; none otherwise.</summary>
+    public PersonScript? Person { get; private set; }
+
+    /// <summary>Runs frames until the match is decided (won or lost) or <paramref name="maxSteps"/> steps have run in all.</summary>
+    public void RunUntilDecided(int maxSteps)
+    {
+        var g = General;
+
+        // Frames without a step (a pause) count too, so a match that stops stepping cannot hold the run.
+        for (var frames = 0L; g.levelIsFinished == 0 && g.gameStepId < maxSteps && frames < 2L * maxSteps; frames += DecisionCheckFrames)
+        {
+            RunFrames(Math.Min(DecisionCheckFrames, maxSteps - g.gameStepId));
+        }
+    }
+
+    /// <summary>
     /// Sets up one machine of a two-player network match of <paramref name="seed"/>: it plays slot
     /// 4 + <paramref name="localNetPlayerId"/> - 1, and its orders travel over <paramref name="connection"/>.
     /// </summary>
@@ -157,6 +205,11 @@ public sealed class MatchRunner
             if (Scripted)
             {
                 PlayScript(g);
+            }
+
+            if (g.levelIsFinished == 0)
+            {
+                Person?.Step();
             }
 
             g.FrameUpdate(1f / 60f);
