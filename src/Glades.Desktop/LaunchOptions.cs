@@ -47,6 +47,9 @@ internal sealed record LaunchOptions
     /// <summary>Discover every circle of the first match.</summary>
     public bool DiscoverAll { get; init; }
 
+    /// <summary>Give single-player matches the debug powers on the number keys.</summary>
+    public bool DebugPowers { get; init; }
+
     /// <summary>Frames after the first match's start at which a fight is staged in it; null for none.</summary>
     public int? StageFightAfterFrames { get; init; }
 
@@ -196,6 +199,19 @@ internal sealed record LaunchOptions
             }
         }
 
+        var debug = Value(getVariable, "GLADES_DEBUG");
+        if (debug != null)
+        {
+            if (debug is "0" or "1")
+            {
+                options = options with { DebugPowers = debug == "1" };
+            }
+            else
+            {
+                Log.Warning($"GLADES_DEBUG '{debug}' is neither 0 nor 1; ignored.");
+            }
+        }
+
         if (Frames(getVariable, "GLADES_FPS_FROM_FRAME") is int fpsFrom)
         {
             options = options with { FpsFromFrame = fpsFrom };
@@ -243,6 +259,11 @@ internal sealed record LaunchOptions
         if (MatchSeed != null || MapSize != null || DiscoverAll)
         {
             Log.Info($"First match: seed {MatchSeed?.ToString(CultureInfo.InvariantCulture) ?? "drawn"}, map size {MapSize?.ToString(CultureInfo.InvariantCulture) ?? "stored"}, discover all {(DiscoverAll ? "on" : "off")}.");
+        }
+
+        if (DebugPowers)
+        {
+            Log.Info("GLADES_DEBUG: single-player matches have the debug powers on the number keys.");
         }
 
         if (Date is DateTime today)

@@ -107,6 +107,7 @@ public static class Program
             Seed = options.MatchSeed,
             MapSize = options.MapSize,
             DiscoverAll = options.DiscoverAll,
+            DebugPowers = options.DebugPowers,
             NetworkHost = options.NetworkHost,
             NetworkJoin = options.NetworkJoin,
             StageFightAfterFrames = options.StageFightAfterFrames,

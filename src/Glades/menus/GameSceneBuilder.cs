@@ -63,6 +63,7 @@ public static class GameSceneBuilder
         var launcher = manager.AddComponent<MatchLauncher>();
         launcher.options = options;
         launcher.general = general;
+        launcher.deitys = manager.AddComponent<ManageDeitys>();
 
         CameraMoves? camera = null;
         WorldView? worldView = null;

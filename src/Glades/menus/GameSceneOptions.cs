@@ -25,6 +25,9 @@ public sealed class GameSceneOptions
     /// <summary>Discover every circle at the start of that match, so the whole map is shown.</summary>
     public bool DiscoverAll { get; init; }
 
+    /// <summary>Give single-player matches the debug powers on the number keys (the stored option can switch them on too).</summary>
+    public bool DebugPowers { get; init; }
+
     /// <summary>Host a network match in place of that first match; it starts once a client has joined.</summary>
     public bool NetworkHost { get; init; }
 

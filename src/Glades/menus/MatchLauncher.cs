@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.Interface;
 using Glades.Platform;
 
 namespace Glades.Menus;
@@ -21,6 +22,9 @@ public sealed class MatchLauncher : Component
 
     /// <summary>The network side when the options host or join a network match; null otherwise.</summary>
     public Net? net;
+
+    /// <summary>The debug powers, enabled for a single-player match that has them.</summary>
+    public ManageDeitys? deitys;
 
     private int frames;
     private bool staged;
@@ -48,6 +52,8 @@ public sealed class MatchLauncher : Component
         StartFrame = frames;
         if (options.NetworkHost || options.NetworkJoin != null)
         {
+            // Both machines digest the setting alike: a network match never has debug powers.
+            general.debugPowers = 0;
             PrepareRace(general);
             net = NetworkMatchStart.Begin(general, options);
             if (net != null)
@@ -58,6 +64,11 @@ public sealed class MatchLauncher : Component
         }
 
         StartMatch(general, options);
+        if (general.DebugPowersAllowed)
+        {
+            deitys?.EnableDeitys();
+            Log.Info("Debug powers on the number keys 0 to 9.");
+        }
     }
 
     private static void PrepareRace(General general)
@@ -80,6 +91,7 @@ public sealed class MatchLauncher : Component
         }
 
         general.discoverAllAtGameStart = options.DiscoverAll ? 1 : 0;
+        general.debugPowers = ManageDeitys.SwitchedOn(general.Prefs, options.DebugPowers) ? 1 : 0;
 
         // No match-start panel unpauses the match, so the match opens running.
         general.noMoreIntro = 1;

@@ -25,6 +25,7 @@ public sealed partial class MatchWorld : IMatchWorld
         var world = new MatchWorld(general);
         general.services.world = world;
         general.services.thingOrders = world;
+        general.services.debugPowers = new DebugPowers(general);
         return world;
     }
 

@@ -85,6 +85,9 @@ public sealed partial class General
             case Order.ActionButton:
                 ApplyActionButtonOrder(o, player);
                 break;
+            case Order.DebugPower:
+                ApplyDebugPowerOrder(o, player);
+                break;
             default:
                 Log.Warning("Order of unknown type " + o.orderType + " ignored");
                 break;

@@ -63,6 +63,7 @@ public sealed partial class General
         sink.Add("activePlayersNr", activePlayersNr);
         sink.Add("playersNr", playersNr);
         sink.Add("gameStepsPerLockstep", gameStepsPerLockstep);
+        sink.Add("debugPowers", debugPowers);
         sink.End();
     }
 }

@@ -13,6 +13,7 @@ public sealed class Order : IDigestWritable
     public const byte Move = 2;
     public const byte RightClickAThing = 3;
     public const byte ActionButton = 4;
+    public const byte DebugPower = 5;
 
     /// <summary>The wall-point argument of a buy order without a wall point.</summary>
     public const byte NoWallPoint = 99;

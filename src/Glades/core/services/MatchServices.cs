@@ -16,6 +16,7 @@ public sealed class MatchServices
     public IDisplaySettings display = new NullDisplaySettings();
     public IMatchWorld world = new NullMatchWorld();
     public IThingOrders thingOrders = new NullThingOrders();
+    public IDebugPowers debugPowers = new NullDebugPowers();
 
     /// <summary>The publisher's advert points; on the desktop a stand-in that only notes the request.</summary>
     public IAdPoints adPoints = new DesktopAdPoints();
