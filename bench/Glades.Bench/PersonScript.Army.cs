@@ -23,6 +23,9 @@ public sealed partial class PersonScript
     /// <summary>Healers the person keeps: one per this many soldiers.</summary>
     private const int SoldiersPerHealer = 6;
 
+    /// <summary>The most a circle's margin grows after beaten attacks, per mille: an army three times the first margin is always enough.</summary>
+    private const int MaxMarginGrowth = 2000;
+
     /// <summary>Per circle id the growth of the margin after a beaten attack, per mille.</summary>
     private readonly List<int> marginGrowth = [];
 
@@ -51,7 +54,7 @@ public sealed partial class PersonScript
             ThingType? best = null;
             foreach (var kind in OfferedKinds())
             {
-                if (!IsSoldierKind(kind) || !CanSpare(kind.prices, 1000, keep) || (kind.healAmount > 0 && healers * SoldiersPerHealer >= soldiers.Count))
+                if (!IsSoldierKind(kind) || !CanSpare(kind.prices, 1000, keep) || rally.IsValidForBuyingForPlayer(me, kind) < Circle.BuyValid || (kind.healAmount > 0 && healers * SoldiersPerHealer >= soldiers.Count))
                 {
                     continue;
                 }
@@ -160,7 +163,7 @@ public sealed partial class PersonScript
 
     /// <summary>
     /// The weakest circle next to the player's own that it does not hold. The boss circle waits until
-    /// the army is a match for it or nothing else is left.
+    /// the army is a match for it, it is the weakest, or nothing else is left.
     /// </summary>
     private Circle? ChooseTarget(long strength)
     {
@@ -188,7 +191,7 @@ public sealed partial class PersonScript
             }
         }
 
-        return boss != null && (best == null || strength >= Need(boss)) ? boss : best;
+        return boss != null && (best == null || strength >= Need(boss) || Need(boss) <= bestNeed) ? boss : best;
     }
 
     /// <summary>
@@ -226,7 +229,7 @@ public sealed partial class PersonScript
             marginGrowth.Add(0);
         }
 
-        marginGrowth[c.id] += 500;
+        marginGrowth[c.id] = Math.Min(MaxMarginGrowth, marginGrowth[c.id] + 500);
     }
 
     /// <summary>The player's circle next to the target where the army gathers and recruits stand; the start circle without a target.</summary>
