@@ -17,6 +17,66 @@ public sealed partial class Thing
     /// <summary>The match controller whose generator, clock and registries the thing uses.</summary>
     public readonly General general;
 
+    // The state every step of every thing reads comes first. The runtime lays out a class's references
+    // before its numbers, each in declaration order, so these fields share a few cache lines of the
+    // object and the step over a thousand things reads far less memory. The rest follows by subject.
+
+    // Identity and ownership.
+    public ThingType? thingType;
+    public Player? player;
+    public Circle? circle;
+
+    // Position and movement.
+
+    /// <summary>The thing's own position record: the motion step moves it in place, so keep a copy to remember a point.</summary>
+    public V2Int currentPos = V2Int.Zero();
+    public List<V2Int> movementList = [];
+    public int currentCircleArea = -1;
+    public int realSpeed;
+    public int speedMultiplier;
+    public int speedingUpMultiplier;
+    public int vspeed;
+    public int hspeed;
+    public int terrainPenaltyFactor = 1000;
+    public int checkForFreePlaceTimer;
+
+    // Health and status effects.
+    public int hasBeenDestroyed;
+
+    /// <summary>Match time in ms until the one-off clamp of hit points to their maximum; -999 once done.</summary>
+    public int lateInitDelay = -999;
+
+    public int hp;
+    public int hpMax;
+    public int poisonDuration;
+    public int burnDuration;
+    public int freezeDuration;
+    public int freezeFactor = 1000;
+    public int stunDuration;
+    public int beingKnockedBack;
+    public int delayBeforeKnockback;
+    public int sleepingUntil;
+
+    // Targets, cool-downs and timers.
+    public Thing? targetThing;
+    public Thing? focusFireTarget;
+    public Thing? transportedBy;
+    public int ignoreTargetSeekingUntilStop;
+    public int moveAgainToTargetTimer;
+    public int seekTargetTimer;
+    public int coolDown;
+    public int coolDownMultiplier;
+    public int nonFightActivityCoolDown;
+    public int noTargetWorkTimer;
+    public int passiveIncomeCoolDown = -1;
+    public int idleTime;
+    public int rallyToMeCoolDown;
+    public int unSpawnDelay;
+    public int noTextBubblesDelay;
+    public int slowTimer;
+    public int oneSecTimer;
+    public int quickTimer;
+
     /// <summary>The factory that made the thing; it also makes the thing's orbs and effects.</summary>
     public readonly GenerateMap? generateMap;
 
@@ -25,73 +85,42 @@ public sealed partial class Thing
 
     // Identity and ownership.
     public int permaId = -1;
-    public ThingType? thingType;
-    public Player? player;
-    public Circle? circle;
     public WallPoint? wallPoint;
     public int cameFromLevelUp;
     public int preLevelUpThingPid;
     public int extraLevelsGained;
 
     // Position and movement.
-
-    /// <summary>The thing's own position record: the motion step moves it in place, so keep a copy to remember a point.</summary>
-    public V2Int currentPos = V2Int.Zero();
-    public int currentCircleArea = -1;
-    public int realSpeed;
-    public int speedMultiplier;
-    public int speedingUpMultiplier;
-    public int vspeed;
-    public int hspeed;
     public int facingDirection;
-    public List<V2Int> movementList = [];
     public List<V2Int> pathfindFailPointsTest = [];
     public V2Int? certainPos;
     public int certainPosIsSet;
     public V2Int? attackMoveDestination;
     public int haveBeenStandingTime;
-    public int checkForFreePlaceTimer;
 
     /// <summary>1 when the body sprite is drawn mirrored; drawn once at creation.</summary>
     public int spriteFlipX;
 
     // Health, combat and status effects.
-    public int hp;
-    public int hpMax;
     public int armor;
     public int damageTakeFactor;
     public int damage;
     public int realRegen;
-    public int coolDown;
-    public int coolDownMultiplier;
-    public int stunDuration;
     public int isBoss;
     public int extraLives;
     public List<Orb> orbs = [];
     public int xpRewardPool;
-    public int poisonDuration;
     public int poisonDps;
     public Thing? lastThingThatAppliedPoison;
-    public int burnDuration;
     public int burnDps;
     public Thing? lastThingThatAppliedBurn;
     public Player? playerThatAppliedBurnOrPoison;
-    public int freezeDuration;
-    public int freezeFactor = 1000;
-    public int beingKnockedBack;
     public V2Int knockBackTargetPos = V2Int.Zero();
-    public int delayBeforeKnockback;
-    public int sleepingUntil;
     public int sleepingInitially;
 
     // Targets and orders.
-    public Thing? targetThing;
     public Thing? preferredTargetThing;
-    public Thing? focusFireTarget;
     public Circle? seekTargetsInConnectedCircle;
-    public int ignoreTargetSeekingUntilStop;
-    public int moveAgainToTargetTimer;
-    public int seekTargetTimer;
 
     // Work, resources and transport.
     public int resourceAmountTotal;
@@ -99,25 +128,11 @@ public sealed partial class Thing
     public ResourceType? carringResourceType;
     public ThingType? carringResourceThingType;
     public int carringResourceAmount;
-    public Thing? transportedBy;
     public Thing? transportingThing;
     public List<Thing> noTargetSpawnedThings = [];
-    public int nonFightActivityCoolDown;
-    public int noTargetWorkTimer;
-    public int passiveIncomeCoolDown = -1;
-    public int idleTime;
 
     // Timers.
     public int regenCoolDown;
-    public int rallyToMeCoolDown;
-    public int unSpawnDelay;
-    public int noTextBubblesDelay;
-    public int slowTimer;
-    public int oneSecTimer;
-    public int quickTimer;
-
-    /// <summary>Match time in ms until the one-off clamp of hit points to their maximum; -999 once done.</summary>
-    public int lateInitDelay = -999;
 
     // Experience, traits and the factors they give.
     public int xp;
@@ -136,10 +151,6 @@ public sealed partial class Thing
     public int fireDamageFactor = 1000;
     public int freezeFactorFactor = 1000;
     public int poisonDamageFactor = 1000;
-    public int terrainPenaltyFactor = 1000;
-
-    // Life cycle.
-    public int hasBeenDestroyed;
 
     /// <summary>True when the thing has died; lists that still hold it skip it.</summary>
     public bool IsDestroyed => hasBeenDestroyed > 0;
