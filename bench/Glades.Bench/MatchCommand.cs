@@ -35,6 +35,8 @@ public static class MatchCommand
         var difficulty = -1;
         var huntId = 0;
         var maxSteps = PlayedMatchCommand.DefaultMaxSteps;
+        var fixedStepsGiven = false;
+        var playedOptionGiven = false;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : "";
@@ -46,6 +48,7 @@ public static class MatchCommand
                     break;
                 case "--steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 0:
                     steps = n;
+                    fixedStepsGiven = true;
                     i++;
                     break;
                 case "--size" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var z) && z is >= 2 and <= MapOptions.MaxMapSize:
@@ -64,18 +67,22 @@ public static class MatchCommand
                     break;
                 case "--mode" when value is "hunt" or "versus":
                     gameModeId = value == "hunt" ? GameMode.MonsterHunt : GameMode.VersusComputers;
+                    playedOptionGiven = true;
                     i++;
                     break;
                 case "--difficulty" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var d) && d is >= 1 and <= 100_000:
                     difficulty = d;
+                    playedOptionGiven = true;
                     i++;
                     break;
                 case "--hunt" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 0 and < HuntCount:
                     huntId = h;
+                    playedOptionGiven = true;
                     i++;
                     break;
                 case "--max-steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var m) && m >= 1:
                     maxSteps = m;
+                    playedOptionGiven = true;
                     i++;
                     break;
                 default:
@@ -84,9 +91,9 @@ public static class MatchCommand
             }
         }
 
-        if (untilEnd && computersOnly)
+        if (untilEnd && (computersOnly || fixedStepsGiven))
         {
-            Console.Error.WriteLine("match: --until-end plays the local slot itself and does not go with --ai-only");
+            Console.Error.WriteLine("match: --until-end plays the local slot itself until the match is decided and goes with neither --ai-only nor --steps (the cap is --max-steps)");
             return 2;
         }
 
@@ -95,7 +102,7 @@ public static class MatchCommand
             return PlayedMatchCommand.Run(new PlayedMatchOptions(seed, gameModeId, difficulty > 0 ? difficulty : DefaultDifficulty, huntId, size, players, maxSteps));
         }
 
-        if (gameModeId != GameMode.VersusComputers || difficulty > 0 || maxSteps != PlayedMatchCommand.DefaultMaxSteps)
+        if (playedOptionGiven)
         {
             Console.Error.WriteLine("match: --mode, --hunt, --difficulty and --max-steps go with --until-end; usage: " + Usage);
             return 2;
