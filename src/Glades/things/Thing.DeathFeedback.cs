@@ -41,8 +41,6 @@ public sealed partial class Thing
         SilenceAlliesTextsInCircle(ShoutSilence, ShoutSilenceMiss);
     }
 
-    private void DropStatusParticles()
-    {
-        // Looks: the burning and freezing particles fall where the thing died.
-    }
+    /// <summary>The burning and freezing particles stay where the thing died, for the views to fade out.</summary>
+    private void DropStatusParticles() => generateMap?.effects?.DropStatusParticles(this, currentPos, circle);
 }

@@ -1,16 +1,13 @@
 namespace Glades.Things;
 
 /// <summary>
-/// Operations of the thing that the game calls but that change nothing: the experience bar and owner
-/// marker are read by the views from the thing's state.
+/// Operations of the thing that the game calls but that change nothing: the experience bar is read
+/// by the views from the thing's state, and the owner marker is marked for the views to redraw.
 /// </summary>
 public sealed partial class Thing
 {
-    /// <summary>The owner marker follows the owner; the view reads <see cref="player"/>.</summary>
-    public void RefreshOwnerSprite()
-    {
-        // Nothing to refresh: the view draws the marker of the current owner.
-    }
+    /// <summary>The owner marker is drawn afresh for the current owner and terrain; between calls it keeps its look.</summary>
+    public void RefreshOwnerSprite() => lookMarks.ownerRefresh = true;
 
     /// <summary>Takes the thing out of the local selection without an order; the synchronised selection is left to the caller.</summary>
     private void DeselectLocally() => general.services.manageUI.SelectRemove(this, 1);

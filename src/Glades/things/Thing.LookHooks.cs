@@ -50,10 +50,8 @@ public sealed partial class Thing
         // Looks: scene position and sorting order while visible.
     }
 
-    private void RefreshLooksForTerrain()
-    {
-        // Looks: shadow and sprites for the terrain.
-    }
+    /// <summary>Land or water looks: the views draw the body and shadow from the terrain every frame; the owner marker on this mark.</summary>
+    private void RefreshLooksForTerrain() => RefreshOwnerSprite();
 
     private void RefreshShownInCircle()
     {

@@ -14,6 +14,9 @@ public sealed class ThingLookMarks
     public bool healFlash;
     public bool popBigger;
 
+    /// <summary>The owner marker is to be drawn afresh for the thing's owner and terrain as they are now.</summary>
+    public bool ownerRefresh;
+
     /// <summary>Sleeping marks to make.</summary>
     public int sleepingMarks;
 
@@ -33,6 +36,7 @@ public sealed class ThingLookMarks
         damageFlash = false;
         healFlash = false;
         popBigger = false;
+        ownerRefresh = false;
         sleepingMarks = 0;
         facing = 0;
         speech = null;

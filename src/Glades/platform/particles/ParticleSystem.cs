@@ -37,6 +37,25 @@ public sealed class ParticleSystem : Renderer
 
     public bool IsAlive => particles.Count > 0 || RatePerSecond > 0f;
 
+    /// <summary>
+    /// Makes this system a copy of <paramref name="other"/>: its picture, colour, settings and layer,
+    /// and its particles where they are now; it emits nothing. Lets particles outlive the object
+    /// they were made on.
+    /// </summary>
+    public void TakeOver(ParticleSystem other)
+    {
+        Sprite = other.Sprite;
+        Color = other.Color;
+        Gravity = other.Gravity;
+        StartAlpha = other.StartAlpha;
+        EndSizeFactor = other.EndSizeFactor;
+        SortingLayerName = other.SortingLayerName;
+        SortingOrder = other.SortingOrder;
+        RatePerSecond = 0f;
+        particles.Clear();
+        particles.AddRange(other.particles);
+    }
+
     public void Emit(int count)
     {
         for (var i = 0; i < count && NewParticle != null; i++)

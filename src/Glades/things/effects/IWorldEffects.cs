@@ -4,7 +4,8 @@ using Glades.Core;
 namespace Glades.Things;
 
 /// <summary>
-/// Where the match's short-lived looks go: splash rings, one-shot particles and sleeping marks. The
+/// Where the match's short-lived looks go: splash rings, one-shot particles, sleeping marks and
+/// dropped status particles. The
 /// views carry them out; the match never reads anything back, and without views nothing is made.
 /// </summary>
 public interface IWorldEffects
@@ -17,4 +18,11 @@ public interface IWorldEffects
 
     /// <summary>A sleeping mark rising over a world point.</summary>
     void SleepingMark(V2Int pos);
+
+    /// <summary>
+    /// The thing's burning and freezing particles, if it shows any, leave it at a world point of a
+    /// circle: they stop emitting, let their particles finish and go 5000 ms later, or at once when
+    /// the circle is no longer seen.
+    /// </summary>
+    void DropStatusParticles(Thing thing, V2Int pos, World.Circle? circle);
 }

@@ -8,8 +8,8 @@ using Glades.World.Views;
 namespace Glades.Things.Views;
 
 /// <summary>
-/// The drawing of one thing: shadow, body, owner marker, health and experience bars
-/// and a stun mark, placed, tinted, ordered and animated from the thing's read-out. The things view
+/// The drawing of one thing: shadow, body, owner marker, health and experience bars, status
+/// particles and a stun mark, placed, tinted, ordered and animated from the thing's read-out. The things view
 /// refreshes it in its late-frame callback; it reads the thing and only clears the marks the step
 /// left for it.
 /// </summary>
@@ -31,6 +31,11 @@ public sealed class ThingPresentation : Component, IThingView
     private SpriteRenderer? shadow, body, owner, healthBack, healthFront, xpBack, xpFront, stunMark, wallFirst, wallGate, wallLast;
     private GameObject? visualGroup;
     private ParticleSystem? burning, frozen;
+
+    // The owner marker is drawn afresh only when the thing asks (creation, new owner, new circle).
+    private bool ownerStale = true;
+    private Sprite? ownerLook;
+    private ColorF ownerColor;
 
     public static Template Template { get; } = new(TemplateName, root =>
     {
@@ -116,8 +121,8 @@ public sealed class ThingPresentation : Component, IThingView
 
         DrawBody(t, kind, y);
         DrawWallPieces(t, kind);
-        burning = StatusParticles(burning, t.burnDps != 0, "BurningParticles", view.Looks.smoke, new ColorF(1f, 0.55f, 0.2f), -1.2f, view);
-        frozen = StatusParticles(frozen, t.freezeDuration > 0, "FrozenParticles", view.Looks.particles[0], new ColorF(0.6f, 0.9f, 1f), 0.3f, view);
+        burning = StatusParticles(burning, t.burnDps != 0, "BurningParticles", view.Looks.smoke, new ColorF(1f, 0.55f, 0.2f), -1.2f, view, paused);
+        frozen = StatusParticles(frozen, t.freezeDuration > 0, "FrozenParticles", view.Looks.particles[0], new ColorF(0.6f, 0.9f, 1f), 0.3f, view, paused);
         DrawMarkerAndShadow(t, kind);
         DrawBars(t, view);
         if (stunMark != null)
@@ -148,6 +153,11 @@ public sealed class ThingPresentation : Component, IThingView
         if (marks.healFlash)
         {
             tweens.FlashForHeal();
+        }
+
+        if (marks.ownerRefresh)
+        {
+            ownerStale = true;
         }
 
         if (marks.popBigger)
@@ -195,10 +205,36 @@ public sealed class ThingPresentation : Component, IThingView
         var onLand = !t.inWater && kind.canHaveShadow != 0;
         shadow!.Sprite = onLand ? kind.shadowSprite : null;
         shadow.Color = new ColorF(1f, 1f, 1f, 0.6f);
-        var marked = !t.isLocalPlayers && kind.canBeAttacked != 0 && t.playerId >= 0;
-        owner!.Sprite = marked ? (t.inWater && kind.ownerSpriteWater != null ? kind.ownerSpriteWater : kind.ownerSprite) : null;
-        owner.Color = PlayerColorTables.Opaque(t.playerId);
+        if (ownerStale)
+        {
+            ownerStale = false;
+            var marked = !t.isLocalPlayers && kind.canBeAttacked != 0 && t.playerId >= 0;
+            ownerLook = marked ? (t.inWater && kind.ownerSpriteWater != null ? kind.ownerSpriteWater : kind.ownerSprite) : null;
+            ownerColor = PlayerColorTables.Opaque(t.playerId);
+        }
+
+        owner!.Sprite = ownerLook;
+        owner.Color = ownerColor;
         owner.SortingOrder = body!.SortingOrder - 1;
+    }
+
+    /// <summary>
+    /// Hands over the thing's burning and freezing particles, as they are now, for the world to keep
+    /// after the thing is gone; the thing shows none afterwards.
+    /// </summary>
+    public List<ParticleSystem> DetachStatusParticles()
+    {
+        var list = new List<ParticleSystem>();
+        foreach (var system in new[] { burning, frozen })
+        {
+            if (system != null)
+            {
+                list.Add(system);
+            }
+        }
+
+        burning = frozen = null;
+        return list;
     }
 
     private void DrawBars(ThingReadout t, ThingsView view)
@@ -260,7 +296,7 @@ public sealed class ThingPresentation : Component, IThingView
     }
 
     /// <summary>A status's particles: made on its first use under the visual group, then only switched on and off.</summary>
-    private ParticleSystem? StatusParticles(ParticleSystem? system, bool on, string name, Sprite? sprite, ColorF colour, float gravity, ThingsView view)
+    private ParticleSystem? StatusParticles(ParticleSystem? system, bool on, string name, Sprite? sprite, ColorF colour, float gravity, ThingsView view, bool paused)
     {
         if (system == null && on && visualGroup != null)
         {
@@ -287,7 +323,8 @@ public sealed class ThingPresentation : Component, IThingView
         {
             system.RatePerSecond = on ? 12f : 0f;
             system.SortingOrder = body!.SortingOrder + 2;
-            system.Step(FrameClock.FrameSeconds);
+            // Attached particles stand still while the match is paused.
+            system.Step(paused ? 0f : FrameClock.FrameSeconds);
         }
 
         return system;

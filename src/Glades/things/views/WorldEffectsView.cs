@@ -10,13 +10,14 @@ namespace Glades.Things.Views;
 
 /// <summary>
 /// The short-lived looks of the world: splash rings with their explosion, one-shot particles,
-/// sleeping marks, corpses and extra-life orbs. Stepped by the things view in its late-frame callback;
+/// status particles dropped by things that died, sleeping marks, corpses and extra-life orbs. Stepped by the things view in its late-frame callback;
 /// it reads the match and draws only from its cosmetic source.
 /// </summary>
 public sealed class WorldEffectsView : Component, IWorldEffects
 {
     public const int SplashLifeMs = 1000;
     public const int ParticlesLifeMs = 45000;
+    public const int DroppedParticlesLifeMs = 5000;
 
     public General? general;
     public ExtraLooks looks = new();
@@ -28,6 +29,8 @@ public sealed class WorldEffectsView : Component, IWorldEffects
     private readonly List<SleepMark> sleepMarks = [];
     private readonly List<(DeadThing Corpse, SpriteRenderer Body, SpriteRenderer Splat)> corpses = [];
     private readonly List<(Thing Thing, OrbMotion Motion, SpriteRenderer Look)> orbs = [];
+    private readonly List<(ThingPresentation Look, Circle? Circle)> drops = [];
+    private readonly List<DroppedLook> dropped = [];
 
     public int SplashCount => splashes.Count;
 
@@ -38,6 +41,9 @@ public sealed class WorldEffectsView : Component, IWorldEffects
     public int CorpseCount => corpses.Count;
 
     public int OrbCount => orbs.Count;
+
+    /// <summary>Status particles left in the world by things that died, oldest first.</summary>
+    public IReadOnlyList<ParticleSystem> DroppedParticles => dropped.ConvertAll(d => d.system);
 
     public void Splash(float xx, float yy, ThingType kind)
     {
@@ -121,10 +127,21 @@ public sealed class WorldEffectsView : Component, IWorldEffects
         sleepMarks.Add(new SleepMark(r, life, life, random.Range(-0.0005f, 0.0005f)));
     }
 
+    /// <summary>Noted now, while the thing still has its looks; carried out in the next step of the views.</summary>
+    public void DropStatusParticles(Thing thing, V2Int pos, Circle? circle)
+    {
+        _ = pos;
+        if (thing.sceneObject?.GetComponent<ThingPresentation>() is { } look)
+        {
+            drops.Add((look, circle));
+        }
+    }
+
     /// <summary>One frame: <paramref name="dTime"/> ms of match time, <paramref name="frameSeconds"/> of real time.</summary>
     public void Step(int dTime, float frameSeconds, bool paused)
     {
         StepSplashes(dTime, paused);
+        StepDroppedParticles(dTime, paused);
         for (var i = bursts.Count - 1; i >= 0; i--)
         {
             var (system, left) = bursts[i];
@@ -178,6 +195,48 @@ public sealed class WorldEffectsView : Component, IWorldEffects
                 s.ring.Transform.SetScale(k, k * 0.75f);
                 s.ring.Color = s.ring.Color with { A = 0.8f * (1f - (s.scale / s.target)) + 0.2f };
             }
+        }
+    }
+
+    /// <summary>
+    /// Moves the particles of things that died into the world, where they emit nothing more, and
+    /// ends them 5000 ms after the drop, counted also while paused, or at once in a circle no
+    /// longer seen. Their particles only fly on while the match runs.
+    /// </summary>
+    private void StepDroppedParticles(int dTime, bool paused)
+    {
+        foreach (var (look, circle) in drops)
+        {
+            foreach (var system in look.DetachStatusParticles())
+            {
+                if (group == null)
+                {
+                    continue;
+                }
+
+                var obj = group.CreateChild("DroppableParticles");
+                obj.Tag = "ParticleObject";
+                obj.Transform.SetWorldPosition(system.Transform.WorldX, system.Transform.WorldY);
+                var copy = obj.AddComponent<ParticleSystem>();
+                copy.TakeOver(system);
+                system.GameObject.Destroy();
+                dropped.Add(new DroppedLook(copy, circle));
+            }
+        }
+
+        drops.Clear();
+        for (var i = dropped.Count - 1; i >= 0; i--)
+        {
+            var d = dropped[i];
+            d.destroyTimer += dTime;
+            if (d.circle is { isVisible: <= 0 } || d.destroyTimer >= DroppedParticlesLifeMs)
+            {
+                d.system.GameObject.Destroy();
+                dropped.RemoveAt(i);
+                continue;
+            }
+
+            d.system.Step(paused ? 0f : dTime / 1000f);
         }
     }
 
@@ -306,6 +365,13 @@ public sealed class WorldEffectsView : Component, IWorldEffects
         public readonly int radius = radius;
         public float scale = scale;
         public int leftMs = leftMs;
+    }
+
+    private sealed class DroppedLook(ParticleSystem system, Circle? circle)
+    {
+        public readonly ParticleSystem system = system;
+        public readonly Circle? circle = circle;
+        public int destroyTimer;
     }
 
     private sealed class SleepMark(SpriteRenderer renderer, float duration, float durationMax, float hspeed)
