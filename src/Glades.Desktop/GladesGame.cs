@@ -135,6 +135,14 @@ internal sealed class GladesGame : Game
             }
         }
 
+        while (TestScenes.OrdersDuel.ShotsWanted.TryDequeue(out var path))
+        {
+            if (!Screenshot.Save(GraphicsDevice, Scene.Services.Files, path))
+            {
+                ExitCode = 1;
+            }
+        }
+
         base.Draw(gameTime);
     }
 

@@ -83,6 +83,11 @@ public static class Program
             return GameStart(options, host, sounds, CameraTour.Add);
         }
 
+        if (options.TestScene == OrdersDuel.Name)
+        {
+            return GameStart(options, host, sounds, OrdersDuel.Adder(options.ScreenshotPath));
+        }
+
         var build = TestSceneCatalog.Find(options.TestScene);
         if (build == null)
         {
