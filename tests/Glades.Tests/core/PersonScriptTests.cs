@@ -1,6 +1,7 @@
 using Glades.Bench;
 using Glades.Content;
 using Glades.Core;
+using Glades.Platform;
 using Xunit;
 
 namespace Glades.Tests.Core;
@@ -28,8 +29,12 @@ public class PersonScriptTests(PersonScriptTests.PlayedHunt hunt) : IClassFixtur
 
         public int lowestResource = int.MaxValue;
 
+        /// <summary>The warnings and errors logged while the hunt was played.</summary>
+        public readonly List<string> logged;
+
         public PlayedHunt()
         {
+            using var capture = Log.Capture();
             var g = runner.General;
             var me = g.locallyControlledPlayer!;
             while (g.levelIsFinished == 0 && g.gameStepId < StepCap)
@@ -50,6 +55,8 @@ public class PersonScriptTests(PersonScriptTests.PlayedHunt hunt) : IClassFixtur
                 circlesHeld.Add(me.circles.Count);
                 lowestResource = Math.Min(lowestResource, me.resources.Min());
             }
+
+            logged = [.. capture.Warnings, .. capture.Errors];
         }
 
         /// <summary>The player's buy orders applied in the frame just run: the turn that opened, found from the end of the order history.</summary>
@@ -86,6 +93,13 @@ public class PersonScriptTests(PersonScriptTests.PlayedHunt hunt) : IClassFixtur
         Assert.True(hunt.runner.Person!.BuyOrders > 50, "buy orders: " + hunt.runner.Person.BuyOrders);
         Assert.Empty(hunt.buysNotCarriedOut);
         Assert.True(hunt.lowestResource >= 0, "lowest resource " + hunt.lowestResource);
+    }
+
+    [Fact]
+    public void NoOrderOfThePlayerIsRefusedOrFindsNothingToActOn()
+    {
+        // The victory itself unlocks the races that have no unlock criteria, with a warning each.
+        Assert.All(hunt.logged, line => Assert.Equal("Unlocking a locked leader because all criterias are unset", line));
     }
 
     [Fact]
