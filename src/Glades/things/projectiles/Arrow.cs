@@ -18,7 +18,7 @@ public sealed partial class Arrow : IDigestWritable
     /// <summary>The factory that made it; it also makes the stuck projectile and the splash ring.</summary>
     public readonly GenerateMap? generateMap;
 
-    /// <summary>Position on the ground plane.</summary>
+    /// <summary>Position on the ground plane; the flight moves this record in place, so keep a copy to remember a point.</summary>
     public V2Int currentPos = V2Int.Zero();
 
     /// <summary>The kind's speed, distance per 1/60 s.</summary>
@@ -179,7 +179,7 @@ public sealed partial class Arrow : IDigestWritable
 
         if (hspeed != 0 || vspeed != 0)
         {
-            currentPos = new V2Int(unchecked(currentPos.x + hspeed), unchecked(currentPos.y + vspeed));
+            currentPos.MoveTo(unchecked(currentPos.x + hspeed), unchecked(currentPos.y + vspeed));
         }
 
         if (d > (2L * minDistEverToTarget) + 1000)
@@ -194,7 +194,7 @@ public sealed partial class Arrow : IDigestWritable
         var factor = thingType?.gravityFactor ?? 1000;
         visualVspeed += IntMath.Div(IntMath.Div(unchecked(general.gravity * factor), 1000) * (long)general.dTime, 1000L);
         yOffset = unchecked(yOffset + (int)MathF.Round(visualVspeed / 1000f, MidpointRounding.ToEven));
-        visualPos = new V2Int(currentPos.x, unchecked(currentPos.y + yOffset));
+        visualPos.MoveTo(currentPos.x, unchecked(currentPos.y + yOffset));
     }
 
     /// <summary>The point 20 steps ahead, away from which splash and line victims are pushed.</summary>
