@@ -138,13 +138,14 @@ public sealed partial class Thing
             return;
         }
 
+        // Asked for its warning about a point outside the circle; the path finder finds the areas itself.
         if (targetArea < 0)
         {
-            targetArea = targetCircle.AreaWithPoint(xx, yy, 1);
+            _ = targetCircle.AreaWithPoint(xx, yy, 1);
         }
 
         var target = new V2Int(xx, yy);
-        var path = player == null ? null : general.DoAstar(new V2Int(currentPos.x, currentPos.y), target, circle, targetCircle, currentCircleArea, targetArea, player);
+        var path = player == null ? null : general.DoAstar(new V2Int(currentPos.x, currentPos.y), target, player);
         if (path == null)
         {
             return;
@@ -165,7 +166,7 @@ public sealed partial class Thing
         movementList.Add(target);
     }
 
-    private static V2Int? At(ThreadSafeList<V2Int> path, int index) => index < path.Count ? path[index] : null;
+    private static V2Int? At(IReadOnlyList<V2Int> path, int index) => index < path.Count ? path[index] : null;
 
     /// <summary>The next waypoint is reached: it is dropped and the step speeds are zeroed.</summary>
     public void StopThisMovement()

@@ -12,11 +12,32 @@ public sealed partial class AStar
     /// The waypoints from <paramref name="startV2"/> to <paramref name="newTargetV2"/> in walking
     /// order, ending with the target, or nothing when no path is found within twice the node count.
     /// The circle and area arguments are not used: the path finder finds them itself. Waypoints are
-    /// the nodes' own position records, so two paths through one gate share its record.
+    /// the nodes' own position records, so two paths through one gate share its record. The list is the caller's.
     /// </summary>
     public ThreadSafeList<V2Int>? Search(V2Int startV2, V2Int newTargetV2, Circle? circle1, Circle? circle2, int circleArea1, int circleArea2, Player tplayer)
     {
         _ = (circle1, circle2, circleArea1, circleArea2);
+        var found = FindPath(startV2, newTargetV2, tplayer);
+        if (found == null)
+        {
+            return null;
+        }
+
+        var path = new ThreadSafeList<V2Int>();
+        foreach (var point in found)
+        {
+            path.Add(point);
+        }
+
+        return path;
+    }
+
+    /// <summary>
+    /// The waypoints of <see cref="Search"/> in the finder's own list, which the next search refills: for a caller
+    /// that copies them at once, so a search makes no list of its own.
+    /// </summary>
+    public IReadOnlyList<V2Int>? FindPath(V2Int startV2, V2Int newTargetV2, Player tplayer)
+    {
         targetV2 = newTargetV2;
         var startCircle = general.CircleWithPoint(startV2.x, startV2.y, 0);
         if (startCircle == null)
@@ -39,9 +60,9 @@ public sealed partial class AStar
         if (ReferenceEquals(startCircle, targetCircle)
             && startCircle.AreaWithPoint(startV2.x, startV2.y, 1) == targetCircle.AreaWithPoint(newTargetV2.x, newTargetV2.y, 1))
         {
-            var direct = new ThreadSafeList<V2Int>();
-            direct.Add(newTargetV2);
-            return direct;
+            pathPoints.Clear();
+            pathPoints.Add(newTargetV2);
+            return pathPoints;
         }
 
         var start = searchStart ??= new APoint(startV2, startCircle, null, 0);
@@ -67,7 +88,7 @@ public sealed partial class AStar
     /// <summary>The open node with the smallest F below the bound; ties go to the node opened first.</summary>
     public APoint? BestOpenListPoint() => open.Count > 0 && open.Peek().aStarF < BestFBound ? open.Peek() : null;
 
-    private ThreadSafeList<V2Int>? RunSearch(APoint start, APoint target, Player tplayer)
+    private List<V2Int>? RunSearch(APoint start, APoint target, Player tplayer)
     {
         searchNumber++;
         openedCount = 0;
@@ -151,9 +172,11 @@ public sealed partial class AStar
     /// or runs too long. A path may pass every stationary node and the start, so the walk may take
     /// one step more than there are stationary nodes.
     /// </summary>
-    private ThreadSafeList<V2Int>? BuildPath(APoint start, APoint target)
+    private List<V2Int>? BuildPath(APoint start, APoint target)
     {
-        var path = new ThreadSafeList<V2Int>();
+        // Collected from the target back to the start, then turned round into walking order.
+        var path = pathPoints;
+        path.Clear();
         path.Add(target.currentPos);
         var node = target;
         for (var steps = 0; steps <= aPointCount; steps++)
@@ -165,9 +188,10 @@ public sealed partial class AStar
                 break;
             }
 
-            path.Insert(0, parent.currentPos);
+            path.Add(parent.currentPos);
             if (ReferenceEquals(parent, start))
             {
+                path.Reverse();
                 return path;
             }
 
@@ -179,7 +203,7 @@ public sealed partial class AStar
     }
 
     /// <summary>A path from a connection area begins with its first gate: the start itself is dropped.</summary>
-    private ThreadSafeList<V2Int> FinishPath(ThreadSafeList<V2Int> path, Circle startCircle)
+    private List<V2Int> FinishPath(List<V2Int> path, Circle startCircle)
     {
         if (path.Count > 0 && IsPointInner(startCircle, path[0]) == 0)
         {

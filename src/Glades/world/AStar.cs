@@ -23,6 +23,9 @@ public sealed partial class AStar
     private APoint? searchStart;
     private APoint? searchTarget;
 
+    /// <summary>The waypoints of the last search, refilled by each one.</summary>
+    private readonly List<V2Int> pathPoints = [];
+
     /// <summary>The number of the running search: a node opened or closed under it is open or closed now.</summary>
     private int searchNumber;
 

@@ -158,8 +158,11 @@ public sealed partial class General
         return best;
     }
 
-    /// <summary>Forwards a path search to the match's path finder; nothing when there is none.</summary>
-    public ThreadSafeList<V2Int>? DoAstar(V2Int startV2, V2Int targetV2, Circle? circle1, Circle? circle2, int circleArea1, int circleArea2, Player tplayer)
+    /// <summary>
+    /// Forwards a path search to the match's path finder; nothing when there is none. The waypoints are in the
+    /// finder's own list, which the next search refills: copy them before searching again.
+    /// </summary>
+    public IReadOnlyList<V2Int>? DoAstar(V2Int startV2, V2Int targetV2, Player tplayer)
     {
         if (aStar == null)
         {
@@ -167,7 +170,7 @@ public sealed partial class General
             return null;
         }
 
-        return aStar.Search(startV2, targetV2, circle1, circle2, circleArea1, circleArea2, tplayer);
+        return aStar.FindPath(startV2, targetV2, tplayer);
     }
 
     /// <summary>The world's part of the match digest: circles, connections, the circle grid by circle id and the boss circle.</summary>

@@ -295,12 +295,29 @@ public class AStarTests
         var world = WorldFixture.Row3();
         using (var cap = Log.Capture())
         {
-            Assert.Null(world.general.DoAstar(new V2Int(0, 0), new V2Int(22000, 0), null, null, 4, 4, world.Computer));
+            Assert.Null(world.general.DoAstar(new V2Int(0, 0), new V2Int(22000, 0), world.Computer));
             Assert.Equal(["DoAstar: no path finder"], cap.Warnings);
         }
 
         Finder(world);
-        Assert.Equal(10, world.general.DoAstar(new V2Int(0, 0), new V2Int(22000, 0), null, null, 4, 4, world.Computer)!.Count);
+        Assert.Equal(10, world.general.DoAstar(new V2Int(0, 0), new V2Int(22000, 0), world.Computer)!.Count);
+    }
+
+    [Fact]
+    public void ASearchedPathStaysTheCallersWhileTheFinderSearchesAgain()
+    {
+        var world = WorldFixture.Row3();
+        var finder = Finder(world);
+        var first = finder.Search(new V2Int(0, 0), new V2Int(22000, 0), null, null, 0, 0, world.Computer)!;
+        var before = Points(first);
+
+        var own = finder.FindPath(new V2Int(22000, 0), new V2Int(0, 0), world.Computer)!;
+        var back = own.Select(p => (p.x, p.y)).ToList();
+        _ = finder.Search(new V2Int(11000, 0), new V2Int(12000, 3000), null, null, 0, 0, world.Computer);
+
+        Assert.Equal(10, before.Count);
+        Assert.Equal(before, Points(first));
+        Assert.Equal(Enumerable.Reverse(before).ToList(), back);
     }
 
     [Fact]
