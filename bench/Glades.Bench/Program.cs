@@ -14,6 +14,7 @@ public static class Program
         ("netmatch", NetMatchCommand.Usage, NetMatchCommand.Run),
         ("netpeer", NetPeerCommand.Usage, NetPeerCommand.Run),
         ("things", ThingsCommand.Usage, ThingsCommand.Run),
+        ("input", InputCommand.Usage, InputCommand.Run),
         ("game", GameCommand.Usage, GameCommand.Run),
         ("sounds", SoundsCommand.Usage, SoundsCommand.Run),
         ("phrases", "phrases export <out.csv> | phrases show   the phrase table for translators; the translated generated texts", PhrasesCommand.Run),

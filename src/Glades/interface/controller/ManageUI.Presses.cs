@@ -78,8 +78,8 @@ public sealed partial class ManageUI
     /// <summary>The press on the things under the pointer, then on the map.</summary>
     public void CarryOutPress(MapPress press)
     {
-        var selectedOwn = !press.onInterface && PressOnThings(press);
-        PressOnMap(press, selectedOwn);
+        var selectedOwn = !press.onInterface && MouseOverActions(press);
+        MouseMovement(press, selectedOwn);
     }
 
     /// <summary>
@@ -88,7 +88,7 @@ public sealed partial class ManageUI
     /// then one act-on order for the first thing under the pointer that the synchronised selection can
     /// target. True when the press selected or deselected an own thing.
     /// </summary>
-    private bool PressOnThings(MapPress press)
+    private bool MouseOverActions(MapPress press)
     {
         var g = general!;
         var local = LocalPlayer;
@@ -208,7 +208,7 @@ public sealed partial class ManageUI
     /// sleepers show that they sleep; unless the press went to a target or selected an own thing, the
     /// first selected thing that may walk to the point moves the whole selection there, with the move marker.
     /// </summary>
-    private void PressOnMap(MapPress press, bool selectedOwn)
+    private void MouseMovement(MapPress press, bool selectedOwn)
     {
         if (press.overUi)
         {
