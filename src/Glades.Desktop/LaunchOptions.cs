@@ -53,6 +53,9 @@ internal sealed record LaunchOptions
     /// <summary>Frames after the first match's start at which a fight is staged in it; null for none.</summary>
     public int? StageFightAfterFrames { get; init; }
 
+    /// <summary>The camera turns to the staged fight's water circle once the fight is staged.</summary>
+    public bool StagedFightCameraOnWater { get; init; }
+
     /// <summary>
     /// When set, frames are not held to 60 per second or to the display's refresh, and the frames
     /// per second from this frame to the exit are logged; the game's own clock still counts 1/60 s a frame.
@@ -183,6 +186,19 @@ internal sealed record LaunchOptions
             else
             {
                 Log.Warning($"GLADES_STAGED_FIGHT '{stage}' is not a frame count from 1 to 100000; ignored.");
+            }
+        }
+
+        var water = Value(getVariable, "GLADES_STAGED_FIGHT_WATER");
+        if (water != null)
+        {
+            if (water is "0" or "1")
+            {
+                options = options with { StagedFightCameraOnWater = water == "1" };
+            }
+            else
+            {
+                Log.Warning($"GLADES_STAGED_FIGHT_WATER '{water}' is neither 0 nor 1; ignored.");
             }
         }
 

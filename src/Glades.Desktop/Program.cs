@@ -116,6 +116,7 @@ public static class Program
             NetworkHost = options.NetworkHost,
             NetworkJoin = options.NetworkJoin,
             StageFightAfterFrames = options.StageFightAfterFrames,
+            StagedFightCameraOnWater = options.StagedFightCameraOnWater,
         };
         General? general = null;
         return new StartScene(

@@ -29,6 +29,8 @@ public class LaunchOptionsTests
             ["GLADES_MATCH_SEED"] = "4000000000",
             ["GLADES_MAP_SIZE"] = "18",
             ["GLADES_DISCOVER_ALL"] = "1",
+            ["GLADES_STAGED_FIGHT"] = "60",
+            ["GLADES_STAGED_FIGHT_WATER"] = "1",
             ["GLADES_FPS_FROM_FRAME"] = "120",
             ["GLADES_DATE"] = "2026-12-24",
         };
@@ -46,6 +48,8 @@ public class LaunchOptionsTests
             MatchSeed = 4000000000,
             MapSize = 18,
             DiscoverAll = true,
+            StageFightAfterFrames = 60,
+            StagedFightCameraOnWater = true,
             FpsFromFrame = 120,
             Date = new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Local),
         }, o);
@@ -67,6 +71,7 @@ public class LaunchOptionsTests
     [InlineData("GLADES_MAP_SIZE", "1")]
     [InlineData("GLADES_MAP_SIZE", "19")]
     [InlineData("GLADES_DISCOVER_ALL", "yes")]
+    [InlineData("GLADES_STAGED_FIGHT_WATER", "on")]
     [InlineData("GLADES_FPS_FROM_FRAME", "0")]
     [InlineData("GLADES_DATE", "24.12.2026")]
     [InlineData("GLADES_DATE", "2026-02-30")]

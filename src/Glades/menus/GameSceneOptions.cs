@@ -37,6 +37,9 @@ public sealed class GameSceneOptions
     /// <summary>Frames after that match's start at which a fight is staged in it (see <see cref="StagedFight"/>); null stages none.</summary>
     public int? StageFightAfterFrames { get; init; }
 
+    /// <summary>Once the fight is staged the camera looks at its water circle, when it has one.</summary>
+    public bool StagedFightCameraOnWater { get; init; }
+
     /// <summary>The sound folder of the sound table: the generated clips unless a test gives another.</summary>
     public ISoundResources Sounds { get; init; } = new GeneratedSounds();
 

@@ -35,7 +35,10 @@ public sealed class MatchLauncher : Component
         if (MatchStarted && !staged && options?.StageFightAfterFrames is int wait && general != null && frames >= StartFrame + wait)
         {
             staged = true;
-            StagedFight.Stage(general);
+            if (StagedFight.Stage(general) is { } water && options.StagedFightCameraOnWater)
+            {
+                general.services.cameraMoves.ToV2Int(water.currentPos);
+            }
         }
 
         if (MatchStarted || options == null || general == null || !options.StartMatchAfterStartUp)

@@ -14,7 +14,8 @@ namespace Glades.Menus;
 /// </summary>
 public static class StagedFight
 {
-    public static void Stage(General g)
+    /// <summary>Stages the fight; the result is its water circle, or none when the map has no water circle.</summary>
+    public static Circle? Stage(General g)
     {
         var factory = g.worldFactory;
         var local = g.locallyControlledPlayer;
@@ -22,7 +23,7 @@ public static class StagedFight
         if (factory == null || local == null || land == null || g.players.Count == 0)
         {
             Log.Warning("Staged fight: the match has no factory, local player or start circle");
-            return;
+            return null;
         }
 
         var foe = g.players[0];
@@ -33,7 +34,7 @@ public static class StagedFight
         if (archer == null || melee == null)
         {
             Log.Warning("Staged fight: no archer or melee kind");
-            return;
+            return null;
         }
 
         var made = new List<Thing>();
@@ -57,6 +58,7 @@ public static class StagedFight
         var hero = made.Find(t => ReferenceEquals(t.player, local) && !t.IsDestroyed && t.thingType?.nextLevelThingType != null);
         hero?.GainXp(Math.Max(1, hero.xpMax - hero.xp));
         Log.Info($"Staged fight: {made.Count} things, water circle {(water != null ? water.id : -1)}, {g.deadThings.Count} corpses.");
+        return water;
     }
 
     private static ThingType? Pick(List<ThingType> kinds, Func<ThingType, bool> fits) =>

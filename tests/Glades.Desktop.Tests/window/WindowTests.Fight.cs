@@ -9,9 +9,10 @@ namespace Glades.Desktop.Tests.Window;
 public partial class WindowTests
 {
     [Theory]
-    [InlineData("fight-start", 78)]
-    [InlineData("fight-melee", 240)]
-    public async Task AStagedFightIsDrawnAndEndsInTheHeadlessRunsMatchState(string name, int frame)
+    [InlineData("fight-start", 78, false)]
+    [InlineData("fight-melee", 240, false)]
+    [InlineData("fight-water", 240, true)]
+    public async Task AStagedFightIsDrawnAndEndsInTheHeadlessRunsMatchState(string name, int frame, bool onWater)
     {
         var shot = Path.Combine(GameProcess.ScreenshotFolder, name + ".png");
         File.Delete(shot);
@@ -20,6 +21,7 @@ public partial class WindowTests
             ["GLADES_MATCH_SEED"] = "77",
             ["GLADES_DATE"] = "2026-06-15",
             ["GLADES_STAGED_FIGHT"] = "60",
+            ["GLADES_STAGED_FIGHT_WATER"] = onWater ? "1" : "0",
             ["GLADES_SCREENSHOT"] = shot,
             ["GLADES_SCREENSHOT_FRAME"] = frame.ToString(CultureInfo.InvariantCulture),
             ["GLADES_EXIT_AFTER_FRAMES"] = (frame + 1).ToString(CultureInfo.InvariantCulture),
@@ -31,6 +33,19 @@ public partial class WindowTests
         Assert.DoesNotContain("has no pixels", run.Output);
         var p = Picture.Load(shot);
         Assert.Equal((1280, 720), (p.Width, p.Height));
+
+        // The middle of the window shows the water circle's surface exactly when the camera was sent there.
+        int water = 0, samples = 0;
+        for (var y = 220; y < 520; y += 10)
+        {
+            for (var x = 440; x < 840; x += 10)
+            {
+                samples++;
+                water += p.IsNear(x, y, (72, 134, 116), 30) ? 1 : 0;
+            }
+        }
+
+        Assert.True(onWater ? water > samples / 2 : water < samples / 10, $"{water} of {samples} samples look like water");
 
         var m = FightDigestLine().Match(run.Output);
         Assert.True(m.Success, run.ToString());
