@@ -8,13 +8,6 @@ namespace Glades.Things;
 /// <summary>The long details text of a thing, shown as its tooltip: what it is, its health and state, its damage and extras, its resistances and traits.</summary>
 public sealed partial class Thing
 {
-    private const string GoodColour = "<color=#7fcf20>";
-    private const string BadColour = "<color=#ff6c6c>";
-    private const string FrostColour = "<color=#6bbeee>";
-    private const string LifeColour = "<color=#55ffc6>";
-    private const string GreyColour = "<color=#cccccc>";
-    private const string EndColour = "</color>";
-
     /// <summary>The details text; empty (with a warning) for a thing without a kind.</summary>
     public string GetDetailsString()
     {
@@ -53,7 +46,7 @@ public sealed partial class Thing
         var traits = GetTraitsString();
         if (traits.Length > 0)
         {
-            s.Append('\n').Append(GreyColour).Append(Phrase("stats_personal")).Append(": ").Append(traits).Append(EndColour);
+            s.Append('\n').Append(TextColours.Grey).Append(Phrase("stats_personal")).Append(": ").Append(traits).Append(TextColours.End);
         }
 
         return s.ToString();
@@ -71,22 +64,22 @@ public sealed partial class Thing
             s.Append(". ").Append(Phrase("stats_gathers_resources"));
             if (kind.workerProfitMultiplier > 1000)
             {
-                s.Append(' ').Append(GoodColour).Append(Phrase("stats_bonus_resources")).Append(": +").Append(Whole((kind.workerProfitMultiplier - 1000) / 10)).Append('%').Append(EndColour);
+                s.Append(' ').Append(TextColours.Good).Append(Phrase("stats_bonus_resources")).Append(": +").Append(Whole((kind.workerProfitMultiplier - 1000) / 10)).Append('%').Append(TextColours.End);
             }
             else if (kind.workerProfitMultiplier < 1000)
             {
-                s.Append(' ').Append(BadColour).Append(Phrase("stats_resource_waste")).Append(": ").Append(Whole((kind.workerProfitMultiplier - 1000) / 10)).Append('%').Append(EndColour);
+                s.Append(' ').Append(TextColours.Bad).Append(Phrase("stats_resource_waste")).Append(": ").Append(Whole((kind.workerProfitMultiplier - 1000) / 10)).Append('%').Append(TextColours.End);
             }
         }
 
         if (kind.circleRegenFactor != 1000)
         {
-            s.Append(". ").Append(GoodColour).Append(Phrase("stats_circle_friends_heal_faster1")).Append(' ').Append(Whole((kind.circleRegenFactor - 1000) / 10)).Append("% ").Append(Phrase("stats_circle_friends_heal_faster2")).Append(EndColour);
+            s.Append(". ").Append(TextColours.Good).Append(Phrase("stats_circle_friends_heal_faster1")).Append(' ').Append(Whole((kind.circleRegenFactor - 1000) / 10)).Append("% ").Append(Phrase("stats_circle_friends_heal_faster2")).Append(TextColours.End);
         }
 
         if (kind.circleCoolDownFactor != 1000)
         {
-            s.Append(". ").Append(GoodColour).Append(Phrase("stats_circle_friends_attack_faster1")).Append(' ').Append(Whole((1000 - kind.circleCoolDownFactor) / 10)).Append("% ").Append(Phrase("stats_circle_friends_attack_faster2")).Append(EndColour);
+            s.Append(". ").Append(TextColours.Good).Append(Phrase("stats_circle_friends_attack_faster1")).Append(' ').Append(Whole((1000 - kind.circleCoolDownFactor) / 10)).Append("% ").Append(Phrase("stats_circle_friends_attack_faster2")).Append(TextColours.End);
         }
     }
 
@@ -100,47 +93,47 @@ public sealed partial class Thing
 
         if (armor != 0)
         {
-            s.Append(", ").Append(Phrase("stats_armor")).Append(": ").Append(Whole(armor)).Append(' ').Append(GreyColour).Append('(').Append(Whole((1000 - damageTakeFactor) / 10)).Append("% ").Append(Phrase("stats_protection")).Append(')').Append(EndColour);
+            s.Append(", ").Append(Phrase("stats_armor")).Append(": ").Append(Whole(armor)).Append(' ').Append(TextColours.Grey).Append('(').Append(Whole((1000 - damageTakeFactor) / 10)).Append("% ").Append(Phrase("stats_protection")).Append(')').Append(TextColours.End);
         }
 
         if (extraLives >= 1)
         {
-            s.Append(", ").Append(LifeColour).Append(Phrase("stats_extra_lives")).Append(": ").Append(Whole(extraLives)).Append(EndColour);
+            s.Append(", ").Append(TextColours.Life).Append(Phrase("stats_extra_lives")).Append(": ").Append(Whole(extraLives)).Append(TextColours.End);
         }
 
         if (poisonDuration >= 1)
         {
-            s.Append(BadColour).Append(", ").Append(Phrase("stats_poisoned")).Append(": -").Append(Decimal(poisonDps)).Append(EndColour);
+            s.Append(TextColours.Bad).Append(", ").Append(Phrase("stats_poisoned")).Append(": -").Append(Decimal(poisonDps)).Append(TextColours.End);
         }
 
         if (burnDuration >= 1)
         {
-            s.Append(BadColour).Append(", ").Append(Phrase("stats_burning")).Append(": -").Append(Decimal(burnDps)).Append(EndColour);
+            s.Append(TextColours.Bad).Append(", ").Append(Phrase("stats_burning")).Append(": -").Append(Decimal(burnDps)).Append(TextColours.End);
         }
 
         if (freezeDuration >= 1)
         {
-            s.Append(FrostColour).Append(", ").Append(Phrase("stats_frozen")).Append(": ").Append(Whole((1000 - freezeFactor) / 10)).Append('%').Append(EndColour);
+            s.Append(TextColours.Frost).Append(", ").Append(Phrase("stats_frozen")).Append(": ").Append(Whole((1000 - freezeFactor) / 10)).Append('%').Append(TextColours.End);
         }
 
         if (kind.canBeHealed < 1 && kind.isWall == 0)
         {
-            s.Append(BadColour).Append(", ").Append(Phrase("stats_cant_be_healed")).Append(EndColour);
+            s.Append(TextColours.Bad).Append(", ").Append(Phrase("stats_cant_be_healed")).Append(TextColours.End);
         }
 
         var now = general.levelDuration;
         if (now < sleepingUntil && sleepingInitially == 1)
         {
-            s.Append(BadColour).Append(", ").Append(Phrase("stats_sleeping_until_awaken")).Append(EndColour);
+            s.Append(TextColours.Bad).Append(", ").Append(Phrase("stats_sleeping_until_awaken")).Append(TextColours.End);
         }
         else if (now < sleepingUntil)
         {
-            s.Append(BadColour).Append(", ").Append(Phrase("stats_sleeping_for")).Append(' ').Append(Whole((sleepingUntil - now) / 1000)).Append(' ').Append(Phrase("stats_second_time_unit")).Append(EndColour);
+            s.Append(TextColours.Bad).Append(", ").Append(Phrase("stats_sleeping_for")).Append(' ').Append(Whole((sleepingUntil - now) / 1000)).Append(' ').Append(Phrase("stats_second_time_unit")).Append(TextColours.End);
         }
 
         if (kind.unSpawnDelay > 0)
         {
-            s.Append(BadColour).Append(", ").Append(Phrase("stats_degrades_in_seconds")).Append(' ').Append(Rounded(unSpawnDelay)).Append(' ').Append(Phrase("stats_second_time_unit")).Append(EndColour);
+            s.Append(TextColours.Bad).Append(", ").Append(Phrase("stats_degrades_in_seconds")).Append(' ').Append(Rounded(unSpawnDelay)).Append(' ').Append(Phrase("stats_second_time_unit")).Append(TextColours.End);
         }
     }
 
@@ -153,46 +146,46 @@ public sealed partial class Thing
         var extra = damage - kind.damage;
         if (extra >= 1000)
         {
-            s.Append(GoodColour).Append(" +").Append(Whole(extra / 1000)).Append(EndColour);
+            s.Append(TextColours.Good).Append(" +").Append(Whole(extra / 1000)).Append(TextColours.End);
         }
         else if (extra <= -1000)
         {
-            s.Append(BadColour).Append(" -").Append(Whole(-(extra / 1000))).Append(EndColour);
+            s.Append(TextColours.Bad).Append(" -").Append(Whole(-(extra / 1000))).Append(TextColours.End);
         }
 
         if (kind.poisonDuration > 0)
         {
-            s.Append(GoodColour).Append(" +").Append(Decimal(kind.poisonDps)).Append(' ').Append(Phrase("stats_poison_damage")).Append(" (").Append(Whole(kind.poisonDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(EndColour);
+            s.Append(TextColours.Good).Append(" +").Append(Decimal(kind.poisonDps)).Append(' ').Append(Phrase("stats_poison_damage")).Append(" (").Append(Whole(kind.poisonDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
         }
 
         if (kind.targetSleepDuration > 0)
         {
-            s.Append(GoodColour).Append(" + ").Append(Phrase("stats_target_falls_asleep_for")).Append(' ').Append(Whole(kind.targetSleepDuration / 1000)).Append(' ').Append(seconds).Append(EndColour);
+            s.Append(TextColours.Good).Append(" + ").Append(Phrase("stats_target_falls_asleep_for")).Append(' ').Append(Whole(kind.targetSleepDuration / 1000)).Append(' ').Append(seconds).Append(TextColours.End);
         }
 
         if (kind.burnDuration > 0)
         {
-            s.Append(GoodColour).Append(" +").Append(Phrase("stats_burning_damage")).Append(": ").Append(Decimal(kind.burnDps)).Append(" (").Append(Whole(kind.burnDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(EndColour);
+            s.Append(TextColours.Good).Append(" +").Append(Phrase("stats_burning_damage")).Append(": ").Append(Decimal(kind.burnDps)).Append(" (").Append(Whole(kind.burnDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
         }
 
         if (kind.freezeDuration > 0)
         {
-            s.Append(FrostColour).Append(" +").Append(Phrase("stats_freezing")).Append(": ").Append(Whole((1000 - kind.freezeFactor) / 10)).Append("% ").Append(Phrase("stats_slow_down")).Append(" ( ").Append(Whole(kind.freezeDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(EndColour);
+            s.Append(TextColours.Frost).Append(" +").Append(Phrase("stats_freezing")).Append(": ").Append(Whole((1000 - kind.freezeFactor) / 10)).Append("% ").Append(Phrase("stats_slow_down")).Append(" ( ").Append(Whole(kind.freezeDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
         }
 
         if (kind.lifeStealFactor > 0)
         {
-            s.Append(GoodColour).Append(" +").Append(Phrase("stats_lifesteal")).Append(": ").Append(Whole(kind.lifeStealFactor / 10)).Append('%').Append(EndColour);
+            s.Append(TextColours.Good).Append(" +").Append(Phrase("stats_lifesteal")).Append(": ").Append(Whole(kind.lifeStealFactor / 10)).Append('%').Append(TextColours.End);
         }
 
         if (kind.damageFactorToArmored > 1000)
         {
-            s.Append(GoodColour).Append(" +").Append(Whole((kind.damageFactorToArmored - 1000) / 10)).Append("% ").Append(Phrase("bonus_vs_armor")).Append(EndColour);
+            s.Append(TextColours.Good).Append(" +").Append(Whole((kind.damageFactorToArmored - 1000) / 10)).Append("% ").Append(Phrase("bonus_vs_armor")).Append(TextColours.End);
         }
 
         if (kind.stun > 0)
         {
-            s.Append(GoodColour).Append(" +").Append(Whole(kind.stunChance / 10)).Append("% ").Append(Phrase("chance_to_stunn")).Append(' ').Append(Whole(kind.stun / 1000)).Append("  ").Append(seconds).Append(EndColour);
+            s.Append(TextColours.Good).Append(" +").Append(Whole(kind.stunChance / 10)).Append("% ").Append(Phrase("chance_to_stunn")).Append(' ').Append(Whole(kind.stun / 1000)).Append("  ").Append(seconds).Append(TextColours.End);
         }
     }
 
@@ -201,7 +194,7 @@ public sealed partial class Thing
     {
         if (kindFactor != 1000)
         {
-            s.Append('\n').Append(GoodColour).Append(Whole((1000 - shown) / 10)).Append(" % ").Append(Phrase(key)).Append(EndColour);
+            s.Append('\n').Append(TextColours.Good).Append(Whole((1000 - shown) / 10)).Append(" % ").Append(Phrase(key)).Append(TextColours.End);
         }
     }
 

@@ -9,9 +9,9 @@ namespace Glades.Content;
 /// </summary>
 public static class ThingToolTips
 {
-    private const string Bonus = "<color=#7fcf20>";
+    private const string Bonus = TextColours.Good;
     private const string Drawback = "<color=#ec4916>";
-    private const string End = "</color>";
+    private const string End = TextColours.End;
 
     public static string ToolTip(ThingType kind, PhraseTable p)
     {

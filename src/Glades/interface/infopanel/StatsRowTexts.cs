@@ -14,12 +14,12 @@ namespace Glades.Interface.InfoPanel;
 /// </summary>
 public static class StatsRowTexts
 {
-    public const string Good = "<color=#7fcf20>";
-    public const string Bad = "<color=#ff6c6c>";
-    public const string Frost = "<color=#6bbeee>";
-    public const string Grey = "<color=#cccccc>";
-    public const string Life = "<color=#55ffc6>";
-    public const string End = "</color>";
+    public const string Good = TextColours.Good;
+    public const string Bad = TextColours.Bad;
+    public const string Frost = TextColours.Frost;
+    public const string Grey = TextColours.Grey;
+    public const string Life = TextColours.Life;
+    public const string End = TextColours.End;
 
     /// <summary>Row types of the first column, top to bottom, then of the second.</summary>
     public static readonly int[] Column1 = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14];
