@@ -1,4 +1,6 @@
+using Glades.Content;
 using Glades.Core;
+using Glades.World;
 
 namespace Glades.Things;
 
@@ -99,8 +101,19 @@ public sealed partial class Thing
     /// <summary>The nearest drop-off of the owner in the circle, or no target.</summary>
     public void SeekDropOff()
     {
-        var dropOffs = circle?.things.FindAll(t => !t.IsDestroyed && ReferenceEquals(t.player, player) && t.thingType is { isDropOff: 1 }) ?? [];
-        targetThing = dropOffs.Count > 0 ? SortByDistance(dropOffs)[0] : null;
+        Thing? nearest = null;
+        var nearestKey = 0;
+        var things = circle?.things;
+        for (var i = 0; things != null && i < things.Count; i++)
+        {
+            var t = things[i];
+            if (!t.IsDestroyed && ReferenceEquals(t.player, player) && t.thingType is { isDropOff: 1 })
+            {
+                TakeIfNearer(t, ref nearest, ref nearestKey);
+            }
+        }
+
+        targetThing = nearest;
     }
 
     /// <summary>
@@ -120,17 +133,49 @@ public sealed partial class Thing
             return;
         }
 
-        var candidates = new List<Thing>();
+        Thing? nearest = null;
         if (targetThing == null && preferredResource != null)
         {
-            candidates = circle.things.FindAll(t => !t.IsDestroyed && t.thingType is { isHarvestable: 1 } k && ReferenceEquals(k.resourceType, preferredResource));
+            nearest = NearestNode(circle, preferredResource);
         }
 
-        if (candidates.Count == 0 && targetThing == null)
+        if (nearest == null && targetThing == null)
         {
-            candidates = circle.things.FindAll(t => !t.IsDestroyed && t.thingType is { isHarvestable: 1 });
+            nearest = NearestNode(circle, null);
         }
 
-        targetThing = candidates.Count > 0 ? SortByDistance(candidates)[0] : null;
+        targetThing = nearest;
+    }
+
+    /// <summary>The nearest live resource node of the circle, of the given resource or of any.</summary>
+    private Thing? NearestNode(Circle c, ResourceType? resource)
+    {
+        Thing? nearest = null;
+        var nearestKey = 0;
+        var things = c.things;
+        for (var i = 0; i < things.Count; i++)
+        {
+            var t = things[i];
+            if (!t.IsDestroyed && t.thingType is { isHarvestable: 1 } k && (resource == null || ReferenceEquals(k.resourceType, resource)))
+            {
+                TakeIfNearer(t, ref nearest, ref nearestKey);
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="candidate"/> when it is nearer than the nearest so far: of things at one distance the
+    /// first in list order stays, the one a stable sort by distance would put first.
+    /// </summary>
+    private void TakeIfNearer(Thing candidate, ref Thing? nearest, ref int nearestKey)
+    {
+        var key = ThingSeekRules.DistanceKey(currentPos, candidate);
+        if (nearest == null || key < nearestKey)
+        {
+            nearest = candidate;
+            nearestKey = key;
+        }
     }
 }

@@ -40,13 +40,47 @@ public sealed partial class Circle
         return 1;
     }
 
-    public int ContainsPlayerThings(Player tplayer) => things.Exists(t => ReferenceEquals(t.player, tplayer)) ? 1 : 0;
+    // Loops rather than predicates: the seeking of every thing asks these, and a predicate over a parameter is a new object each time.
+    public int ContainsPlayerThings(Player tplayer)
+    {
+        for (var i = 0; i < things.Count; i++)
+        {
+            if (ReferenceEquals(things[i].player, tplayer))
+            {
+                return 1;
+            }
+        }
 
-    public int ContainsHostilesToPlayer(Player tplayer) =>
-        things.Exists(t => t.thingType is { isDummy: <= 0 } && t.CanBeFoughtByPlayer(tplayer) == 1) ? 1 : 0;
+        return 0;
+    }
 
-    public int ContainsPlayerDropOff(Player tplayer) =>
-        things.Exists(t => ReferenceEquals(t.player, tplayer) && t.thingType is { isDropOff: 1 }) ? 1 : 0;
+    public int ContainsHostilesToPlayer(Player tplayer)
+    {
+        for (var i = 0; i < things.Count; i++)
+        {
+            var t = things[i];
+            if (t.thingType is { isDummy: <= 0 } && t.CanBeFoughtByPlayer(tplayer) == 1)
+            {
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+
+    public int ContainsPlayerDropOff(Player tplayer)
+    {
+        for (var i = 0; i < things.Count; i++)
+        {
+            var t = things[i];
+            if (ReferenceEquals(t.player, tplayer) && t.thingType is { isDropOff: 1 })
+            {
+                return 1;
+            }
+        }
+
+        return 0;
+    }
 
     public int IsCanDiscoverPlayersStartCircle()
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Glades.Core;
 
 namespace Glades.Things;
@@ -26,20 +27,27 @@ public static class ThingSeekRules
             return things;
         }
 
-        var keyed = new (int key, int index, Thing thing)[n];
+        // No two entries compare equal (the index breaks ties), so any sort gives this one order.
+        var pool = ArrayPool<(int key, int index, Thing thing)>.Shared;
+        var buffer = pool.Rent(n);
+        var keyed = buffer.AsSpan(0, n);
         for (var i = 0; i < n; i++)
         {
-            keyed[i] = (V2Int.SqrMagnitude(from, things[i].currentPos, DistanceReduction), i, things[i]);
+            keyed[i] = (DistanceKey(from, things[i]), i, things[i]);
         }
 
-        Array.Sort(keyed, static (a, b) => a.key != b.key ? a.key.CompareTo(b.key) : a.index.CompareTo(b.index));
+        keyed.Sort(static (a, b) => a.key != b.key ? a.key.CompareTo(b.key) : a.index.CompareTo(b.index));
         for (var i = 0; i < n; i++)
         {
             things[i] = keyed[i].thing;
         }
 
+        pool.Return(buffer, clearArray: true);
         return things;
     }
+
+    /// <summary>The key things are sorted by: the squared reduced distance of the thing from the point.</summary>
+    public static int DistanceKey(V2Int from, Thing thing) => V2Int.SqrMagnitude(from, thing.currentPos, DistanceReduction);
 
     /// <summary>
     /// The first index the passes look at: a draw Range(0, (n − 1) / 10) clamped to 0..5 when there are
