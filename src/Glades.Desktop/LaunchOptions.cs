@@ -115,17 +115,9 @@ internal sealed record LaunchOptions
 
     private static LaunchOptions ReadNetworkSettings(LaunchOptions options, Func<string, string?> getVariable)
     {
-        var host = Value(getVariable, "GLADES_HOST");
-        if (host != null)
+        if (Flag(getVariable, "GLADES_HOST") is bool host)
         {
-            if (host is "0" or "1")
-            {
-                options = options with { NetworkHost = host == "1" };
-            }
-            else
-            {
-                Log.Warning($"GLADES_HOST '{host}' is neither 0 nor 1; ignored.");
-            }
+            options = options with { NetworkHost = host };
         }
 
         var join = Value(getVariable, "GLADES_JOIN");
@@ -189,43 +181,19 @@ internal sealed record LaunchOptions
             }
         }
 
-        var water = Value(getVariable, "GLADES_STAGED_FIGHT_WATER");
-        if (water != null)
+        if (Flag(getVariable, "GLADES_STAGED_FIGHT_WATER") is bool water)
         {
-            if (water is "0" or "1")
-            {
-                options = options with { StagedFightCameraOnWater = water == "1" };
-            }
-            else
-            {
-                Log.Warning($"GLADES_STAGED_FIGHT_WATER '{water}' is neither 0 nor 1; ignored.");
-            }
+            options = options with { StagedFightCameraOnWater = water };
         }
 
-        var discover = Value(getVariable, "GLADES_DISCOVER_ALL");
-        if (discover != null)
+        if (Flag(getVariable, "GLADES_DISCOVER_ALL") is bool discover)
         {
-            if (discover is "0" or "1")
-            {
-                options = options with { DiscoverAll = discover == "1" };
-            }
-            else
-            {
-                Log.Warning($"GLADES_DISCOVER_ALL '{discover}' is neither 0 nor 1; ignored.");
-            }
+            options = options with { DiscoverAll = discover };
         }
 
-        var debug = Value(getVariable, "GLADES_DEBUG");
-        if (debug != null)
+        if (Flag(getVariable, "GLADES_DEBUG") is bool debug)
         {
-            if (debug is "0" or "1")
-            {
-                options = options with { DebugPowers = debug == "1" };
-            }
-            else
-            {
-                Log.Warning($"GLADES_DEBUG '{debug}' is neither 0 nor 1; ignored.");
-            }
+            options = options with { DebugPowers = debug };
         }
 
         if (Frames(getVariable, "GLADES_FPS_FROM_FRAME") is int fpsFrom)
@@ -307,6 +275,19 @@ internal sealed record LaunchOptions
     {
         var v = getVariable(name);
         return string.IsNullOrWhiteSpace(v) ? null : v.Trim();
+    }
+
+    /// <summary>A switch written 0 or 1; anything else is logged and reads as unset.</summary>
+    private static bool? Flag(Func<string, string?> getVariable, string name)
+    {
+        var v = Value(getVariable, name);
+        if (v is null or "0" or "1")
+        {
+            return v == null ? null : v == "1";
+        }
+
+        Log.Warning($"{name} '{v}' is neither 0 nor 1; ignored.");
+        return null;
     }
 
     private static int? Frames(Func<string, string?> getVariable, string name)

@@ -31,6 +31,7 @@ public class LaunchOptionsTests
             ["GLADES_DISCOVER_ALL"] = "1",
             ["GLADES_STAGED_FIGHT"] = "60",
             ["GLADES_STAGED_FIGHT_WATER"] = "1",
+            ["GLADES_DEBUG"] = "1",
             ["GLADES_FPS_FROM_FRAME"] = "120",
             ["GLADES_DATE"] = "2026-12-24",
         };
@@ -50,6 +51,7 @@ public class LaunchOptionsTests
             DiscoverAll = true,
             StageFightAfterFrames = 60,
             StagedFightCameraOnWater = true,
+            DebugPowers = true,
             FpsFromFrame = 120,
             Date = new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Local),
         }, o);
@@ -72,6 +74,7 @@ public class LaunchOptionsTests
     [InlineData("GLADES_MAP_SIZE", "19")]
     [InlineData("GLADES_DISCOVER_ALL", "yes")]
     [InlineData("GLADES_STAGED_FIGHT_WATER", "on")]
+    [InlineData("GLADES_DEBUG", "on")]
     [InlineData("GLADES_FPS_FROM_FRAME", "0")]
     [InlineData("GLADES_DATE", "24.12.2026")]
     [InlineData("GLADES_DATE", "2026-02-30")]

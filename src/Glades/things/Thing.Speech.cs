@@ -26,6 +26,14 @@ public sealed partial class Thing
     /// <summary>The chance that a new low-level thing of the local player greets.</summary>
     public const float GreetingChance = 0.075f;
 
+    // The numbered phrase keys of each speech, made once so that speaking in the step builds no key.
+    private static readonly string[] GreetingKeys = NumberedKeys("creature_talk_common_greeting_", 9);
+    private static readonly string[] ChargeKeys = NumberedKeys("creature_talk_charge_", 5);
+    private static readonly string[] RetreatKeys = NumberedKeys("creature_talk_retreat_", 3);
+    private static readonly string[] CantRetreatKeys = NumberedKeys("creature_talk_no_where_to_retreat_", 3);
+    private static readonly string[] ChristmasKeys = NumberedKeys("creature_talk_event_christmas_", 3);
+    private static readonly string[] ClaimKeys = ["player_power_to_you", "creature_talk_claim_circle_2", "creature_talk_claim_circle_3", "creature_talk_claim_circle_4"];
+
     /// <summary>The greeting of a new thing of the local player, or the cheer of one that has just levelled up.</summary>
     public void GreetWithTextBubble()
     {
@@ -37,14 +45,14 @@ public sealed partial class Thing
 
         if (kind.level <= 1 && kind.isWall < 1 && SpeechFloat(1f) < GreetingChance)
         {
-            var number = 1 + SpeechNumber(8.99f);
+            var index = SpeechNumber(8.99f);
             if (kind.isBuilding >= 1 || kind.isHarvestable >= 1)
             {
                 // Buildings and resources only say the first three, the plain hellos.
-                number = 1 + SpeechNumber(2.99f);
+                index = SpeechNumber(2.99f);
             }
 
-            Say(Phrase("creature_talk_common_greeting_" + number));
+            Say(Phrase(GreetingKeys[index]));
         }
         else if (kind.level >= 2 && cameFromLevelUp > 0)
         {
@@ -62,7 +70,7 @@ public sealed partial class Thing
             return;
         }
 
-        Shout("creature_talk_charge_" + (1 + SpeechNumber(4.99f)), ShoutSilence, ShoutSilenceMiss);
+        Shout(ChargeKeys[SpeechNumber(4.99f)], ShoutSilence, ShoutSilenceMiss);
     }
 
     /// <summary>A cry to run.</summary>
@@ -70,7 +78,7 @@ public sealed partial class Thing
     {
         if (noTextBubblesDelay <= 0)
         {
-            Shout("creature_talk_retreat_" + (1 + SpeechNumber(2.99f)), ShoutSilence, ShoutSilenceMiss);
+            Shout(RetreatKeys[SpeechNumber(2.99f)], ShoutSilence, ShoutSilenceMiss);
         }
     }
 
@@ -79,7 +87,7 @@ public sealed partial class Thing
     {
         if (noTextBubblesDelay <= 0)
         {
-            Shout("creature_talk_no_where_to_retreat_" + (1 + SpeechNumber(2.99f)), CantRetreatSilence, ShoutSilenceMiss);
+            Shout(CantRetreatKeys[SpeechNumber(2.99f)], CantRetreatSilence, ShoutSilenceMiss);
         }
     }
 
@@ -88,7 +96,7 @@ public sealed partial class Thing
     {
         if (noTextBubblesDelay <= 0)
         {
-            Shout("creature_talk_event_christmas_" + (1 + SpeechNumber(2.99f)), ShoutSilence, ShoutSilenceMiss);
+            Shout(ChristmasKeys[SpeechNumber(2.99f)], ShoutSilence, ShoutSilenceMiss);
         }
     }
 
@@ -117,12 +125,7 @@ public sealed partial class Thing
 
         if (ReferenceEquals(player, general.locallyControlledPlayer))
         {
-            var said = SpeechNumber(3.99f) switch
-            {
-                0 => "player_power_to_you",
-                var n => "creature_talk_claim_circle_" + (n + 1),
-            };
-            Say(Phrase(said));
+            Say(Phrase(ClaimKeys[SpeechNumber(3.99f)]));
             general.services.adPoints.Request(AdPoints.CircleCaptured);
             general.services.adPoints.Request(AdPoints.CircleCapturedFollowUp);
             Log.Info("游戏占领必须进入？");
@@ -167,6 +170,17 @@ public sealed partial class Thing
     {
         Say(Phrase(key));
         SilenceAlliesTextsInCircle(silence, chanceToMiss);
+    }
+
+    private static string[] NumberedKeys(string prefix, int count)
+    {
+        var keys = new string[count];
+        for (var i = 0; i < count; i++)
+        {
+            keys[i] = prefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return keys;
     }
 
     /// <summary>A look's random value in [0, n), never from the match generator.</summary>

@@ -9,7 +9,7 @@ namespace Glades.Interface;
 /// <summary>
 /// The testers' powers on the number keys of a single-player match with debug powers: raining
 /// projectiles, making things, taking things over and changing terrain at the pointer. Inert until
-/// enabled. Every frame a key is held it orders its power at the pointer and the circle closest to
+/// enabled. Every frame a key is held while the match runs it orders its power at the pointer and the circle closest to
 /// it, and plays the power's sound there; the order does the rest inside the step.
 /// </summary>
 public sealed class ManageDeitys : Component
@@ -61,7 +61,7 @@ public sealed class ManageDeitys : Component
     protected override void OnFrame()
     {
         var g = general;
-        if (deitysEnabled <= 0 || g == null || manageUI == null || !g.DebugPowersAllowed || Scene.Ui.KeyboardCaptured)
+        if (deitysEnabled <= 0 || g == null || manageUI == null || !g.DebugPowersAllowed || g.isPaused > 0 || Scene.Ui.KeyboardCaptured)
         {
             return;
         }
