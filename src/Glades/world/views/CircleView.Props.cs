@@ -1,3 +1,4 @@
+using Glades.Content.Art;
 using Glades.Platform;
 using Glades.Things;
 
@@ -10,6 +11,9 @@ public sealed partial class CircleView
     internal const int TerrainPropOrder = 0;
 
     private int shownProps;
+
+    // Grass, flowers, reeds, lily pads and ripples in motion; the seed only varies the looks between circles.
+    private PropMotions? propMotions;
 
     private void RefreshProps()
     {
@@ -27,7 +31,10 @@ public sealed partial class CircleView
             }
 
             shownProps = 0;
+            propMotions?.Clear();
         }
+
+        propMotions ??= new PropMotions((uint)circle.id + 1u);
 
         var angleY = circle.general.angleY;
         var (cx, cy) = GenerateMap.DisplayPoint(circle.currentPos.x, circle.currentPos.y, angleY);
@@ -62,5 +69,6 @@ public sealed partial class CircleView
         var radius = prop.spriteIndex < kind.radiuses.Count ? kind.radiuses[prop.spriteIndex] / 1000f : side / 2f;
         var scale = side > 0f ? 2f * radius / side : 1f;
         drawer.Transform.SetScale(scale, scale);
+        propMotions!.Add(drawer, PropMotion.Of(kind.mainFolderName, kind.technicalName));
     }
 }

@@ -93,6 +93,10 @@ public sealed partial class CircleView : Component
         }
 
         RefreshProps();
+        if (shownVisible == 1)
+        {
+            propMotions?.Step(FrameClock.FrameSeconds, circle.general.isPaused > 0);
+        }
     }
 
     /// <summary>The disc takes the plain circle first, then each terrain picture the terrain has.</summary>

@@ -155,8 +155,9 @@ public class WorldViewTests
                 var prop = c.props[i];
                 var drawer = group.Children[i].GetComponent<SpriteRenderer>()!;
                 var (x, y) = GenerateMap.DisplayPoint(prop.currentPos.x, prop.currentPos.y, g.angleY);
-                Assert.Equal(x, drawer.Transform.WorldX, 3);
-                Assert.Equal(y, drawer.Transform.WorldY, 3);
+                // Swaying and bobbing props move a few hundredths around their point.
+                Assert.Equal(x, drawer.Transform.WorldX, 0.03);
+                Assert.Equal(y, drawer.Transform.WorldY, 0.03);
                 Assert.Same(prop.propType!.sprites[prop.spriteIndex], drawer.Sprite);
                 Assert.Equal(prop.propType.sortingLayerName, drawer.SortingLayerName);
                 var expected = prop.propType.sortingLayerName == WorldLayers.Terrain ? 0 : prop.propType.sortingOrder - (int)MathF.Round(y * 100f);
