@@ -44,7 +44,10 @@ public sealed partial class ManageUI
         }
     }
 
-    /// <summary>The things under the pointer, built at most once per frame from the circle under it (or the closest one).</summary>
+    /// <summary>
+    /// The things under the pointer, built at most once per frame from the circle under it (or the
+    /// closest one): those near the pointer, and walls whose drawn side the pointer is on.
+    /// </summary>
     public List<Thing> GetThingsUnderMouse()
     {
         if (thingsUnderMouseIsRefreshedThisUpdate == 1)
@@ -58,9 +61,10 @@ public sealed partial class ManageUI
         var circle = currentCircle ?? g?.ClosestCircleToPoint(currentMouseWorldPos.x, currentMouseWorldPos.y);
         if (circle != null)
         {
+            var (dx, dy) = WorldToDisplay(currentMouseWorldPos, g?.angleY ?? 750);
             foreach (var t in circle.things)
             {
-                if (V2Int.Distance(t.currentPos, currentMouseWorldPos) < ThingUnderPointerDistance)
+                if (V2Int.Distance(t.currentPos, currentMouseWorldPos) < ThingUnderPointerDistance || (t.thingType is { isWall: > 0 } && t.ColliderContainsV2Point(dx, dy) == 1))
                 {
                     lastThingsUnderMouse.Add(t);
                 }

@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.Interface;
 using Glades.Platform.Input;
 using Xunit;
 
@@ -237,6 +238,32 @@ public class PressOrderTests
 
         Assert.Equal(marks + 1, sleeper.lookMarks.sleepingMarks);
         Assert.True(sleeper.IsAsleep());
+    }
+
+    [Fact]
+    public void AWallIsUnderThePointerAlongItsDrawnSideAndNotBesideIt()
+    {
+        var rig = new InterfaceRig();
+        var wall = rig.Home.things.First(t => t.thingType is { isWall: > 0 } && t.wallPoint is { circleAreaToSplit: 0 });
+
+        // Up the side from the gate, past the reach of a plain thing, to where its pictures end.
+        var along = Enumerable.Range(1, 400).Select(i => new V2Int(wall.currentPos.x, wall.currentPos.y + ManageUI.ThingUnderPointerDistance + i))
+            .Last(p => wall.ColliderContainsV2Point(p.x / 1000f, p.y / 1000f * rig.General.angleY / 1000f) == 1);
+        var beside = new V2Int(wall.currentPos.x - 400, along.y);
+        var onSide = UnderThePointer(rig, along);
+        var besideIt = UnderThePointer(rig, beside);
+
+        Assert.True(V2Int.Distance(along, wall.currentPos) >= ManageUI.ThingUnderPointerDistance);
+        Assert.Contains(wall, onSide);
+        Assert.DoesNotContain(wall, besideIt);
+    }
+
+    private static List<Glades.Things.Thing> UnderThePointer(InterfaceRig rig, V2Int at)
+    {
+        var screen = rig.ScreenOf(at);
+        rig.MoveTo(screen.X, screen.Y);
+        rig.Frame();
+        return [.. rig.Ui.GetThingsUnderMouse()];
     }
 
     /// <summary>The loopback connection behind a gate that a test opens and closes.</summary>
