@@ -6,8 +6,15 @@ namespace Glades.Things;
 public static class ThingLifeRules
 {
     /// <summary>Per-mille rate of the cool-downs: freezing over the circle's reduction for the owner, 50 to 50000.</summary>
-    public static int CoolDownMultiplier(int freezeFactor, int circleCoolDownReduction) =>
-        Math.Clamp(IntMath.Div(unchecked(freezeFactor * 1000), circleCoolDownReduction), 50, 50000);
+    public static int CoolDownMultiplier(int freezeFactor, int circleCoolDownReduction)
+    {
+        var scaled = unchecked(freezeFactor * 1000);
+
+        // Every thing takes this at every step, nearly always in a circle without a reduction: that divisor as a
+        // constant gives the same quotient without a division instruction.
+        var rate = circleCoolDownReduction == 1000 ? scaled / 1000 : IntMath.Div(scaled, circleCoolDownReduction);
+        return Math.Clamp(rate, 50, 50000);
+    }
 
     /// <summary>A cool-down after one step at the given rate.</summary>
     public static int RunCoolDown(int coolDown, int coolDownMultiplier, int dTime) =>

@@ -7,6 +7,10 @@ public class ThingLifeRulesTests
 {
     [Theory]
     [InlineData(1000, 1000, 1000)]
+    [InlineData(1234, 1000, 1234)]
+    [InlineData(-1000, 1000, 50)]
+    [InlineData(2200000, 1000, 50)] // without a reduction too the product wraps in 32 bits before the division
+    [InlineData(2200000, 999, 50)]
     [InlineData(1000, 500, 2000)] // a circle bonus halves the cool-downs' time
     [InlineData(1000, 100000, 50)]
     [InlineData(500000, 1, 50000)]
