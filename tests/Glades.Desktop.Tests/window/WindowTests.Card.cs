@@ -24,11 +24,12 @@ public partial class WindowTests
         var store = (X: (int)sx, Y: height - (int)sy);
         var worker = (X: (int)wx, Y: height - (int)wy);
 
-        // The card at the bottom left above the panels (screen rows from the top): at first one row with
-        // the storehouse; once the storehouse stands, the kinds it unlocks fill two rows, the worker third.
-        var firstSlot = (X: 395, Y: height - 210);
-        var workerSlot = (X: 563, Y: height - 292);
-        var secondRow = (X: 395, Y: height - 208);
+        // The card on the bottom edge beside the camera controls (screen rows from the top): at first one
+        // row with the storehouse; once the storehouse stands, the kinds it unlocks fill two rows, the
+        // worker third in the upper one.
+        var firstSlot = (X: 395, Y: height - 52);
+        var workerSlot = (X: 563, Y: height - 136);
+        var secondRow = (X: 395, Y: height - 52);
 
         var run = await GameProcess.RunAsync(
             new Dictionary<string, string?>
@@ -53,10 +54,11 @@ public partial class WindowTests
 
         Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
         Assert.DoesNotContain("ERROR", run.Output);
-        // The storehouse was bought: the kinds it unlocks need a second row, drawn like the first.
+        // The storehouse was bought: the kinds it unlocks need a second row, and both rows are drawn as buttons.
         var p = Picture.Load(shot);
-        var buttonEdge = p[workerSlot.X - 37, workerSlot.Y];
-        Assert.True(p.IsNear(secondRow.X - 37, secondRow.Y, buttonEdge, 12), $"no second row: {p[secondRow.X - 37, secondRow.Y]} vs {buttonEdge}");
+        var button = (61, 102, 69);
+        Assert.True(p.IsNear(workerSlot.X - 37, workerSlot.Y, button, 16), $"no upper row: {p[workerSlot.X - 37, workerSlot.Y]}");
+        Assert.True(p.IsNear(secondRow.X - 37, secondRow.Y, button, 16), $"no lower row: {p[secondRow.X - 37, secondRow.Y]}");
     }
 
     private static async Task Click(FakeInput fake, (int X, int Y) at)

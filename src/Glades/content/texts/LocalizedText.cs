@@ -48,6 +48,8 @@ public sealed class LocalizedText : Component
     /// <summary>Shows the phrase table's text for the key, when the key is bound and registered.</summary>
     public void UpdateFromDictionary()
     {
+        // A text made before the phrase table, under a parent that was hidden while start-up pushed the bound texts, finds the table now.
+        localizationManager ??= (manager ?? GameObject.Scene.Find(ManagerObjectName, includeInactive: true))?.GetComponent<LocalizationManager>();
         if (technical_name.Length == 0 || text is null || localizationManager is null)
         {
             return;

@@ -14,6 +14,7 @@ public static class CameraScene
         var listener = obj.CreateChild(CameraMoves.ListenerName);
         var sky = scene.CreateObject(CameraMoves.SkyName);
         var pattern = sky.CreateChild("SkyPattern");
+        SkyPicture.AttachTo(pattern);
         pattern.SetActive(false);
         var camera = obj.AddComponent<CameraMoves>();
         camera.general = general;

@@ -1,14 +1,51 @@
+using Glades.Content;
 using Glades.Platform;
 using Glades.Platform.Ui;
 
 namespace Glades.Interface.Card;
 
-/// <summary>The on-screen button that ends placement.</summary>
+/// <summary>The on-screen button that ends placement; it shows only while a building is being placed.</summary>
 public sealed class CancelButton : Component
 {
+    public const string ObjectName = "CancelPlacement";
+    public const string LabelKey = "ui_cancel_placement";
+
     public CreatingThing? creatingThing;
+    public GameObject? shown;
 
     public void Bind(UiButton button) => button.Clicked += CancelOnclcik;
 
     public void CancelOnclcik() => creatingThing?.Clear();
+
+    /// <summary>The button under a new element at a corner offset from the parent's lower-left corner.</summary>
+    public static CancelButton Build(GameObject parent, float x, float y)
+    {
+        var holder = UiBuild.Element(parent, ObjectName);
+        holder.SetAnchor(0f, 0f);
+        holder.SetPivot(0f, 0f);
+        holder.SetSize(132f, 40f);
+        holder.SetAnchoredPosition(x, y);
+        var button = UiBuild.Button(holder.GameObject, "Button", "Cancel");
+        button.Rect.Stretch();
+        button.GameObject.Tag = InGameHud.ButtonTag;
+        if (button.GameObject.FindChild("Label") is { } label)
+        {
+            label.AddComponent<LocalizedText>().technical_name = LabelKey;
+        }
+
+        var cancel = holder.GameObject.AddComponent<CancelButton>();
+        cancel.shown = button.GameObject;
+        cancel.Bind(button);
+        button.GameObject.SetActive(false);
+        return cancel;
+    }
+
+    protected override void OnFrame()
+    {
+        var placing = creatingThing is { IsPlacing: true };
+        if (shown != null && shown.ActiveSelf != placing)
+        {
+            shown.SetActive(placing);
+        }
+    }
 }

@@ -184,18 +184,22 @@ public sealed class CommandCard : Component
     /// <summary>Rows the card shows now.</summary>
     public int RowsUsed => slots.buttonsPerRow > 0 ? IntMath.Div(slots.createdButtons + slots.buttonsPerRow - 1, slots.buttonsPerRow) : slots.createdButtons;
 
-    /// <summary>Puts the card's last row just above <paramref name="bottom"/> canvas units, after the kept width, and sizes it to its buttons.</summary>
-    public void FitToRows(float bottom)
+    /// <summary>
+    /// Puts the card's last row just above <paramref name="bottom"/> canvas units, after the kept width,
+    /// and sizes it to its buttons; returns the height of the card's top edge.
+    /// </summary>
+    public float FitToRows(float bottom)
     {
-        if (GameObject.GetComponent<Platform.Ui.RectTransform>() is not { } rt)
+        var step = buttonSize + smallSpacing;
+        var top = bottom + (RowsUsed * step);
+        if (GameObject.GetComponent<Platform.Ui.RectTransform>() is { } rt)
         {
-            return;
+            var columns = slots.buttonsPerRow > 0 ? Math.Min(slots.buttonsPerRow, slots.createdButtons) : slots.createdButtons;
+            rt.SetSize(columns * step, RowsUsed * step);
+            rt.SetAnchoredPosition(CardSlots.ReservedWidth, top);
         }
 
-        var step = buttonSize + smallSpacing;
-        var columns = slots.buttonsPerRow > 0 ? Math.Min(slots.buttonsPerRow, slots.createdButtons) : slots.createdButtons;
-        rt.SetSize(columns * step, RowsUsed * step);
-        rt.SetAnchoredPosition(CardSlots.ReservedWidth, bottom + (RowsUsed * step));
+        return top;
     }
 
     public void StepPlacementCursor() => creatingThing?.CustomUpdate();

@@ -1,4 +1,6 @@
 using Glades.Content;
+using Glades.Interface.Camera;
+using Glades.Interface.Card;
 using Glades.Platform;
 using Glades.Platform.Graphics;
 using Glades.Platform.Ui;
@@ -11,6 +13,9 @@ namespace Glades.Interface;
 /// the selection box, the move marker, the hint arrow and the pause menu; beside it the world
 /// canvas. The feedback widgets (resource bar, tooltip, overlay) stand on their own canvas. The
 /// controller finds every part by name.
+/// Along the bottom: the map-scroll arrows and the camera stick in the width the command card keeps
+/// free on the left, the card beside them on the bottom edge, and the information panel with its
+/// command area just above the card while something is selected.
 /// </summary>
 public static class InGameHud
 {
@@ -23,6 +28,13 @@ public static class InGameHud
 
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
+
+    /// <summary>Canvas units between the screen edge and the panels, and between panels.</summary>
+    public const float Margin = 8f;
+
+    public const float InfoPanelWidth = 560f;
+    public const float PanelHeight = 150f;
+    public const float CommandsWidth = 96f;
 
     private static readonly ColorF Shadow = new(0f, 0f, 0f, 0.8f);
 
@@ -37,6 +49,7 @@ public static class InGameHud
 
         BuildInfoPanel(ui);
         BuildCommands(ui);
+        BuildCameraControls(ui);
         BuildStatusLines(ui);
         BuildFeedback(ui);
         BuildMenus(ui);
@@ -47,7 +60,7 @@ public static class InGameHud
     private static void BuildInfoPanel(GameObject ui)
     {
         var panel = UiBuild.Panel(ui, "InfoPanel", UiStyle.Panel);
-        Corner(panel.Rect, 0.5f, 0f, -434f, 8f, 560f, 150f);
+        Corner(panel.Rect, 0f, 0f, CardSlots.ReservedWidth, Margin, InfoPanelWidth, PanelHeight);
         panel.GameObject.Tag = ButtonTag;
 
         var main = UiBuild.Text(panel.GameObject, "MainText", "", 16f, TextAlignX.Left, TextAlignY.Top);
@@ -72,15 +85,38 @@ public static class InGameHud
     private static void BuildCommands(GameObject ui)
     {
         var commands = UiBuild.Panel(ui, "ThingCommands", UiStyle.Panel);
-        Corner(commands.Rect, 0.5f, 0f, 134f, 8f, 300f, 150f);
+        Corner(commands.Rect, 0f, 0f, CardSlots.ReservedWidth + InfoPanelWidth + Margin, Margin, CommandsWidth, PanelHeight);
         commands.GameObject.Tag = ButtonTag;
+        ThingCommandButton.BuildAttackMove(commands.GameObject, 80);
         commands.GameObject.SetActive(false);
 
-        // The command card stands above the panels, left-aligned after the width it keeps free; it sizes itself to its rows.
+        // The command card stands on the bottom edge, left-aligned after the width it keeps free; it sizes itself to its rows.
         var card = UiBuild.Element(ui, "ThingButtonsGroup");
         card.SetAnchor(0f, 0f);
         card.SetPivot(0f, 1f);
         card.GameObject.Tag = ButtonTag;
+    }
+
+    /// <summary>The map-scroll arrows and the camera stick, side by side in the bottom-left corner.</summary>
+    private static void BuildCameraControls(GameObject ui)
+    {
+        var arrows = Corner(MoveDiTu.Build(ui).GameObject.GetComponent<RectTransform>()!, 0f, 0f, Margin, Margin, 132f, 132f);
+        arrows.GameObject.Tag = ButtonTag;
+        var stick = CameraStick.Build(ui).Rect;
+        Corner(stick, 0f, 0f, Margin + 132f + 20f, Margin + 11f, 110f, 110f);
+        stick.GameObject.Tag = ButtonTag;
+        CancelButton.Build(ui, Margin, Margin + 132f + Margin);
+    }
+
+    /// <summary>
+    /// Puts the information panel and its command area just above <paramref name="bottom"/> canvas
+    /// units, over the card's left edge, or farther left when a narrow canvas would cut them off.
+    /// </summary>
+    public static void PlacePanels(GameObject? infoPanel, GameObject? commands, float bottom, float canvasWidth)
+    {
+        var x = Math.Clamp(canvasWidth - (InfoPanelWidth + Margin + CommandsWidth + Margin), Margin, CardSlots.ReservedWidth);
+        infoPanel?.GetComponent<RectTransform>()?.SetAnchoredPosition(x, bottom);
+        commands?.GetComponent<RectTransform>()?.SetAnchoredPosition(x + InfoPanelWidth + Margin, bottom);
     }
 
     private static void BuildStatusLines(GameObject ui)

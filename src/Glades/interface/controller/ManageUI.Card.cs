@@ -62,7 +62,26 @@ public sealed partial class ManageUI : ICardHost
         SwitchToButtonsGroup(owner?.thingType?.ownsButtonGroup ?? 0, owner, 0);
     }
 
-    public void RefreshScaleSensitiveUI() => CommandCard()?.RefreshScaleSensitiveUI(Services.Screen.Width, canvasScaleFactor);
+    public void RefreshScaleSensitiveUI() => CommandCard()?.RefreshScaleSensitiveUI(Services.Screen.Width, ScreenScale());
+
+    /// <summary>The main canvas's scale for the screen as it is now, even before this frame's layout has run.</summary>
+    private float ScreenScale() => canvasScaler?.ScaleFor(Services.Screen.Width, Services.Screen.Height) ?? canvasScaleFactor;
+
+    private (int W, int H) cardLaidOutFor;
+
+    /// <summary>When the window changes size, the card counts its columns again and rebuilds its group.</summary>
+    private void FollowScreenSize()
+    {
+        var size = (Services.Screen.Width, Services.Screen.Height);
+        if (commandCard == null || size == cardLaidOutFor)
+        {
+            return;
+        }
+
+        cardLaidOutFor = size;
+        RefreshScaleSensitiveUI();
+        RefreshActiveButtonsGroup(1);
+    }
 
     public void RefreshActiveButtonsGroup(int refreshIfSameGroupAlreadyActive) =>
         SwitchToButtonsGroup(activeButtonsGroup, activeButtonsGroupOwner, refreshIfSameGroupAlreadyActive);
@@ -133,17 +152,36 @@ public sealed partial class ManageUI : ICardHost
         }
 
         commandCard = card;
-        card.RefreshScaleSensitiveUI(Services.Screen.Width, canvasScaleFactor);
+        card.RefreshScaleSensitiveUI(Services.Screen.Width, ScreenScale());
+        cardLaidOutFor = (Services.Screen.Width, Services.Screen.Height);
+        WireCardCommands(card);
         return card;
     }
 
-    /// <summary>The controller keeps the card's group and owner, which the selection compares against; the card fits its rows.</summary>
+    /// <summary>The attack-move button of the command area and the placement's cancel button work through the card.</summary>
+    private void WireCardCommands(CommandCard card)
+    {
+        if (thingCommands?.FindChild(ThingCommandButton.AttackMoveName)?.GetComponent<ThingCommandButton>() is { } attackMove)
+        {
+            attackMove.card = card;
+            attackMove.enableAttackMoveMode = EnableAttackMoveMode;
+            attackMove.attackMoveModeIsActive = () => attackMoveModeIsActive;
+        }
+
+        if (Scene.Find(CancelButton.ObjectName, includeInactive: true)?.GetComponent<CancelButton>() is { } cancel)
+        {
+            cancel.creatingThing = card.creatingThing;
+        }
+    }
+
+    /// <summary>
+    /// The controller keeps the card's group and owner, which the selection compares against; the card
+    /// fits its rows on the bottom edge and the panels stand just above it.
+    /// </summary>
     private void FollowCard(CommandCard card)
     {
         (activeButtonsGroup, activeButtonsGroupOwner) = (card.activeButtonsGroup, card.activeButtonsGroupOwner);
-        card.FitToRows(CardBottom);
+        var top = card.FitToRows(InGameHud.Margin);
+        InGameHud.PlacePanels(infoPanelObject, thingCommands, top + InGameHud.Margin, Services.Screen.Width / ScreenScale());
     }
-
-    /// <summary>Canvas units below the card kept for the information panel and the command area.</summary>
-    private const float CardBottom = 166f;
 }

@@ -219,6 +219,7 @@ public sealed partial class ManageUI : Component, IManageUI
 
         thingsUnderMouseIsRefreshedThisUpdate = 0;
         lastThingsUnderMouse.Clear();
+        FollowScreenSize();
         UpdateCursorForAttackMove();
         UpdatePointer();
         ShowHideHoverOfThingUnderMouse();

@@ -10,8 +10,8 @@ public sealed class FeedbackLabel : Component, ITextElement
 }
 
 /// <summary>
-/// The bound texts of the feedback widgets' tooltips. Like every bound text they are registered as
-/// phrases with their English text at start-up and then show the translation.
+/// The bound texts of the in-game interface's tooltips and buttons. Like every bound text they are
+/// registered as phrases with their English text at start-up and then show the translation.
 /// </summary>
 public static class FeedbackLabels
 {
@@ -25,6 +25,8 @@ public static class FeedbackLabels
         ("ui_tip_gold", "Your gold"),
         ("ui_tip_circles", "The circles you hold"),
         ("ui_tip_under_attack", "One of your circles is under attack! Press to look at it."),
+        (Card.ThingCommandButton.AttackMoveTipKey, Card.ThingCommandButton.AttackMoveTip),
+        (Card.CancelButton.LabelKey, "Cancel"),
     ];
 
     /// <summary>Adds one object per label under a "FeedbackLabels" object; returns that object.</summary>

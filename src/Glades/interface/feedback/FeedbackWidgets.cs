@@ -65,7 +65,7 @@ public sealed partial class FeedbackWidgets : Component
         widgets.textBubblesGroup = scene.CreateObject("TextBubbles");
         widgets.worldCanvas = scene.Find(WorldCanvasName, includeInactive: true)?.GetComponent<UiCanvas>()
             ?? UiBuild.WorldCanvas(scene, WorldCanvasName, 0f, 0f, 1f / CircleBadge.WorldCanvasUnits);
-        widgets.resourceBar = ResourceBar.Build(canvas.GameObject, general);
+        widgets.resourceBar = ResourceBar.Build(scene, general);
         for (var i = 0; i < ResourceBar.FieldNames.Length; i++)
         {
             var shower = widgets.resourceBar.GameObject.FindChild(ResourceBar.FieldNames[i])!.AddComponent<ToolTipShower>();

@@ -9,7 +9,9 @@ namespace Glades.Interface.Feedback;
 
 /// <summary>
 /// The local player's workers, wood, food, gold and circles along the top of the screen, each with
-/// its icon and a shadowed number. Gold shows only once the player has ever harvested or holds some.
+/// its icon and a shadowed number, side by side without gaps. Gold shows only once the player has
+/// ever harvested or holds some. The bar stands on its own canvas, scaled with the screen like the
+/// rest of the in-game interface.
 /// </summary>
 public sealed class ResourceBar : UiComponent
 {
@@ -27,12 +29,25 @@ public sealed class ResourceBar : UiComponent
     private readonly Dictionary<UiText, UiText> shadows = [];
     private readonly UiImage?[] icons = new UiImage?[5];
 
+    public const string CanvasName = "ResourcesCanvas";
+
+    /// <summary>Canvas units from one field's left edge to the next one's.</summary>
+    public const float FieldStep = 120f;
+
+    /// <summary>Builds the bar on a new screen canvas of the interface's reference size.</summary>
+    public static ResourceBar Build(Scene scene, General g)
+    {
+        var canvas = UiBuild.ScreenCanvas(scene, CanvasName, InGameHud.ReferenceWidth, InGameHud.ReferenceHeight, 0.5f);
+        canvas.SortOrder = 40;
+        return Build(canvas.GameObject, g);
+    }
+
     public static ResourceBar Build(GameObject canvas, General g)
     {
         var root = UiBuild.Element(canvas, ObjectName);
         root.SetAnchor(0f, 1f);
         root.SetPivot(0f, 1f);
-        root.SetSize(5 * 120f, 40f);
+        root.SetSize(5 * FieldStep, 40f);
         root.SetAnchoredPosition(12f, -8f);
         var bar = root.GameObject.AddComponent<ResourceBar>();
         bar.general = g;
@@ -44,7 +59,7 @@ public sealed class ResourceBar : UiComponent
             field.SetAnchor(0f, 0.5f);
             field.SetPivot(0f, 0.5f);
             field.SetSize(112f, 40f);
-            field.SetAnchoredPosition(i * 120f, 0f);
+            field.SetAnchoredPosition(i * FieldStep, 0f);
             var back = UiBuild.Panel(field.GameObject, "Back", new ColorF(0f, 0f, 0f, 0.45f));
             back.Rect.Stretch();
             back.RaycastTarget = true;
@@ -107,6 +122,7 @@ public sealed class ResourceBar : UiComponent
         if (goldGroup != null && goldGroup.ActiveSelf != goldShown)
         {
             goldGroup.SetActive(goldShown);
+            CloseGaps();
         }
 
         if (goldShown)
@@ -121,6 +137,22 @@ public sealed class ResourceBar : UiComponent
         {
             UpdateResourceShowing();
         }
+    }
+
+    /// <summary>The shown fields follow one another from the left, so a hidden field leaves no gap.</summary>
+    private void CloseGaps()
+    {
+        var x = 0f;
+        foreach (var name in FieldNames)
+        {
+            if (GameObject.FindChild(name) is { ActiveSelf: true } field && field.GetComponent<RectTransform>() is { } rt)
+            {
+                rt.SetAnchoredPosition(x, 0f);
+                x += FieldStep;
+            }
+        }
+
+        Rect.SetSize(Math.Max(FieldStep, x), Rect.SizeY);
     }
 
     /// <summary>The resource icons come with the content's start-up, after the bar is built.</summary>

@@ -16,7 +16,7 @@ public sealed class StatsRow : Component
     /// <summary>Interface units of one wrapped line.</summary>
     public const float LineHeight = 17.47f;
 
-    public const float RowHeight = 15f;
+    public const float RowHeight = 18f;
 
     public UiImage? image;
     public UiText? text;
@@ -30,16 +30,16 @@ public sealed class StatsRow : Component
     public static StatsRow Create(GameObject column, Thing thing, int type, ManageContent content, PhraseTable phrases, Func<int> levelDuration)
     {
         var rt = UiBuild.Element(column, "StatsRow " + type);
-        rt.SetSize(200f, RowHeight);
+        rt.SetSize(210f, RowHeight);
         var row = rt.GameObject.AddComponent<StatsRow>();
         row.image = UiBuild.Image(rt.GameObject, "Image", new ColorF(1f, 1f, 1f, 0f));
         row.image.Rect.SetAnchors(0f, 1f, 0f, 1f);
         row.image.Rect.SetPivot(0f, 1f);
-        row.image.Rect.SetSize(13f, 13f);
+        row.image.Rect.SetSize(16f, 16f);
         row.image.Rect.SetAnchoredPosition(0f, -1f);
         row.image.RaycastTarget = false;
-        row.text = UiBuild.Text(rt.GameObject, "Text", "", 12f, TextAlignX.Left, TextAlignY.Top);
-        row.text.Rect.Stretch(16f, 0f, 0f, 0f);
+        row.text = UiBuild.Text(rt.GameObject, "Text", "", 14f, TextAlignX.Left, TextAlignY.Top);
+        row.text.Rect.Stretch(20f, 0f, 0f, 0f);
         (row.content, row.phrases, row.levelDuration) = (content, phrases, levelDuration);
         row.Init(thing, type);
         return row;

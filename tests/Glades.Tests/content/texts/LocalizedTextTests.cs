@@ -95,6 +95,25 @@ public class LocalizedTextTests
     }
 
     [Fact]
+    public void ATextMadeBeforeThePhraseTableAndHiddenThroughStartUpShowsItsTranslationWhenShown()
+    {
+        var scene = new Scene(PlatformServices.CreateInMemory());
+        var manager = scene.CreateObject("Manager");
+        var panel = scene.CreateObject("panel");
+        var obj = scene.CreateObject("cancel", panel);
+        var label = obj.AddComponent<TextLabel>();
+        label.Text = "Cancel";
+        obj.AddComponent<LocalizedText>().technical_name = "other_menu";
+        panel.SetActive(false);
+        var phrases = manager.AddComponent<LocalizationManager>();
+        phrases.PopulateLocalizationFromHardCodedPart1();
+        phrases.PopulateLocalizationFromHardCodedPart2(new ContentTextRows());
+
+        panel.SetActive(true);
+        Assert.Equal("Menu", label.Text);
+    }
+
+    [Fact]
     public void ObjectWithoutTextElementWarnsAndIsSkipped()
     {
         var w = new World();

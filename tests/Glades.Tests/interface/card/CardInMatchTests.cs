@@ -45,12 +45,29 @@ public class CardInMatchTests
     }
 
     [Fact]
-    public void TheMatchOpensOnTheBasicCardAboveThePanels()
+    public void TheBasicCardStandsOnTheBottomEdgeAndTheSelectionsPanelsAboveIt()
     {
         Assert.Equal(0, Card.activeButtonsGroup);
         Assert.Equal([2], Card.thingButtons.Select(b => b.thingType!.id));
-        var rect = Card.thingButtons[0].button!.Rect.ScreenRect;
-        Assert.True(rect.Y >= 166f * Card.GameObject.GetComponent<Glades.Platform.Ui.RectTransform>()!.PixelsPerUnitY - 1f, rect.ToString());
+        var ppu = Card.GameObject.GetComponent<Glades.Platform.Ui.RectTransform>()!.PixelsPerUnitY;
+        var button = Card.thingButtons[0].button!.Rect.ScreenRect;
+        Assert.InRange(button.Y, 4f * ppu, 16f * ppu);
+        Assert.InRange(button.X, (CardSlots.ReservedWidth * ppu) - 1f, (CardSlots.ReservedWidth * ppu) + 1f);
+
+        rig.Ui.SelectOne(rig.Make("archer", -2500, 2500));
+        rig.Frame(2);
+        var panel = rig.Ui.infoPanelObject!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
+        var commands = rig.Ui.thingCommands!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
+        Assert.True(rig.Ui.infoPanelObject!.ActiveInHierarchy && rig.Ui.thingCommands.ActiveInHierarchy);
+        Assert.True(panel.Y >= button.Y + button.Height, $"{panel} over {button}");
+        Assert.True(commands.X >= panel.X + panel.Width && Math.Abs(commands.Y - panel.Y) < 1f, $"{commands} beside {panel}");
+
+        // The attack-move button of the command area turns the mode on and, pressed again, off.
+        var attack = rig.Ui.thingCommands.FindChild(ThingCommandButton.AttackMoveName)!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
+        ClickAt((attack.CenterX, attack.CenterY));
+        Assert.Equal(1, rig.Ui.attackMoveModeIsActive);
+        ClickAt((attack.CenterX, attack.CenterY));
+        Assert.Equal(0, rig.Ui.attackMoveModeIsActive);
     }
 
     [Fact]
