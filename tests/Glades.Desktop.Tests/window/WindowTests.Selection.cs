@@ -51,10 +51,10 @@ public partial class WindowTests
         Assert.DoesNotContain("ERROR", run.Output);
         var p = Picture.Load(shot);
 
-        // The information panel opened above the one-row card for the selection: a spot of it between
-        // the portrait and the stat columns.
+        // The information panel opened on the bottom edge beside the one-button card for the selection:
+        // a spot of it between the portrait and the stat columns.
         var panelColor = (28, 33, 31);
-        Assert.True(p.IsNear(460, 560, panelColor, 24), $"no information panel: {p[460, 560]}");
+        Assert.True(p.IsNear(552, 652, panelColor, 24), $"no information panel: {p[552, 652]}");
 
         // The selection rings are drawn inside the dragged box.
         var ring = (140, 255, 89);

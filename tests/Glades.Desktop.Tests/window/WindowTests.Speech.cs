@@ -26,9 +26,9 @@ public partial class WindowTests
         var p = Picture.Load(shot);
 
         // The bubble's cream letters, warmer than the white of the interface's texts, on the map
-        // between the resource bar and the bottom panel: a few Chinese characters' worth, in one line.
+        // between the resource bar and the controls along the bottom: a few Chinese characters' worth, in one line.
         var (count, left, top, right, bottom) = (0, p.Width, p.Height, -1, -1);
-        for (var y = 50; y < p.Height - 60; y++)
+        for (var y = 50; y < p.Height - 160; y++)
         {
             for (var x = 0; x < p.Width; x++)
             {

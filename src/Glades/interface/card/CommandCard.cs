@@ -186,20 +186,20 @@ public sealed class CommandCard : Component
 
     /// <summary>
     /// Puts the card's last row just above <paramref name="bottom"/> canvas units, after the kept width,
-    /// and sizes it to its buttons; returns the height of the card's top edge.
+    /// and sizes it to its buttons; returns where its right and top edges are.
     /// </summary>
-    public float FitToRows(float bottom)
+    public (float Right, float Top) FitToRows(float bottom)
     {
         var step = buttonSize + smallSpacing;
+        var columns = slots.buttonsPerRow > 0 ? Math.Min(slots.buttonsPerRow, slots.createdButtons) : slots.createdButtons;
         var top = bottom + (RowsUsed * step);
         if (GameObject.GetComponent<Platform.Ui.RectTransform>() is { } rt)
         {
-            var columns = slots.buttonsPerRow > 0 ? Math.Min(slots.buttonsPerRow, slots.createdButtons) : slots.createdButtons;
             rt.SetSize(columns * step, RowsUsed * step);
             rt.SetAnchoredPosition(CardSlots.ReservedWidth, top);
         }
 
-        return top;
+        return (CardSlots.ReservedWidth + (columns * step), top);
     }
 
     public void StepPlacementCursor() => creatingThing?.CustomUpdate();

@@ -15,7 +15,7 @@ namespace Glades.Interface;
 /// controller finds every part by name.
 /// Along the bottom: the map-scroll arrows and the camera stick in the width the command card keeps
 /// free on the left, the card beside them on the bottom edge, and the information panel with its
-/// command area just above the card while something is selected.
+/// command area beside the card, or above it when the card is wide, while something is selected.
 /// </summary>
 public static class InGameHud
 {
@@ -109,12 +109,18 @@ public static class InGameHud
     }
 
     /// <summary>
-    /// Puts the information panel and its command area just above <paramref name="bottom"/> canvas
-    /// units, over the card's left edge, or farther left when a narrow canvas would cut them off.
+    /// Puts the information panel and its command area on the bottom edge beside the card when the
+    /// canvas is wide enough, else just above the card, over its left edge or farther left when a
+    /// narrow canvas would cut them off. The card itself never moves, so its buttons stay where the
+    /// player last saw them.
     /// </summary>
-    public static void PlacePanels(GameObject? infoPanel, GameObject? commands, float bottom, float canvasWidth)
+    public static void PlacePanels(GameObject? infoPanel, GameObject? commands, float cardRight, float cardTop, float canvasWidth)
     {
-        var x = Math.Clamp(canvasWidth - (InfoPanelWidth + Margin + CommandsWidth + Margin), Margin, CardSlots.ReservedWidth);
+        const float panels = InfoPanelWidth + Margin + CommandsWidth;
+        var beside = cardRight + Margin;
+        var (x, bottom) = beside + panels + Margin <= canvasWidth
+            ? (beside, Margin)
+            : (Math.Clamp(canvasWidth - panels - Margin, Margin, CardSlots.ReservedWidth), cardTop + Margin);
         infoPanel?.GetComponent<RectTransform>()?.SetAnchoredPosition(x, bottom);
         commands?.GetComponent<RectTransform>()?.SetAnchoredPosition(x + InfoPanelWidth + Margin, bottom);
     }

@@ -45,7 +45,7 @@ public class CardInMatchTests
     }
 
     [Fact]
-    public void TheBasicCardStandsOnTheBottomEdgeAndTheSelectionsPanelsAboveIt()
+    public void TheBasicCardStandsOnTheBottomEdgeAndTheSelectionsPanelsBesideOrAboveIt()
     {
         Assert.Equal(0, Card.activeButtonsGroup);
         Assert.Equal([2], Card.thingButtons.Select(b => b.thingType!.id));
@@ -56,11 +56,14 @@ public class CardInMatchTests
 
         rig.Ui.SelectOne(rig.Make("archer", -2500, 2500));
         rig.Frame(2);
-        var panel = rig.Ui.infoPanelObject!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
-        var commands = rig.Ui.thingCommands!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
-        Assert.True(rig.Ui.infoPanelObject!.ActiveInHierarchy && rig.Ui.thingCommands.ActiveInHierarchy);
-        Assert.True(panel.Y >= button.Y + button.Height, $"{panel} over {button}");
-        Assert.True(commands.X >= panel.X + panel.Width && Math.Abs(commands.Y - panel.Y) < 1f, $"{commands} beside {panel}");
+        Assert.True(rig.Ui.infoPanelObject!.ActiveInHierarchy && rig.Ui.thingCommands!.ActiveInHierarchy);
+        AssertPanelsClearOfTheCard(expectBeside: true);
+
+        // The first storehouse unlocks enough kinds for two rows: the panels no longer fit beside the card and stand above it.
+        rig.Make("storehouse", 1500, 1500);
+        Assert.True(RunUntil(() => Card.RowsUsed == 2));
+        rig.Frame(2);
+        AssertPanelsClearOfTheCard(expectBeside: false);
 
         // The attack-move button of the command area turns the mode on and, pressed again, off.
         var attack = rig.Ui.thingCommands.FindChild(ThingCommandButton.AttackMoveName)!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
@@ -68,6 +71,26 @@ public class CardInMatchTests
         Assert.Equal(1, rig.Ui.attackMoveModeIsActive);
         ClickAt((attack.CenterX, attack.CenterY));
         Assert.Equal(0, rig.Ui.attackMoveModeIsActive);
+    }
+
+    /// <summary>The information panel and its command area stand on the screen, side by side, and cover no card button.</summary>
+    private void AssertPanelsClearOfTheCard(bool expectBeside)
+    {
+        var panel = rig.Ui.infoPanelObject!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
+        var commands = rig.Ui.thingCommands!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
+        Assert.True(commands.X >= panel.X + panel.Width && Math.Abs(commands.Y - panel.Y) < 1f, $"{commands} beside {panel}");
+        Assert.True(panel.X >= 0f && commands.X + commands.Width <= rig.Services.Screen.Width && panel.Y + panel.Height <= rig.Services.Screen.Height, $"{panel} {commands} off screen");
+        foreach (var b in Card.thingButtons.Select(t => t.button!.Rect.ScreenRect).Concat(Card.inGameActionButtons.Select(a => a.button!.Rect.ScreenRect)))
+        {
+            foreach (var r in new[] { panel, commands })
+            {
+                var overlaps = r.X < b.X + b.Width && b.X < r.X + r.Width && r.Y < b.Y + b.Height && b.Y < r.Y + r.Height;
+                Assert.False(overlaps, $"{r} covers the card button at {b}");
+            }
+        }
+
+        var lowest = Card.thingButtons.Min(t => t.button!.Rect.ScreenRect.Y);
+        Assert.Equal(expectBeside, panel.Y <= lowest);
     }
 
     [Fact]

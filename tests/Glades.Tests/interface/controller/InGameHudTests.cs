@@ -21,6 +21,9 @@ public class InGameHudTests
         var screen = (Glades.Platform.Input.HeadlessScreen)rig.Game.Scene.Services.Screen;
         (screen.Width, screen.Height) = (width, height);
 
+        // The interface follows a new window size in its next frame.
+        rig.Frame();
+
         var problems = UiAudit.Check(rig.Game.Scene.Ui, width, height);
 
         // A shadow lies under its own text by design.
