@@ -83,7 +83,7 @@ public sealed partial class ManageUI
     }
 
     /// <summary>
-    /// Selection of the first live thing of the local player under the pointer (Shift adds its kind in
+    /// Selection of the first live thing of the local player under the pointer, not carried (Shift adds its kind in
     /// its circle or takes a selected one out; a second press within the window selects its kind),
     /// then one act-on order for the first thing under the pointer that the synchronised selection can
     /// target. True when the press selected or deselected an own thing.
@@ -92,7 +92,8 @@ public sealed partial class ManageUI
     {
         var g = general!;
         var local = LocalPlayer;
-        var own = press.under.Find(t => !t.IsDestroyed && local != null && ReferenceEquals(t.player, local));
+        // A thing in a transporter is not drawn, so the press goes to what the player sees there.
+        var own = press.under.Find(t => !t.IsDestroyed && t.transportedBy == null && local != null && ReferenceEquals(t.player, local));
         if (own != null)
         {
             SelectByPress(own, press.shift);
