@@ -7,13 +7,6 @@ public sealed partial class Thing
     public const string ManualAnimationStatic = "static";
     public const string ManualAnimationAttacking = "attacking";
 
-    /// <summary>
-    /// The coded animation as the match knows it: "attacking" from the first swing at a target until the
-    /// target is lost, a stun or sleep, else "static". The step reads it (the side-step after a hit, the
-    /// free-place check), so it is match state; walking pictures are the views' own.
-    /// </summary>
-    public string manualAnimation = ManualAnimationStatic;
-
     /// <summary>The distance short of the range at which a computer or neutral archer may give up a target in another circle.</summary>
     public const int FollowUpRangeSlack = 200;
 

@@ -61,6 +61,17 @@ public sealed partial class Thing
     public Thing? targetThing;
     public Thing? focusFireTarget;
     public Thing? transportedBy;
+
+    /// <summary>
+    /// The coded animation as the match knows it: "attacking" from the first swing at a target until the
+    /// target is lost, a stun or sleep, else "static". The step reads it (the side-step after a hit, the
+    /// free-place check), so it is match state; walking pictures are the views' own.
+    /// </summary>
+    public string manualAnimation = ManualAnimationStatic;
+
+    /// <summary>What the step asked the looks to show; the views clear it. Not match state.</summary>
+    public readonly ThingLookMarks lookMarks = new();
+
     public int ignoreTargetSeekingUntilStop;
     public int moveAgainToTargetTimer;
     public int seekTargetTimer;
