@@ -9,8 +9,8 @@ namespace Glades.Menus;
 /// <summary>
 /// A fight set up in a running match for looking at the world's looks: archers and melee of the
 /// local player against the monsters in the start circle and, when the map has one, in a water
-/// circle next to it; a splash, a corpse and a level-up. It changes the match the same way on every
-/// machine, so a window run and a headless run of one seed stay alike.
+/// circle next to it; a splash, a corpse, a burning and a frozen thing and a level-up. It changes
+/// the match the same way on every machine, so a window run and a headless run of one seed stay alike.
 /// </summary>
 public static class StagedFight
 {
@@ -55,6 +55,8 @@ public static class StagedFight
         var victim = made.Find(t => ReferenceEquals(t.player, foe) && !t.IsDestroyed);
         var killer = made.Find(t => ReferenceEquals(t.player, local) && !t.IsDestroyed);
         victim?.DestroyDetailed(local, killer, 1, 1);
+        made.Find(t => ReferenceEquals(t.player, foe) && !t.IsDestroyed)?.ApplyBurn(10000, 1000, null);
+        made.FindLast(t => ReferenceEquals(t.player, local) && ReferenceEquals(t.circle, land) && !t.IsDestroyed)?.ApplyFreeze(10000, 500);
         var hero = made.Find(t => ReferenceEquals(t.player, local) && !t.IsDestroyed && t.thingType?.nextLevelThingType != null);
         hero?.GainXp(Math.Max(1, hero.xpMax - hero.xp));
         Log.Info($"Staged fight: {made.Count} things, water circle {(water != null ? water.id : -1)}, {g.deadThings.Count} corpses.");

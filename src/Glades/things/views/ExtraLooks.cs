@@ -21,6 +21,9 @@ public sealed class ExtraLooks
 
     public Sprite? smoke;
 
+    /// <summary>The frames of the flames over a burning thing and of the frost over a frozen one.</summary>
+    public List<Sprite>? flame, freeze;
+
     public static ExtraLooks Load(ISpriteSource source)
     {
         var loader = new SpriteLoader(source);
@@ -35,6 +38,17 @@ public sealed class ExtraLooks
             return sprite;
         }
 
+        static List<Sprite>? Frames(SpriteLoader loader, string name, float pivotX, float pivotY)
+        {
+            var frames = loader.LoadListOfSprites("ingame_extras", name, pivotX, pivotY, 4, 8);
+            if (frames == null)
+            {
+                Log.Warning("Thing looks: frames 'ingame_extras/" + name + "' not found; they are not drawn");
+            }
+
+            return frames;
+        }
+
         return new ExtraLooks
         {
             selectionGround = Get("selection_ground"),
@@ -47,6 +61,8 @@ public sealed class ExtraLooks
             stun = Get("stun"),
             particles = [Get("particle_sparkle"), Get("particle_dust"), Get("particle_blood"), Get("particle_firework"), Get("particle_resurrection")],
             smoke = Get("particle_smoke"),
+            flame = Frames(loader, "flame", 0.5f, 0f),
+            freeze = Frames(loader, "freeze", 0.5f, 0.5f),
         };
     }
 }

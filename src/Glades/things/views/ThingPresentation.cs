@@ -31,6 +31,7 @@ public sealed class ThingPresentation : Component, IThingView
     private SpriteRenderer? shadow, body, owner, healthBack, healthFront, xpBack, xpFront, stunMark, wallFirst, wallGate, wallLast;
     private GameObject? visualGroup;
     private ParticleSystem? burning, frozen;
+    private StatusOverlay? flames, frost;
 
     // The owner marker is drawn afresh only when the thing asks (creation, new owner, new circle).
     private bool ownerStale = true;
@@ -48,6 +49,8 @@ public sealed class ThingPresentation : Component, IThingView
         Child(group, "XpBarBack", WorldLayers.Sky);
         Child(group, "XpBarFront", WorldLayers.Sky);
         Child(group, "Stun", WorldLayers.Mobiles);
+        Child(group, "FlameSprite", WorldLayers.Mobiles);
+        Child(group, "VisualFreeze", WorldLayers.Mobiles);
         Child(group, "WallFirst", WorldLayers.Mobiles);
         Child(group, "WallGate", WorldLayers.Mobiles);
         Child(group, "WallLast", WorldLayers.Mobiles);
@@ -68,6 +71,8 @@ public sealed class ThingPresentation : Component, IThingView
         xpBack = Find("XpBarBack");
         xpFront = Find("XpBarFront");
         stunMark = Find("Stun");
+        flames = Find("FlameSprite") is { } f ? new StatusOverlay(f) : null;
+        frost = Find("VisualFreeze") is { } v ? new StatusOverlay(v) : null;
         wallFirst = Find("WallFirst");
         wallGate = Find("WallGate");
         wallLast = Find("WallLast");
@@ -123,6 +128,7 @@ public sealed class ThingPresentation : Component, IThingView
         DrawWallPieces(t, kind);
         burning = StatusParticles(burning, t.burnDps != 0, "BurningParticles", view.Looks.smoke, new ColorF(1f, 0.55f, 0.2f), -1.2f, view, paused);
         frozen = StatusParticles(frozen, t.freezeDuration > 0, "FrozenParticles", view.Looks.particles[0], new ColorF(0.6f, 0.9f, 1f), 0.3f, view, paused);
+        DrawOverlays(t, view, dTime, paused);
         DrawMarkerAndShadow(t, kind);
         DrawBars(t, view);
         if (stunMark != null)
@@ -216,6 +222,27 @@ public sealed class ThingPresentation : Component, IThingView
         owner!.Sprite = ownerLook;
         owner.Color = ownerColor;
         owner.SortingOrder = body!.SortingOrder - 1;
+    }
+
+    /// <summary>Flames over a burning thing, frost over a frozen one, each above the body.</summary>
+    private void DrawOverlays(ThingReadout t, ThingsView view, int dTime, bool paused)
+    {
+        var random = view.Effects?.random ?? new CosmeticRandom(1);
+        var content = thing!.general.manageContent;
+        if (flames != null)
+        {
+            flames.Refresh(t.burnDps != 0, view.Looks.flame, content.flameFrameEndTimes, dTime, paused, random);
+            flames.Drawer.Transform.SetLocalPosition(0f, 0.05f);
+            flames.Drawer.SortingOrder = body!.SortingOrder + 2;
+        }
+
+        if (frost != null)
+        {
+            frost.Refresh(t.freezeDuration > 0, view.Looks.freeze, content.freezeFrameEndTimes, dTime, paused, random);
+            frost.Drawer.Transform.SetLocalPosition(0f, 0.25f);
+            frost.Drawer.Color = new ColorF(1f, 1f, 1f, 0.8f);
+            frost.Drawer.SortingOrder = body!.SortingOrder + 3;
+        }
     }
 
     /// <summary>

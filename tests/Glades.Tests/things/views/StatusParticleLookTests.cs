@@ -1,6 +1,7 @@
 using Glades.Interface;
 using Glades.Menus;
 using Glades.Platform;
+using Glades.Platform.Graphics;
 using Glades.Platform.Particles;
 using Glades.Tests.Menus;
 using Glades.Things;
@@ -90,6 +91,39 @@ public class StatusParticleLookTests
         circle.isVisible = 0;
         game.RunFrames(1);
         Assert.Empty(view.Effects!.DroppedParticles);
+    }
+
+    [Fact]
+    public void AFrozenThingShowsTheFrostAnimatingAboveItsBodyUntilTheFrostEnds()
+    {
+        var (game, thing, view) = BurningThing();
+        var frost = thing.sceneObject!.FindChild("VisualGroup/VisualFreeze")!.GetComponent<SpriteRenderer>()!;
+        var flames = thing.sceneObject!.FindChild("VisualGroup/FlameSprite")!.GetComponent<SpriteRenderer>()!;
+        var body = thing.sceneObject!.FindChild("VisualGroup/Visual")!.GetComponent<SpriteRenderer>()!;
+        Assert.Null(frost.Sprite);
+        Assert.Contains(flames.Sprite, view.Looks.flame!);
+
+        thing.freezeDuration = 60000;
+        var seen = new HashSet<Sprite>();
+        for (var i = 0; i < 40; i++)
+        {
+            game.RunFrames(1);
+            Assert.Contains(frost.Sprite, view.Looks.freeze!);
+            seen.Add(frost.Sprite!);
+        }
+
+        Assert.True(seen.Count >= 3, $"the frost showed {seen.Count} frames in 40");
+        Assert.Equal(body.SortingOrder + 3, frost.SortingOrder);
+
+        game.General.isPaused = 1;
+        var held = frost.Sprite;
+        game.RunFrames(20);
+        Assert.Same(held, frost.Sprite);
+
+        game.General.isPaused = 0;
+        thing.freezeDuration = 0;
+        game.RunFrames(1);
+        Assert.Null(frost.Sprite);
     }
 
     [Fact]
