@@ -6,7 +6,6 @@ using Glades.Platform.Particles;
 using Glades.Tests.Menus;
 using Glades.Things;
 using Glades.Things.Views;
-using Glades.World.Views;
 using Xunit;
 
 namespace Glades.Tests.Things.Views;
@@ -14,9 +13,6 @@ namespace Glades.Tests.Things.Views;
 /// <summary>Status particles on a thing and after its death, and the owner marker's redraws, in a running match with views.</summary>
 public class StatusParticleLookTests
 {
-    private static ThingsView ViewOf(HeadlessGame game) =>
-        game.Scene.Find(WorldView.ObjectName)!.FindChild(ThingsView.ObjectName)!.GetComponent<ThingsView>()!;
-
     /// <summary>A staged fight with one drawn thing of the local player set burning, its flames made.</summary>
     private static (HeadlessGame Game, Thing Burning, ThingsView View) BurningThing()
     {
@@ -24,7 +20,7 @@ public class StatusParticleLookTests
         game.RunFrames(150);
         StagedFight.Stage(game.General);
         game.RunFrames(2);
-        var view = ViewOf(game);
+        var view = ThingsViewTests.ViewOf(game);
         var thing = game.General.allThings.First(t => ReferenceEquals(t.player, game.General.locallyControlledPlayer)
             && t.thingType is { isMobile: 1, canCreateDeadThing: > 0 } && Look(t).visibleToCamera);
         thing.burnDps = 1;

@@ -9,7 +9,7 @@ namespace Glades.Tests.Things.Views;
 /// <summary>The things' and effects' looks over a running match with views: what a fight shows, and the check that views leave the match alone.</summary>
 public class ThingsViewTests
 {
-    private static ThingsView ViewOf(HeadlessGame game) =>
+    internal static ThingsView ViewOf(HeadlessGame game) =>
         game.Scene.Find(WorldView.ObjectName)!.FindChild(ThingsView.ObjectName)!.GetComponent<ThingsView>()!;
 
     [Fact]
