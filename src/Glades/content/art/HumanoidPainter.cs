@@ -52,8 +52,8 @@ internal static class HumanoidPainter
             c.Poly(k.Second, cx - 1f + sway, 39f, cx - 7f + sway, 43.5f, cx + 1f + sway, 41f, cx + 7f + sway, 43.5f);
         }
 
-        // Rear arm and shield.
-        c.Line(cx - 3f, 22f + bob, cx - 5.5f, 28f + bob, 2.6f, k.Skin);
+        // Rear arm and shield; walking, the free arm swings against the front leg.
+        c.Line(cx - 3f, 22f + bob, cx - 5.5f - (pose.Stride * 1.6f), 28f + bob, 2.6f, k.Skin);
         if (k.Shield)
         {
             c.Ellipse(cx - 6.5f, 27f + bob, 4.6f, 5.8f, k.Second);
@@ -96,6 +96,12 @@ internal static class HumanoidPainter
 
         // Front arm and what it holds.
         var (hx, hy, angle) = Hand(k.Weapon, pose.Kind, cx, 24f + bob);
+        if (pose.Kind == PoseKind.Move && !mounted)
+        {
+            // The weapon hand swings a little too, with the rear leg.
+            hx += pose.Stride * 0.9f;
+        }
+
         c.Line(cx + 2.5f, 21.5f + bob, hx, hy, 2.7f, k.Skin);
         Gear.Draw(c, k.Weapon, hx, hy, angle, k, pose.Kind);
         c.Circle(hx, hy, 1.5f, k.Skin);
