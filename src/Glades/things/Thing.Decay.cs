@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Glades.Things;
 
 public sealed partial class Thing
 {
     /// <summary>Counts down the decay of a decaying kind each step; when it has run out, the thing dies (an extra life is used first).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void UnSpawnDecayingThingIfApplicable()
     {
         if (thingType == null || thingType.unSpawnDelay < 0)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
@@ -133,6 +134,7 @@ public sealed partial class Thing
     }
 
     /// <summary>Counts down the delay of <see cref="LateInit"/> by a step of <paramref name="dTime"/> ms and runs it when due.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void CountDownLateInit(int dTime)
     {
         if (lateInitDelay == -999)

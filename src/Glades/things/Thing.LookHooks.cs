@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Glades.Things;
 
 /// <summary>
@@ -23,6 +25,7 @@ public sealed partial class Thing
         // Looks: animation speed.
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void EndAttackAnimation()
     {
         manualAnimation = ManualAnimationStatic;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Core;
 using Glades.Platform;
 using Glades.World;
@@ -10,6 +11,7 @@ public sealed partial class Thing
     private WaypointLookup waypointLookup;
 
     /// <summary>Recomputes the speed factor and the speed for the terrain of the own circle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void CalculateRealSpeedWithTerrain()
     {
         var kind = thingType!;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Core;
 using Glades.Platform;
 using Glades.World;
@@ -82,6 +83,7 @@ public sealed partial class Thing
         ThingsCollideAtPosition(thing1, thing2, unchecked(thing1.currentPos.x + offX), unchecked(thing1.currentPos.y + offY), 1000);
 
     /// <summary>Now and then a standing mobile thing that stands on another one steps aside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void MoveAroundToFindFreePlace()
     {
         if (thingType is not { isMobile: 1 } || circle == null)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Core;
 
 namespace Glades.Things;
@@ -5,6 +6,7 @@ namespace Glades.Things;
 public sealed partial class Thing
 {
     /// <summary>Heals (or, with negative regeneration, hurts) once a second while below full health.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void RegenerateHealth()
     {
         var kind = thingType!;
@@ -38,6 +40,7 @@ public sealed partial class Thing
     }
 
     /// <summary>Resources for the owner at the kind's period.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void GeneratePassiveIncome()
     {
         if (passiveIncomeCoolDown == -1)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Content;
 using Glades.Platform;
 using Glades.World;
@@ -7,6 +8,7 @@ namespace Glades.Things;
 public sealed partial class Thing
 {
     /// <summary>A spawner's periodic work: things of its spawn kinds up to its per-circle limit, and experience.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void WorkWithoutTarget()
     {
         var kind = thingType!;
@@ -69,6 +71,7 @@ public sealed partial class Thing
     }
 
     /// <summary>A rallier calls its group from its circle and the circles joined to it, periodically.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void RallyMinionsToMe()
     {
         var kind = thingType!;
@@ -119,6 +122,7 @@ public sealed partial class Thing
     }
 
     /// <summary>Workers that stand idle too long turn into their race's bored kind.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void TrackIdleness()
     {
         if (targetThing != null || movementList.Count >= 2)

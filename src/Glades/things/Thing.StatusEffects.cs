@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Content;
 using Glades.Core;
 
@@ -106,6 +107,7 @@ public sealed partial class Thing
     /// One step of the statuses: poison and burn each draw whether they tick (one step in four, a tick
     /// worth four steps, armour ignored), then every status runs down by the step's length.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void UpdatePoisonsAndOthers()
     {
         var dTime = general.dTime;

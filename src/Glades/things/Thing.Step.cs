@@ -44,7 +44,9 @@ public sealed partial class Thing
     /// One game step of the thing's behaviour. A thing that dies during its step (decay, a negative
     /// regeneration, boredom) still runs the rest of it, timers and their draws included, so the
     /// match generator is drawn the same whatever the moment of a death; what a dead thing must not
-    /// do any more (turn into its bored kind) refuses on its own.
+    /// do any more (turn into its bored kind) refuses on its own. The small parts it calls are inlined into
+    /// it (marked so where they are declared): most return at once, and a call each for a thousand things
+    /// at every step costs more than their work.
     /// </summary>
     public void CustomUpdate()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Core;
 
 namespace Glades.Things;
@@ -5,6 +6,7 @@ namespace Glades.Things;
 public sealed partial class Thing
 {
     /// <summary>Every second: periodic experience, wandering, idle walks of computer units, terrain poison.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void OneSecTimerUpdate()
     {
         if (!ThingPeriodicTimer.Tick(ref oneSecTimer, general.dTime, ThingPeriodicTimer.OneSecPeriod))
@@ -50,6 +52,7 @@ public sealed partial class Thing
     }
 
     /// <summary>Every 2.5 s: the sleeping mark, and computer units leave a poisonous circle when hurt.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SlowTimerUpdate()
     {
         slowTimer = unchecked(slowTimer - general.dTime);
@@ -87,6 +90,7 @@ public sealed partial class Thing
     }
 
     /// <summary>Every 250 ms: hit points within their maximum, and a wall's gate opens for its owner's walkers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void QuickTimerUpdate()
     {
         if (!ThingPeriodicTimer.Tick(ref quickTimer, general.dTime, ThingPeriodicTimer.QuickPeriod))
