@@ -238,8 +238,9 @@ public sealed partial class ManageContent
     public Sprite? towerPoisonSpriteWater;
     public Sprite? towerFireSpriteWater;
 
-    // Projectile look of the catalogue.
+    // Projectile looks of the catalogue.
     public Sprite? arrowCatapult;
+    public Sprite? arrowBanter;
 
     // Default owner markers that every new kind takes (land and water).
     public Sprite? circle100;

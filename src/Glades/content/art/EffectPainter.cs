@@ -26,6 +26,13 @@ internal static class EffectPainter
                 c.Line(1f, cy, w - 8f, cy, 1.6f, Paint.Hex("3a8a7a"));
                 c.Poly(Paint.Hex("d8c080"), w - 9f, cy - 3f, w - 1f, cy, w - 9f, cy + 3f);
                 break;
+            case "banter":
+                // A spiky lump of the banter monster's hide.
+                c.Circle(w / 2f, h / 2f, w * 0.4f, Paint.Hex("b04ad0"));
+                c.Poly(Paint.Hex("e08aff"), w * 0.5f, h * 0.02f, w * 0.62f, h * 0.3f, w * 0.38f, h * 0.3f);
+                c.Poly(Paint.Hex("e08aff"), w * 0.98f, h * 0.5f, w * 0.7f, h * 0.62f, w * 0.7f, h * 0.38f);
+                c.Dot(w * 0.42f, h * 0.42f, w * 0.1f, White);
+                break;
             case "catapult_stone":
                 c.Circle(w / 2f, h / 2f, w * 0.42f, Paint.Hex("8a8278"));
                 c.Dot(w * 0.4f, h * 0.38f, w * 0.15f, Paint.Hex("b0a898"));

@@ -46,6 +46,7 @@ public static class SpritePlan
         }
 
         list.Add(new("projectiles/catapult_stone", 20, 20));
+        list.Add(new("projectiles/banter", 20, 20));
         list.Add(new("shadow_unit", 48, 16));
         list.Add(new("shadow_wide", 96, 28));
 

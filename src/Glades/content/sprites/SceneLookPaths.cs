@@ -129,6 +129,7 @@ public static class SceneLookPaths
         ["circle100"] = "ingame_extras/circle100",
         ["circle200"] = "ingame_extras/circle200",
         ["arrowCatapult"] = "projectiles/catapult_stone",
+        ["arrowBanter"] = "projectiles/banter",
     };
 
     private static readonly HashSet<string> Techs = new(StringComparer.Ordinal)

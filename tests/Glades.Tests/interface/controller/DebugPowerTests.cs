@@ -120,7 +120,7 @@ public class DebugPowerTests
         powers.Apply(local, 8, circle.currentPos, circle.id);
         Assert.Same(g.manageContent.terrainTypes[1], circle.terrainType);
 
-        // Every projectile power launches its projectiles (the two monster kinds without a projectile picture warn of it).
+        // Every projectile power launches its projectiles, each with a picture.
         using var log = Log.Capture();
         var arrows = g.arrows.Count;
         foreach (var power in new[] { 1, 5, 6, 7, 9, 0 })
@@ -130,5 +130,6 @@ public class DebugPowerTests
 
         Assert.Equal(1 + 10 + 10 + 10 + 20 + 1, g.arrows.Count - arrows);
         Assert.Empty(log.Errors);
+        Assert.DoesNotContain(log.Warnings, w => w.Contains("arrowsprite null", StringComparison.Ordinal));
     }
 }
