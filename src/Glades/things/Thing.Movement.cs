@@ -95,6 +95,7 @@ public sealed partial class Thing
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Displace(int dTime)
     {
         if (transportedBy != null)

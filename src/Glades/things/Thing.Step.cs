@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Core;
 using Glades.Platform;
 
@@ -9,6 +10,7 @@ public sealed partial class Thing
     /// The engine's per-frame call: in a single-player match the delay of <see cref="LateInit"/> runs down and the
     /// thing takes its step and its motion step here; in a network match the world refresh does all three.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void FrameUpdate()
     {
         // In a network match the world refresh counts the delay down by game steps instead: frames go on while the
@@ -25,6 +27,7 @@ public sealed partial class Thing
     }
 
     /// <summary>One motion step, unless paused or the thing neither moves by itself nor is carried.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void CustomFixedUpdate()
     {
         if (general.isPaused != 0 || IsDestroyed)
@@ -92,6 +95,7 @@ public sealed partial class Thing
     }
 
     /// <summary>Awake while the match time has reached the end of any sleep.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsAwake() => general.levelDuration >= sleepingUntil;
 
     /// <summary>
