@@ -125,6 +125,7 @@ public static class Program
                 scene.RegisterScene(0, s =>
                 {
                     general = GameSceneBuilder.Build(s, sceneOptions).GetComponent<General>();
+                    s.CreateObject("PlayerProgressLog").AddComponent<Window.PlayerProgressLog>().general = general;
                     addToScene?.Invoke(s);
                 });
                 scene.LoadScene(0);
@@ -136,6 +137,7 @@ public static class Program
                 {
                     // A network peer is told at once that this machine left, rather than after its time-out.
                     general.GetComponent<MatchLauncher>()?.net?.Stop();
+                    Log.Info(Window.PlayerProgressLog.Line(general));
                     Log.Info($"Match state digest after frame {frames}: step {general.gameStepId}, digest {StateDigest.Compute(general).ToString("x16", System.Globalization.CultureInfo.InvariantCulture)}.");
                 }
             });

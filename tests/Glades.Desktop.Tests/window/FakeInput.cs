@@ -13,6 +13,9 @@ internal sealed partial class FakeInput : IDisposable
     public const int KeyEscape = 0xff1b;
     public const int KeyF5 = 0xffc2;
     public const int KeyReturn = 0xff0d;
+    public const int KeyShiftLeft = 0xffe1;
+    public const int KeyQ = 0x71;
+    public const int KeyD = 0x64;
 
     private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
@@ -69,7 +72,52 @@ internal sealed partial class FakeInput : IDisposable
         await FlushAsync();
     }
 
+    /// <summary>Presses (true) or releases (false) the key of an X key symbol.</summary>
+    public async Task KeyAsync(int keySymbol, bool press)
+    {
+        XTestFakeKeyEvent(display, XKeysymToKeycode(display, (IntPtr)keySymbol), press, 0);
+        await FlushAsync();
+    }
+
+    /// <summary>Saves what the screen shows now as a PNG file, as a person would see it.</summary>
+    public void SaveScreen(string path)
+    {
+        var (width, height) = (XDisplayWidth(display, 0), XDisplayHeight(display, 0));
+        var image = XGetImage(display, XDefaultRootWindow(display), 0, 0, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
+        if (image == IntPtr.Zero)
+        {
+            throw new InvalidOperationException("the X server gave no picture of the screen");
+        }
+
+        try
+        {
+            // XImage: the pixel pointer at byte 16, the bytes per line at byte 44; 32-bit pixels stored blue, green, red.
+            var data = Marshal.ReadIntPtr(image, 16);
+            var stride = Marshal.ReadInt32(image, 44);
+            var row = new byte[stride];
+            var picture = new Glades.Platform.Graphics.RgbaImage(width, height);
+            for (var y = 0; y < height; y++)
+            {
+                Marshal.Copy(data + (y * stride), row, 0, stride);
+                for (var x = 0; x < width; x++)
+                {
+                    var o = ((y * width) + x) * 4;
+                    (picture.Pixels[o], picture.Pixels[o + 1], picture.Pixels[o + 2], picture.Pixels[o + 3]) = (row[(x * 4) + 2], row[(x * 4) + 1], row[x * 4], 255);
+                }
+            }
+
+            File.WriteAllBytes(path, Glades.Content.Art.PngEncoder.Encode(picture));
+        }
+        finally
+        {
+            XFree(Marshal.ReadIntPtr(image, 16));
+            XFree(image);
+        }
+    }
+
     public void Dispose() => XCloseDisplay(display);
+
+    private const int ZPixmap = 2;
 
     private async Task FlushAsync()
     {
@@ -88,6 +136,21 @@ internal sealed partial class FakeInput : IDisposable
 
     [LibraryImport(X11)]
     private static partial uint XKeysymToKeycode(IntPtr display, IntPtr keysym);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
+
+    [LibraryImport(X11)]
+    private static partial nuint XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XGetImage(IntPtr display, nuint drawable, int x, int y, uint width, uint height, nuint planeMask, int format);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(IntPtr data);
 
     [LibraryImport(XTest)]
     private static partial int XTestFakeKeyEvent(IntPtr display, uint keycode, [MarshalAs(UnmanagedType.Bool)] bool isPress, nuint delay);

@@ -62,6 +62,14 @@ internal static class GameProcess
         Func<Process, Task> then) =>
         RunCoreAsync(environment, null, dataFolder, whenPrinted, (process, _) => then(process), true);
 
+    /// <summary>Same as <see cref="RunAsync"/>; <paramref name="then"/> gets the program's process and what it has printed so far.</summary>
+    public static Task<GameRun> RunPlayingAsync(
+        IReadOnlyDictionary<string, string?> environment,
+        TimeSpan timeout,
+        string whenPrinted,
+        Func<Process, Func<string>, Task> then) =>
+        RunCoreAsync(environment, timeout, null, whenPrinted, then, true);
+
     private static async Task<GameRun> RunCoreAsync(
         IReadOnlyDictionary<string, string?> environment,
         TimeSpan? timeout,
