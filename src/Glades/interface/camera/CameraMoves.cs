@@ -169,6 +169,8 @@ public sealed partial class CameraMoves : Component, ICameraMoves
         {
             sky.SetActive(true);
         }
+
+        View.BackgroundColor = SkyPicture.Colour;
     }
 
     private (float X, float Y) DisplayPoint(V2Int pos) => (pos.x / 1000f, pos.y / 1000f * AngleY / 1000f);

@@ -5,84 +5,74 @@ using Glades.Platform.Graphics;
 namespace Glades.Interface.Camera;
 
 /// <summary>
-/// The sky behind the map: a deep blue that lightens toward the bottom with soft pale clouds. It is
-/// drawn under everything and follows the camera, scaled with its distance, so it covers the view
-/// of any screen shape at any zoom.
+/// The sky behind the map: the window is cleared to a deep blue and a few soft pale clouds float in
+/// it, drawn under everything and following the camera, scaled with its distance. Only the clouds
+/// are pictures: a picture over the whole window would cost the software renderer a full-screen
+/// fill every frame, which on a full map took the frame rate from about 50 to 30.
 /// </summary>
 public static class SkyPicture
 {
-    public const int Pixels = 256;
+    public static readonly ColorF Colour = new(0.16f, 0.28f, 0.42f);
 
     /// <summary>
-    /// Display units across the picture at scale 1. The camera scales it by max(width, height) / 1920
-    /// times half its distance, which covers the view while 24 ≥ 7680 / min(width, height): every
-    /// window from 320 pixels on its short side.
+    /// Where the clouds float and how large, in the sky object's units (the camera scales it by
+    /// max(width, height) / 1920 times half its distance, so ±3.5 by ±2 is about the view of a
+    /// 16:9 window); toward the corners, where the map leaves the sky open.
     /// </summary>
-    public const float Units = 24f;
+    private static readonly (float X, float Y, float Scale)[] Clouds =
+    [
+        (-2.9f, 1.5f, 1.0f), (2.7f, 1.7f, 0.8f), (3.0f, -1.4f, 1.1f), (-2.6f, -1.6f, 0.9f),
+    ];
 
-    private static readonly Lazy<Sprite> Picture = new(Paint);
+    private static readonly Lazy<Sprite> Cloud = new(PaintCloud);
 
-    public static Sprite Sprite => Picture.Value;
+    public static Sprite CloudSprite => Cloud.Value;
 
-    /// <summary>Gives the sky object its picture, under every layer of the map.</summary>
+    /// <summary>Gives the sky object its clouds, under every layer of the map.</summary>
     public static void AttachTo(GameObject sky)
     {
-        var renderer = sky.GetComponent<SpriteRenderer>() ?? sky.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite;
-        renderer.SortingLayerName = SortingLayers.DefaultName;
-        renderer.SortingOrder = int.MinValue;
+        for (var i = 0; i < Clouds.Length; i++)
+        {
+            var (x, y, scale) = Clouds[i];
+            var cloud = sky.CreateChild("Cloud" + i);
+            cloud.Transform.SetLocalPosition(x, y);
+            cloud.Transform.SetScale(scale * (i % 2 == 0 ? 1f : -1f), scale);
+            var renderer = cloud.AddComponent<SpriteRenderer>();
+            renderer.Sprite = CloudSprite;
+            renderer.SortingLayerName = SortingLayers.DefaultName;
+            renderer.SortingOrder = int.MinValue;
+        }
     }
 
-    private static Sprite Paint()
+    private static Sprite PaintCloud()
     {
-        var img = new RgbaImage(Pixels, Pixels);
-        var top = (R: 28f, G: 52f, B: 86f);
-        var bottom = (R: 58f, G: 96f, B: 132f);
-        var random = new ArtRandom("sky backdrop");
-        var clouds = new (float X, float Y, float R, float A)[18];
-        for (var i = 0; i < clouds.Length; i++)
+        const int w = 128, h = 64;
+        var img = new RgbaImage(w, h);
+        var random = new ArtRandom("sky cloud");
+        var puffs = new (float X, float Y, float R)[7];
+        for (var i = 0; i < puffs.Length; i++)
         {
-            clouds[i] = (random.Range(0f, Pixels), random.Range(0f, Pixels), random.Range(18f, 46f), random.Range(0.10f, 0.22f));
+            puffs[i] = (random.Range(28f, 100f), random.Range(26f, 38f), random.Range(14f, 24f));
         }
 
-        for (var y = 0; y < Pixels; y++)
+        for (var y = 0; y < h; y++)
         {
-            var t = y / (Pixels - 1f);
-            for (var x = 0; x < Pixels; x++)
+            for (var x = 0; x < w; x++)
             {
-                var cloud = 0f;
-                foreach (var c in clouds)
+                var a = 0f;
+                foreach (var (px, py, r) in puffs)
                 {
-                    // Distances wrap around the edges, so the clouds never end in a straight cut.
-                    var dx = Wrapped(x - c.X);
-                    var dy = Wrapped(y - c.Y) * 1.8f;
-                    var d2 = ((dx * dx) + (dy * dy)) / (c.R * c.R);
+                    var d2 = (((x - px) * (x - px)) + ((y - py) * (y - py) * 1.6f)) / (r * r);
                     if (d2 < 1f)
                     {
-                        var soft = 1f - d2;
-                        cloud = MathF.Max(cloud, c.A * soft * soft);
+                        a = MathF.Max(a, (1f - d2) * (1f - d2));
                     }
                 }
 
-                img.SetPixel(x, y, new Color32(
-                    Channel(top.R, bottom.R, t, cloud, 215f),
-                    Channel(top.G, bottom.G, t, cloud, 228f),
-                    Channel(top.B, bottom.B, t, cloud, 240f)));
+                img.SetPixel(x, y, new Color32(225, 234, 244, (byte)MathF.Round(a * 0.28f * 255f)));
             }
         }
 
-        return new Sprite("img/sky_backdrop", Pixels, Pixels, 0.5f, 0.5f, Pixels / Units) { Image = img };
-    }
-
-    private static float Wrapped(float d)
-    {
-        var half = Pixels * 0.5f;
-        return d > half ? d - Pixels : d < -half ? d + Pixels : d;
-    }
-
-    private static byte Channel(float top, float bottom, float t, float cloud, float white)
-    {
-        var sky = top + ((bottom - top) * t);
-        return (byte)Math.Clamp(MathF.Round(sky + ((white - sky) * cloud)), 0f, 255f);
+        return new Sprite("img/sky_cloud", w, h, 0.5f, 0.5f, w / 2f) { Image = img };
     }
 }
