@@ -95,6 +95,26 @@ public class PressOrderTests
     }
 
     [Fact]
+    public void APressOnSeveralTargetsGivesOneActOnOrderForTheFirstInTheCircle()
+    {
+        var rig = new InterfaceRig();
+        var archer = rig.Make("archer", 1200, 1200);
+        var first = rig.Make("zombie", 2600, 1200, Neutral(rig));
+        var second = rig.Make("zombie", 2800, 1300, Neutral(rig));
+        rig.Frame();
+        rig.SelectByClick(archer);
+        var near = rig.ScreenOf(new V2Int((first.currentPos.x + second.currentPos.x) / 2, (first.currentPos.y + second.currentPos.y) / 2));
+
+        rig.Click(near);
+        rig.Frame(3);
+
+        var actOn = Assert.Single(rig.Orders(Order.RightClickAThing));
+        Assert.Equal(first.permaId, actOn.i1);
+        Assert.Empty(rig.Orders(Order.Move));
+        Assert.Same(first, archer.targetThing);
+    }
+
+    [Fact]
     public void APressOnAnOwnWoundedUnitWithAHealerSelectedSelectsTheUnitAndOrdersTheActOn()
     {
         var rig = new InterfaceRig();
