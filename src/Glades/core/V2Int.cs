@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Glades.Core;
 
 /// <summary>
@@ -79,6 +81,7 @@ public sealed class V2Int
     /// Whether <see cref="Distance(int, int, int, int)"/> of the two points is at most <paramref name="limit"/>,
     /// decided on the square sum without taking the root.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool DistanceIsAtMost(int x1, int y1, int x2, int y2, int limit)
     {
         var dx = unchecked(x2 - x1);
@@ -126,6 +129,7 @@ public sealed class V2Int
     /// square root for a positive number; 0 for 0 to -3 and num / 2 + 1 for a number at or below -4 (the
     /// iteration's start value, which it never leaves there).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Isqrt(int num)
     {
         if (num <= 0)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Core;
 
 namespace Glades.Things;
@@ -6,6 +7,7 @@ namespace Glades.Things;
 public static class ThingLifeRules
 {
     /// <summary>Per-mille rate of the cool-downs: freezing over the circle's reduction for the owner, 50 to 50000.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int CoolDownMultiplier(int freezeFactor, int circleCoolDownReduction)
     {
         var scaled = unchecked(freezeFactor * 1000);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Content;
 using Glades.Core;
 
@@ -10,6 +11,7 @@ public static class ThingSpeedRules
     /// The per-mille speed factor: the terrain's penalty factor, or its native one for a kind at home there
     /// (walking type above 1), softened by the terrain trait and scaled by freezing, 5 to 100000.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int SpeedMultiplier(TerrainType terrain, ThingType kind, int terrainPenaltyFactor, int freezeFactor)
     {
         var factor = terrain.penaltySpeedFactor;
