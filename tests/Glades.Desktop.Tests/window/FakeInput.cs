@@ -15,7 +15,6 @@ internal sealed partial class FakeInput : IDisposable
     public const int KeyReturn = 0xff0d;
     public const int KeyShiftLeft = 0xffe1;
     public const int KeyQ = 0x71;
-    public const int KeyD = 0x64;
 
     private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
@@ -46,7 +45,7 @@ internal sealed partial class FakeInput : IDisposable
         await FlushAsync();
     }
 
-    /// <summary>Presses and releases a pointer button (1 left, 3 right, 4 wheel up).</summary>
+    /// <summary>Presses and releases a pointer button (1 left, 3 right, 4 wheel up, 5 wheel down).</summary>
     public async Task ClickAsync(uint button)
     {
         XTestFakeButtonEvent(display, button, true, 0);

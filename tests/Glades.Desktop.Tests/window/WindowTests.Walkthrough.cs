@@ -88,14 +88,18 @@ public partial class WindowTests
 
                 reached.Add(await WaitForLine(output, BuildingsLine(), m => m.Groups["circles"].Value == "2", 150) ? "captured" : "not captured");
 
-                // The camera pans over the taken circle.
-                await fake.MoveAsync(width / 2, 40);
-                await fake.KeyAsync(FakeInput.KeyD, true);
-                await Task.Delay(700);
-                await fake.KeyAsync(FakeInput.KeyD, false);
-                await Task.Delay(500);
+                // The wheel zooms out, a notch at a time, until the taken circle is in sight beside the start.
+                await fake.MoveAsync(width / 2, height / 2);
+                for (var i = 0; i < 10; i++)
+                {
+                    await fake.ClickAsync(5);
+                }
+
+                // Escape clears the selection; the pointer rests on the camera stick, which shows no tooltip.
+                await fake.TapAsync(FakeInput.KeyEscape);
+                await fake.MoveAsync(215, height - 75);
+                await Task.Delay(800);
                 fake.SaveScreen(Shot("7-captured"));
-                await fake.MoveAsync(width / 2, 40);
                 await Signal(process, "TERM");
             });
 
