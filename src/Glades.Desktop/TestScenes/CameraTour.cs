@@ -9,8 +9,7 @@ namespace Glades.Desktop.TestScenes;
 /// <summary>
 /// The game with reports for a window test that moves the camera with real input: every ten frames
 /// the camera's distance and the screen point (top-left origin) of the drawn thing that does not move (building, tree,
-/// bush) nearest the
-/// window's centre; once the camera has been zoomed in and moved from where its opening glide
+/// bush) nearest the window's centre and not behind the interface; once the camera has been zoomed in and moved from where its opening glide
 /// ended and the pointer rests on that thing, and the tooltip has shown for 20 frames: its first
 /// line, a screenshot, and the end of the program ten frames later.
 /// </summary>
@@ -85,7 +84,8 @@ internal sealed class CameraTour : Component
             var x = t.currentPos.x / 1000f;
             var y = (t.currentPos.y / 1000f * general.angleY / 1000f) + (((0.5f - s.PivotY) * s.Height) / ppu);
             var (sx, sy) = camera.WorldToScreen(x, y);
-            if (sx < 120f || sx > w - 120f || sy < 120f || sy > h - 120f)
+            // The interface catches the pointer, so a thing behind it shows no tooltip.
+            if (sx < 120f || sx > w - 120f || sy < 120f || sy > h - 120f || Scene.Ui.Raycast(sx, sy) != null)
             {
                 continue;
             }

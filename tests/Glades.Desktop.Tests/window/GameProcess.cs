@@ -144,7 +144,17 @@ internal static class GameProcess
                     await Task.WhenAny(printed.Task, process.WaitForExitAsync(limit.Token));
                     if (printed.Task.IsCompleted)
                     {
-                        await then(process, () => Text(stdout) + Text(stderr));
+                        try
+                        {
+                            await then(process, () => Text(stdout) + Text(stderr));
+                        }
+                        catch
+                        {
+                            // A failed step ends the program at once instead of leaving it running past the test.
+                            process.Kill(entireProcessTree: true);
+                            await process.WaitForExitAsync();
+                            throw;
+                        }
                     }
                 }
 

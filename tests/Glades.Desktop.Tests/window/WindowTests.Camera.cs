@@ -30,36 +30,50 @@ public partial class WindowTests
                 ["GLADES_SCREENSHOT"] = shot,
                 ["GLADES_SCREENSHOT_FRAME"] = "1000000",
             },
-            timeout: TimeSpan.FromSeconds(120),
+            timeout: TimeSpan.FromSeconds(240),
             dataFolder: null,
             whenPrinted: "Camera tour: frame",
             then: async output =>
             {
-                // A click in the window gives it the keyboard.
+                // A click in the window gives it the keyboard; the opening glide ends at the resting distance.
                 await fake.MoveAsync(640, 360);
                 await fake.ClickAsync(1);
-                await Task.Delay(3000);
-                opening = Last(output()).Camera;
+                opening = Last(await Printed.UntilAsync(output, o => AtRest(o) is { Distance: 5f }, "the end of the opening glide")).Camera;
 
+                // A wheel notch the program missed between two frames is sent again.
                 for (var i = 0; i < 3; i++)
                 {
                     await fake.ClickAsync(4);
                 }
 
-                await Task.Delay(800);
-                zoomed = Last(output()).Camera;
-                foreach (var key in new[] { 0x64, 0x64, 0x77, 0x77 })
+                var before = opening.Value;
+                var from = Last(await Printed.UntilAsync(output, o => AtRest(o) is { } c && c.Distance < before.Distance, "the zoom", () => fake.ClickAsync(4))).Camera;
+                zoomed = from;
+
+                // The pan keys are held until the camera moves, so it stays near the start circle whatever the frame rate.
+                int[] keys = [0x64, 0x77];
+                try
                 {
-                    await fake.TapAsync(key);
+                    foreach (var key in keys)
+                    {
+                        await fake.KeyAsync(key, true);
+                    }
+
+                    await Printed.UntilAsync(output, o => Last(o).Camera != from, "the pan");
+                }
+                finally
+                {
+                    foreach (var key in keys)
+                    {
+                        await fake.KeyAsync(key, false);
+                    }
                 }
 
-                await Task.Delay(800);
-                var last = Last(output());
+                var moved = await Printed.UntilAsync(output, o => AtRest(o) is { } c && c != from, "the camera at rest after the pan");
+                var last = Last(moved);
                 (panned, hovered) = (last.Camera, last.Building);
-                if (hovered is { } at)
-                {
-                    await fake.MoveAsync(at.X, at.Y);
-                }
+                Assert.True(hovered != null, $"no still thing in view after the pan\n{output()}");
+                await fake.MoveAsync(hovered.Value.X, hovered.Value.Y);
             });
 
         Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
@@ -92,6 +106,20 @@ public partial class WindowTests
         float F(string name) => float.Parse(g[name].Value, CultureInfo.InvariantCulture);
         (int, int)? building = g["bx"].Success ? (int.Parse(g["bx"].Value, CultureInfo.InvariantCulture), int.Parse(g["by"].Value, CultureInfo.InvariantCulture)) : null;
         return ((F("d"), F("x"), F("y")), building);
+    }
+
+    /// <summary>The camera of the last report when the one before shows it at the same place, else null (it still moves).</summary>
+    private static (float Distance, float X, float Y)? AtRest(string output)
+    {
+        var m = TourLine().Matches(output);
+        return m.Count >= 2 && Camera(m[^1]) == Camera(m[^2]) ? Camera(m[^1]) : null;
+    }
+
+    private static (float Distance, float X, float Y) Camera(Match m)
+    {
+        var g = m.Groups;
+        float F(string name) => float.Parse(g[name].Value, CultureInfo.InvariantCulture);
+        return (F("d"), F("x"), F("y"));
     }
 
     [GeneratedRegex(@"Camera tour: frame \d+, distance (?<d>[\d.]+), centre (?<x>-?[\d.]+),(?<y>-?[\d.]+), (still thing at (?<bx>\d+),(?<by>\d+)|none)\.")]

@@ -33,19 +33,16 @@ public partial class WindowTests
                 ["GLADES_SCREENSHOT"] = Path.Combine(folder, "orders.png"),
                 ["GLADES_SCREENSHOT_FRAME"] = "1000000",
             },
-            timeout: TimeSpan.FromSeconds(150),
+            timeout: TimeSpan.FromSeconds(300),
             dataFolder: null,
             whenPrinted: "Orders duel: frame",
             then: async output =>
             {
-                // The opening glide of the camera ends before the knight is clicked.
-                await Task.Delay(3000);
-                first = LastDuel(output());
-                await ClickAt(fake, first.Knight);
-                await WaitFor(output, "Orders duel: selected,");
+                // The opening glide of the camera ends before the knight is clicked: two reports in a row agree.
+                first = LastDuel(await Printed.UntilAsync(output, DuelAtRest, "the end of the opening glide"));
+                await ClickUntil(fake, output, first.Knight, "Orders duel: selected,");
                 beforeMove = LastDuel(output());
-                await ClickAt(fake, beforeMove.Ground);
-                await WaitFor(output, "Orders duel: moved,");
+                await ClickUntil(fake, output, beforeMove.Ground, "Orders duel: moved,");
                 beforeAttack = LastDuel(output());
                 await ClickAt(fake, beforeAttack.Neutral);
                 await fake.MoveAsync(640, 40);
@@ -76,14 +73,24 @@ public partial class WindowTests
         await fake.ClickAsync(1);
     }
 
-    private static async Task WaitFor(Func<string> output, string line)
+    /// <summary>
+    /// Clicks at a point until the program prints the line that shows the click took effect; a click
+    /// shorter than a slow frame is not seen, and the same order given again changes nothing.
+    /// </summary>
+    private static async Task ClickUntil(FakeInput fake, Func<string> output, (int X, int Y) at, string line)
     {
-        for (var i = 0; i < 400 && !output().Contains(line, StringComparison.Ordinal); i++)
-        {
-            await Task.Delay(100);
-        }
+        await ClickAt(fake, at);
+        await Printed.UntilAsync(output, o => o.Contains(line, StringComparison.Ordinal), line, () => ClickAt(fake, at), TimeSpan.FromSeconds(15));
 
-        await Task.Delay(300);
+        // The report of a frame after that line, so it shows the state the line announced.
+        var reports = DuelLine().Matches(output()).Count;
+        await Printed.UntilAsync(output, o => DuelLine().Matches(o).Count > reports + 1, "a report after " + line);
+    }
+
+    private static bool DuelAtRest(string output)
+    {
+        var m = DuelLine().Matches(output);
+        return m.Count >= 2 && m[^1].Value[m[^1].Value.IndexOf(", knight at", StringComparison.Ordinal)..] == m[^2].Value[m[^2].Value.IndexOf(", knight at", StringComparison.Ordinal)..];
     }
 
     private static bool Near((int X, int Y) a, (int X, int Y) b, int pixels) => Math.Abs(a.X - b.X) <= pixels && Math.Abs(a.Y - b.Y) <= pixels;

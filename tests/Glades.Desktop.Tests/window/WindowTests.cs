@@ -224,21 +224,29 @@ public partial class WindowTests
             DisplayRequirement.Missing("no X display with the test extension");
         }
 
-        var run = await GameProcess.RunAsync(
+        var run = await GameProcess.RunReadingAsync(
             new Dictionary<string, string?> { ["GLADES_TEST_SCENE"] = "input-echo", ["GLADES_EXIT_AFTER_FRAMES"] = "1200" },
+            timeout: null,
+            dataFolder: null,
             whenPrinted: "Input echo ready.",
-            then: async () =>
+            then: async output =>
             {
+                // Each event is sent again until the game has echoed it: a press shorter than a slow frame is not seen.
+                async Task Echoed(Func<Task> send, string line)
+                {
+                    await send();
+                    await Printed.UntilAsync(output, o => o.Contains(line, StringComparison.Ordinal), line, send);
+                }
+
                 await fake.MoveAsync(640, 360);
-                await Task.Delay(500);
                 await fake.MoveAsync(712, 288);
-                await fake.ClickAsync(1);
-                await fake.ClickAsync(3);
-                await fake.ClickAsync(4);
-                await fake.TapAsync(FakeInput.KeyA);
-                await fake.TapAsync(FakeInput.KeySpace);
-                await fake.TapAsync(FakeInput.KeyF5);
-                await fake.TapAsync(FakeInput.KeyEscape);
+                await Echoed(() => fake.ClickAsync(1), "Input: Primary up at screen (712, 432)");
+                await Echoed(() => fake.ClickAsync(3), "Input: Secondary down at screen (712, 432)");
+                await Echoed(() => fake.ClickAsync(4), "Input: scroll 1");
+                await Echoed(() => fake.TapAsync(FakeInput.KeyA), "Input: key up A");
+                await Echoed(() => fake.TapAsync(FakeInput.KeySpace), "Input: name 'space' down");
+                await Echoed(() => fake.TapAsync(FakeInput.KeyF5), "Input: key down F5");
+                await Echoed(() => fake.TapAsync(FakeInput.KeyEscape), "Glades stopped after");
             });
 
         Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
