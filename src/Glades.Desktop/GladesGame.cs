@@ -133,6 +133,8 @@ internal sealed class GladesGame : Game
             {
                 ExitCode = 1;
             }
+
+            TestScenes.CameraTour.ScreenshotSaved();
         }
 
         while (TestScenes.OrdersDuel.ShotsWanted.TryDequeue(out var path))

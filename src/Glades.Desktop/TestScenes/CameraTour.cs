@@ -18,6 +18,9 @@ internal sealed class CameraTour : Component
     /// <summary>Set once the screenshot of the shown tooltip is wanted; the window takes it after its next draw.</summary>
     public static bool ScreenshotWanted { get; private set; }
 
+    /// <summary>The window saved the screenshot; the tour may end, which it does not before, as a slow machine skips draws.</summary>
+    public static void ScreenshotSaved() => ScreenshotWanted = false;
+
     private int frames;
     private int tooltipFrames;
     private int quitAt = -1;
@@ -36,7 +39,7 @@ internal sealed class CameraTour : Component
             return;
         }
 
-        if (quitAt >= 0 && frames >= quitAt)
+        if (quitAt >= 0 && frames >= quitAt && !ScreenshotWanted)
         {
             Services.Screen.Quit();
             return;

@@ -57,7 +57,8 @@ internal sealed class OrdersDuel : Component
             return;
         }
 
-        if (quitAt >= 0 && frames >= quitAt)
+        // Not before the window has saved the screenshots asked for: a slow machine skips draws.
+        if (quitAt >= 0 && frames >= quitAt && ShotsWanted.Count == 0)
         {
             Services.Screen.Quit();
             return;
