@@ -99,6 +99,14 @@ internal sealed class GladesGame : Game
             return;
         }
 
+        // A screenshot due at this frame waits for this frame's draw: a slow machine runs catch-up
+        // updates before drawing, which would put later frames into the picture.
+        if (options.ScreenshotPath != null && !screenshotTaken && FrameCount >= options.ScreenshotFrame)
+        {
+            base.Update(gameTime);
+            return;
+        }
+
         RefreshScreen();
         display.Input.Sample(IsActive, BackBufferHeight);
         HandleFullScreenKeys(display.Input.Polled);
