@@ -84,6 +84,7 @@ public sealed partial class MatchWorld : IMatchWorld
         var things = general.allThings;
         for (var i = 0; i < things.Count; i++)
         {
+            ThingStepPrefetch.Ahead(things, i);
             var tthing = things[i];
             if (tthing == null || tthing.IsDestroyed)
             {
@@ -113,6 +114,7 @@ public sealed partial class MatchWorld : IMatchWorld
         frameThings.AddRange(general.allThings);
         for (var i = 0; i < frameThings.Count; i++)
         {
+            ThingStepPrefetch.Ahead(frameThings, i);
             var tthing = frameThings[i];
             if (tthing != null && !tthing.IsDestroyed)
             {

@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Glades.Core;
+
+namespace Glades.Things;
+
+/// <summary>
+/// Loads the memory of the things a loop over the things steps next while it steps the current one: a step reads
+/// each thing's front fields, its position record and its first waypoint, which hang off one another, and waiting
+/// for those loads one thing after another took much of the step's time. Each turn asks for one link further of
+/// the things ahead, so every load it makes reads memory asked for a turn earlier. Reads nothing the match keeps;
+/// the steps are unchanged.
+/// </summary>
+public static class ThingStepPrefetch
+{
+    /// <summary>The cache lines of a thing's front fields the step reads: its references, then its numbers.</summary>
+    private const int FrontLines = 8;
+
+    /// <summary>Before the thing at <paramref name="index"/> steps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Ahead(List<Thing> things, int index)
+    {
+        var count = things.Count;
+        if (index + 4 < count)
+        {
+            CachePrefetch.Lines(things[index + 4], 0, FrontLines);
+        }
+
+        if (index + 3 < count && things[index + 3] is { } third)
+        {
+            CachePrefetch.Lines(third.currentPos, 0, 1);
+            CachePrefetch.Lines(third.movementList, 0, 1);
+        }
+
+        if (index + 2 < count && things[index + 2] is { } second)
+        {
+            CachePrefetch.Elements(CollectionsMarshal.AsSpan(second.movementList));
+        }
+
+        if (index + 1 < count && things[index + 1] is { movementList: { Count: > 0 } waypoints })
+        {
+            CachePrefetch.Lines(waypoints[0], 0, 1);
+        }
+    }
+}
