@@ -19,8 +19,10 @@ public partial class WindowTests
             ["GLADES_TEST_SCENE"] = "widgets",
             ["GLADES_WINDOW_SIZE"] = $"{width}x{height}",
             ["GLADES_SCREENSHOT"] = shot,
-            ["GLADES_SCREENSHOT_FRAME"] = "10",
-            ["GLADES_EXIT_AFTER_FRAMES"] = "12",
+            // A window of another size than the first one settles within its first frames; on a busy
+            // machine frame 10 could still show the old size's black band.
+            ["GLADES_SCREENSHOT_FRAME"] = "40",
+            ["GLADES_EXIT_AFTER_FRAMES"] = "42",
         });
 
         Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
