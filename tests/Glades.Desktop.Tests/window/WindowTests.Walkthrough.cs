@@ -144,17 +144,15 @@ public partial class WindowTests
     /// <summary>Waits up to <paramref name="seconds"/> for a printed line that matches and passes the test.</summary>
     private static async Task<bool> WaitForLine(Func<string> output, Regex line, Func<Match, bool> test, int seconds)
     {
-        for (var i = 0; i < seconds * 5; i++)
+        try
         {
-            if (line.Matches(output()).Any(test))
-            {
-                return true;
-            }
-
-            await Task.Delay(200);
+            await Printed.UntilAsync(output, text => line.Matches(text).Any(test), line.ToString(), limit: TimeSpan.FromSeconds(seconds));
+            return true;
         }
-
-        return false;
+        catch (TimeoutException)
+        {
+            return false;
+        }
     }
 
     [GeneratedRegex(@"Local player: (?<circles>\d+) circles, (?<things>\d+) things \((?<buildings>\d+) buildings\), harvested wood/food/gold (?<harvested>[\d/]+)")]
