@@ -32,7 +32,7 @@ public sealed partial class Thing
 
         if (kind.isHarvestable == 1)
         {
-            s.Append('\n').Append(Whole(resourceAmountTotal)).Append(' ').Append(kind.resourceType?.name ?? "");
+            s.Append('\n').Append(PhraseKeys.Number(resourceAmountTotal)).Append(' ').Append(kind.resourceType?.name ?? "");
         }
 
         if (kind.canBeAttacked == 1)
@@ -64,22 +64,22 @@ public sealed partial class Thing
             s.Append(". ").Append(Phrase("stats_gathers_resources"));
             if (kind.workerProfitMultiplier > 1000)
             {
-                s.Append(' ').Append(TextColours.Good).Append(Phrase("stats_bonus_resources")).Append(": +").Append(Whole((kind.workerProfitMultiplier - 1000) / 10)).Append('%').Append(TextColours.End);
+                s.Append(' ').Append(TextColours.Good).Append(Phrase("stats_bonus_resources")).Append(": +").Append(PhraseKeys.Number((kind.workerProfitMultiplier - 1000) / 10)).Append('%').Append(TextColours.End);
             }
             else if (kind.workerProfitMultiplier < 1000)
             {
-                s.Append(' ').Append(TextColours.Bad).Append(Phrase("stats_resource_waste")).Append(": ").Append(Whole((kind.workerProfitMultiplier - 1000) / 10)).Append('%').Append(TextColours.End);
+                s.Append(' ').Append(TextColours.Bad).Append(Phrase("stats_resource_waste")).Append(": ").Append(PhraseKeys.Number((kind.workerProfitMultiplier - 1000) / 10)).Append('%').Append(TextColours.End);
             }
         }
 
         if (kind.circleRegenFactor != 1000)
         {
-            s.Append(". ").Append(TextColours.Good).Append(Phrase("stats_circle_friends_heal_faster1")).Append(' ').Append(Whole((kind.circleRegenFactor - 1000) / 10)).Append("% ").Append(Phrase("stats_circle_friends_heal_faster2")).Append(TextColours.End);
+            s.Append(". ").Append(TextColours.Good).Append(Phrase("stats_circle_friends_heal_faster1")).Append(' ').Append(PhraseKeys.Number((kind.circleRegenFactor - 1000) / 10)).Append("% ").Append(Phrase("stats_circle_friends_heal_faster2")).Append(TextColours.End);
         }
 
         if (kind.circleCoolDownFactor != 1000)
         {
-            s.Append(". ").Append(TextColours.Good).Append(Phrase("stats_circle_friends_attack_faster1")).Append(' ').Append(Whole((1000 - kind.circleCoolDownFactor) / 10)).Append("% ").Append(Phrase("stats_circle_friends_attack_faster2")).Append(TextColours.End);
+            s.Append(". ").Append(TextColours.Good).Append(Phrase("stats_circle_friends_attack_faster1")).Append(' ').Append(PhraseKeys.Number((1000 - kind.circleCoolDownFactor) / 10)).Append("% ").Append(Phrase("stats_circle_friends_attack_faster2")).Append(TextColours.End);
         }
     }
 
@@ -93,12 +93,12 @@ public sealed partial class Thing
 
         if (armor != 0)
         {
-            s.Append(", ").Append(Phrase("stats_armor")).Append(": ").Append(Whole(armor)).Append(' ').Append(TextColours.Grey).Append('(').Append(Whole((1000 - damageTakeFactor) / 10)).Append("% ").Append(Phrase("stats_protection")).Append(')').Append(TextColours.End);
+            s.Append(", ").Append(Phrase("stats_armor")).Append(": ").Append(PhraseKeys.Number(armor)).Append(' ').Append(TextColours.Grey).Append('(').Append(PhraseKeys.Number((1000 - damageTakeFactor) / 10)).Append("% ").Append(Phrase("stats_protection")).Append(')').Append(TextColours.End);
         }
 
         if (extraLives >= 1)
         {
-            s.Append(", ").Append(TextColours.Life).Append(Phrase("stats_extra_lives")).Append(": ").Append(Whole(extraLives)).Append(TextColours.End);
+            s.Append(", ").Append(TextColours.Life).Append(Phrase("stats_extra_lives")).Append(": ").Append(PhraseKeys.Number(extraLives)).Append(TextColours.End);
         }
 
         if (poisonDuration >= 1)
@@ -113,7 +113,7 @@ public sealed partial class Thing
 
         if (freezeDuration >= 1)
         {
-            s.Append(TextColours.Frost).Append(", ").Append(Phrase("stats_frozen")).Append(": ").Append(Whole((1000 - freezeFactor) / 10)).Append('%').Append(TextColours.End);
+            s.Append(TextColours.Frost).Append(", ").Append(Phrase("stats_frozen")).Append(": ").Append(PhraseKeys.Number((1000 - freezeFactor) / 10)).Append('%').Append(TextColours.End);
         }
 
         if (kind.canBeHealed < 1 && kind.isWall == 0)
@@ -128,7 +128,7 @@ public sealed partial class Thing
         }
         else if (now < sleepingUntil)
         {
-            s.Append(TextColours.Bad).Append(", ").Append(Phrase("stats_sleeping_for")).Append(' ').Append(Whole((sleepingUntil - now) / 1000)).Append(' ').Append(Phrase("stats_second_time_unit")).Append(TextColours.End);
+            s.Append(TextColours.Bad).Append(", ").Append(Phrase("stats_sleeping_for")).Append(' ').Append(PhraseKeys.Number((sleepingUntil - now) / 1000)).Append(' ').Append(Phrase("stats_second_time_unit")).Append(TextColours.End);
         }
 
         if (kind.unSpawnDelay > 0)
@@ -146,46 +146,46 @@ public sealed partial class Thing
         var extra = damage - kind.damage;
         if (extra >= 1000)
         {
-            s.Append(TextColours.Good).Append(" +").Append(Whole(extra / 1000)).Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(PhraseKeys.Number(extra / 1000)).Append(TextColours.End);
         }
         else if (extra <= -1000)
         {
-            s.Append(TextColours.Bad).Append(" -").Append(Whole(-(extra / 1000))).Append(TextColours.End);
+            s.Append(TextColours.Bad).Append(" -").Append(PhraseKeys.Number(-(extra / 1000))).Append(TextColours.End);
         }
 
         if (kind.poisonDuration > 0)
         {
-            s.Append(TextColours.Good).Append(" +").Append(Decimal(kind.poisonDps)).Append(' ').Append(Phrase("stats_poison_damage")).Append(" (").Append(Whole(kind.poisonDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(Decimal(kind.poisonDps)).Append(' ').Append(Phrase("stats_poison_damage")).Append(" (").Append(PhraseKeys.Number(kind.poisonDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
         }
 
         if (kind.targetSleepDuration > 0)
         {
-            s.Append(TextColours.Good).Append(" + ").Append(Phrase("stats_target_falls_asleep_for")).Append(' ').Append(Whole(kind.targetSleepDuration / 1000)).Append(' ').Append(seconds).Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" + ").Append(Phrase("stats_target_falls_asleep_for")).Append(' ').Append(PhraseKeys.Number(kind.targetSleepDuration / 1000)).Append(' ').Append(seconds).Append(TextColours.End);
         }
 
         if (kind.burnDuration > 0)
         {
-            s.Append(TextColours.Good).Append(" +").Append(Phrase("stats_burning_damage")).Append(": ").Append(Decimal(kind.burnDps)).Append(" (").Append(Whole(kind.burnDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(Phrase("stats_burning_damage")).Append(": ").Append(Decimal(kind.burnDps)).Append(" (").Append(PhraseKeys.Number(kind.burnDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
         }
 
         if (kind.freezeDuration > 0)
         {
-            s.Append(TextColours.Frost).Append(" +").Append(Phrase("stats_freezing")).Append(": ").Append(Whole((1000 - kind.freezeFactor) / 10)).Append("% ").Append(Phrase("stats_slow_down")).Append(" ( ").Append(Whole(kind.freezeDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
+            s.Append(TextColours.Frost).Append(" +").Append(Phrase("stats_freezing")).Append(": ").Append(PhraseKeys.Number((1000 - kind.freezeFactor) / 10)).Append("% ").Append(Phrase("stats_slow_down")).Append(" ( ").Append(PhraseKeys.Number(kind.freezeDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
         }
 
         if (kind.lifeStealFactor > 0)
         {
-            s.Append(TextColours.Good).Append(" +").Append(Phrase("stats_lifesteal")).Append(": ").Append(Whole(kind.lifeStealFactor / 10)).Append('%').Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(Phrase("stats_lifesteal")).Append(": ").Append(PhraseKeys.Number(kind.lifeStealFactor / 10)).Append('%').Append(TextColours.End);
         }
 
         if (kind.damageFactorToArmored > 1000)
         {
-            s.Append(TextColours.Good).Append(" +").Append(Whole((kind.damageFactorToArmored - 1000) / 10)).Append("% ").Append(Phrase("bonus_vs_armor")).Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(PhraseKeys.Number((kind.damageFactorToArmored - 1000) / 10)).Append("% ").Append(Phrase("bonus_vs_armor")).Append(TextColours.End);
         }
 
         if (kind.stun > 0)
         {
-            s.Append(TextColours.Good).Append(" +").Append(Whole(kind.stunChance / 10)).Append("% ").Append(Phrase("chance_to_stunn")).Append(' ').Append(Whole(kind.stun / 1000)).Append("  ").Append(seconds).Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(PhraseKeys.Number(kind.stunChance / 10)).Append("% ").Append(Phrase("chance_to_stunn")).Append(' ').Append(PhraseKeys.Number(kind.stun / 1000)).Append("  ").Append(seconds).Append(TextColours.End);
         }
     }
 
@@ -194,14 +194,12 @@ public sealed partial class Thing
     {
         if (kindFactor != 1000)
         {
-            s.Append('\n').Append(TextColours.Good).Append(Whole((1000 - shown) / 10)).Append(" % ").Append(Phrase(key)).Append(TextColours.End);
+            s.Append('\n').Append(TextColours.Good).Append(PhraseKeys.Number((1000 - shown) / 10)).Append(" % ").Append(Phrase(key)).Append(TextColours.End);
         }
     }
 
-    private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>Thousandths as a whole number, halves to the even one.</summary>
-    private static string Rounded(int thousandths) => Whole((int)MathF.Round(thousandths / 1000f, MidpointRounding.ToEven));
+    private static string Rounded(int thousandths) => PhraseKeys.Number((int)MathF.Round(thousandths / 1000f, MidpointRounding.ToEven));
 
     /// <summary>Thousandths in the shortest decimal form: 2.5, or 3 when whole.</summary>
     private static string Decimal(int thousandths) => (thousandths / 1000f).ToString(CultureInfo.InvariantCulture);
