@@ -3,6 +3,7 @@ using System.Text;
 using Glades.Content;
 using Glades.Platform.Graphics;
 using Glades.Things;
+using static Glades.Content.TextColours;
 
 namespace Glades.Interface.InfoPanel;
 
@@ -14,13 +15,6 @@ namespace Glades.Interface.InfoPanel;
 /// </summary>
 public static class StatsRowTexts
 {
-    public const string Good = TextColours.Good;
-    public const string Bad = TextColours.Bad;
-    public const string Frost = TextColours.Frost;
-    public const string Grey = TextColours.Grey;
-    public const string Life = TextColours.Life;
-    public const string End = TextColours.End;
-
     /// <summary>Row types of the first column, top to bottom, then of the second.</summary>
     public static readonly int[] Column1 = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14];
     public static readonly int[] Column2 = [100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 113];
