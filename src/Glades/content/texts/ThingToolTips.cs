@@ -101,12 +101,12 @@ public static class ThingToolTips
         {
             var taken = MatchMath.CalcDamageTakeFactor(kind.armor);
             s.Append(", ").Append(p["stats_armor"]).Append(": ").Append(PhraseKeys.Number(kind.armor))
-                .Append(" <color=#cccccc>(").Append(PhraseKeys.Number((1000 - taken) / 10)).Append("% ").Append(p["stats_protection"]).Append(")</color>");
+                .Append(' ').Append(TextColours.Grey).Append('(').Append(PhraseKeys.Number((1000 - taken) / 10)).Append("% ").Append(p["stats_protection"]).Append(')').Append(End);
         }
 
         if (kind.extraLives > 0)
         {
-            s.Append(", <color=#55ffc6>").Append(p["stats_extra_lives"]).Append(": ").Append(PhraseKeys.Number(kind.extraLives)).Append(End);
+            s.Append(", ").Append(TextColours.Life).Append(p["stats_extra_lives"]).Append(": ").Append(PhraseKeys.Number(kind.extraLives)).Append(End);
         }
 
         if (kind.canBeHealed <= 0 && kind.isWall == 0)
@@ -140,7 +140,7 @@ public static class ThingToolTips
 
         if (kind.freezeDuration > 0)
         {
-            s.Append("<color=#6bbeee> +").Append(p["stats_freezing"]).Append(": ").Append(N((1000 - kind.freezeFactor) / 10)).Append("% ")
+            s.Append(TextColours.Frost).Append(" +").Append(p["stats_freezing"]).Append(": ").Append(N((1000 - kind.freezeFactor) / 10)).Append("% ")
                 .Append(p["stats_slow_down"]).Append(" (").Append(N(kind.freezeDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(End);
         }
 
