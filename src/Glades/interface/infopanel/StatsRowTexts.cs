@@ -119,7 +119,7 @@ public static class StatsRowTexts
     /// <summary>T: integer division truncating toward zero.</summary>
     public static string T(int value, int divisor) => N(value / divisor);
 
-    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string N(int value) => PhraseKeys.Number(value);
 
     private static void HitPoints(StringBuilder s, Thing thing, ThingType kind, PhraseTable p)
     {
