@@ -65,8 +65,9 @@ public partial class WindowTests
     {
         await fake.MoveAsync(at.X, at.Y);
         await Task.Delay(200);
+        // The button is held for the input's own pause only: a placement held past half a second
+        // repeats its purchase every step, and a slow frame on a busy machine makes a longer hold look longer still.
         await fake.ButtonAsync(1, true);
-        await Task.Delay(200);
         await fake.ButtonAsync(1, false);
         await Task.Delay(300);
     }
