@@ -72,6 +72,20 @@ internal sealed partial class FakeInput : IDisposable
     }
 
     /// <summary>Presses (true) or releases (false) the key of an X key symbol.</summary>
+    /// <summary>
+    /// Presses a key and releases it after <paramref name="holdMs"/>, for a key whose hold the game
+    /// counts (Escape acts again after a quarter second held).
+    /// </summary>
+    public async Task TapBrieflyAsync(int keySymbol, int holdMs)
+    {
+        var code = XKeysymToKeycode(display, (IntPtr)keySymbol);
+        XTestFakeKeyEvent(display, code, true, 0);
+        XFlush(display);
+        await Task.Delay(holdMs);
+        XTestFakeKeyEvent(display, code, false, 0);
+        await FlushAsync();
+    }
+
     public async Task KeyAsync(int keySymbol, bool press)
     {
         XTestFakeKeyEvent(display, XKeysymToKeycode(display, (IntPtr)keySymbol), press, 0);

@@ -74,7 +74,9 @@ public partial class WindowTests
                 }
 
                 await fake.KeyAsync(FakeInput.KeyShiftLeft, false);
-                await fake.TapAsync(FakeInput.KeyEscape);
+
+                // Held past a quarter second, Escape would go on from the ended placement to the pause menu.
+                await fake.TapBrieflyAsync(FakeInput.KeyEscape, 80);
                 await Task.Delay(1500);
                 fake.SaveScreen(Shot("5-recruits"));
 
