@@ -67,6 +67,11 @@ public sealed partial class Circle
     /// </summary>
     public int AreaWithPoint(int xx, int yy, int errorIfNotFound)
     {
+        if (discCore.Holds(xx, yy, currentPos, general.circleSizeInNodes, connectedCircleRects))
+        {
+            return AreaDisc;
+        }
+
         for (var k = 0; k < connectedCircleRects.Count && k < connectedCircleDirections.Count; k++)
         {
             if (connectedCircleRects[k].Contains(xx, yy) == 1)
@@ -131,20 +136,37 @@ public sealed partial class Circle
 
     public int ConnectionInDirectionExists(int tdirection) => connectedCircleDirections.Contains(tdirection) ? 1 : 0;
 
+    /// <summary>The first index of a connection in direction <paramref name="dir"/>, or -1.</summary>
+    public int ConnectionIndexInDirection(int dir) => connectedCircleDirections.IndexOf(dir);
+
     /// <summary>The connected circle at the first index whose direction is <paramref name="dir"/>, or none.</summary>
     public Circle? ConnectedCircleInDirection(int dir)
     {
-        var k = connectedCircleDirections.IndexOf(dir);
+        var k = ConnectionIndexInDirection(dir);
         return k >= 0 && k < connectedCircles.Count ? connectedCircles[k] : null;
     }
 
-    /// <summary>Appends one connection's entry to the four parallel connection lists.</summary>
+    /// <summary>
+    /// Appends one connection's entry to the four parallel connection lists. The circle keeps copies of the
+    /// rectangles, so the area tests follow only what was registered here.
+    /// </summary>
     public void AddConnectedCircle(Circle other, int direction, RectInt rect, RectInt narrowRect)
     {
         connectedCircles.Add(other);
         connectedCircleDirections.Add(direction);
-        connectedCircleRects.Add(rect);
-        connectedCircleNarrowRects.Add(narrowRect);
+        connectedCircleRects.Add(new RectInt(rect.x, rect.y, rect.width, rect.height));
+        connectedCircleNarrowRects.Add(new RectInt(narrowRect.x, narrowRect.y, narrowRect.width, narrowRect.height));
+        discCore.Forget();
+    }
+
+    /// <summary>Empties the four parallel connection lists, for connections configured anew.</summary>
+    public void ClearConnections()
+    {
+        connectedCircles.Clear();
+        connectedCircleDirections.Clear();
+        connectedCircleRects.Clear();
+        connectedCircleNarrowRects.Clear();
+        discCore.Forget();
     }
 
     /// <summary>The harvest work offered by the respawning resource kinds of the circle.</summary>

@@ -23,11 +23,20 @@ public sealed partial class Circle
     /// <summary>The corner of the circle's grid cell (centre minus half the pitch on both axes).</summary>
     public V2Int lowerLeftCornerPos = V2Int.Zero();
 
-    /// <summary>This circle's half rectangle of each connection, parallel to <see cref="connectedCircles"/>.</summary>
-    public List<RectInt> connectedCircleRects = [];
+    /// <summary>
+    /// This circle's half rectangle of each connection, parallel to <see cref="connectedCircles"/>: copies of the
+    /// rectangles registered, written only by <see cref="AddConnectedCircle"/> and <see cref="ClearConnections"/>.
+    /// </summary>
+    private readonly List<RectInt> connectedCircleRects = [];
 
-    /// <summary>This circle's narrow rectangle of each connection, parallel to <see cref="connectedCircles"/>.</summary>
-    public List<RectInt> connectedCircleNarrowRects = [];
+    /// <summary>This circle's narrow rectangle of each connection, parallel to <see cref="connectedCircles"/>, kept as the half ones are.</summary>
+    private readonly List<RectInt> connectedCircleNarrowRects = [];
+
+    /// <summary>The direction of each joined circle, parallel to <see cref="connectedCircles"/>, kept as the rectangles are.</summary>
+    private readonly List<int> connectedCircleDirections = [];
+
+    /// <summary>The disc's square free of connections, for the area test; derived from the centre, size and rectangles.</summary>
+    private DiscCoreSquare discCore;
 
     /// <summary>Every thing standing in the circle, in the order of arrival.</summary>
     public List<Thing> things = [];
@@ -69,7 +78,7 @@ public sealed partial class Circle
     public List<Circle> connectedCircles = [];
 
     /// <summary>The direction of each joined circle, parallel to <see cref="connectedCircles"/>.</summary>
-    public List<int> connectedCircleDirections = [];
+    public IReadOnlyList<int> ConnectionDirections => connectedCircleDirections;
 
     public List<Connection> connections = [];
     public TerrainType? terrainType;

@@ -46,7 +46,7 @@ public sealed class CircleData
         contentIsCreated = t.contentIsCreated;
         reUnDiscoverTimer = t.reUnDiscoverTimer;
         connectedCirclesIds = t.connectedCircles.ConvertAll(c => general.circles.IndexOf(c));
-        connectedCircleDirections = [.. t.connectedCircleDirections];
+        connectedCircleDirections = [.. t.ConnectionDirections];
         connectionsIds = t.connections.ConvertAll(c => general.connections.IndexOf(c));
         maxThingsToSpawn = [.. t.maxThingsToSpawn];
         thingsToSpawnCooldowns = [.. t.thingsToSpawnCooldowns];

@@ -117,7 +117,7 @@ public sealed partial class MapGeneration
             AddToCircleLists(connection.circle2, connection.circle1, connection.rectC2, connection.rectC2Narrow);
         }
 
-        // The drawings of missing connections follow connectedCircleDirections in the circle's view.
+        // The drawings of missing connections follow ConnectionDirections in the circle's view.
         foreach (var circle in general.circles)
         {
             circle.ResetReservations();

@@ -219,7 +219,7 @@ public partial class WindowTests
             var storehouseSlot = Slot("storehouse");
             var buildings = me.things.Count(t => t.thingType is { isBuilding: > 0 });
             var things = me.things.Count;
-            var neutral = start.connectedCircles[start.connectedCircleDirections.IndexOf(0)];
+            var neutral = start.connectedCircles[start.ConnectionIndexInDirection(0)];
             ui.generateMap!.CreateThing(start.currentPos.x - 1500, start.currentPos.y - 2000, g.manageContent.thingTypes.First(k => k.technicalName == "storehouse"), start, me, null, 1, 0, 0, 0);
             for (var i = 0; i < 300 && !ui.commandCard!.thingButtons.Any(b => b.thingType?.technicalName == "guard"); i++)
             {

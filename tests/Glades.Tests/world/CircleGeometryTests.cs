@@ -64,6 +64,97 @@ public class CircleGeometryTests
         Assert.Equal(expected, world[circle].AreaWithPoint(x, y, 0));
     }
 
+    public static TheoryData<int, int, int, int> IntrudingRectangles => new()
+    {
+        { 1000, -200, 500, 400 }, // deep inside the disc, right of the centre
+        { -300, -300, 600, 600 }, // around the centre: no point goes without the rectangle test
+        { -1000, 2000, -700, -900 }, // negative sizes extend toward lower values
+        { 3000, 3000, 0, 0 }, // a single point near the rim
+        { int.MaxValue - 10, -100, 100, 200 }, // the far edge wraps: the rectangle holds nothing
+        { 4500, -1000, 1000, 2000 }, // a connection's own half on the rim
+    };
+
+    [Theory]
+    [MemberData(nameof(IntrudingRectangles))]
+    public void AreaWithPointFollowsItsDefinitionAroundAnyRectangle(int x, int y, int width, int height)
+    {
+        var world = new WorldFixture();
+        var circle = new Circle(world.general);
+        circle.Init(0, 0, 0, world.grass, 0, 0);
+        var other = new Circle(world.general);
+        var rect = new RectInt(x, y, width, height);
+        circle.AddConnectedCircle(other, 1, rect, rect);
+        var half = world.general.circleSizeInNodes / 2;
+
+        // A coarse grid, the rim on the diagonals, and every point within two of the rectangle's corners.
+        var points = new List<(int X, int Y)>();
+        for (var t = 3500; t <= 3600; t++)
+        {
+            points.AddRange([(t, t), (-t, t), (t, -t), (-t, -t)]);
+        }
+
+        for (var px = -5600; px <= 5600; px += 37)
+        {
+            for (var py = -5600; py <= 5600; py += 41)
+            {
+                points.Add((px, py));
+            }
+        }
+
+        foreach (var cornerX in new[] { x, unchecked(x + width) })
+        {
+            foreach (var cornerY in new[] { y, unchecked(y + height) })
+            {
+                for (var d = -2; d <= 2; d++)
+                {
+                    for (var e = -2; e <= 2; e++)
+                    {
+                        points.Add((unchecked(cornerX + d), unchecked(cornerY + e)));
+                    }
+                }
+            }
+        }
+
+        foreach (var (px, py) in points)
+        {
+            var expected = rect.Contains(px, py) == 1 ? 1 : V2Int.Distance(px, py, 0, 0) <= half ? 4 : -1;
+            Assert.Equal(expected, circle.AreaWithPoint(px, py, 0));
+        }
+    }
+
+    [Fact]
+    public void AreaWithPointFollowsNewRectanglesACentreMovedAndANewDiscSize()
+    {
+        var world = new WorldFixture();
+        var circle = new Circle(world.general);
+        circle.Init(0, 0, 0, world.grass, 0, 0);
+        Assert.Equal(4, circle.AreaWithPoint(3000, 0, 0));
+
+        circle.AddConnectedCircle(new Circle(world.general), 3, new RectInt(2900, -100, 200, 200), new RectInt(2900, -50, 200, 100));
+        Assert.Equal(3, circle.AreaWithPoint(3000, 0, 0));
+
+        circle.ClearConnections();
+        Assert.Equal(4, circle.AreaWithPoint(3000, 0, 0));
+
+        circle.currentPos.MoveTo(9000, 0);
+        Assert.Equal(-1, circle.AreaWithPoint(3000, 0, 0));
+        Assert.Equal(4, circle.AreaWithPoint(9000, 0, 0));
+
+        world.general.circleSizeInNodes = 2000;
+        Assert.Equal(-1, circle.AreaWithPoint(10500, 0, 0));
+        Assert.Equal(4, circle.AreaWithPoint(10000, 0, 0));
+    }
+
+    [Fact]
+    public void AreaWithPointKeepsTheRectanglesAsRegistered()
+    {
+        var world = WorldFixture.Row3();
+        var connection = world.general.connections[0];
+        connection.rectC1.SetByWidthHeight(-100, -100, 200, 200);
+        Assert.Equal(4, world[0].AreaWithPoint(0, 0, 0));
+        Assert.Equal(0, world[0].AreaWithPoint(5000, 0, 0));
+    }
+
     [Fact]
     public void AreaNotFoundWarnsOnlyWhenAskedAndNotWhileWarningsAreIgnored()
     {
@@ -211,10 +302,10 @@ public class CircleGeometryTests
         var world = WorldFixture.Ring2x2();
         var c0 = world[0];
         Assert.Equal([world[1], world[2]], c0.connectedCircles);
-        Assert.Equal([1, 0], c0.connectedCircleDirections);
+        Assert.Equal([1, 0], c0.ConnectionDirections);
         Assert.Same(world[2], c0.ConnectedCircleInDirection(0));
         Assert.Null(c0.ConnectedCircleInDirection(2));
-        Assert.Equal([3, 0], world[1].connectedCircleDirections);
+        Assert.Equal([3, 0], world[1].ConnectionDirections);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class CircleRecordTests
         // Later changes of the live circle must not reach a record already taken.
         circle.maxThingsToSpawn[2] = 9;
         circle.thingsToSpawnCooldowns[0] = 123;
-        circle.connectedCircleDirections.Add(1);
+        circle.ClearConnections();
         Assert.Equal(3, record.maxThingsToSpawn[2]);
         Assert.NotEqual(123, record.thingsToSpawnCooldowns[0]);
         Assert.Equal([2, 0], record.connectedCircleDirections);

@@ -80,7 +80,7 @@ public sealed partial class CircleView : Component
         }
 
         // A connection registered after the view was made (a rebuilt match) shows its half too.
-        if (circle.isVisible != shownVisible || circle.connectedCircleDirections.Count != shownConnections)
+        if (circle.isVisible != shownVisible || circle.ConnectionDirections.Count != shownConnections)
         {
             ShowOrHide(circle.isVisible == 1);
         }
@@ -133,7 +133,7 @@ public sealed partial class CircleView : Component
     private void ShowOrHide(bool visible)
     {
         shownVisible = visible ? 1 : 0;
-        shownConnections = circle!.connectedCircleDirections.Count;
+        shownConnections = circle!.ConnectionDirections.Count;
         visualBase?.GameObject.SetActive(visible);
         visualCircle?.GameObject.SetActive(visible);
         visualCircleDetail?.GameObject.SetActive(visible);

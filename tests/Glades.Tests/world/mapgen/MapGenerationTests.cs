@@ -121,10 +121,7 @@ public class MapGenerationTests
         gen.CreateConnection(b, d, null, null);
         foreach (var circle in g.circles)
         {
-            circle.connectedCircles.Clear();
-            circle.connectedCircleDirections.Clear();
-            circle.connectedCircleRects.Clear();
-            circle.connectedCircleNarrowRects.Clear();
+            circle.ClearConnections();
         }
 
         gen.ConfigureConnectionsForAllCircles();

@@ -41,7 +41,7 @@ public class WorldViewTests
     public void AHiddenCircleShowsOnlyItsMarkAndAShownOneEverythingButTheMissingBridges()
     {
         var game = GameRig.Started(views: true);
-        var view = ViewOf(game).CircleViews.First(v => v.circle!.isVisible == 0 && v.circle.connectedCircleDirections.Count < 4);
+        var view = ViewOf(game).CircleViews.First(v => v.circle!.isVisible == 0 && v.circle.ConnectionDirections.Count < 4);
         game.RunFrames(1);
         Assert.True(Drawn(view, "NotDiscoveredMark"));
         Assert.All(new[] { "VisualCircle", "VisualBase", "FlagGroup", "CloudsGroup" }, p => Assert.False(Drawn(view, p)));
