@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics.X86;
 
 namespace Glades.Core;
@@ -29,15 +28,24 @@ public static class CachePrefetch
         }
     }
 
-    /// <summary>Loads the cache line holding the first element of <paramref name="items"/>, if any.</summary>
+    /// <summary>
+    /// Loads the first cache line of the array behind <paramref name="list"/>: its length and first elements. It reads
+    /// only the list's own reference to the array, not the array: a span of the list would read the array's length
+    /// to check its bounds and so wait for the very load this asks for.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static unsafe void Elements<T>(Span<T> items)
+    public static void ListItems<T>(List<T>? list)
     {
-        if (items.IsEmpty || !Sse.IsSupported)
+        if (list != null)
         {
-            return;
+            Lines(ListStorage<T>.Items(list), 0, 1);
         }
-
-        Sse.Prefetch0(Unsafe.AsPointer(ref MemoryMarshal.GetReference(items)));
     }
+}
+
+/// <summary>The array a list keeps its elements in.</summary>
+internal static class ListStorage<T>
+{
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_items")]
+    public static extern ref T[] Items(List<T> list);
 }

@@ -20,6 +20,8 @@ public sealed partial class Thing
     // The state every step of every thing reads comes first. The runtime lays out a class's references
     // before its numbers, each in declaration order, so these fields share a few cache lines of the
     // object and the step over a thousand things reads far less memory. The rest follows by subject.
+    // The loops over the things load the first lines of the object ahead (ThingStepPrefetch), which
+    // hold this block; a field read at every step belongs in it.
 
     // Identity and ownership.
     public ThingType? thingType;
@@ -87,6 +89,9 @@ public sealed partial class Thing
     public int slowTimer;
     public int oneSecTimer;
     public int quickTimer;
+
+    /// <summary>Ms of step time left in which a second press on this selected thing counts as a double press; set by this machine's interface.</summary>
+    public int doubleClickTimer;
 
     /// <summary>The factory that made the thing; it also makes the thing's orbs and effects.</summary>
     public readonly GenerateMap? generateMap;

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Glades.Core;
 
 namespace Glades.Things;
@@ -34,7 +33,7 @@ public static class ThingStepPrefetch
 
         if (index + 2 < count && things[index + 2] is { } second)
         {
-            CachePrefetch.Elements(CollectionsMarshal.AsSpan(second.movementList));
+            CachePrefetch.ListItems(second.movementList);
         }
 
         if (index + 1 < count && things[index + 1] is { movementList: { Count: > 0 } waypoints })
