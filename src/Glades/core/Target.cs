@@ -1,14 +1,8 @@
 namespace Glades.Core;
 
-/// <summary>A candidate for a projectile's hit: the thing and its distance.</summary>
-public sealed class Target<TThing>
+/// <summary>A candidate for a projectile's hit: the thing and its distance. A value, so a list of them is one array.</summary>
+public readonly struct Target<TThing>(TThing thing, int dist)
 {
-    public TThing thing;
-    public int dist;
-
-    public Target(TThing thing, int dist)
-    {
-        this.thing = thing;
-        this.dist = dist;
-    }
+    public readonly TThing thing = thing;
+    public readonly int dist = dist;
 }

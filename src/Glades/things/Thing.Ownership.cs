@@ -14,7 +14,7 @@ public sealed partial class Thing
         {
             if (player != null)
             {
-                player.things.Remove(this);
+                ByIdentity.Remove(player.things, this);
                 AddToKindCount(player, -1);
             }
 

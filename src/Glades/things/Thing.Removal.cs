@@ -80,7 +80,7 @@ public sealed partial class Thing
     }
 
     /// <summary>True while the thing lives, and after its death until the world refresh takes its object away.</summary>
-    public bool ObjectStillExists() => hasBeenDestroyed <= 0 || general.destroyThings.Contains(this);
+    public bool ObjectStillExists() => hasBeenDestroyed <= 0 || ByIdentity.Contains(general.destroyThings, this);
 
     /// <summary>Takes the scene object of a destroyed thing away; called by the world refresh.</summary>
     public void ActualDestroy()
@@ -125,13 +125,16 @@ public sealed partial class Thing
             circle.RemoveThing(this);
         }
 
-        general.allThings.Remove(this);
+        ByIdentity.Remove(general.allThings, this);
         DeselectLocally();
         LeaveCarrier();
 
         // The synchronised selection is match state: every peer drops the dead thing here, in the
         // step, with or without an interface. One entry goes, as an order may have listed it twice.
-        player?.netSelectedThings.Remove(this);
+        if (player != null)
+        {
+            ByIdentity.Remove(player.netSelectedThings, this);
+        }
     }
 
     /// <summary>A carried thing that dies frees its carrier's slot.</summary>
@@ -158,7 +161,7 @@ public sealed partial class Thing
             return;
         }
 
-        player.things.Remove(this);
+        ByIdentity.Remove(player.things, this);
         AddToKindCount(player, -1);
     }
 }

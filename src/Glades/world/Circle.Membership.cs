@@ -50,7 +50,7 @@ public sealed partial class Circle
     /// <summary>Things leave here; when the owner's last valued non-capturable thing leaves, another player's valued thing takes the circle.</summary>
     public void RemoveThing(Thing tthing)
     {
-        things.Remove(tthing);
+        ByIdentity.Remove(things, tthing);
         RemoveFromCircleBonuses(tthing);
         RefreshAIValue();
         foreach (var player in general.players)
@@ -63,12 +63,12 @@ public sealed partial class Circle
 
             if (ReferenceEquals(player, tthing.player))
             {
-                lists.ourThings.Remove(tthing);
+                ByIdentity.Remove(lists.ourThings, tthing);
             }
 
             if (tthing.CanBeFoughtByPlayer(player) == 1)
             {
-                lists.fightableThings.Remove(tthing);
+                ByIdentity.Remove(lists.fightableThings, tthing);
                 if (IntMath.Rem(lists.fightableThings.Count, 3) == 0)
                 {
                     general.ListThingShuffledDeterministic(lists.fightableThings);
@@ -77,7 +77,7 @@ public sealed partial class Circle
 
             if (tthing.IsHostileForPlayer(player) == 1)
             {
-                lists.hostileThings.Remove(tthing);
+                ByIdentity.Remove(lists.hostileThings, tthing);
             }
         }
 
@@ -168,7 +168,7 @@ public sealed partial class Circle
             {
                 // The per-kind count follows the thing's list, so a taken thing that dies later
                 // lowers its new owner's count, not one the new owner never gained.
-                if (previous.things.Remove(tthing))
+                if (ByIdentity.Remove(previous.things, tthing))
                 {
                     tthing.AddToKindCount(previous, -1);
                 }
@@ -176,20 +176,20 @@ public sealed partial class Circle
                 var previousLists = PlayerLists(previous);
                 if (previousLists != null)
                 {
-                    previousLists.fightableThings.Remove(tthing);
-                    previousLists.hostileThings.Remove(tthing);
-                    previousLists.ourThings.Remove(tthing);
+                    ByIdentity.Remove(previousLists.fightableThings, tthing);
+                    ByIdentity.Remove(previousLists.hostileThings, tthing);
+                    ByIdentity.Remove(previousLists.ourThings, tthing);
                 }
             }
 
-            if (!towner.things.Contains(tthing))
+            if (!ByIdentity.Contains(towner.things, tthing))
             {
                 towner.things.Add(tthing);
                 tthing.AddToKindCount(towner, 1);
             }
 
             var ownerLists = PlayerLists(towner);
-            if (ownerLists != null && !ownerLists.ourThings.Contains(tthing))
+            if (ownerLists != null && !ByIdentity.Contains(ownerLists.ourThings, tthing))
             {
                 ownerLists.ourThings.Add(tthing);
             }

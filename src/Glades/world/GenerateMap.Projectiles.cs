@@ -30,7 +30,7 @@ public sealed partial class GenerateMap
             return null;
         }
 
-        if (!general.arrows.Contains(arrow))
+        if (!ByIdentity.Contains(general.arrows, arrow))
         {
             general.arrows.Add(arrow);
         }

@@ -63,12 +63,12 @@ public sealed partial class GenerateMap
         tthing.Init(xx, yy, tthingType, tcircle, tplayer, wallPoint, ignoreFreePlaceFinding, wasBought, forceFreePlaceFindingForMobiles, cameFromLevelUp);
         PlaceLooks(tthing);
 
-        if (!tcircle.things.Contains(tthing))
+        if (!ByIdentity.Contains(tcircle.things, tthing))
         {
             tcircle.AddThing(tthing);
         }
 
-        if (!general.allThings.Contains(tthing))
+        if (!ByIdentity.Contains(general.allThings, tthing))
         {
             general.allThings.Add(tthing);
         }
@@ -77,7 +77,7 @@ public sealed partial class GenerateMap
         // with a fixed owner) is listed with that owner only, and the given player's count, lowered
         // by the move, comes back to where it was.
         tthing.AddToKindCount(tplayer, 1);
-        if (ReferenceEquals(tthing.player, tplayer) && !tplayer.things.Contains(tthing))
+        if (ReferenceEquals(tthing.player, tplayer) && !ByIdentity.Contains(tplayer.things, tthing))
         {
             tplayer.things.Add(tthing);
         }

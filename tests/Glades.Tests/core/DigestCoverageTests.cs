@@ -109,6 +109,7 @@ public class DigestCoverageTests
             ["visualVspeed"] = "look: the drawn arc",
             ["yOffset"] = "look: the drawn arc",
             ["visualPos"] = "look: the drawn arc",
+            ["victimsScratch"] = "scratch list of one hit's victims, refilled at each collection",
         },
         [typeof(DeadThing)] = new()
         {

@@ -120,8 +120,11 @@ public sealed class DeadThing : IDigestWritable
     public void DestroyDetailed()
     {
         isRemoved = 1;
-        general.deadThings.Remove(this);
-        circle?.deadThings.Remove(this);
+        ByIdentity.Remove(general.deadThings, this);
+        if (circle != null)
+        {
+            ByIdentity.Remove(circle.deadThings, this);
+        }
     }
 
     public void ShowVisual() => visualShown = true;

@@ -32,7 +32,7 @@ public sealed partial class Arrow
         }
 
         isRemoved = 1;
-        general.arrows.Remove(this);
+        ByIdentity.Remove(general.arrows, this);
     }
 
     private V2Int LandingPoint()

@@ -79,10 +79,14 @@ public sealed partial class Arrow
         }
     }
 
-    /// <summary>The victims within <paramref name="radius"/>, in the order of this circle's things, then each joined circle's.</summary>
+    /// <summary>
+    /// The victims within <paramref name="radius"/>, in the order of this circle's things, then each joined circle's.
+    /// The list is the projectile's own, refilled at each call: a line attack collects at every step.
+    /// </summary>
     private List<Target<Thing>> CollectVictims(int radius, bool lineAttack)
     {
-        var victims = new List<Target<Thing>>();
+        var victims = victimsScratch ??= [];
+        victims.Clear();
         var c = circle;
         if (c == null)
         {
@@ -112,10 +116,11 @@ public sealed partial class Arrow
                 continue;
             }
 
-            var dist = V2Int.Distance(currentPos, t.currentPos);
-            if (dist <= radius)
+            // The root is taken only for a thing within the radius; the test on the square sum gives the same answer.
+            var pos = t.currentPos;
+            if (V2Int.DistanceIsAtMost(currentPos.x, currentPos.y, pos.x, pos.y, radius))
             {
-                victims.Add(new Target<Thing>(t, dist));
+                victims.Add(new Target<Thing>(t, V2Int.Distance(currentPos, pos)));
             }
         }
     }

@@ -66,6 +66,9 @@ public sealed partial class Arrow : IDigestWritable
     public int yOffset;
     public V2Int visualPos = V2Int.Zero();
 
+    /// <summary>The victims of the current hit or line-attack step; a scratch list, emptied at each collection, not state.</summary>
+    private List<Target<Thing>>? victimsScratch;
+
     public Arrow(General general, GenerateMap? generateMap)
     {
         this.general = general;
@@ -91,20 +94,22 @@ public sealed partial class Arrow : IDigestWritable
 
         targetThing = ttargetThing;
         shootingThing = tshootingThing;
-        currentPos = new V2Int(xx, yy);
-        startPos = new V2Int(xx, yy);
+
+        // The points are the projectile's own records, not yet seen by anyone: they are set in place.
+        currentPos.MoveTo(xx, yy);
+        startPos.MoveTo(xx, yy);
         damage = tdamage;
 
-        var aim = ttargetThing != null
-            ? new V2Int(unchecked(ttargetThing.currentPos.x + ttargetThing.hspeed), unchecked(ttargetThing.currentPos.y + ttargetThing.vspeed))
-            : customTargetPos != null ? new V2Int(customTargetPos.x, customTargetPos.y) : new V2Int(xx, yy);
-        var scatter = ArrowRules.ScatterBound(V2Int.Distance(aim, currentPos), tthingType.accuracyLack);
+        var (aimX, aimY) = ttargetThing != null
+            ? (unchecked(ttargetThing.currentPos.x + ttargetThing.hspeed), unchecked(ttargetThing.currentPos.y + ttargetThing.vspeed))
+            : customTargetPos != null ? (customTargetPos.x, customTargetPos.y) : (xx, yy);
+        var scatter = ArrowRules.ScatterBound(V2Int.Distance(aimX, aimY, xx, yy), tthingType.accuracyLack);
         var dx = general.rnd.Range(-scatter, scatter);
         var dy = general.rnd.Range(-scatter, scatter);
-        targetPos = new V2Int(unchecked(aim.x + dx), unchecked(aim.y + dy));
+        targetPos.MoveTo(unchecked(aimX + dx), unchecked(aimY + dy));
 
         realSpeed = tthingType.arrowSpeed;
-        unitVector = V2Int.AMinusB(targetPos, currentPos);
+        unitVector.MoveTo(unchecked(targetPos.x - xx), unchecked(targetPos.y - yy));
         UpdateSpeeds();
         initialVisualVspeed = ArrowRules.InitialArcSpeed(unitVector.magnitude, realSpeed, general.gravity, tthingType.gravityFactor);
         visualVspeed = initialVisualVspeed;
@@ -197,9 +202,12 @@ public sealed partial class Arrow : IDigestWritable
         visualPos.MoveTo(currentPos.x, unchecked(currentPos.y + yOffset));
     }
 
-    /// <summary>The point 20 steps ahead, away from which splash and line victims are pushed.</summary>
+    /// <summary>
+    /// The point 20 steps ahead, away from which splash and line victims are pushed. Set in place: a victim reads
+    /// the point only while it is being pushed.
+    /// </summary>
     public void UpdateKnockingPos() =>
-        knockingPos = new V2Int(unchecked(currentPos.x + (20 * hspeed)), unchecked(currentPos.y + (20 * vspeed)));
+        knockingPos.MoveTo(unchecked(currentPos.x + (20 * hspeed)), unchecked(currentPos.y + (20 * vspeed)));
 
     /// <summary>The kind's statuses on one victim, credited to the shooter.</summary>
     public void ApplyPoisonsAndOthers(Thing tthing) => Thing.ApplyStatusesOfKind(tthing, shootingThing, thingType);
