@@ -39,6 +39,43 @@ public class MatchWorldTests
         Assert.Equal(g.circles.Count - 2, g.players.Where(p => p.id <= 3).Sum(p => p.circles.Count));
     }
 
+    /// <summary>A refresh after one that left the lists right: whatever a list holds by then, it ends as the owners say.</summary>
+    [Theory]
+    [InlineData("hand-over")]
+    [InlineData("extra circle")]
+    [InlineData("two swapped")]
+    [InlineData("emptied")]
+    [InlineData("none")]
+    public void PlayerCirclesAreRebuiltWhenAListDiffers(string change)
+    {
+        var (g, local) = Started();
+        g.RefreshPlayerCircles();
+        var many = g.players.MaxBy(p => p.circles.Count)!;
+        Assert.True(many.circles.Count >= 3);
+        switch (change)
+        {
+            case "hand-over":
+                many.circles[1].owner = local;
+                break;
+            case "extra circle":
+                local.circles.Add(many.circles[0]);
+                break;
+            case "two swapped":
+                (many.circles[0], many.circles[2]) = (many.circles[2], many.circles[0]);
+                break;
+            case "emptied":
+                many.circles.Clear();
+                break;
+        }
+
+        g.RefreshPlayerCircles();
+
+        foreach (var p in g.players)
+        {
+            Assert.Equal(g.circles.Where(c => ReferenceEquals(c.owner, p)), p.circles);
+        }
+    }
+
     [Fact]
     public void SelectOrderKeepsOnlyThePlayersLiveThings()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Glades.World;
 
 /// <summary>
@@ -15,13 +17,8 @@ public static class CircleRespawnRules
         Action<int> requestOne)
     {
         var n = Math.Min(maxThingsToSpawn.Count, thingsToSpawnCooldowns.Count);
-        for (var i = 0; i < n; i++)
+        for (var i = NextToKeepUp(maxThingsToSpawn, 0, n); i >= 0; i = NextToKeepUp(maxThingsToSpawn, i + 1, n))
         {
-            if (maxThingsToSpawn[i] <= 0)
-            {
-                continue;
-            }
-
             var delay = reSpawnDelayOf(i);
             if (delay < 0 || countOfKind(i) >= maxThingsToSpawn[i])
             {
@@ -35,5 +32,15 @@ public static class CircleRespawnRules
                 requestOne(i);
             }
         }
+    }
+
+    /// <summary>
+    /// The first kind from <paramref name="from"/> (below <paramref name="end"/>) with a number above 0 to keep up; -1 when
+    /// there is none. A circle keeps up a few of the hundreds of kinds, so the others are passed over in one search.
+    /// </summary>
+    private static int NextToKeepUp(List<int> maxThingsToSpawn, int from, int end)
+    {
+        var k = CollectionsMarshal.AsSpan(maxThingsToSpawn)[from..end].IndexOfAnyExceptInRange(int.MinValue, 0);
+        return k < 0 ? -1 : from + k;
     }
 }

@@ -40,6 +40,27 @@ public class CircleRespawnAndTimersTests
         Assert.Equal(5000, cooldowns[0]);
     }
 
+    /// <summary>Among hundreds of kinds only those with a number above 0 are looked at, in order, up to the shorter list's end.</summary>
+    [Fact]
+    public void RespawnLooksAtTheKeptUpKindsOnly()
+    {
+        var max = Enumerable.Repeat(0, 400).ToList();
+        (max[0], max[1], max[2], max[199], max[398], max[399]) = (1, -5, int.MinValue, 2, 4, 7);
+        var cooldowns = Enumerable.Repeat(5000, 399).ToList();
+        var asked = new List<int>();
+
+        CircleRespawnRules.ShortTimerEvent(max, cooldowns, 2000, k =>
+        {
+            asked.Add(k);
+            return 5000;
+        }, _ => 0, _ => { });
+
+        // Index 399 lies beyond the cool-down list.
+        Assert.Equal([0, 199, 398], asked);
+        Assert.Equal([3000, 3000, 3000], new[] { cooldowns[0], cooldowns[199], cooldowns[398] });
+        Assert.Equal(399 - 3, cooldowns.Count(c => c == 5000));
+    }
+
     [Fact]
     public void ShortTimerDropsTheOvershoot()
     {
