@@ -32,8 +32,7 @@ public sealed partial class Thing
         var kind = thingType!;
         var dTime = general.dTime;
         speedingUpMultiplier = ThingSpeedRules.RampUp(speedingUpMultiplier, dTime, kind.speedUpFactor);
-        Circle? nextCircle = null;
-        var steered = movementList.Count > 0 && Steer(dTime, out nextCircle);
+        var steered = movementList.Count > 0 && Steer(dTime);
         if (movementList.Count == 0)
         {
             speedingUpMultiplier = ThingSpeedRules.RampDown(speedingUpMultiplier, dTime);
@@ -41,7 +40,13 @@ public sealed partial class Thing
         else
         {
             var next = movementList[0];
-            CheckWallsOnTheWay(next, steered ? nextCircle : waypointLookup.CircleOf(general, next.x, next.y));
+            var nextCircle = waypointLookup.CircleOf(general, next.x, next.y);
+            if (steered && nextCircle == null)
+            {
+                Log.Error("movementlist[0] is outside of any circle!");
+            }
+
+            CheckWallsOnTheWay(next, nextCircle);
         }
 
         Displace(dTime);
@@ -66,31 +71,22 @@ public sealed partial class Thing
         }
     }
 
-    /// <summary>
-    /// Steers toward the first waypoint, or drops it when reached. True with the circle holding the waypoint when
-    /// the thing steered toward it; false when the waypoint was reached.
-    /// </summary>
-    private bool Steer(int dTime, out Circle? nextCircle)
+    /// <summary>Steers toward the first waypoint, or drops it when reached: true when the thing steered toward it.</summary>
+    private bool Steer(int dTime)
     {
         var next = movementList[0];
         var step = ThingSpeedRules.StepLength(speedingUpMultiplier, realSpeed, dTime);
         var dx = unchecked(next.x - currentPos.x);
         var dy = unchecked(next.y - currentPos.y);
-        var distance = V2Int.Length(dx, dy);
+        var distance = V2Int.LengthNear(dx, dy, waypointLookup.distanceGuess);
         if (ThingSpeedRules.WaypointReached(step, distance))
         {
             StopThisMovement();
-            nextCircle = null;
             return false;
         }
 
         (hspeed, vspeed) = ThingSpeedRules.StepToward(dx, dy, distance, step);
-        nextCircle = waypointLookup.CircleOf(general, next.x, next.y);
-        if (nextCircle == null)
-        {
-            Log.Error("movementlist[0] is outside of any circle!");
-        }
-
+        waypointLookup.distanceGuess = unchecked(distance - step + 1);
         UpdateVisualWithHorisontal();
         return true;
     }
@@ -219,13 +215,12 @@ public sealed partial class Thing
     /// takes it as its target; a thing that cannot attack and must not break walls stops before it. A next
     /// waypoint in no circle (<paramref name="c"/>, the circle holding it, is none) stops the thing where it stands.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void CheckWallsOnTheWay(V2Int next, Circle? c)
     {
         if (c == null)
         {
-            Log.Error("Current move circle null!");
-            Log.Warning(thingType?.name + " stopped at " + currentPos.x + " ; " + currentPos.y + ": its next waypoint " + next.x + " ; " + next.y + " lies in no circle");
-            StopAllMovements();
+            StopBeforeAPointInNoCircle(next);
             return;
         }
 
@@ -240,6 +235,19 @@ public sealed partial class Thing
             return;
         }
 
+        MeetTheWallOnTheWay(next, c);
+    }
+
+    private void StopBeforeAPointInNoCircle(V2Int next)
+    {
+        Log.Error("Current move circle null!");
+        Log.Warning(thingType?.name + " stopped at " + currentPos.x + " ; " + currentPos.y + ": its next waypoint " + next.x + " ; " + next.y + " lies in no circle");
+        StopAllMovements();
+    }
+
+    /// <summary>A step between the disc and a connection: the wall on the wall point nearest to the waypoint, if foreign, is met.</summary>
+    private void MeetTheWallOnTheWay(V2Int next, Circle c)
+    {
         var wp = c.WallPointClosestToPoint(next.x, next.y);
         if (wp?.thing is not { IsDestroyed: false } wall || ReferenceEquals(wall.player, player))
         {

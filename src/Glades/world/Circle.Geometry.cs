@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
@@ -65,13 +66,13 @@ public sealed partial class Circle
     /// The area of a point: the direction of the first half connection rectangle holding it, else 4
     /// for the disc, else -1 (with warnings when <paramref name="errorIfNotFound"/> is above 0).
     /// </summary>
-    public int AreaWithPoint(int xx, int yy, int errorIfNotFound)
-    {
-        if (discCore.Holds(xx, yy, currentPos, general.circleSizeInNodes, connectedCircleRects))
-        {
-            return AreaDisc;
-        }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int AreaWithPoint(int xx, int yy, int errorIfNotFound) =>
+        discCore.Holds(xx, yy, currentPos, general.circleSizeInNodes, connectedCircleRects) ? AreaDisc : AreaOutsideTheCore(xx, yy, errorIfNotFound);
 
+    /// <summary><see cref="AreaWithPoint"/> of a point outside the disc's square clear of connections.</summary>
+    private int AreaOutsideTheCore(int xx, int yy, int errorIfNotFound)
+    {
         for (var k = 0; k < connectedCircleRects.Count && k < connectedCircleDirections.Count; k++)
         {
             if (connectedCircleRects[k].Contains(xx, yy) == 1)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Core;
 
 namespace Glades.World;
@@ -32,6 +33,7 @@ internal struct DiscCoreSquare
     public void Forget() => built = false;
 
     /// <summary>True when the point lies in the square of a circle at <paramref name="centre"/> with that disc size and rectangles.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Holds(int px, int py, V2Int centre, int circleSizeInNodes, List<RectInt> rects)
     {
         if (!built || centre.x != centreX || centre.y != centreY || circleSizeInNodes != discSize)
@@ -42,6 +44,7 @@ internal struct DiscCoreSquare
         return px >= minX && px <= maxX && py >= minY && py <= maxY;
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Build(int cx, int cy, int circleSizeInNodes, List<RectInt> rects)
     {
         built = true;
