@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Glades.Core;
 
 namespace Glades.Things;
@@ -17,26 +18,29 @@ public static class ThingStepPrefetch
 
     /// <summary>Before the thing at <paramref name="index"/> steps.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void Ahead(List<Thing> things, int index)
+    public static void Ahead(List<Thing> things, int index) => Ahead(CollectionsMarshal.AsSpan(things), index);
+
+    /// <summary>Before the thing at <paramref name="index"/> of a list that does not change during the loop steps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Ahead(ReadOnlySpan<Thing> things, int index)
     {
-        var count = things.Count;
-        if (index + 4 < count)
+        if ((uint)(index + 4) < (uint)things.Length)
         {
             CachePrefetch.Lines(things[index + 4], 0, FrontLines);
         }
 
-        if (index + 3 < count && things[index + 3] is { } third)
+        if ((uint)(index + 3) < (uint)things.Length && things[index + 3] is { } third)
         {
             CachePrefetch.Lines(third.currentPos, 0, 1);
             CachePrefetch.Lines(third.movementList, 0, 1);
         }
 
-        if (index + 2 < count && things[index + 2] is { } second)
+        if ((uint)(index + 2) < (uint)things.Length && things[index + 2] is { } second)
         {
             CachePrefetch.ListItems(second.movementList);
         }
 
-        if (index + 1 < count && things[index + 1] is { movementList: { Count: > 0 } waypoints })
+        if ((uint)(index + 1) < (uint)things.Length && things[index + 1] is { movementList: { Count: > 0 } waypoints })
         {
             CachePrefetch.Lines(waypoints[0], 0, 1);
         }

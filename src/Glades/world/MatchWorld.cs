@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Glades.Core;
 using Glades.Things;
 
@@ -115,10 +116,13 @@ public sealed partial class MatchWorld : IMatchWorld
         FrameUpdateArrows();
         frameThings.Clear();
         frameThings.AddRange(general.allThings);
-        for (var i = 0; i < frameThings.Count; i++)
+
+        // Only this loop uses the copy, and a thing made during it joins the controller's list, not the copy.
+        var things = CollectionsMarshal.AsSpan(frameThings);
+        for (var i = 0; i < things.Length; i++)
         {
-            ThingStepPrefetch.Ahead(frameThings, i);
-            var tthing = frameThings[i];
+            ThingStepPrefetch.Ahead(things, i);
+            var tthing = things[i];
             if (tthing != null && !tthing.IsDestroyed)
             {
                 tthing.FrameUpdate();
