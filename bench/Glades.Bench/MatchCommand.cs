@@ -14,7 +14,7 @@ namespace Glades.Bench;
 /// </summary>
 public static class MatchCommand
 {
-    public const string Usage = "match [--seed S] [--steps N] [--size N] [--players P] [--ai-only]   run a headless match; speed, allocation, peak memory, the players and the state digest (12345, 10000, 4, 2)\n"
+    public const string Usage = "match [--seed S] [--steps N] [--size N] [--players P] [--ai-only] [--no-tally]   run a headless match; speed, allocation, peak memory, the players and the state digest (12345, 10000, 4, 2)\n"
         + "  match --until-end [--mode hunt|versus] [--seed S] [--hunt H] [--difficulty D] [--max-steps N] [--size N] [--players P]   a player plays the match to its end; step, outcome, match time (versus, 12345, 0, 2200, 1000000)";
 
     /// <summary>The difficulty multiplier a new profile plays at (the third level).</summary>
@@ -30,6 +30,7 @@ public static class MatchCommand
         var size = MatchRunner.MapSize;
         var players = MatchRunner.ActivePlayers;
         var computersOnly = false;
+        var tallied = true;
         var untilEnd = false;
         var gameModeId = GameMode.VersusComputers;
         var difficulty = -1;
@@ -62,6 +63,9 @@ public static class MatchCommand
                 case "--ai-only":
                     computersOnly = true;
                     break;
+                case "--no-tally":
+                    tallied = false;
+                    break;
                 case "--until-end":
                     untilEnd = true;
                     break;
@@ -91,9 +95,9 @@ public static class MatchCommand
             }
         }
 
-        if (untilEnd && (computersOnly || fixedStepsGiven))
+        if (untilEnd && (computersOnly || fixedStepsGiven || !tallied))
         {
-            Console.Error.WriteLine("match: --until-end plays the local slot itself until the match is decided and goes with neither --ai-only nor --steps (the cap is --max-steps)");
+            Console.Error.WriteLine("match: --until-end plays the local slot itself until the match is decided and goes with neither --ai-only, --no-tally nor --steps (the cap is --max-steps)");
             return 2;
         }
 
@@ -114,7 +118,7 @@ public static class MatchCommand
         setUpClock.Stop();
 
         var tally = new CombatTally();
-        runner.Tally = tally;
+        runner.Tally = tallied ? tally : null;
         using var log = new CountingLogSink(8);
         var collections = new int[GC.MaxGeneration + 1];
         for (var gen = 0; gen < collections.Length; gen++)
@@ -134,11 +138,13 @@ public static class MatchCommand
 
         var result = runner.Result();
 
-        var seconds = Math.Max(clock.Elapsed.TotalSeconds - runner.TallyTime.Elapsed.TotalSeconds, 1e-9);
+        var stepping = runner.SteppingTime;
+        var seconds = Math.Max(stepping.TotalSeconds, 1e-9);
         var simulated = result.LevelDuration / 1000.0;
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(inv, "match seed {0} size {1} players {2}: {3} steps run, set-up {4:F0} ms, stepping {5:F1} ms (the combat tally's {6:F1} ms not counted)", seed, size, players, result.StepsRun, setUpClock.Elapsed.TotalMilliseconds, clock.Elapsed.TotalMilliseconds - runner.TallyTime.Elapsed.TotalMilliseconds, runner.TallyTime.Elapsed.TotalMilliseconds));
+        Console.WriteLine(string.Format(inv, "match seed {0} size {1} players {2}: {3} steps run, set-up {4:F0} ms, stepping {5:F1} ms (the runner's own work between the steps, {6:F1} ms{7}, not counted)", seed, size, players, result.StepsRun, setUpClock.Elapsed.TotalMilliseconds, stepping.TotalMilliseconds, (clock.Elapsed - stepping).TotalMilliseconds, tallied ? string.Format(inv, " with the combat tally's {0:F1} ms", runner.TallyTime.Elapsed.TotalMilliseconds) : ""));
+        Console.WriteLine(string.Format(inv, "stepping: the controller's frames {0:F1} ms (turns, world refresh, computer opponents, checksums), the frame steps of projectiles and things {1:F1} ms", Stopwatch.GetElapsedTime(0, runner.ControllerTicks).TotalMilliseconds, Stopwatch.GetElapsedTime(0, runner.FrameStepTicks).TotalMilliseconds));
         Console.WriteLine(string.Format(inv, "steps per second: {0:F0}", result.StepsRun / seconds));
         Console.WriteLine(string.Format(inv, "simulated seconds per wall second: {0:F0}", simulated / seconds));
         var per100k = 100_000.0 / Math.Max(result.StepsRun, 1);
@@ -160,7 +166,9 @@ public static class MatchCommand
         Console.WriteLine(string.Format(inv, "circles by owner slot: {0}; {1} hand-overs during the run, {2} of them to a player", string.Join(" ", owned), runner.CircleHandOvers, runner.CirclesTaken));
         var (localKills, otherKills) = CombatTally.Kills(g);
         Console.WriteLine(string.Format(inv, "kills: {0} by the player's things, {1} by the others'", localKills, otherKills));
-        Console.WriteLine(string.Format(inv, "damage dealt: {0:F1} hit points to the player's things, {1:F1} to the others'", tally.LostByLocal / 1000.0, tally.LostByOthers / 1000.0));
+        Console.WriteLine(tallied
+            ? string.Format(inv, "damage dealt: {0:F1} hit points to the player's things, {1:F1} to the others'", tally.LostByLocal / 1000.0, tally.LostByOthers / 1000.0)
+            : "damage dealt: not tallied (--no-tally)");
         Console.WriteLine(string.Format(inv, "projectiles in flight: {0}", g.arrows.Count));
         var gathered = g.players.Where(p => p.canDiscover > 0).Select(p => p.id + ":" + string.Join("/", p.resourcesHarvestedEver));
         Console.WriteLine("resources gathered by player slot (wood/food/gold): " + string.Join(" ", gathered));

@@ -212,8 +212,14 @@ public sealed class MatchRunner
                 Person?.Step();
             }
 
+            // Only the controller's frame and the frame steps are timed: the runner's own reading of the match is not stepping.
+            var start = Stopwatch.GetTimestamp();
             g.FrameUpdate(1f / 60f);
+            var controllerDone = Stopwatch.GetTimestamp();
             world?.FrameUpdateThings();
+            var framesDone = Stopwatch.GetTimestamp();
+            ControllerTicks += controllerDone - start;
+            FrameStepTicks += framesDone - controllerDone;
             for (var c = 0; c < owners.Count && c < g.circles.Count; c++)
             {
                 if (!ReferenceEquals(owners[c], g.circles[c].owner))
@@ -240,6 +246,15 @@ public sealed class MatchRunner
             }
         }
     }
+
+    /// <summary>Stopwatch ticks spent in the controller's frames: the turn, the world refresh with the computer opponents and the checksum.</summary>
+    public long ControllerTicks { get; private set; }
+
+    /// <summary>Stopwatch ticks spent in the frame steps of the projectiles and the things.</summary>
+    public long FrameStepTicks { get; private set; }
+
+    /// <summary>The time spent stepping: the controller's frames and the frame steps, without the scripted orders and the runner's own bookkeeping.</summary>
+    public TimeSpan SteppingTime => Stopwatch.GetElapsedTime(0, ControllerTicks + FrameStepTicks);
 
     /// <summary>The smallest amount of a resource any player held at the end of a frame run; 0 before the first frame.</summary>
     public int LowestResourceHeld { get; private set; }
