@@ -73,6 +73,11 @@ public sealed partial class Circle
     /// <summary><see cref="AreaWithPoint"/> of a point outside the disc's square clear of connections.</summary>
     private int AreaOutsideTheCore(int xx, int yy, int errorIfNotFound)
     {
+        if (discCore.HoldsInCross(xx, yy, currentPos, general.circleSizeInNodes, connectedCircleRects))
+        {
+            return AreaDisc;
+        }
+
         for (var k = 0; k < connectedCircleRects.Count && k < connectedCircleDirections.Count; k++)
         {
             if (connectedCircleRects[k].Contains(xx, yy) == 1)

@@ -35,8 +35,8 @@ public sealed partial class Circle
     /// <summary>The direction of each joined circle, parallel to <see cref="connectedCircles"/>, kept as the rectangles are.</summary>
     private readonly List<int> connectedCircleDirections = [];
 
-    /// <summary>The disc's square free of connections, for the area test; derived from the centre, size and rectangles.</summary>
-    private DiscCoreSquare discCore;
+    /// <summary>The disc's boxes clear of connections, for the area test; derived from the centre, size and rectangles.</summary>
+    private DiscCoreBoxes discCore;
 
     /// <summary>Every thing standing in the circle, in the order of arrival.</summary>
     public List<Thing> things = [];

@@ -83,7 +83,7 @@ public class DigestCoverageTests
             ["reSpawnDelayOfKind"] = "the respawn check's delay lookup, made into a delegate once",
             ["countOfKind"] = "the respawn check's count, made into a delegate once",
             ["requestOneOfKind"] = "the respawn check's request, made into a delegate once",
-            ["discCore"] = "derived: the disc's square clear of connections, a function of the centre, disc size and rectangles",
+            ["discCore"] = "derived: the disc's boxes clear of connections, a function of the centre, disc size and rectangles",
         },
         [typeof(Thing)] = new()
         {

@@ -86,11 +86,15 @@ public class CircleGeometryTests
         circle.AddConnectedCircle(other, 1, rect, rect);
         var half = world.general.circleSizeInNodes / 2;
 
-        // A coarse grid, the rim on the diagonals, and every point within two of the rectangle's corners.
+        // A coarse grid, points on both sides of the rim all around, and every point within two of the rectangle's corners.
         var points = new List<(int X, int Y)>();
-        for (var t = 3500; t <= 3600; t++)
+        for (var along = -half; along <= half; along += 3)
         {
-            points.AddRange([(t, t), (-t, t), (t, -t), (-t, -t)]);
+            var rim = (int)Math.Sqrt(((long)half * half) - ((long)along * along));
+            for (var off = -2; off <= 2; off++)
+            {
+                points.AddRange([(along, rim + off), (along, -rim - off), (rim + off, along), (-rim - off, along)]);
+            }
         }
 
         for (var px = -5600; px <= 5600; px += 37)
