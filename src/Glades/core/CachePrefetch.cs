@@ -21,8 +21,47 @@ public static class CachePrefetch
             return;
         }
 
-        var start = (byte*)Unsafe.As<object, nint>(ref target) + offset;
-        for (var k = 0; k < lines; k++)
+        // The object's first field lies just past its type pointer; taking the address through a field keeps the
+        // reference in a register. Written out for the first eight lines, which a constant count folds to as many
+        // instructions.
+        var start = (byte*)Unsafe.AsPointer(ref Unsafe.As<RawObject>(target).firstField) - sizeof(nint) + offset;
+        Sse.Prefetch0(start);
+        if (lines > 1)
+        {
+            Sse.Prefetch0(start + LineBytes);
+        }
+
+        if (lines > 2)
+        {
+            Sse.Prefetch0(start + (2 * LineBytes));
+        }
+
+        if (lines > 3)
+        {
+            Sse.Prefetch0(start + (3 * LineBytes));
+        }
+
+        if (lines > 4)
+        {
+            Sse.Prefetch0(start + (4 * LineBytes));
+        }
+
+        if (lines > 5)
+        {
+            Sse.Prefetch0(start + (5 * LineBytes));
+        }
+
+        if (lines > 6)
+        {
+            Sse.Prefetch0(start + (6 * LineBytes));
+        }
+
+        if (lines > 7)
+        {
+            Sse.Prefetch0(start + (7 * LineBytes));
+        }
+
+        for (var k = 8; k < lines; k++)
         {
             Sse.Prefetch0(start + (k * LineBytes));
         }
@@ -41,6 +80,12 @@ public static class CachePrefetch
             Lines(ListStorage<T>.Items(list), 0, 1);
         }
     }
+}
+
+/// <summary>Any object seen as one whose fields start with a byte, for the address of its fields.</summary>
+internal sealed class RawObject
+{
+    public byte firstField;
 }
 
 /// <summary>The array a list keeps its elements in.</summary>
