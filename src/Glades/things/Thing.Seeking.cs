@@ -49,7 +49,7 @@ public sealed partial class Thing
 
         var target = circle != null ? SeekFightTargetInCircle(circle) : null;
         var planned = seekTargetsInConnectedCircle;
-        if (target == null && focusFireTarget == null && planned != null && kind.range >= 1 && CanMoveToCircle(planned) == 1 && circle != null && circle.connectedCircles.Contains(planned))
+        if (target == null && focusFireTarget == null && planned != null && kind.range >= 1 && CanMoveToCircle(planned) == 1 && circle != null && ByIdentity.Contains(circle.connectedCircles, planned))
         {
             target = SeekFightTargetInCircle(planned);
         }
@@ -94,7 +94,7 @@ public sealed partial class Thing
         {
             var waypoint = movementList[i];
             var c = general.CircleWithPointGridOnly(waypoint.x, waypoint.y, 0);
-            if (c != null && circle.connectedCircles.Contains(c))
+            if (c != null && ByIdentity.Contains(circle.connectedCircles, c))
             {
                 seekTargetsInConnectedCircle = c;
                 return;
@@ -131,7 +131,7 @@ public sealed partial class Thing
             return 0;
         }
 
-        return target.circle != null && (ReferenceEquals(target.circle, circle) || (circle != null && circle.connectedCircles.Contains(target.circle))) ? 1 : 0;
+        return target.circle != null && (ReferenceEquals(target.circle, circle) || (circle != null && ByIdentity.Contains(circle.connectedCircles, target.circle))) ? 1 : 0;
     }
 
     /// <summary>1 when <paramref name="myThing"/> could act on <paramref name="otherThing"/>: harvest, fight, heal, carry or launch at it.</summary>

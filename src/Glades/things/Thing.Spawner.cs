@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Glades.Content;
+using Glades.Core;
 using Glades.Platform;
 using Glades.World;
 
@@ -67,7 +68,7 @@ public sealed partial class Thing
             return true;
         }
 
-        return kind.noTargetSpawnConsidersThingsInConnectedCircles >= 1 && spawned.circle != null && circle != null && circle.connectedCircles.Contains(spawned.circle);
+        return kind.noTargetSpawnConsidersThingsInConnectedCircles >= 1 && spawned.circle != null && circle != null && ByIdentity.Contains(circle.connectedCircles, spawned.circle);
     }
 
     /// <summary>A rallier calls its group from its circle and the circles joined to it, periodically.</summary>

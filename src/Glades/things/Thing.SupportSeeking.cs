@@ -41,14 +41,14 @@ public sealed partial class Thing
             return;
         }
 
-        if (targetThing?.thingType != null && kind.necromancyTargets.Contains(targetThing.thingType))
+        if (targetThing?.thingType != null && ByIdentity.Contains(kind.necromancyTargets, targetThing.thingType))
         {
             return;
         }
 
         foreach (var tthing in circle.things)
         {
-            if (!tthing.IsDestroyed && tthing.thingType != null && kind.necromancyTargets.Contains(tthing.thingType))
+            if (!tthing.IsDestroyed && tthing.thingType != null && ByIdentity.Contains(kind.necromancyTargets, tthing.thingType))
             {
                 targetThing = tthing;
                 break;
