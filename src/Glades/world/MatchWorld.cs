@@ -18,9 +18,6 @@ public sealed partial class MatchWorld : IMatchWorld
     /// <summary>The corpses of the current step, reused from step to step.</summary>
     private readonly List<DeadThing> frameCorpses = [];
 
-    /// <summary>Per player slot, the circles of the slot met so far by the check of the players' circle lists; scratch.</summary>
-    private int[] circlesSeenBySlot = [];
-
     public MatchWorld(General general) => this.general = general;
 
     /// <summary>Plugs a world over the controller's own registries into its services.</summary>
@@ -175,60 +172,8 @@ public sealed partial class MatchWorld : IMatchWorld
         general.destroyThings.Clear();
     }
 
-    /// <summary>
-    /// Every player's circle list becomes the circles of its owner's slot, in list order. Most steps hand no circle
-    /// over: the lists are then only read, and rebuilt when one of them differs from what it must hold.
-    /// </summary>
-    public void RefreshPlayerCircles()
-    {
-        if (!PlayerCirclesAreCurrent())
-        {
-            RebuildPlayerCircles();
-        }
-    }
-
-    /// <summary>
-    /// Whether each player's list already holds exactly the circles of its slot in list order. A player object
-    /// standing in two slots passes only when neither slot holds a circle (a circle has one slot), so the answer is
-    /// right for any list of players.
-    /// </summary>
-    private bool PlayerCirclesAreCurrent()
-    {
-        var players = general.players;
-        if (circlesSeenBySlot.Length < players.Count)
-        {
-            circlesSeenBySlot = new int[players.Count];
-        }
-
-        Array.Clear(circlesSeenBySlot, 0, players.Count);
-        foreach (var circle in general.circles)
-        {
-            var slot = circle?.owner?.id ?? -1;
-            if (slot < 0 || slot >= players.Count || players[slot] is not { } player)
-            {
-                continue;
-            }
-
-            var k = circlesSeenBySlot[slot]++;
-            if (k >= player.circles.Count || !ReferenceEquals(player.circles[k], circle))
-            {
-                return false;
-            }
-        }
-
-        for (var i = 0; i < players.Count; i++)
-        {
-            if (players[i] is { } player && player.circles.Count != circlesSeenBySlot[i])
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
     /// <summary>Empties every player's circle list, then hands each circle, in list order, to the player of its owner's slot.</summary>
-    private void RebuildPlayerCircles()
+    public void RefreshPlayerCircles()
     {
         var players = general.players;
         foreach (var player in players)
