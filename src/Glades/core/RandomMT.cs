@@ -23,6 +23,12 @@ public sealed class RandomMT : IDigestWritable
     /// <summary>Told the bounds and result of every range draw; the game leaves it unset, tests trace the order of draws with it.</summary>
     public Action<int, int, int>? rangeDrawn;
 
+    /// <summary>
+    /// The slots as a reload that seeds again leaves them: a function of the seed alone, so it is made at the first
+    /// such reload and copied at the later ones. A derived copy, not state.
+    /// </summary>
+    private ulong[]? reseededAndTwisted;
+
     public RandomMT(ulong _seed)
     {
         seedValue = _seed;
@@ -86,23 +92,41 @@ public sealed class RandomMT : IDigestWritable
 
     public uint ReloadMT()
     {
-        if (next + 1 >= N + 1)
+        if (next + 1 < N + 1)
         {
-            SeedMT(seedValue);
+            TwistSlots(state);
+            return Temper((uint)state[0]);
         }
 
+        if (reseededAndTwisted == null)
+        {
+            SeedMT(seedValue);
+            TwistSlots(state);
+            reseededAndTwisted = (ulong[])state.Clone();
+        }
+        else
+        {
+            reseededAndTwisted.CopyTo(state, 0);
+            next = 0;
+        }
+
+        return Temper((uint)state[0]);
+    }
+
+    /// <summary>Twists the first <see cref="N"/> slots in place, in slot order.</summary>
+    private static void TwistSlots(ulong[] slots)
+    {
         for (var j = 0; j < N - M; j++)
         {
-            state[j] = Twist(state[j + M], state[j], state[j + 1]);
+            slots[j] = Twist(slots[j + M], slots[j], slots[j + 1]);
         }
 
         for (var j = N - M; j < N - 1; j++)
         {
-            state[j] = Twist(state[j - (N - M)], state[j], state[j + 1]);
+            slots[j] = Twist(slots[j - (N - M)], slots[j], slots[j + 1]);
         }
 
-        state[N - 1] = Twist(state[M - 1], state[N - 1], state[0]);
-        return Temper((uint)state[0]);
+        slots[N - 1] = Twist(slots[M - 1], slots[N - 1], slots[0]);
     }
 
     /// <summary>The generator's position: seed, next slot and draws made.</summary>
