@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Glades.Core;
 using Glades.Platform;
 using Glades.World;
@@ -59,14 +60,20 @@ public sealed partial class Thing
     /// <summary>The first thing of the own circle within 1000 of the position plus an offset, ignoring what this one carries.</summary>
     public Thing? ThingThatCollidesUsAtOffset(int offX, int offY)
     {
-        if (circle == null)
+        var own = circle;
+        if (own == null || IsDestroyed)
         {
             return null;
         }
 
-        foreach (var t in circle.things)
+        // The tests of ThingsCollideAtOffSet and the carrying ones, the distance first: most things of a circle are far.
+        var x = unchecked(currentPos.x + offX);
+        var y = unchecked(currentPos.y + offY);
+        var carried = transportingThing;
+        foreach (var t in CollectionsMarshal.AsSpan(own.things))
         {
-            if (!ReferenceEquals(t.transportedBy, this) && !ReferenceEquals(t, transportingThing) && ThingsCollideAtOffSet(this, t, offX, offY) == 1)
+            if (V2Int.DistanceIsAtMost(x, y, t.currentPos.x, t.currentPos.y, 1000) && !ReferenceEquals(t, this) && ReferenceEquals(t.circle, own)
+                && !t.IsDestroyed && !ReferenceEquals(t.transportedBy, this) && !ReferenceEquals(t, carried))
             {
                 return t;
             }

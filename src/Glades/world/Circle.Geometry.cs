@@ -106,11 +106,15 @@ public sealed partial class Circle
         var bestDistance = SearchBound;
         foreach (var wallPoint in wallPoints)
         {
-            var d = V2Int.Distance(xx, yy, wallPoint.currentPos.x, wallPoint.currentPos.y);
-            if (d < bestDistance)
+            // The root of a square sum that did not wrap is below the bound exactly when the sum is below its square,
+            // so the root is taken only for a nearer point.
+            var dx = unchecked(wallPoint.currentPos.x - xx);
+            var dy = unchecked(wallPoint.currentPos.y - yy);
+            var s = unchecked((dx * dx) + (dy * dy));
+            if (s >= 0 ? s < (long)bestDistance * bestDistance : V2Int.Length(dx, dy) < bestDistance)
             {
                 best = wallPoint;
-                bestDistance = d;
+                bestDistance = V2Int.Length(dx, dy);
             }
         }
 

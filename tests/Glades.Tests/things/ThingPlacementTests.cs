@@ -137,6 +137,63 @@ public class ThingPlacementTests
         Assert.Equal(stepsAside ? 3 : 1, r.General.rnd.drawCount - draws);
     }
 
+    [Theory]
+    [InlineData(1000, 0, "", 0, 0, true)] // the bound is inclusive
+    [InlineData(1001, 0, "", 0, 0, false)]
+    [InlineData(707, 707, "", 0, 0, true)]
+    [InlineData(1400, 0, "", 500, 0, true)] // measured from the position plus the offset
+    [InlineData(0, 0, "destroyed", 0, 0, false)]
+    [InlineData(0, 0, "carried", 0, 0, false)] // what the thing carries does not stand on it
+    [InlineData(0, 0, "carrying", 0, 0, false)]
+    [InlineData(0, 0, "elsewhere", 0, 0, false)] // listed in the circle but standing in another
+    [InlineData(0, 0, "itself destroyed", 0, 0, false)]
+    public void WhatCollidesAtAnOffset(int dx, int dy, string state, int offX, int offY, bool collides)
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        var t = r.Create(w.soldier, w.Computer, r[0]);
+        var other = r.Create(w.soldier, w.Computer, r[0]);
+        t.currentPos = new V2Int(r[0].currentPos.x, r[0].currentPos.y);
+        other.currentPos = new V2Int(r[0].currentPos.x + dx, r[0].currentPos.y + dy);
+        switch (state)
+        {
+            case "destroyed":
+                other.hasBeenDestroyed = 1;
+                break;
+            case "carried":
+                other.transportedBy = t;
+                break;
+            case "carrying":
+                t.transportingThing = other;
+                break;
+            case "elsewhere":
+                other.circle = r[1];
+                break;
+            case "itself destroyed":
+                t.hasBeenDestroyed = 1;
+                break;
+        }
+
+        Assert.Same(collides ? other : null, t.ThingThatCollidesUsAtOffset(offX, offY));
+    }
+
+    [Fact]
+    public void TheFirstThingOfTheCircleThatCollidesIsFound()
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        var t = r.Create(w.soldier, w.Computer, r[0]);
+        var far = r.Create(w.soldier, w.Computer, r[0]);
+        var first = r.Create(w.soldier, w.Computer, r[0]);
+        var second = r.Create(w.soldier, w.Computer, r[0]);
+        t.currentPos = new V2Int(r[0].currentPos.x, r[0].currentPos.y);
+        far.currentPos = new V2Int(r[0].currentPos.x + 3000, r[0].currentPos.y);
+        first.currentPos = new V2Int(r[0].currentPos.x + 900, r[0].currentPos.y);
+        second.currentPos = new V2Int(r[0].currentPos.x, r[0].currentPos.y);
+        Assert.Same(first, t.ThingThatCollidesUsAtOffset(0, 0));
+        Assert.Same(far, t.ThingThatCollidesUsAtOffset(3000, 0));
+    }
+
     [Fact]
     public void AThingFoundOutsideEveryCircleIsPulledBackWithAWarning()
     {

@@ -293,6 +293,27 @@ public class CircleGeometryTests
     }
 
     [Fact]
+    public void TheClosestWallPointIsTheFirstAtTheLeastDistance()
+    {
+        // On the diagonals two wall points are nearly as far, so their integer distances often tie; far away the
+        // square sums wrap.
+        var world = WorldFixture.Row3();
+        var circle = world[1];
+        var rnd = new RandomMT(5);
+        for (var i = 0; i < 20_000; i++)
+        {
+            var span = i % 4 == 3 ? int.MaxValue / 2 : 9000;
+            var along = rnd.Range(-span, span);
+            var x = unchecked(circle.currentPos.x + along);
+            var y = unchecked(circle.currentPos.y + (i % 2 == 0 ? along : -along) + rnd.Range(-3, 4));
+            var distances = circle.wallPoints.ConvertAll(w => V2Int.Distance(x, y, w.currentPos.x, w.currentPos.y));
+            var least = distances.Min();
+            var expected = least < Circle.SearchBound ? circle.wallPoints[distances.IndexOf(least)] : null;
+            Assert.Same(expected, circle.WallPointClosestToPoint(x, y));
+        }
+    }
+
+    [Fact]
     public void OppositeDirectionAndConnectedLookups()
     {
         Assert.Equal([2, 3, 0, 1], new[] { 0, 1, 2, 3 }.Select(General.OppositeDirection));
