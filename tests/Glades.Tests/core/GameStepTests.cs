@@ -218,4 +218,19 @@ public class GameStepTests
         var want = lengths + (level >= 1 ? resources + selection : 0) + (level >= 2 ? all : 0);
         Assert.Equal(want, new CheckSum(g).sum);
     }
+
+    /// <summary>A record's text names the step it was made at, whatever is later written to its step number, until a text is set.</summary>
+    [Fact]
+    public void RecordTextNamesTheStepOfMaking()
+    {
+        var g = MatchRig.Running().general;
+        g.gameStepId = 41;
+        var record = new CheckSum(g);
+        record.gameStepId = 7;
+        Assert.Equal("gst: 41\n\n", record.str);
+
+        record.str = "received";
+        Assert.Equal("received", record.str);
+        Assert.Equal("", new CheckSum().str);
+    }
 }

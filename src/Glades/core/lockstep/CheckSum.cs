@@ -7,8 +7,13 @@ namespace Glades.Core;
 public sealed class CheckSum : IDigestWritable
 {
     public int sum;
-    public string str = "";
     public int gameStepId;
+
+    /// <summary>The record's text; for a record of the world, the step line and the closing line break.</summary>
+    private string? text = "";
+
+    /// <summary>The step a record of the world was made at, whose line its text is.</summary>
+    private readonly int lineStep;
 
     /// <summary>An empty record, for readers of stored or received records.</summary>
     public CheckSum()
@@ -24,8 +29,16 @@ public sealed class CheckSum : IDigestWritable
             sum = Compute(general);
         }
 
-        // The step line and the closing line break, made as one text.
-        str = "gst: " + gameStepId + "\n\n";
+        // Most records are blanked unread: the text is made when it is first read.
+        lineStep = gameStepId;
+        text = null;
+    }
+
+    /// <summary>The record's text: "gst: " and the step, then two line breaks, for a record of the world.</summary>
+    public string str
+    {
+        get => text ??= "gst: " + lineStep + "\n\n";
+        set => text = value;
     }
 
     public void WriteDigest(IDigestSink sink)
