@@ -1,3 +1,4 @@
+using Glades.Core;
 using Glades.Things;
 
 namespace Glades.World;
@@ -39,11 +40,8 @@ public sealed partial class MatchWorld
     /// </summary>
     public void FrameUpdateArrows()
     {
-        frameArrows.Clear();
-        frameArrows.AddRange(general.arrows);
-        for (var i = 0; i < frameArrows.Count; i++)
+        foreach (var arrow in ListSnapshot.Fill(frameArrows, general.arrows))
         {
-            var arrow = frameArrows[i];
             if (!arrow.IsRemoved)
             {
                 arrow.FrameUpdate();

@@ -63,9 +63,7 @@ public sealed partial class MatchWorld : IMatchWorld
     /// <summary>Every corpse that existed when the loop began and still exists takes its step, in list order.</summary>
     public void StepCorpses()
     {
-        frameCorpses.Clear();
-        frameCorpses.AddRange(general.deadThings);
-        foreach (var corpse in frameCorpses)
+        foreach (var corpse in ListSnapshot.Fill(frameCorpses, general.deadThings))
         {
             if (!corpse.IsRemoved)
             {
