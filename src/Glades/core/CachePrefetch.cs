@@ -12,7 +12,7 @@ public static class CachePrefetch
 {
     private const int LineBytes = 64;
 
-    /// <summary>Loads <paramref name="lines"/> cache lines of <paramref name="target"/> from <paramref name="offset"/> bytes on.</summary>
+    /// <summary>Loads <paramref name="lines"/> cache lines of <paramref name="target"/> from <paramref name="offset"/> bytes into its fields on.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Lines(object? target, int offset, int lines)
     {
@@ -21,10 +21,10 @@ public static class CachePrefetch
             return;
         }
 
-        // The object's first field lies just past its type pointer; taking the address through a field keeps the
-        // reference in a register. Written out for the first eight lines, which a constant count folds to as many
+        // The offset counts from the object's first field, just past its type pointer, which no step reads; taking
+        // the address through a field keeps the reference in a register. Written out for the first eight lines, which a constant count folds to as many
         // instructions.
-        var start = (byte*)Unsafe.AsPointer(ref Unsafe.As<RawObject>(target).firstField) - sizeof(nint) + offset;
+        var start = (byte*)Unsafe.AsPointer(ref Unsafe.As<RawObject>(target).firstField) + offset;
         Sse.Prefetch0(start);
         if (lines > 1)
         {
