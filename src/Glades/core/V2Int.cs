@@ -78,42 +78,6 @@ public sealed class V2Int
     public static int Length(int dx, int dy) => ClampedRoot(unchecked((dx * dx) + (dy * dy)));
 
     /// <summary>
-    /// <see cref="Length"/> of (<paramref name="dx"/>, <paramref name="dy"/>), trying <paramref name="guess"/> and the
-    /// number below it before taking the root: a positive square sum s has the root g exactly when g² ≤ s &lt; (g + 1)²,
-    /// and no such root reaches the clamp. A walker's distance to its waypoint shrinks by about a step each step, so
-    /// the last distance less the step is nearly always right.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static int LengthNear(int dx, int dy, int guess)
-    {
-        var s = unchecked((dx * dx) + (dy * dy));
-
-        // Roots of positive sums lie in 1 to 46340, whose squares and doubles stay within int.
-        if (s > 0 && (uint)(guess - 1) < 46340)
-        {
-            var rest = s - (guess * guess);
-            if (rest >= 0)
-            {
-                if (rest <= 2 * guess)
-                {
-                    return guess;
-                }
-            }
-            else
-            {
-                // The rest over (guess - 1)²; it lies within 2 (guess - 1) when that is the root.
-                rest += (2 * guess) - 1;
-                if (rest >= 0 && rest <= 2 * (guess - 1))
-                {
-                    return guess - 1;
-                }
-            }
-        }
-
-        return Length(dx, dy);
-    }
-
-    /// <summary>
     /// Whether <see cref="Distance(int, int, int, int)"/> of the two points is at most <paramref name="limit"/>,
     /// decided on the square sum without taking the root.
     /// </summary>

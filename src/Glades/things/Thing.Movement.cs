@@ -78,7 +78,7 @@ public sealed partial class Thing
         var step = ThingSpeedRules.StepLength(speedingUpMultiplier, realSpeed, dTime);
         var dx = unchecked(next.x - currentPos.x);
         var dy = unchecked(next.y - currentPos.y);
-        var distance = V2Int.LengthNear(dx, dy, waypointLookup.distanceGuess);
+        var distance = V2Int.Length(dx, dy);
         if (ThingSpeedRules.WaypointReached(step, distance))
         {
             StopThisMovement();
@@ -86,7 +86,6 @@ public sealed partial class Thing
         }
 
         (hspeed, vspeed) = ThingSpeedRules.StepToward(dx, dy, distance, step);
-        waypointLookup.distanceGuess = unchecked(distance - step + 1);
         UpdateVisualWithHorisontal();
         return true;
     }

@@ -6,17 +6,10 @@ namespace Glades.Things;
 /// <summary>
 /// The circle holding a walking thing's next waypoint and the waypoint's area in it, remembered for the
 /// waypoint's coordinates. Circles and their connections are fixed once the map is made, so both are pure
-/// functions of the point: they are looked up once per waypoint instead of once per step. Derived, not state, as is
-/// the guess of the next distance it carries for the steering.
+/// functions of the point: they are looked up once per waypoint instead of once per step. Derived, not state.
 /// </summary>
 public struct WaypointLookup
 {
-    /// <summary>
-    /// What the distance to the waypoint is likely to be at the next step: the last distance less the step walked,
-    /// plus one. Only a guess that <see cref="V2Int.LengthNear"/> checks, so any value keeps the distance exact.
-    /// </summary>
-    public int distanceGuess;
-
     private int x;
     private int y;
     private bool valid;

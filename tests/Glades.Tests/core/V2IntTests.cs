@@ -19,37 +19,6 @@ public class V2IntTests
     public void MagnitudeIsTheClampedWrappingRoot(int x, int y, int magnitude) =>
         Assert.Equal(magnitude, new V2Int(x, y).magnitude);
 
-    [Theory]
-    [InlineData(3, 4, 5, 5)] // the guess is the root
-    [InlineData(3, 4, 6, 5)] // one above it
-    [InlineData(3, 4, 4, 5)] // below it: the root is taken
-    [InlineData(24, 0, 25, 24)] // a square sum just below the next square
-    [InlineData(25, 0, 25, 25)]
-    [InlineData(6, 0, 5, 6)] // the square of the number above the guess
-    [InlineData(0, 0, 1, 0)] // no positive sum: the root, whatever the guess
-    [InlineData(46341, 0, 46340, 2_000_000_000)] // a wrapped sum clamps
-    [InlineData(46340, 0, 46340, 46340)] // the largest root of a positive sum
-    [InlineData(46340, 0, 46341, 46340)]
-    [InlineData(46340, 1, -7, 46340)]
-    [InlineData(1, 0, int.MinValue, 1)]
-    public void LengthNearGivesTheLengthWhateverTheGuess(int dx, int dy, int guess, int expected) =>
-        Assert.Equal(expected, V2Int.LengthNear(dx, dy, guess));
-
-    [Fact]
-    public void LengthNearAgreesWithTheLengthOverASample()
-    {
-        var rnd = new RandomMT(7);
-        for (var i = 0; i < 50_000; i++)
-        {
-            var span = i % 2 == 0 ? 40_000 : int.MaxValue;
-            var dx = rnd.Range(-span, span);
-            var dy = rnd.Range(-span, span);
-            var length = V2Int.Length(dx, dy);
-            var guess = length + rnd.Range(-3, 4);
-            Assert.Equal(length, V2Int.LengthNear(dx, dy, guess));
-        }
-    }
-
     // Isqrt has no clamp: negative inputs (wrapped square sums) give 0 or a negative root,
     // which the clamped forms turn into 2,000,000,000.
     [Theory]

@@ -49,19 +49,9 @@ public static class ThingSpeedRules
     public static int StepLength(int speedingUpMultiplier, int realSpeed, int dTime) =>
         IntMath.Div(unchecked(speedingUpMultiplier * IntMath.Div(unchecked(realSpeed * dTime * 60), 1000)), 1000);
 
-    /// <summary>
-    /// A waypoint counts as reached unless one and a half steps still fall short of it (compared in float). For steps
-    /// up to 2²² either way and distances up to 2²⁴ every float of the comparison is exact, so it is 3 × step &lt; 2 × distance.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    /// <summary>A waypoint counts as reached unless one and a half steps still fall short of it (compared in float).</summary>
     public static bool WaypointReached(int stepLength, int distance)
     {
-        const int exactStep = 1 << 22;
-        if ((uint)unchecked(stepLength + exactStep) <= 2 * exactStep && (uint)distance <= 1 << 24)
-        {
-            return 3 * stepLength >= 2 * distance;
-        }
-
         var reach = (float)stepLength * 1.5f;
         return !(reach < distance);
     }

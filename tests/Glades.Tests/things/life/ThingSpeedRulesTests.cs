@@ -74,9 +74,9 @@ public class ThingSpeedRulesTests
     [InlineData(28, 42, true)]
     [InlineData(28, 43, false)]
     [InlineData(-2, -3, true)] // a negative step against a negative distance
-    [InlineData(4194304, 6291456, true)] // the largest step compared in whole numbers
+    [InlineData(4194304, 6291456, true)] // large, but every float of the comparison still exact
     [InlineData(4194304, 6291457, false)]
-    [InlineData(20000000, 30000001, true)] // beyond that the float comparison rounds the distance down to the reach
+    [InlineData(20000000, 30000001, true)] // the float comparison rounds the distance down to the reach
     [InlineData(1, 16777217, false)]
     [InlineData(0, 2000000000, false)]
     public void WaypointReached(int step, int distance, bool reached)
