@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Glades.Core;
 using Glades.World;
 
@@ -104,13 +105,14 @@ public sealed partial class Arrow
 
     private void CollectVictims(Circle c, int radius, bool lineAttack, List<Target<Thing>> victims)
     {
-        var things = c.things;
-        for (var i = 0; i < things.Count; i++)
+        // Nothing here changes the circle's things, the projectile's owner or its position.
+        var shooter = player;
+        var (x, y) = (currentPos.x, currentPos.y);
+        foreach (var t in CollectionsMarshal.AsSpan(c.things))
         {
-            var t = things[i];
             var taken = lineAttack
-                ? t.CanBeFoughtByPlayer(player) == 1 && t.thingType is { effectOnFragger: -1 } && t.ValidForSplashDamage() == 1
-                : (t.ValidForSplashDamage() == 1 || ReferenceEquals(t, targetThing)) && t.CanBeFoughtByPlayer(player) == 1;
+                ? t.CanBeFoughtByPlayer(shooter) == 1 && t.thingType is { effectOnFragger: -1 } && t.ValidForSplashDamage() == 1
+                : (t.ValidForSplashDamage() == 1 || ReferenceEquals(t, targetThing)) && t.CanBeFoughtByPlayer(shooter) == 1;
             if (!taken)
             {
                 continue;
@@ -118,9 +120,9 @@ public sealed partial class Arrow
 
             // The root is taken only for a thing within the radius; the test on the square sum gives the same answer.
             var pos = t.currentPos;
-            if (V2Int.DistanceIsAtMost(currentPos.x, currentPos.y, pos.x, pos.y, radius))
+            if (V2Int.DistanceIsAtMost(x, y, pos.x, pos.y, radius))
             {
-                victims.Add(new Target<Thing>(t, V2Int.Distance(currentPos, pos)));
+                victims.Add(new Target<Thing>(t, V2Int.Distance(x, y, pos.x, pos.y)));
             }
         }
     }
