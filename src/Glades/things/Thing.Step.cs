@@ -49,8 +49,10 @@ public sealed partial class Thing
     /// match generator is drawn the same whatever the moment of a death; what a dead thing must not
     /// do any more (turn into its bored kind) refuses on its own. The small parts it calls are inlined into
     /// it (marked so where they are declared): most return at once, and a call each for a thousand things
-    /// at every step costs more than their work.
+    /// at every step costs more than their work. For the same reason the step itself and its awake part are
+    /// inlined into the loops over the things.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void CustomUpdate()
     {
         var kind = thingType;
@@ -104,6 +106,7 @@ public sealed partial class Thing
     /// </summary>
     public bool IsAsleep() => sleepingUntil >= general.levelDuration;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AwakeStep(int dTime)
     {
         moveAgainToTargetTimer = unchecked(moveAgainToTargetTimer - dTime);
