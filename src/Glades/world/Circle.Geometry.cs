@@ -20,13 +20,13 @@ public sealed partial class Circle
     /// 1 when the point is in the disc shrunk by <paramref name="paddingCircle"/> (bound inclusive),
     /// or in one of the connection rectangles (the narrow ones when <paramref name="useNarrowConnection"/> is above 0).
     /// </summary>
-    public int PointIsInCircle(int xx, int yy, int paddingCircle, int useNarrowConnection)
-    {
-        if (PointIsInCircleNoConnections(xx, yy, paddingCircle) == 1)
-        {
-            return 1;
-        }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int PointIsInCircle(int xx, int yy, int paddingCircle, int useNarrowConnection) =>
+        PointIsInCircleNoConnections(xx, yy, paddingCircle) == 1 ? 1 : PointIsInConnection(xx, yy, useNarrowConnection);
 
+    /// <summary>1 when the point lies in one of the connection rectangles (the narrow ones when asked).</summary>
+    private int PointIsInConnection(int xx, int yy, int useNarrowConnection)
+    {
         var rects = useNarrowConnection > 0 ? connectedCircleNarrowRects : connectedCircleRects;
         for (var k = 0; k < rects.Count; k++)
         {
@@ -40,6 +40,7 @@ public sealed partial class Circle
     }
 
     /// <summary>1 when the point is within half the disc size minus the padding of the centre.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int PointIsInCircleNoConnections(int xx, int yy, int padding) =>
         V2Int.DistanceIsAtMost(xx, yy, currentPos.x, currentPos.y, IntMath.Div(general.circleSizeInNodes, 2) - padding) ? 1 : 0;
 
