@@ -50,7 +50,7 @@ public sealed partial class Thing
 
         old.RemoveThing(this);
         circle = next;
-        if (next.things.Contains(this))
+        if (ByIdentity.Contains(next.things, this))
         {
             return;
         }

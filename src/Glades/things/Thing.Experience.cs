@@ -106,7 +106,7 @@ public sealed partial class Thing
     private void HandOverToSuccessor(World.CreateThingRequest request)
     {
         request.formerPermaIds = [.. formerPermaIds, permaId];
-        request.keepNetSelection = player != null ? player.netSelectedThings.IndexOf(this) + 1 : 0;
+        request.keepNetSelection = player != null ? ByIdentity.IndexOf(player.netSelectedThings, this) + 1 : 0;
     }
 
     private void FreePumpkinMan()

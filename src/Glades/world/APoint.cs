@@ -71,7 +71,7 @@ public sealed class APoint
     /// <summary>Removes the first edge to <paramref name="point"/> from all three lists; nothing when there is none.</summary>
     public void RemoveNeighbour(APoint point)
     {
-        var k = neighbours.IndexOf(point);
+        var k = ByIdentity.IndexOf(neighbours, point);
         if (k < 0)
         {
             return;
