@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Core;
 using Glades.Platform;
 using Glades.World;
@@ -109,6 +110,7 @@ public sealed partial class Thing
     /// 1 when the target is in reach: within the kind's range when the thing can fight it (or launches
     /// what it carries), else within the heal or work distance, and in this circle or a neighbour.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int TargetIsCloseEnough()
     {
         var kind = thingType;
