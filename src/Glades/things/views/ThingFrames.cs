@@ -41,6 +41,19 @@ public sealed class ThingFrames
     }
 
     /// <summary>
+    /// The step's request for the still look: it ends an attack. A walking or standing body keeps its cycle, since
+    /// the step asks for the still look at every step of a thing without a target, and restarting the walk there
+    /// would hold a walker on its first frame.
+    /// </summary>
+    public void EndAttack(ThingType kind)
+    {
+        if (manualAnimation == Attacking)
+        {
+            Set(Static, 0, kind);
+        }
+    }
+
+    /// <summary>
     /// Advances by <paramref name="elapsed"/> ms of animation time; a mobile kind that is not attacking
     /// moves between "moving" and "static" with <paramref name="isMoving"/>.
     /// </summary>

@@ -143,7 +143,7 @@ public sealed class ThingPresentation : Component, IThingView
     {
         if (marks.staticRequested)
         {
-            frames.Set(ThingFrames.Static, 0, kind);
+            frames.EndAttack(kind);
         }
 
         if (marks.attackFrame >= 0)

@@ -72,4 +72,24 @@ public class ThingFramesTests
         Assert.Equal(["m1", "m2", "m3", "m0", "m1"], names);
         Assert.Equal("still", frames.Sprite(kind, false)?.Name);
     }
+
+    [Fact]
+    public void AStillRequestAtEveryFrameLetsAWalkerWalkOnAndEndsAnAttack()
+    {
+        var kind = Kind();
+        var frames = new ThingFrames();
+        var walked = new List<int>();
+        for (var i = 0; i < 12; i++)
+        {
+            frames.EndAttack(kind);
+            frames.Advance(kind, 16, true);
+            walked.Add(frames.manualAnimationFrame);
+        }
+
+        Assert.Equal([0, 1, 2], walked.Distinct().Take(3));
+        frames.Set(ThingFrames.Attacking, 1, kind);
+        frames.EndAttack(kind);
+        Assert.Equal(ThingFrames.Static, frames.manualAnimation);
+        Assert.Equal(0, frames.manualAnimationFrame);
+    }
 }

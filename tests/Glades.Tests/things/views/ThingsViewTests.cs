@@ -1,5 +1,6 @@
 using Glades.Menus;
 using Glades.Tests.Menus;
+using Glades.Things;
 using Glades.Things.Views;
 using Glades.World.Views;
 using Xunit;
@@ -68,5 +69,28 @@ public class ThingsViewTests
             return game.Digest();
         }).ToList();
         Assert.Equal(digests[0], digests[1]);
+    }
+
+    [Fact]
+    public void AWalkerWithoutATargetShowsItsWalkingFramesInTurn()
+    {
+        var game = GameRig.Started(seed: 77, views: true);
+        game.RunFrames(60);
+        var frameOf = new Dictionary<Thing, HashSet<int>>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < 120; i++)
+        {
+            game.RunFrames(1);
+            foreach (var t in game.General.allThings)
+            {
+                if (t is { targetThing: null, thingType.isMobile: 1 } && t.IsMoving() == 1
+                    && t.sceneObject?.GetComponent<ThingPresentation>() is { frames.manualAnimation: ThingFrames.Moving } look)
+                {
+                    (frameOf.TryGetValue(t, out var seen) ? seen : frameOf[t] = []).Add(look.frames.manualAnimationFrame);
+                }
+            }
+        }
+
+        Assert.NotEmpty(frameOf);
+        Assert.Contains(frameOf.Values, seen => seen.Count >= 3);
     }
 }
