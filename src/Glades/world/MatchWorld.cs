@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Glades.Core;
 using Glades.Things;
 
@@ -109,11 +108,8 @@ public sealed partial class MatchWorld : IMatchWorld
     public void FrameUpdateThings()
     {
         FrameUpdateArrows();
-        frameThings.Clear();
-        frameThings.AddRange(general.allThings);
-
         // Only this loop uses the copy, and a thing made during it joins the controller's list, not the copy.
-        var things = CollectionsMarshal.AsSpan(frameThings);
+        var things = ListSnapshot.Fill(frameThings, general.allThings);
         for (var i = 0; i < things.Length; i++)
         {
             ThingStepPrefetch.Ahead(things, i);
