@@ -34,23 +34,25 @@ internal struct DiscCoreBoxes
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Holds(int px, int py, V2Int centre, int circleSizeInNodes, List<RectInt> rects)
     {
-        if (!built || centre.x != centreX || centre.y != centreY || circleSizeInNodes != discSize)
-        {
-            Build(centre.x, centre.y, circleSizeInNodes, rects);
-        }
-
+        BuildUnlessCurrent(centre, circleSizeInNodes, rects);
         return square.Holds(px, py);
     }
 
     /// <summary>True when the point lies in the wide or the tall box, for a point that the square does not hold.</summary>
     public bool HoldsInCross(int px, int py, V2Int centre, int circleSizeInNodes, List<RectInt> rects)
     {
+        BuildUnlessCurrent(centre, circleSizeInNodes, rects);
+        return wide.Holds(px, py) || tall.Holds(px, py);
+    }
+
+    /// <summary>Builds the boxes unless they were built for this centre and disc size and not forgotten since.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void BuildUnlessCurrent(V2Int centre, int circleSizeInNodes, List<RectInt> rects)
+    {
         if (!built || centre.x != centreX || centre.y != centreY || circleSizeInNodes != discSize)
         {
             Build(centre.x, centre.y, circleSizeInNodes, rects);
         }
-
-        return wide.Holds(px, py) || tall.Holds(px, py);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
