@@ -66,7 +66,8 @@ public sealed partial class Thing
             return null;
         }
 
-        // The tests of ThingsCollideAtOffSet and the carrying ones, the distance first: most things of a circle are far.
+        // The tests of ThingsCollideAtPosition, this thing's own taken out of the loop, and the carrying ones, the
+        // distance first: most things of a circle are far. Written out here as the free-place check runs it often.
         var x = unchecked(currentPos.x + offX);
         var y = unchecked(currentPos.y + offY);
         var carried = transportingThing;
@@ -85,9 +86,6 @@ public sealed partial class Thing
     public static int ThingsCollideAtPosition(Thing thing1, Thing thing2, int x, int y, int minDist) =>
         ReferenceEquals(thing1.circle, thing2.circle) && !thing1.IsDestroyed && !thing2.IsDestroyed && !ReferenceEquals(thing1, thing2)
         && V2Int.DistanceIsAtMost(x, y, thing2.currentPos.x, thing2.currentPos.y, minDist) ? 1 : 0;
-
-    public static int ThingsCollideAtOffSet(Thing thing1, Thing thing2, int offX, int offY) =>
-        ThingsCollideAtPosition(thing1, thing2, unchecked(thing1.currentPos.x + offX), unchecked(thing1.currentPos.y + offY), 1000);
 
     /// <summary>Now and then a standing mobile thing that stands on another one steps aside.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
