@@ -112,10 +112,16 @@ public sealed partial class Circle
             var dx = unchecked(wallPoint.currentPos.x - xx);
             var dy = unchecked(wallPoint.currentPos.y - yy);
             var s = unchecked((dx * dx) + (dy * dy));
-            if (s >= 0 ? s < (long)bestDistance * bestDistance : V2Int.Length(dx, dy) < bestDistance)
+            if (s >= 0 && s >= (long)bestDistance * bestDistance)
+            {
+                continue;
+            }
+
+            var d = V2Int.Length(dx, dy);
+            if (d < bestDistance)
             {
                 best = wallPoint;
-                bestDistance = V2Int.Length(dx, dy);
+                bestDistance = d;
             }
         }
 
