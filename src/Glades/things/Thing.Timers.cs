@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Glades.Core;
 
 namespace Glades.Things;
@@ -113,9 +114,10 @@ public sealed partial class Thing
             return false;
         }
 
-        foreach (var t in lists.ourThings)
+        // The area first: most of the owner's things stand away from this gate, and their kinds need not be read.
+        foreach (var t in CollectionsMarshal.AsSpan(lists.ourThings))
         {
-            if (!t.IsDestroyed && t.thingType is { isMobile: 1 } && gateOpenRect.Contains(t.currentPos.x, t.currentPos.y))
+            if (gateOpenRect.Contains(t.currentPos.x, t.currentPos.y) && !t.IsDestroyed && t.thingType is { isMobile: 1 })
             {
                 return true;
             }

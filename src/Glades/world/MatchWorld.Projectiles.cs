@@ -47,7 +47,5 @@ public sealed partial class MatchWorld
                 arrow.FrameUpdate();
             }
         }
-
-        frameArrows.Clear();
     }
 }

@@ -69,8 +69,6 @@ public sealed partial class MatchWorld : IMatchWorld
                 corpse.CustomUpdate();
             }
         }
-
-        frameCorpses.Clear();
     }
 
     /// <summary>
@@ -119,8 +117,6 @@ public sealed partial class MatchWorld : IMatchWorld
                 tthing.FrameUpdate();
             }
         }
-
-        frameThings.Clear();
     }
 
     /// <summary>Every existing thing of the upgrade queue carries its upgrade out, in queue order; then the queue is empty.</summary>

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using Glades.Core;
 
 namespace Glades.Things;
@@ -27,22 +28,19 @@ public static class ThingSeekRules
             return things;
         }
 
-        // No two entries compare equal (the index breaks ties), so any sort gives this one order.
-        var pool = ArrayPool<(int key, int index, Thing thing)>.Shared;
+        // Each sort key holds the distance key above the list index, so no two keys are equal and any sort that
+        // moves the things with their keys gives this one order. The list's own array is sorted in place.
+        var pool = ArrayPool<long>.Shared;
         var buffer = pool.Rent(n);
-        var keyed = buffer.AsSpan(0, n);
+        var keys = buffer.AsSpan(0, n);
+        var items = CollectionsMarshal.AsSpan(things);
         for (var i = 0; i < n; i++)
         {
-            keyed[i] = (DistanceKey(from, things[i]), i, things[i]);
+            keys[i] = ((long)DistanceKey(from, items[i]) << 32) | (uint)i;
         }
 
-        keyed.Sort(static (a, b) => a.key != b.key ? a.key.CompareTo(b.key) : a.index.CompareTo(b.index));
-        for (var i = 0; i < n; i++)
-        {
-            things[i] = keyed[i].thing;
-        }
-
-        pool.Return(buffer, clearArray: true);
+        keys.Sort(items);
+        pool.Return(buffer);
         return things;
     }
 

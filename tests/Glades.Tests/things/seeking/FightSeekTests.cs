@@ -151,6 +151,29 @@ public class FightSeekTests
         Assert.Equal(order.Select(i => things[i]), sorted);
     }
 
+    /// <summary>Lists long enough for the sort's partitioning, full of ties and of distances either side of the seeker: the order of a stable sort by key.</summary>
+    [Theory]
+    [InlineData(17, 3)]
+    [InlineData(90, 7)]
+    [InlineData(90, 1000)]
+    public void SortingALongListMatchesAStableSortByKey(int count, int spread)
+    {
+        var r = new ThingRig();
+        var seeker = r.Create(r.World.soldier, r.World.Computer, r[0]);
+        var draw = new Random(count + spread);
+        var things = new List<Thing>();
+        for (var i = 0; i < count; i++)
+        {
+            var t = r.Create(r.World.soldier, r.World.Monsters, r[0]);
+            t.currentPos = new V2Int(seeker.currentPos.x + (draw.Next(-spread, spread + 1) * 100), seeker.currentPos.y + (draw.Next(-spread, spread + 1) * 100));
+            things.Add(t);
+        }
+
+        var expected = things.OrderBy(t => ThingSeekRules.DistanceKey(seeker.currentPos, t)).ToList();
+
+        Assert.Equal(expected, seeker.SortByDistance(things.ToList()));
+    }
+
     [Fact]
     public void TheSearchSortsTheCirclesFightableListInPlace()
     {
