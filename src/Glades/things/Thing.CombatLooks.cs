@@ -45,7 +45,7 @@ public sealed partial class Thing
     private void ShowStaticAnimation()
     {
         manualAnimation = ManualAnimationStatic;
-        lookMarks.staticRequested = true;
+        staticLookRequested = 1;
     }
 
     private void StartAttackingAnimation(int frame)

@@ -29,7 +29,14 @@ public sealed partial class Thing
     private void EndAttackAnimation()
     {
         manualAnimation = ManualAnimationStatic;
-        lookMarks.staticRequested = true;
+        staticLookRequested = 1;
+    }
+
+    /// <summary>The views have carried the look marks out: all of them are forgotten.</summary>
+    public void ClearLookMarks()
+    {
+        lookMarks.Clear();
+        staticLookRequested = 0;
     }
 
     private bool IsAttackAnimationPlaying() => manualAnimation == ManualAnimationAttacking;

@@ -110,6 +110,6 @@ public sealed partial class Thing
             manualAnimation = ManualAnimationStatic;
         }
 
-        lookMarks.staticRequested = true;
+        staticLookRequested = 1;
     }
 }

@@ -93,6 +93,13 @@ public sealed partial class Thing
     /// <summary>Ms of step time left in which a second press on this selected thing counts as a double press; set by this machine's interface.</summary>
     public int doubleClickTimer;
 
+    /// <summary>
+    /// 1 when the step asked the looks for the still picture since the views last looked; the views clear it. Not match
+    /// state. The one look mark kept here rather than in <see cref="lookMarks"/>: the step of every thing without a
+    /// target sets it, and here it shares the cache lines the step writes anyway.
+    /// </summary>
+    public int staticLookRequested;
+
     /// <summary>The factory that made the thing; it also makes the thing's orbs and effects.</summary>
     public readonly GenerateMap? generateMap;
 

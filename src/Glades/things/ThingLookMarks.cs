@@ -9,7 +9,6 @@ public sealed class ThingLookMarks
     /// <summary>The attack frame to show next; -1 for none.</summary>
     public int attackFrame = -1;
 
-    public bool staticRequested;
     public bool damageFlash;
     public bool healFlash;
     public bool popBigger;
@@ -32,7 +31,6 @@ public sealed class ThingLookMarks
     public void Clear()
     {
         attackFrame = -1;
-        staticRequested = false;
         damageFlash = false;
         healFlash = false;
         popBigger = false;

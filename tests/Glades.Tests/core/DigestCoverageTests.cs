@@ -92,6 +92,7 @@ public class DigestCoverageTests
             ["sceneObject"] = "the looks",
             ["audioSource"] = "sound",
             ["lookMarks"] = "look: what the views are to show",
+            ["staticLookRequested"] = "look: the still picture the views are to show",
             ["waypointLookup"] = "derived: the next waypoint's circle and area, functions of its point",
         },
         [typeof(AI)] = new()

@@ -99,7 +99,7 @@ public sealed class ThingPresentation : Component, IThingView
 
         if (kind == null || !t.exists)
         {
-            marks.Clear();
+            thing.ClearLookMarks();
             return;
         }
 
@@ -141,7 +141,7 @@ public sealed class ThingPresentation : Component, IThingView
 
     private void TakeMarks(ThingLookMarks marks, Content.ThingType kind, ThingReadout t, ThingsView view)
     {
-        if (marks.staticRequested)
+        if (thing!.staticLookRequested != 0)
         {
             frames.EndAttack(kind);
         }
@@ -187,7 +187,7 @@ public sealed class ThingPresentation : Component, IThingView
             view.Speak?.Invoke(thing!, marks.speech, marks.speechDuration);
         }
 
-        marks.Clear();
+        thing.ClearLookMarks();
     }
 
     private void DrawBody(ThingReadout t, Content.ThingType kind, float y)
