@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Glades.Core;
 
@@ -81,11 +82,12 @@ public static class MatchMath
     /// <summary>Shuffles in place with one draw per element and returns the same list.</summary>
     public static List<T> ListShuffledDeterministic<T>(RandomMT rnd, List<T> list)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        // Swapped in the list's own array: through the indexer every store of a reference would check the array's type.
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < items.Length; i++)
         {
-            var j = rnd.Range(i, count);
-            (list[i], list[j]) = (list[j], list[i]);
+            var j = rnd.Range(i, items.Length);
+            (items[i], items[j]) = (items[j], items[i]);
         }
 
         return list;

@@ -24,10 +24,17 @@ public sealed class RandomMT : IDigestWritable
     public Action<int, int, int>? rangeDrawn;
 
     /// <summary>
-    /// The slots as a reload that seeds again leaves them: a function of the seed alone, so it is made at the first
-    /// such reload and copied at the later ones. A derived copy, not state.
+    /// The tempered value of each slot, refreshed wherever the slots change: a draw reads it instead of tempering its
+    /// slot each time. Derived from the slots, not state.
+    /// </summary>
+    private readonly uint[] tempered = new uint[N + 1];
+
+    /// <summary>
+    /// The slots as a reload that seeds again leaves them, and their tempered values: a function of the seed alone, so
+    /// they are made at the first such reload and copied at the later ones. Derived copies, not state.
     /// </summary>
     private ulong[]? reseededAndTwisted;
+    private uint[]? reseededAndTwistedTempered;
 
     public RandomMT(ulong _seed)
     {
@@ -74,6 +81,7 @@ public sealed class RandomMT : IDigestWritable
             state[i] = x;
         }
 
+        TemperSlots();
         next = 0;
     }
 
@@ -85,9 +93,9 @@ public sealed class RandomMT : IDigestWritable
             return ReloadMT();
         }
 
-        var y = (uint)state[next];
+        var y = tempered[next];
         next++;
-        return Temper(y);
+        return y;
     }
 
     public uint ReloadMT()
@@ -95,22 +103,35 @@ public sealed class RandomMT : IDigestWritable
         if (next + 1 < N + 1)
         {
             TwistSlots(state);
-            return Temper((uint)state[0]);
+            TemperSlots();
+            return tempered[0];
         }
 
-        if (reseededAndTwisted == null)
+        if (reseededAndTwisted == null || reseededAndTwistedTempered == null)
         {
             SeedMT(seedValue);
             TwistSlots(state);
+            TemperSlots();
             reseededAndTwisted = (ulong[])state.Clone();
+            reseededAndTwistedTempered = (uint[])tempered.Clone();
         }
         else
         {
             reseededAndTwisted.CopyTo(state, 0);
+            reseededAndTwistedTempered.CopyTo(tempered, 0);
             next = 0;
         }
 
-        return Temper((uint)state[0]);
+        return tempered[0];
+    }
+
+    /// <summary>Tempers every slot into <see cref="tempered"/>.</summary>
+    private void TemperSlots()
+    {
+        for (var i = 0; i < state.Length; i++)
+        {
+            tempered[i] = Temper((uint)state[i]);
+        }
     }
 
     /// <summary>Twists the first <see cref="N"/> slots in place, in slot order.</summary>

@@ -70,6 +70,52 @@ public class RandomMTTests
         Assert.NotEqual(firstRun, secondRun);
     }
 
+    /// <summary>
+    /// Every draw is its slot tempered by the generator's tempering: after the seeding, after a reload in the middle
+    /// of a period (which twists the slots in place) and after the reloads that seed again, the first and the copied
+    /// ones (the second round's copy follows a twist in place).
+    /// </summary>
+    [Theory]
+    [InlineData(0UL, 0)]
+    [InlineData(7UL, 100)]
+    [InlineData(987654321UL, 623)]
+    public void EachDrawIsItsSlotTempered(ulong seed, int drawsBeforeAReload)
+    {
+        static uint Tempered(ulong slot)
+        {
+            var y = (uint)slot;
+            y ^= y >> 11;
+            y ^= (y << 7) & 0x9D2C5680;
+            y ^= (y << 15) & 0xEFC60000;
+            return y ^ (y >> 18);
+        }
+
+        // A draw at the end of the slots reloads them and gives the first reloaded slot.
+        static void AssertNextDraw(RandomMT g)
+        {
+            var reloads = g.next + 1 >= RandomMT.N + 1;
+            var expected = reloads ? 0u : Tempered(g.state[g.next]);
+            var draw = g.RandomInt();
+            Assert.Equal(reloads ? Tempered(g.state[0]) : expected, draw);
+        }
+
+        var g = new RandomMT(seed);
+        for (var round = 0; round < 2; round++)
+        {
+            for (var n = 0; n < drawsBeforeAReload; n++)
+            {
+                AssertNextDraw(g);
+            }
+
+            var reloaded = g.ReloadMT();
+            Assert.Equal(Tempered(g.state[0]), reloaded);
+            for (var n = 0; n < 2 * RandomMT.N; n++)
+            {
+                AssertNextDraw(g);
+            }
+        }
+    }
+
     [Fact]
     public void SameSeedGivesSameSequenceAndSeedsDiffer()
     {

@@ -55,43 +55,62 @@ public static class ThingSeekRules
         candidates > 5 ? Math.Clamp(rnd.Range(0, IntMath.Div(candidates - 1, 10)), 0, MaxStartIndex) : 0;
 
     /// <summary>
-    /// Whether pass 1 to 5 takes <paramref name="candidate"/> for a seeker owned by <paramref name="seekerOwner"/>
-    /// at match time <paramref name="now"/>: 1 fighters that are no full-time workers, buildings or dummies;
-    /// 2 buildings too; 3 workers too; 4 anything but dummies and walls; 5 also walls and sleepers, but for a
-    /// human seeker no thing placed asleep. Passes 1 to 4 take only awake things; destroyed things never.
+    /// The passes that take <paramref name="candidate"/> for a seeker owned by <paramref name="seekerOwner"/> at match
+    /// time <paramref name="now"/>, bit n for pass n: 1 fighters that are no full-time workers, buildings or dummies;
+    /// 2 buildings too; 3 workers too; 4 anything but dummies and walls; 5 also walls and sleepers, but for a human
+    /// seeker no thing placed asleep. Passes 1 to 4 take only awake things; destroyed things none.
     /// </summary>
-    public static bool PassTakes(int pass, Thing candidate, Player? seekerOwner, int now)
+    public static int PassesTaking(Thing candidate, Player? seekerOwner, int now)
     {
         var kind = candidate.thingType;
         if (kind == null || candidate.IsDestroyed || kind.isDummy != 0 || ReferenceEquals(candidate.player, seekerOwner))
         {
-            return false;
+            return 0;
         }
 
         var awake = candidate.sleepingUntil < now;
+        var fighter = kind.canAttack == 1 && awake;
         var fullTimeWorker = kind.isWorker != 0 && kind.isHalfTimeWorker < 1;
-        return pass switch
-        {
-            1 => kind.canAttack == 1 && !fullTimeWorker && kind.isBuilding == 0 && awake,
-            2 => kind.canAttack == 1 && !fullTimeWorker && awake,
-            3 => kind.canAttack == 1 && awake,
-            4 => kind.isWall == 0 && awake,
-            5 => candidate.sleepingInitially < 1 || seekerOwner is not { isHumanPlayer: >= 1 },
-            _ => false,
-        };
+        var passes = 0;
+        passes |= fighter && !fullTimeWorker && kind.isBuilding == 0 ? 1 << 1 : 0;
+        passes |= fighter && !fullTimeWorker ? 1 << 2 : 0;
+        passes |= fighter ? 1 << 3 : 0;
+        passes |= kind.isWall == 0 && awake ? 1 << 4 : 0;
+        passes |= candidate.sleepingInitially < 1 || seekerOwner is not { isHumanPlayer: >= 1 } ? 1 << 5 : 0;
+        return passes;
     }
 
-    /// <summary>The first candidate from <paramref name="start"/> on that a pass takes, trying the passes in order; none when no pass takes any.</summary>
+    /// <summary>
+    /// The first candidate from <paramref name="start"/> on that a pass takes, trying the passes in order; none when no
+    /// pass takes any. One walk over the candidates notes the first one each pass takes; the first pass is taken at once.
+    /// </summary>
     public static Thing? FirstTaken(List<Thing> candidates, int start, Player? seekerOwner, int now)
     {
-        for (var pass = 1; pass <= FightPasses; pass++)
+        Span<int> firstOfPass = stackalloc int[FightPasses + 1];
+        firstOfPass.Fill(-1);
+        var items = CollectionsMarshal.AsSpan(candidates);
+        for (var i = start; i < items.Length; i++)
         {
-            for (var i = start; i < candidates.Count; i++)
+            var passes = PassesTaking(items[i], seekerOwner, now);
+            if ((passes & (1 << 1)) != 0)
             {
-                if (PassTakes(pass, candidates[i], seekerOwner, now))
+                return items[i];
+            }
+
+            for (var pass = 2; pass <= FightPasses; pass++)
+            {
+                if (firstOfPass[pass] < 0 && (passes & (1 << pass)) != 0)
                 {
-                    return candidates[i];
+                    firstOfPass[pass] = i;
                 }
+            }
+        }
+
+        for (var pass = 2; pass <= FightPasses; pass++)
+        {
+            if (firstOfPass[pass] >= 0)
+            {
+                return items[firstOfPass[pass]];
             }
         }
 

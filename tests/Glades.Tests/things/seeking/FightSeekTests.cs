@@ -79,6 +79,45 @@ public class FightSeekTests
         Assert.Same(chosen < 0 ? null : made[chosen], seeker.targetThing);
     }
 
+    /// <summary>The one walk over the candidates chooses as the passes tried in turn do, for every list of up to three of the table's kinds and every start.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OneWalkChoosesAsThePassesInTurn(bool human)
+    {
+        var r = new ThingRig();
+        var made = Candidates(r, "harmless", "fighter", "tower", "armed worker", "armed half-time worker", "sleeper", "placed asleep", "dummy", "wall");
+        var owner = human ? r.World.Human : r.World.Computer;
+        var now = r.General.levelDuration;
+
+        Thing? PassesInTurn(List<Thing> list, int start)
+        {
+            for (var pass = 1; pass <= ThingSeekRules.FightPasses; pass++)
+            {
+                for (var i = start; i < list.Count; i++)
+                {
+                    if ((ThingSeekRules.PassesTaking(list[i], owner, now) & (1 << pass)) != 0)
+                    {
+                        return list[i];
+                    }
+                }
+            }
+
+            return null;
+        }
+
+        var lists = made.Select(a => new List<Thing> { a }).ToList();
+        lists.AddRange(from a in made from b in made select new List<Thing> { a, b });
+        lists.AddRange(from a in made from b in made from c in made select new List<Thing> { a, b, c });
+        foreach (var list in lists)
+        {
+            for (var start = 0; start <= list.Count; start++)
+            {
+                Assert.Same(PassesInTurn(list, start), ThingSeekRules.FirstTaken(list, start, owner, now));
+            }
+        }
+    }
+
     public static TheoryData<int, int> StartDrawCases => new()
     {
         // candidates; the upper bound of the start draw (0: no draw)
