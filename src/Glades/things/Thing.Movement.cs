@@ -247,7 +247,7 @@ public sealed partial class Thing
     /// <summary>A step between the disc and a connection: the wall on the wall point nearest to the waypoint, if foreign, is met.</summary>
     private void MeetTheWallOnTheWay(V2Int next, Circle c)
     {
-        var wp = c.WallPointClosestToPoint(next.x, next.y);
+        var wp = waypointLookup.WallPointIn(general, next.x, next.y, c);
         if (wp?.thing is not { IsDestroyed: false } wall || ReferenceEquals(wall.player, player))
         {
             return;

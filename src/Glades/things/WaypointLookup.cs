@@ -4,9 +4,11 @@ using Glades.World;
 namespace Glades.Things;
 
 /// <summary>
-/// The circle holding a walking thing's next waypoint and the waypoint's area in it, remembered for the
-/// waypoint's coordinates. Circles and their connections are fixed once the map is made, so both are pure
-/// functions of the point: they are looked up once per waypoint instead of once per step. Derived, not state.
+/// The circle holding a walking thing's next waypoint, the waypoint's area in it and the circle's wall point nearest
+/// to it, remembered for the waypoint's coordinates. Circles, their connections and their wall points are fixed once
+/// the map is made (a circle makes its wall points once, in <see cref="Circle.Init"/>, and nothing moves them), so all
+/// three are pure functions of the point: they are looked up once per waypoint instead of once per step. Derived, not
+/// state.
 /// </summary>
 public struct WaypointLookup
 {
@@ -16,6 +18,8 @@ public struct WaypointLookup
     private Circle? circle;
     private int area;
     private bool areaValid;
+    private WallPoint? wallPoint;
+    private bool wallPointValid;
 
     /// <summary>What <see cref="General.CircleWithPoint"/> gives for the point with no padding.</summary>
     public Circle? CircleOf(General general, int px, int py)
@@ -26,6 +30,7 @@ public struct WaypointLookup
             y = py;
             circle = general.CircleWithPoint(px, py, 0);
             areaValid = false;
+            wallPointValid = false;
             valid = true;
         }
 
@@ -47,5 +52,22 @@ public struct WaypointLookup
         }
 
         return area;
+    }
+
+    /// <summary>What <see cref="Circle.WallPointClosestToPoint"/> of <paramref name="c"/> gives for the point.</summary>
+    public WallPoint? WallPointIn(General general, int px, int py, Circle c)
+    {
+        if (!ReferenceEquals(CircleOf(general, px, py), c))
+        {
+            return c.WallPointClosestToPoint(px, py);
+        }
+
+        if (!wallPointValid)
+        {
+            wallPoint = c.WallPointClosestToPoint(px, py);
+            wallPointValid = true;
+        }
+
+        return wallPoint;
     }
 }

@@ -93,7 +93,7 @@ public class DigestCoverageTests
             ["audioSource"] = "sound",
             ["lookMarks"] = "look: what the views are to show",
             ["staticLookRequested"] = "look: the still picture the views are to show",
-            ["waypointLookup"] = "derived: the next waypoint's circle and area, functions of its point",
+            ["waypointLookup"] = "derived: the next waypoint's circle, area and nearest wall point, functions of its point",
         },
         [typeof(AI)] = new()
         {
