@@ -139,15 +139,18 @@ public sealed class V2Int
 
         // The root of an int taken in double is correctly rounded and monotone, and no root of a number below 2^31
         // lies within its rounding error of the next integer, so truncating it gives the floor of the root exactly:
-        // the same answer as Newton's integer iteration, without its chain of divisions.
-        return (int)Math.Sqrt(num);
+        // the same answer as Newton's integer iteration, without its chain of divisions. The root is at most 46340, so
+        // the processor's own truncation gives what the checked cast does, without the cast's tests for range and NaN.
+        return double.ConvertToIntegerNative<int>(Math.Sqrt(num));
     }
 
     public string ToStringCustom() => "V2Int x: " + x + " y: " + y;
 
     public override string ToString() => ToStringCustom();
 
-    private static int ClampedRoot(int s) => Clamp(Isqrt(s));
+    /// <summary>The clamp can only bite on a wrapped negative sum: a positive one roots to at most 46340.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int ClampedRoot(int s) => s > 0 ? Isqrt(s) : Clamp(Isqrt(s));
 
     private static int Clamp(int value) => (uint)value >= MaxLength ? MaxLength : value;
 }
