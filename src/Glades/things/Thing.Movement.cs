@@ -72,12 +72,26 @@ public sealed partial class Thing
     }
 
     /// <summary>Steers toward the first waypoint, or drops it when reached: true when the thing steered toward it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Steer(int dTime)
     {
+        // The arithmetic starts from the copies of the waypoint's coordinates in the thing's own first lines instead of
+        // waiting for the three loads that reach the waypoint's record; the record only checks them (a branch the
+        // processor predicts) and replaces them when it differs, so the step always heads for the waypoint as it is.
         var next = movementList[0];
+        var wx = steeredWaypointX;
+        var wy = steeredWaypointY;
+        if (next.x != wx || next.y != wy)
+        {
+            wx = next.x;
+            wy = next.y;
+            steeredWaypointX = wx;
+            steeredWaypointY = wy;
+        }
+
         var step = ThingSpeedRules.StepLength(speedingUpMultiplier, realSpeed, dTime);
-        var dx = unchecked(next.x - currentPos.x);
-        var dy = unchecked(next.y - currentPos.y);
+        var dx = unchecked(wx - currentPos.x);
+        var dy = unchecked(wy - currentPos.y);
         var distance = V2Int.Length(dx, dy);
         if (ThingSpeedRules.WaypointReached(step, distance))
         {

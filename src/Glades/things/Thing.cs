@@ -39,6 +39,13 @@ public sealed partial class Thing
     public int speedingUpMultiplier;
     public int vspeed;
     public int hspeed;
+
+    /// <summary>
+    /// Copies of the coordinates of the waypoint steered toward at the last step, which steering checks against the
+    /// waypoint before it uses them. Derived, not state.
+    /// </summary>
+    private int steeredWaypointX;
+    private int steeredWaypointY;
     public int terrainPenaltyFactor = 1000;
     public int checkForFreePlaceTimer;
 

@@ -94,6 +94,8 @@ public class DigestCoverageTests
             ["lookMarks"] = "look: what the views are to show",
             ["staticLookRequested"] = "look: the still picture the views are to show",
             ["waypointLookup"] = "derived: the next waypoint's circle, area and nearest wall point, functions of its point",
+            ["steeredWaypointX"] = "derived: a copy of the steered waypoint's coordinate, checked against it at each use",
+            ["steeredWaypointY"] = "derived: a copy of the steered waypoint's coordinate, checked against it at each use",
         },
         [typeof(AI)] = new()
         {

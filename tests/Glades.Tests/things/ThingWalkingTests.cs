@@ -229,4 +229,55 @@ public class ThingWalkingTests
         Assert.Equal((draws, lastId), (r.General.rnd.drawCount, r.General.lastAssignedThingPermaId));
         Assert.Contains("Is wall but wallpoint null!", log.Errors);
     }
+
+    /// <summary>
+    /// A walker whose waypoint is moved in place, replaced, or moved back to where it was before, steps as a walker
+    /// without that history steps toward the waypoint as it stands now.
+    /// </summary>
+    [Theory]
+    [InlineData("moved in place")]
+    [InlineData("replaced")]
+    [InlineData("moved away and back")]
+    public void SteeringHeadsForTheWaypointAsItIsNow(string change)
+    {
+        var r = new ThingRig();
+        var walker = r.Create(r.World.worker, r.World.Human, r[0]);
+        var fresh = r.Create(r.World.worker, r.World.Human, r[0]);
+        var c = r[0].currentPos;
+        foreach (var t in new[] { walker, fresh })
+        {
+            (t.realSpeed, t.speedingUpMultiplier) = (40, 1000);
+        }
+
+        var first = new V2Int(c.x + 3000, c.y + 1000);
+        walker.movementList = [first];
+        for (var i = 0; i < 5; i++)
+        {
+            walker.MoveThePositions();
+        }
+
+        var (x, y) = change == "moved away and back" ? (first.x, first.y) : (c.x - 2000, c.y - 2500);
+        switch (change)
+        {
+            case "moved in place":
+                first.MoveTo(x, y);
+                break;
+            case "replaced":
+                walker.movementList[0] = new V2Int(x, y);
+                break;
+            default:
+                walker.movementList[0] = new V2Int(c.x - 2000, c.y - 2500);
+                walker.MoveThePositions();
+                walker.movementList[0] = first;
+                break;
+        }
+
+        fresh.currentPos = new V2Int(walker.currentPos.x, walker.currentPos.y);
+        fresh.movementList = [new V2Int(x, y)];
+        walker.MoveThePositions();
+        fresh.MoveThePositions();
+
+        Assert.NotEqual((0, 0), (fresh.hspeed, fresh.vspeed));
+        Assert.Equal((fresh.hspeed, fresh.vspeed, fresh.currentPos.x, fresh.currentPos.y), (walker.hspeed, walker.vspeed, walker.currentPos.x, walker.currentPos.y));
+    }
 }
