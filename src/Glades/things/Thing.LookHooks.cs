@@ -14,10 +14,10 @@ public sealed partial class Thing
         // Looks: visibility to the camera and the status tint.
     }
 
-    private void UpdatePointerAndLooks()
+    private void UpdatePointerAndLooks(int dTime)
     {
         // The pointer itself is read by the interface once per frame; scale easing and hover are the views'.
-        DoubleClicksOnThis(general.dTime);
+        DoubleClicksOnThis(dTime);
     }
 
     private void UpdateAnimationWithSpeeds()

@@ -7,7 +7,7 @@ public sealed partial class Thing
 {
     /// <summary>Heals (or, with negative regeneration, hurts) once a second while below full health.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void RegenerateHealth()
+    public void RegenerateHealth(int dTime)
     {
         var kind = thingType!;
         if (hp >= hpMax && kind.naturalRegen >= 0)
@@ -22,7 +22,7 @@ public sealed partial class Thing
             return;
         }
 
-        regenCoolDown = unchecked(regenCoolDown - general.dTime);
+        regenCoolDown = unchecked(regenCoolDown - dTime);
         if (regenCoolDown > 0)
         {
             return;
@@ -41,14 +41,14 @@ public sealed partial class Thing
 
     /// <summary>Resources for the owner at the kind's period.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void GeneratePassiveIncome()
+    public void GeneratePassiveIncome(int dTime)
     {
         if (passiveIncomeCoolDown == -1)
         {
             return;
         }
 
-        passiveIncomeCoolDown = unchecked(passiveIncomeCoolDown - general.dTime);
+        passiveIncomeCoolDown = unchecked(passiveIncomeCoolDown - dTime);
         if (passiveIncomeCoolDown > 0)
         {
             return;

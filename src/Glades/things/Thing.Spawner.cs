@@ -10,7 +10,7 @@ public sealed partial class Thing
 {
     /// <summary>A spawner's periodic work: things of its spawn kinds up to its per-circle limit, and experience.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void WorkWithoutTarget()
+    public void WorkWithoutTarget(int dTime)
     {
         var kind = thingType!;
         if (kind.noTargetWorkCooldown < 0)
@@ -18,7 +18,7 @@ public sealed partial class Thing
             return;
         }
 
-        if (!ThingLifeRules.SpawnerDue(ref noTargetWorkTimer, general.dTime, coolDownMultiplier, kind.noTargetWorkCooldown, player?.isHumanPlayer ?? 0, general.difficulty))
+        if (!ThingLifeRules.SpawnerDue(ref noTargetWorkTimer, dTime, coolDownMultiplier, kind.noTargetWorkCooldown, player?.isHumanPlayer ?? 0, general.difficulty))
         {
             return;
         }
@@ -73,7 +73,7 @@ public sealed partial class Thing
 
     /// <summary>A rallier calls its group from its circle and the circles joined to it, periodically.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void RallyMinionsToMe()
+    public void RallyMinionsToMe(int dTime)
     {
         var kind = thingType!;
         if (kind.rallyToMeCoolDown < 0)
@@ -81,7 +81,7 @@ public sealed partial class Thing
             return;
         }
 
-        rallyToMeCoolDown = unchecked(rallyToMeCoolDown - general.dTime);
+        rallyToMeCoolDown = unchecked(rallyToMeCoolDown - dTime);
         if (rallyToMeCoolDown > 0)
         {
             return;
@@ -124,7 +124,7 @@ public sealed partial class Thing
 
     /// <summary>Workers that stand idle too long turn into their race's bored kind.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void TrackIdleness()
+    public void TrackIdleness(int dTime)
     {
         if (targetThing != null || movementList.Count >= 2)
         {
@@ -138,7 +138,7 @@ public sealed partial class Thing
             return;
         }
 
-        idleTime = unchecked(idleTime + general.dTime);
+        idleTime = unchecked(idleTime + dTime);
 
         // A worker that died earlier in its step is gone: nothing takes its place.
         if (idleTime <= 12000 || general.levelDuration <= 20000 || player?.race == null || IsDestroyed)

@@ -108,9 +108,8 @@ public sealed partial class Thing
     /// worth four steps, armour ignored), then every status runs down by the step's length.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void UpdatePoisonsAndOthers()
+    public void UpdatePoisonsAndOthers(int dTime)
     {
-        var dTime = general.dTime;
         if (poisonDuration > 0)
         {
             MaybeTickDamage(poisonDps, poisonDamageFactor, lastThingThatAppliedPoison, dTime);

@@ -72,14 +72,16 @@ public sealed partial class Thing
             ResetTargetThing();
         }
 
+        // The parts take the step's length from here: read from the controller in each of them, it was loaded again
+        // after every part, since a rarely taken call in one might have changed it.
         var dTime = general.dTime;
         noTextBubblesDelay = unchecked(noTextBubblesDelay - dTime);
-        UpdatePoisonsAndOthers();
-        UpdatePointerAndLooks();
+        UpdatePoisonsAndOthers(dTime);
+        UpdatePointerAndLooks(dTime);
         CalculateRealSpeedWithTerrain();
-        UnSpawnDecayingThingIfApplicable();
-        RegenerateHealth();
-        GeneratePassiveIncome();
+        UnSpawnDecayingThingIfApplicable(dTime);
+        RegenerateHealth(dTime);
+        GeneratePassiveIncome(dTime);
         if (delayBeforeKnockback > 0)
         {
             delayBeforeKnockback = unchecked(delayBeforeKnockback - dTime);
@@ -90,9 +92,9 @@ public sealed partial class Thing
             AwakeStep(dTime);
         }
 
-        OneSecTimerUpdate();
-        SlowTimerUpdate();
-        QuickTimerUpdate();
+        OneSecTimerUpdate(dTime);
+        SlowTimerUpdate(dTime);
+        QuickTimerUpdate(dTime);
         UpdateAnimationWithSpeeds();
     }
 
@@ -115,9 +117,9 @@ public sealed partial class Thing
         coolDown = ThingLifeRules.RunCoolDown(coolDown, coolDownMultiplier, dTime);
         nonFightActivityCoolDown = ThingLifeRules.RunCoolDown(nonFightActivityCoolDown, coolDownMultiplier, dTime);
 
-        WorkWithoutTarget();
-        RallyMinionsToMe();
-        TrackIdleness();
+        WorkWithoutTarget(dTime);
+        RallyMinionsToMe(dTime);
+        TrackIdleness(dTime);
         if (beingKnockedBack != 0 && delayBeforeKnockback <= 0)
         {
             return;

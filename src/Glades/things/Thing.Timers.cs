@@ -8,9 +8,9 @@ public sealed partial class Thing
 {
     /// <summary>Every second: periodic experience, wandering, idle walks of computer units, terrain poison.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void OneSecTimerUpdate()
+    public void OneSecTimerUpdate(int dTime)
     {
-        if (!ThingPeriodicTimer.Tick(ref oneSecTimer, general.dTime, ThingPeriodicTimer.OneSecPeriod))
+        if (!ThingPeriodicTimer.Tick(ref oneSecTimer, dTime, ThingPeriodicTimer.OneSecPeriod))
         {
             return;
         }
@@ -54,9 +54,9 @@ public sealed partial class Thing
 
     /// <summary>Every 2.5 s: the sleeping mark, and computer units leave a poisonous circle when hurt.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void SlowTimerUpdate()
+    public void SlowTimerUpdate(int dTime)
     {
-        slowTimer = unchecked(slowTimer - general.dTime);
+        slowTimer = unchecked(slowTimer - dTime);
         if (slowTimer > 0)
         {
             return;
@@ -92,9 +92,9 @@ public sealed partial class Thing
 
     /// <summary>Every 250 ms: hit points within their maximum, and a wall's gate opens for its owner's walkers.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void QuickTimerUpdate()
+    public void QuickTimerUpdate(int dTime)
     {
-        if (!ThingPeriodicTimer.Tick(ref quickTimer, general.dTime, ThingPeriodicTimer.QuickPeriod))
+        if (!ThingPeriodicTimer.Tick(ref quickTimer, dTime, ThingPeriodicTimer.QuickPeriod))
         {
             return;
         }

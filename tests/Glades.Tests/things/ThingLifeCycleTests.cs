@@ -108,7 +108,7 @@ public class ThingLifeCycleTests
         for (var step = 0; step < 4; step++)
         {
             t.hp = 1;
-            t.UnSpawnDecayingThingIfApplicable();
+            t.UnSpawnDecayingThingIfApplicable(t.general.dTime);
             alive.Add((t.unSpawnDelay, t.extraLives, t.hasBeenDestroyed, t.hp));
         }
 
@@ -122,7 +122,7 @@ public class ThingLifeCycleTests
         var rig = new FactoryRig();
         var t = rig.Create(rig.world.soldier, rig.world.Human, rig.world[0]);
         rig.General.dTime = 100;
-        t.UnSpawnDecayingThingIfApplicable();
+        t.UnSpawnDecayingThingIfApplicable(t.general.dTime);
         Assert.Equal(rig.world.soldier.unSpawnDelay, t.unSpawnDelay);
     }
 

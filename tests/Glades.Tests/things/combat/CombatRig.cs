@@ -50,7 +50,7 @@ internal sealed class CombatRig
     {
         for (var i = 0; i < steps && !t.IsDestroyed; i++)
         {
-            t.UpdatePoisonsAndOthers();
+            t.UpdatePoisonsAndOthers(t.general.dTime);
             General.levelDuration += General.dTime;
         }
     }

@@ -65,7 +65,7 @@ public class FightDrawOrderTests
             world.StepProjectiles(1);
             foreach (var t in new[] { sword, bow })
             {
-                t.UpdatePoisonsAndOthers();
+                t.UpdatePoisonsAndOthers(t.general.dTime);
                 t.coolDown -= g.dTime;
                 if (t.stunDuration <= 0)
                 {

@@ -168,7 +168,7 @@ public class StatusEffectTests
         var hp = t.hp;
         for (var i = 0; i < 40; i++)
         {
-            t.UpdatePoisonsAndOthers();
+            t.UpdatePoisonsAndOthers(t.general.dTime);
             if (t.hp != hp)
             {
                 Assert.Equal(10000 * 17 * 4 / 1000, hp - t.hp);
