@@ -6,10 +6,12 @@ namespace Glades.Things;
 
 /// <summary>
 /// Loads the memory of the things a loop over the things steps next while it steps the current one: a step reads
-/// each thing's front fields, its position record and its first waypoint, which hang off one another, and waiting
-/// for those loads one thing after another took much of the step's time. Each turn asks for one link further of
-/// the things ahead, so every load it makes reads memory asked for a turn earlier. Reads nothing the match keeps;
-/// the steps are unchanged.
+/// each thing's front fields, its position record, its waypoint list and that list's array, which hang off one
+/// another, and waiting for those loads one thing after another took much of the step's time. Each turn asks for
+/// one link further of the things ahead, so every load it makes reads memory asked for a turn earlier. The first
+/// waypoint itself is not asked for: steering starts from the copy of its coordinates in the front lines and only
+/// checks the waypoint, and following the array to it cost the loop more than it saved. Reads nothing the match
+/// keeps; the steps are unchanged.
 /// </summary>
 public static class ThingStepPrefetch
 {
@@ -38,11 +40,6 @@ public static class ThingStepPrefetch
         if ((uint)(index + 2) < (uint)things.Length && things[index + 2] is { } second)
         {
             CachePrefetch.ListItems(second.movementList);
-        }
-
-        if ((uint)(index + 1) < (uint)things.Length && things[index + 1] is { movementList: { Count: > 0 } waypoints })
-        {
-            CachePrefetch.Lines(waypoints[0], 0, 1);
         }
     }
 }
