@@ -38,7 +38,6 @@ public sealed partial class AStar
     /// </summary>
     public IReadOnlyList<V2Int>? FindPath(V2Int startV2, V2Int newTargetV2, Player tplayer)
     {
-        targetV2 = newTargetV2;
         var startCircle = general.CircleWithPoint(startV2.x, startV2.y, 0);
         if (startCircle == null)
         {
@@ -65,6 +64,8 @@ public sealed partial class AStar
             return pathPoints;
         }
 
+        // The target of the running search, which the heuristic reads; a path within one area needs none.
+        targetV2 = newTargetV2;
         var start = searchStart ??= new APoint(startV2, startCircle, null, 0);
         var target = searchTarget ??= new APoint(newTargetV2, targetCircle, null, 0);
         start.Reuse(startV2, startCircle, IsPointInner(startCircle, startV2));
