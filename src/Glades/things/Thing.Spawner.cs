@@ -126,15 +126,22 @@ public sealed partial class Thing
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void TrackIdleness(int dTime)
     {
-        if (targetThing != null || movementList.Count >= 2)
-        {
-            idleTime = 0;
-            return;
-        }
-
         var kind = thingType!;
         if (kind.isWorker < 1 || kind.isHalfTimeWorker > 0)
         {
+            // Only a worker counts; another thing only drops a count left from a worker kind it had, and while it
+            // holds none it need not read its waypoints (most such things never walk).
+            if (idleTime != 0 && (targetThing != null || movementList.Count >= 2))
+            {
+                idleTime = 0;
+            }
+
+            return;
+        }
+
+        if (targetThing != null || movementList.Count >= 2)
+        {
+            idleTime = 0;
             return;
         }
 

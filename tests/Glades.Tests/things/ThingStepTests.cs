@@ -9,6 +9,38 @@ public class ThingStepTests
 {
     private const int Far = 1000000;
 
+    /// <summary>
+    /// Only a worker counts idle time, and busy (a target, or two waypoints or more) it starts again from 0; any other
+    /// thing keeps a count left from a worker kind it had until it is busy, then drops it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 300, false, 0, 300 + ThingRig.StepMs)]
+    [InlineData(1, 300, false, 1, 300 + ThingRig.StepMs)]
+    [InlineData(1, 300, false, 2, 0)]
+    [InlineData(1, 300, true, 0, 0)]
+    [InlineData(0, 300, false, 0, 300)]
+    [InlineData(0, 300, false, 1, 300)]
+    [InlineData(0, 300, false, 2, 0)]
+    [InlineData(0, 300, true, 0, 0)]
+    [InlineData(0, 0, false, 2, 0)]
+    public void IdleTimeCountsForAnIdleWorkerAndIsDroppedByABusyThing(int isWorker, int idle, bool hasTarget, int waypoints, int expected)
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        var kind = r.rig.Kind("walker", k => (k.isMobile, k.isWorker) = (1, isWorker));
+        var t = r.Create(kind, w.Human, r[0]);
+        t.idleTime = idle;
+        t.targetThing = hasTarget ? r.Create(w.tower, w.Computer, r[0]) : null;
+        for (var i = 0; i < waypoints; i++)
+        {
+            t.movementList.Add(new V2Int(r[0].currentPos.x + (100 * i), r[0].currentPos.y));
+        }
+
+        t.TrackIdleness(ThingRig.StepMs);
+
+        Assert.Equal(expected, t.idleTime);
+    }
+
     [Theory]
     [InlineData("quick", 40, ThingPeriodicTimer.QuickPeriod)]
     [InlineData("quick", 17, ThingPeriodicTimer.QuickPeriod)]
