@@ -41,8 +41,8 @@ public sealed partial class Thing
             return;
         }
 
-        var distance = V2Int.Distance(currentPos, t.currentPos);
-        if (t.circle != null && !ReferenceEquals(t.circle, circle) && CanMoveToCircle(t.circle) != 1 && distance >= kind.range)
+        // The distance takes a root: it is taken only for a target in a circle this thing cannot enter, and for a volley.
+        if (t.circle != null && !ReferenceEquals(t.circle, circle) && CanMoveToCircle(t.circle) != 1 && V2Int.Distance(currentPos, t.currentPos) >= kind.range)
         {
             ResetTargetThing();
             return;
@@ -75,7 +75,7 @@ public sealed partial class Thing
         }
         else
         {
-            Volley(t, distance);
+            Volley(t, V2Int.Distance(currentPos, t.currentPos));
         }
     }
 
