@@ -14,6 +14,10 @@ public sealed partial class Circle
         if (tthing.player != null && !ReferenceEquals(tthing.player, owner) && ownerCombinedAIValueWithoutCapturables <= 0)
         {
             RefreshOwnerAndTheAIValue(tthing.player);
+
+            // The hand-over gave the capturables to the new owner, whose strength counts them; the player lists
+            // below change nothing the strength reads, so without a hand-over the first refresh stands.
+            RefreshAIValue();
         }
 
         foreach (var player in general.players)
@@ -43,8 +47,6 @@ public sealed partial class Circle
                 lists.hostileThings.Add(tthing);
             }
         }
-
-        RefreshAIValue();
     }
 
     /// <summary>Things leave here; when the owner's last valued non-capturable thing leaves, another player's valued thing takes the circle.</summary>
