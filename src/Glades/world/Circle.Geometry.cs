@@ -47,14 +47,29 @@ public sealed partial class Circle
     /// <summary>1 when the point is in this circle or in a connected one (half connection rectangles).</summary>
     public int PointIsInCircleOrConnectedCircles(int xx, int yy, int padding)
     {
-        if (PointIsInCircle(xx, yy, padding, 0) == 1)
+        // Any disc or rectangle of these circles holding the point gives 1, so the discs, which hold nearly every point
+        // asked about (a target near the thing), come before the rectangles.
+        if (PointIsInCircleNoConnections(xx, yy, padding) == 1)
         {
             return 1;
         }
 
-        foreach (var other in connectedCircles)
+        for (var k = 0; k < connectedCircles.Count; k++)
         {
-            if (other.PointIsInCircle(xx, yy, padding, 0) == 1)
+            if (connectedCircles[k].PointIsInCircleNoConnections(xx, yy, padding) == 1)
+            {
+                return 1;
+            }
+        }
+
+        if (PointIsInConnection(xx, yy, 0) == 1)
+        {
+            return 1;
+        }
+
+        for (var k = 0; k < connectedCircles.Count; k++)
+        {
+            if (connectedCircles[k].PointIsInConnection(xx, yy, 0) == 1)
             {
                 return 1;
             }

@@ -195,6 +195,35 @@ public class CircleGeometryTests
         Assert.Equal(0, world[0].PointIsInCircleOrConnectedCircles(16501, 0, 0));
     }
 
+    [Fact]
+    public void InCircleOrConnectedCirclesIsAnyOfTheirDiscsAndHalfRectangles()
+    {
+        // Every circle of the row against the plain rule, over points across all three circles, their connections,
+        // the rims and the ends of the row, with paddings that shrink and widen the discs.
+        var world = WorldFixture.Row3();
+        int[] paddings = [0, 700, -300, 5000];
+        for (var c = 0; c < 3; c++)
+        {
+            var circle = world[c];
+            for (var x = -7000; x <= 29000; x += 53)
+            {
+                for (var y = -6000; y <= 6000; y += 47)
+                {
+                    foreach (var padding in paddings)
+                    {
+                        var expected = circle.PointIsInCircle(x, y, padding, 0);
+                        foreach (var other in circle.connectedCircles)
+                        {
+                            expected |= other.PointIsInCircle(x, y, padding, 0);
+                        }
+
+                        Assert.Equal(expected, circle.PointIsInCircleOrConnectedCircles(x, y, padding));
+                    }
+                }
+            }
+        }
+    }
+
     public static TheoryData<int, int, int, int, int, int[], int[], int[], int[], int[], int[]> Orientations => new()
     {
         // circle 1 left of circle 2: midpoint (5500, 0)
