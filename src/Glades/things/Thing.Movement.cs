@@ -157,7 +157,7 @@ public sealed partial class Thing
         }
 
         var target = new V2Int(xx, yy);
-        var path = player == null ? null : general.DoAstar(new V2Int(currentPos.x, currentPos.y), target, player);
+        var path = player == null ? null : general.DoAstar(currentPos, target, player);
         if (path == null)
         {
             return;

@@ -34,9 +34,11 @@ public sealed partial class AStar
 
     /// <summary>
     /// The waypoints of <see cref="Search"/> in the finder's own list, which the next search refills: for a caller
-    /// that copies them at once, so a search makes no list of its own.
+    /// that copies them at once, so a search makes no list of its own. With <paramref name="startMoves"/> the start is a
+    /// position that changes in place (a thing's own): a search keeps a copy of it, the first waypoint of its path; a
+    /// path within one area, which only reads the start, makes none.
     /// </summary>
-    public IReadOnlyList<V2Int>? FindPath(V2Int startV2, V2Int newTargetV2, Player tplayer)
+    public IReadOnlyList<V2Int>? FindPath(V2Int startV2, V2Int newTargetV2, Player tplayer, bool startMoves = false)
     {
         var startCircle = general.CircleWithPoint(startV2.x, startV2.y, 0);
         if (startCircle == null)
@@ -66,9 +68,10 @@ public sealed partial class AStar
 
         // The target of the running search, which the heuristic reads; a path within one area needs none.
         targetV2 = newTargetV2;
-        var start = searchStart ??= new APoint(startV2, startCircle, null, 0);
+        var startPoint = startMoves ? new V2Int(startV2.x, startV2.y) : startV2;
+        var start = searchStart ??= new APoint(startPoint, startCircle, null, 0);
         var target = searchTarget ??= new APoint(newTargetV2, targetCircle, null, 0);
-        start.Reuse(startV2, startCircle, IsPointInner(startCircle, startV2));
+        start.Reuse(startPoint, startCircle, IsPointInner(startCircle, startPoint));
         target.Reuse(newTargetV2, targetCircle, IsPointInner(targetCircle, newTargetV2));
         targetPoint = target;
         var linked = CalculateNeighbourForNonWallPoint(start) && CalculateNeighbourForNonWallPoint(target);

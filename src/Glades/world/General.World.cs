@@ -160,7 +160,8 @@ public sealed partial class General
 
     /// <summary>
     /// Forwards a path search to the match's path finder; nothing when there is none. The waypoints are in the
-    /// finder's own list, which the next search refills: copy them before searching again.
+    /// finder's own list, which the next search refills: copy them before searching again. The start may be a
+    /// thing's own position, which moves: a search keeps a copy of it.
     /// </summary>
     public IReadOnlyList<V2Int>? DoAstar(V2Int startV2, V2Int targetV2, Player tplayer)
     {
@@ -170,7 +171,7 @@ public sealed partial class General
             return null;
         }
 
-        return aStar.FindPath(startV2, targetV2, tplayer);
+        return aStar.FindPath(startV2, targetV2, tplayer, startMoves: true);
     }
 
     /// <summary>The world's part of the match digest: circles, connections, the circle grid by circle id and the boss circle.</summary>

@@ -8,6 +8,22 @@ namespace Glades.Tests.Things;
 public class ThingWalkingTests
 {
     [Fact]
+    public void AWalkThroughTheGatesStartsAtACopyOfThePositionThatStaysWhereTheWalkBegan()
+    {
+        var r = new ThingRig();
+        var worker = r.Create(r.World.worker, r.World.Human, r[0], 400, 300);
+        var (x, y) = (worker.currentPos.x, worker.currentPos.y);
+
+        worker.MoveToPoint(r[1].currentPos.x + 1000, r[1].currentPos.y, null, -1, null);
+
+        var first = worker.movementList[0];
+        Assert.Same(r[0].wallPoints[0].attackPointInside, worker.movementList[1]);
+        Assert.NotSame(worker.currentPos, first);
+        worker.currentPos.x += 250; // a walking thing's position changes in place
+        Assert.Equal((x, y), (first.x, first.y));
+    }
+
+    [Fact]
     public void AWorkerWalksFromOneCircleToTheNextThroughTheGates()
     {
         var r = new ThingRig();

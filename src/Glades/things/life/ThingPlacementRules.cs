@@ -73,21 +73,23 @@ public static class ThingPlacementRules
         return p;
     }
 
-    /// <summary>A point within 1000 of the position: a pair drawn again (at most 20 pairs) only while it is exactly (0, 0).</summary>
-    public static V2Int RandomNearbyPoint(RandomMT rnd, V2Int position)
+    /// <summary>
+    /// A point within 1000 of the position: a pair drawn again (at most 20 pairs) only while it is exactly (0, 0).
+    /// Coordinates, not a position record: the walk to it makes its own waypoint.
+    /// </summary>
+    public static (int x, int y) RandomNearbyPoint(RandomMT rnd, V2Int position)
     {
-        V2Int p;
+        int x, y;
         var pairs = 0;
         do
         {
-            var x = unchecked(position.x + rnd.Range(-1000, 1001));
-            var y = unchecked(position.y + rnd.Range(-1000, 1001));
-            p = new V2Int(x, y);
+            x = unchecked(position.x + rnd.Range(-1000, 1001));
+            y = unchecked(position.y + rnd.Range(-1000, 1001));
             pairs++;
         }
-        while (p.x == 0 && p.y == 0 && pairs < 20);
+        while (x == 0 && y == 0 && pairs < 20);
 
-        return p;
+        return (x, y);
     }
 
     /// <summary>The aim near a target thing: its position plus a drawn offset of up to 800 per axis (x, then y).</summary>
