@@ -68,10 +68,9 @@ public sealed partial class GenerateMap
             tcircle.AddThing(tthing);
         }
 
-        if (!ByIdentity.Contains(general.allThings, tthing))
-        {
-            general.allThings.Add(tthing);
-        }
+        // Only this line adds to the controller's list, so the thing made above is not in it yet (its own circle's list,
+        // which the free-place search may already have filled, is checked above).
+        general.allThings.Add(tthing);
 
         // The given player counts the thing; a thing that went to another owner on the way (a kind
         // with a fixed owner) is listed with that owner only, and the given player's count, lowered
