@@ -150,7 +150,7 @@ public sealed partial class Thing
             || currentCircleArea != t.currentCircleArea
             || CanMoveToPoint(aim.x, aim.y, 500) != 1)
         {
-            aim = new V2Int(t.currentPos.x, t.currentPos.y);
+            aim = (t.currentPos.x, t.currentPos.y);
         }
 
         if (CanMoveToPoint(aim.x, aim.y, 0) == 1)

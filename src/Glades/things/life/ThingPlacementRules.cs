@@ -92,12 +92,15 @@ public static class ThingPlacementRules
         return (x, y);
     }
 
-    /// <summary>The aim near a target thing: its position plus a drawn offset of up to 800 per axis (x, then y).</summary>
-    public static V2Int AimNear(RandomMT rnd, V2Int targetPos)
+    /// <summary>
+    /// The aim near a target thing: its position plus a drawn offset of up to 800 per axis (x, then y). Coordinates, as
+    /// <see cref="RandomNearbyPoint"/> gives.
+    /// </summary>
+    public static (int x, int y) AimNear(RandomMT rnd, V2Int targetPos)
     {
         var dx = rnd.Range(-800, 801);
         var dy = rnd.Range(-800, 801);
-        return new V2Int(unchecked(targetPos.x + dx), unchecked(targetPos.y + dy));
+        return (unchecked(targetPos.x + dx), unchecked(targetPos.y + dy));
     }
 
     /// <summary>A drawn point within a quarter of the disc's diameter of a circle's centre, in steps of a hundredth.</summary>
