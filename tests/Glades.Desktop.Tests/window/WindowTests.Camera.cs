@@ -50,27 +50,14 @@ public partial class WindowTests
                 var from = Last(await Printed.UntilAsync(output, o => AtRest(o) is { } c && c.Distance < before.Distance, "the zoom", () => fake.ClickAsync(4))).Camera;
                 zoomed = from;
 
-                // The pan keys are held until the camera moves, so it stays near the start circle whatever the frame rate.
-                int[] keys = [0x64, 0x77];
-                try
+                // The pan keys are held until the camera moves, so it stays near the start circle. On a slow machine the
+                // release arrives late and the camera may overshoot past every still thing: it then pans back the other way.
+                var last = await PanAsync(fake, output, [0x64, 0x77], from, "the pan");
+                for (var back = 0; back < 3 && last.Building == null; back++)
                 {
-                    foreach (var key in keys)
-                    {
-                        await fake.KeyAsync(key, true);
-                    }
-
-                    await Printed.UntilAsync(output, o => Last(o).Camera != from, "the pan");
-                }
-                finally
-                {
-                    foreach (var key in keys)
-                    {
-                        await fake.KeyAsync(key, false);
-                    }
+                    last = await PanAsync(fake, output, back % 2 == 0 ? [0x61, 0x73] : [0x64, 0x77], last.Camera, "the pan back");
                 }
 
-                var moved = await Printed.UntilAsync(output, o => AtRest(o) is { } c && c != from, "the camera at rest after the pan");
-                var last = Last(moved);
                 (panned, hovered) = (last.Camera, last.Building);
                 Assert.True(hovered != null, $"no still thing in view after the pan\n{output()}");
                 await fake.MoveAsync(hovered.Value.X, hovered.Value.Y);
@@ -96,6 +83,30 @@ public partial class WindowTests
         }
 
         Assert.True(dark > 300, $"only {dark} samples of the tooltip's panel near {hovered}");
+    }
+
+    /// <summary>Holds the keys until the camera leaves <paramref name="from"/>, then waits for it to rest: its last report.</summary>
+    private static async Task<((float Distance, float X, float Y) Camera, (int X, int Y)? Building)> PanAsync(
+        FakeInput fake, Func<string> output, int[] keys, (float Distance, float X, float Y) from, string what)
+    {
+        try
+        {
+            foreach (var key in keys)
+            {
+                await fake.KeyAsync(key, true);
+            }
+
+            await Printed.UntilAsync(output, o => Last(o).Camera != from, what);
+        }
+        finally
+        {
+            foreach (var key in keys)
+            {
+                await fake.KeyAsync(key, false);
+            }
+        }
+
+        return Last(await Printed.UntilAsync(output, o => AtRest(o) is { } c && c != from, "the camera at rest after " + what));
     }
 
     private static ((float Distance, float X, float Y) Camera, (int X, int Y)? Building) Last(string output)
