@@ -13,6 +13,7 @@ public sealed class RandomMT : IDigestWritable
     public const uint K = 0x9908B0DF;
     private const uint SeedMultiplier = 69069;
 
+    /// <summary>The generator's slots; only this class writes them, as <see cref="tempered"/> follows each write.</summary>
     public readonly ulong[] state = new ulong[N + 1];
     public int next;
     public readonly ulong seedValue;

@@ -140,7 +140,7 @@ public sealed class V2Int
         // The root of an int taken in double is correctly rounded and monotone, and no root of a number below 2^31
         // lies within its rounding error of the next integer, so truncating it gives the floor of the root exactly:
         // the same answer as Newton's integer iteration, without its chain of divisions. The root is at most 46340, so
-        // the processor's own truncation gives what the checked cast does, without the cast's tests for range and NaN.
+        // the processor's own truncation gives what the saturating cast does, without the cast's tests for range and NaN.
         return double.ConvertToIntegerNative<int>(Math.Sqrt(num));
     }
 

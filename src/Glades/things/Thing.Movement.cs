@@ -7,7 +7,7 @@ namespace Glades.Things;
 
 public sealed partial class Thing
 {
-    /// <summary>The next waypoint's circle and area, looked up once per waypoint.</summary>
+    /// <summary>The next waypoint's circle, area and nearest wall point, looked up once per waypoint.</summary>
     private WaypointLookup waypointLookup;
 
     /// <summary>Recomputes the speed factor and the speed for the terrain of the own circle.</summary>

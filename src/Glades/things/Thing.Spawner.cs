@@ -129,8 +129,8 @@ public sealed partial class Thing
         var kind = thingType!;
         if (kind.isWorker < 1 || kind.isHalfTimeWorker > 0)
         {
-            // Only a worker counts; another thing only drops a count left from a worker kind it had, and while it
-            // holds none it need not read its waypoints (most such things never walk).
+            // Only a worker counts. Another thing's count is 0 in a match (a thing keeps its kind), so it reads its
+            // waypoints only to drop a count set from outside, as the rule drops it; most such things never walk.
             if (idleTime != 0 && (targetThing != null || movementList.Count >= 2))
             {
                 idleTime = 0;

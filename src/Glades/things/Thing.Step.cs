@@ -72,8 +72,8 @@ public sealed partial class Thing
             ResetTargetThing();
         }
 
-        // The parts take the step's length from here: read from the controller in each of them, it was loaded again
-        // after every part, since a rarely taken call in one might have changed it.
+        // The parts take the step's length from here: read from the controller in each of them, it would be loaded again
+        // after every part, since a rarely taken call in one might change it.
         var dTime = general.dTime;
         noTextBubblesDelay = unchecked(noTextBubblesDelay - dTime);
         UpdatePoisonsAndOthers(dTime);

@@ -11,7 +11,7 @@ public class ThingStepTests
 
     /// <summary>
     /// Only a worker counts idle time, and busy (a target, or two waypoints or more) it starts again from 0; any other
-    /// thing keeps a count left from a worker kind it had until it is busy, then drops it.
+    /// thing keeps a count set from outside until it is busy, then drops it.
     /// </summary>
     [Theory]
     [InlineData(1, 300, false, 0, 300 + ThingRig.StepMs)]
