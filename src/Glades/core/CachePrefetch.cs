@@ -22,8 +22,8 @@ public static class CachePrefetch
         }
 
         // The offset counts from the object's first field, just past its type pointer, which no step reads; taking
-        // the address through a field keeps the reference in a register. Written out for the first eight lines, which a constant count folds to as many
-        // instructions.
+        // the address through a field keeps the reference in a register. The first eight lines are written out, so a
+        // constant count folds to as many instructions, with no loop left.
         var start = (byte*)Unsafe.AsPointer(ref Unsafe.As<RawObject>(target).firstField) + offset;
         Sse.Prefetch0(start);
         if (lines > 1)

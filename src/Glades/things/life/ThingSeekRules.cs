@@ -82,7 +82,8 @@ public static class ThingSeekRules
 
     /// <summary>
     /// The first candidate from <paramref name="start"/> on that a pass takes, trying the passes in order; none when no
-    /// pass takes any. One walk over the candidates notes the first one each pass takes; the first pass is taken at once.
+    /// pass takes any. One walk over the candidates notes the first one each pass takes; a candidate of the first pass
+    /// ends the walk at once, as no earlier pass can take another.
     /// </summary>
     public static Thing? FirstTaken(List<Thing> candidates, int start, Player? seekerOwner, int now)
     {
