@@ -145,7 +145,7 @@ internal sealed class GladesGame : Game
             TestScenes.CameraTour.ScreenshotSaved();
         }
 
-        while (TestScenes.OrdersDuel.ShotsWanted.TryDequeue(out var path))
+        while (TestScenes.TestShots.Wanted.TryDequeue(out var path))
         {
             if (!Screenshot.Save(GraphicsDevice, Scene.Services.Files, path))
             {

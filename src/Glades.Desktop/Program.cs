@@ -88,6 +88,11 @@ public static class Program
             return GameStart(options, host, sounds, OrdersDuel.Adder(options.ScreenshotPath));
         }
 
+        if (options.TestScene == HudTour.Name)
+        {
+            return GameStart(options, host, sounds, HudTour.Adder(options.ScreenshotPath));
+        }
+
         var build = TestSceneCatalog.Find(options.TestScene);
         if (build == null)
         {

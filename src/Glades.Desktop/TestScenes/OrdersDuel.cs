@@ -18,9 +18,6 @@ internal sealed class OrdersDuel : Component
 {
     public const string Name = "orders-duel";
 
-    /// <summary>Screenshots the window saves after its next draw.</summary>
-    public static readonly Queue<string> ShotsWanted = new();
-
     // Offsets from the start circle's centre (world units) where nothing stands at the start.
     private static readonly (int X, int Y) KnightOffset = (-2800, -2500);
     private static readonly (int X, int Y) GroundOffset = (-1300, -3300);
@@ -58,7 +55,7 @@ internal sealed class OrdersDuel : Component
         }
 
         // Not before the window has saved the screenshots asked for: a slow machine skips draws.
-        if (quitAt >= 0 && frames >= quitAt && ShotsWanted.Count == 0)
+        if (quitAt >= 0 && frames >= quitAt && TestShots.Wanted.Count == 0)
         {
             Services.Screen.Quit();
             return;
@@ -144,7 +141,7 @@ internal sealed class OrdersDuel : Component
         }
 
         var name = phase switch { 0 => "selected", 1 => "moved", _ => "fight" };
-        ShotsWanted.Enqueue(Path.Combine(folder, "orders-" + name + ".png"));
+        TestShots.Wanted.Enqueue(Path.Combine(folder, "orders-" + name + ".png"));
         Log.Info($"Orders duel: {name}, knight hp {knight!.hp}/{knight.hpMax}{(knight.IsDestroyed ? " (dead)" : "")}, target {(ReferenceEquals(knight.targetThing, neutral) ? "the neutral" : knight.targetThing?.thingType?.technicalName ?? "none")}.");
         phase++;
         phaseFrames = 0;

@@ -9,6 +9,8 @@ public sealed class CancelButton : Component
 {
     public const string ObjectName = "CancelPlacement";
     public const string LabelKey = "ui_cancel_placement";
+    public const float Width = 132f;
+    public const float Height = 40f;
 
     public CreatingThing? creatingThing;
     public GameObject? shown;
@@ -23,7 +25,7 @@ public sealed class CancelButton : Component
         var holder = UiBuild.Element(parent, ObjectName);
         holder.SetAnchor(0f, 0f);
         holder.SetPivot(0f, 0f);
-        holder.SetSize(132f, 40f);
+        holder.SetSize(Width, Height);
         holder.SetAnchoredPosition(x, y);
         var button = UiBuild.Button(holder.GameObject, "Button", "Cancel");
         button.Rect.Stretch();

@@ -210,6 +210,8 @@ public sealed class CommandCard : Component
 
     private void Clear()
     {
+        // The hint arrow may stand on a button about to go; parked, it survives, and the new card points it again while it applies.
+        host.HideHintArrow();
         foreach (var button in thingButtons)
         {
             button.GameObject.Destroy();

@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.Platform;
 using Glades.Platform.Graphics;
 using Glades.Things;
 using Glades.World;
@@ -21,6 +22,12 @@ public interface ICardHost
     (float X, float Y) ScreenOf(V2Int worldPos);
 
     void CancelAttackMoveMode();
+
+    /// <summary>Shows the tutorial hint arrow pointing at a card button.</summary>
+    void ApplyHintArrow(GameObject target);
+
+    /// <summary>Hides the tutorial hint arrow and parks it, so it outlives the button it pointed at.</summary>
+    void HideHintArrow();
 
     /// <summary>Empties the local selection and sends the select order.</summary>
     void SelectRemoveAllOrder();

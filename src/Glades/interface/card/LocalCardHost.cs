@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.Platform;
 using Glades.Platform.Graphics;
 using Glades.Things;
 using Glades.World;
@@ -31,6 +32,13 @@ public sealed class LocalCardHost(General general) : ICardHost
     public (float X, float Y) ScreenOf(V2Int worldPos) => camera.WorldToScreen(worldPos.x / 1000f, worldPos.y * general.angleY / 1000f / 1000f);
 
     public void CancelAttackMoveMode() => attackMoveCancels++;
+
+    /// <summary>The button the hint arrow points at; null while it is hidden.</summary>
+    public GameObject? hintArrowTarget;
+
+    public void ApplyHintArrow(GameObject target) => hintArrowTarget = target;
+
+    public void HideHintArrow() => hintArrowTarget = null;
 
     public void SelectRemoveAllOrder()
     {

@@ -33,11 +33,16 @@ public sealed class ThingButton : Component
             image.Sprite = kind.spriteSizeFixedForUI ?? kind.sprite;
             CardButtonLooks.ShowPictureOrName(image, kind.name);
         }
+
+        if (IsFirstStoreHouseButton() == 1)
+        {
+            card.host.ApplyHintArrow(GameObject);
+        }
     }
 
     /// <summary>1 for the storehouse button of a player who has never had a storehouse (outside a load).</summary>
     public int IsFirstStoreHouseButton() =>
-        thingType?.id == ButtonGroups.StorehouseKind && card.LocalPlayer is { } local
+        card.general.loadingIsInProgress <= 0 && thingType?.id == ButtonGroups.StorehouseKind && card.LocalPlayer is { } local
         && (ButtonGroups.StorehouseKind < local.thingsOfTypeCreatedEver.Count ? local.thingsOfTypeCreatedEver[ButtonGroups.StorehouseKind] : 0) <= 0 ? 1 : 0;
 
     public void RefreshAvailability()
@@ -68,6 +73,7 @@ public sealed class ThingButton : Component
         }
 
         card.host.CancelAttackMoveMode();
+        card.host.HideHintArrow();
         card.PlaySound(card.Sounds.clickSound);
         if (card.general.HasResourcesToBuy(local, thingType, 1) == 1 && card.creatingThing != null)
         {

@@ -36,12 +36,33 @@ public static class InGameHud
     public const float PanelHeight = 150f;
     public const float CommandsWidth = 96f;
 
+    /// <summary>The information panel and its command area side by side.</summary>
+    public const float PanelsWidth = InfoPanelWidth + Margin + CommandsWidth;
+
+    /// <summary>Side of the map-scroll arrows' square and of the camera stick, and the stick's left edge.</summary>
+    public const float ArrowsSize = 132f;
+    public const float StickSize = 110f;
+    public const float StickX = Margin + ArrowsSize + 20f;
+
+    /// <summary>Lower edge of the placement's cancel button, which stands above the arrows.</summary>
+    public const float CancelY = Margin + ArrowsSize + Margin;
+
+    /// <summary>The top and right edges of the camera controls in the bottom-left corner, cancel button included.</summary>
+    public const float CameraControlsTop = CancelY + CancelButton.Height;
+    public const float CameraControlsRight = StickX + StickSize;
+
+    /// <summary>
+    /// Fewest screen pixels of the smallest in-game text (the stat rows): on a small screen the
+    /// interface keeps at least the scale that gives them, as long as the panels still fit across.
+    /// </summary>
+    public const float LeastTextPixels = 13f;
+
     private static readonly ColorF Shadow = new(0f, 0f, 0f, 0.8f);
 
     /// <summary>Builds the tree into the scene; returns the main canvas.</summary>
     public static GameObject Build(Scene scene)
     {
-        var canvas = UiBuild.ScreenCanvas(scene, MainCanvasName, ReferenceWidth, ReferenceHeight, 0.5f);
+        var canvas = ScreenCanvas(scene, MainCanvasName);
         var main = canvas.GameObject;
         var root = UiBuild.Element(main, InGameUIName);
         root.Stretch();
@@ -55,6 +76,15 @@ public static class InGameHud
         BuildMenus(ui);
         UiBuild.WorldCanvas(scene, "WorldCanvas", 0f, 0f, 0.01f);
         return main;
+    }
+
+    /// <summary>A screen canvas of the interface's reference size, scaled with the screen, never so small that its texts cannot be read.</summary>
+    public static UiCanvas ScreenCanvas(Scene scene, string name)
+    {
+        var canvas = UiBuild.ScreenCanvas(scene, name, ReferenceWidth, ReferenceHeight, 0.5f);
+        canvas.MinScaleFactor = LeastTextPixels / InfoPanel.StatsRow.FontSize;
+        canvas.MinScaleKeepsWidth = PanelsWidth + (2f * Margin);
+        return canvas;
     }
 
     private static void BuildInfoPanel(GameObject ui)
@@ -100,27 +130,32 @@ public static class InGameHud
     /// <summary>The map-scroll arrows and the camera stick, side by side in the bottom-left corner.</summary>
     private static void BuildCameraControls(GameObject ui)
     {
-        var arrows = Corner(MoveDiTu.Build(ui).GameObject.GetComponent<RectTransform>()!, 0f, 0f, Margin, Margin, 132f, 132f);
+        var arrows = Corner(MoveDiTu.Build(ui).GameObject.GetComponent<RectTransform>()!, 0f, 0f, Margin, Margin, ArrowsSize, ArrowsSize);
         arrows.GameObject.Tag = ButtonTag;
         var stick = CameraStick.Build(ui).Rect;
-        Corner(stick, 0f, 0f, Margin + 132f + 20f, Margin + 11f, 110f, 110f);
+        Corner(stick, 0f, 0f, StickX, Margin + ((ArrowsSize - StickSize) / 2f), StickSize, StickSize);
         stick.GameObject.Tag = ButtonTag;
-        CancelButton.Build(ui, Margin, Margin + 132f + Margin);
+        CancelButton.Build(ui, Margin, CancelY);
     }
 
     /// <summary>
     /// Puts the information panel and its command area on the bottom edge beside the card when the
     /// canvas is wide enough, else just above the card, over its left edge or farther left when a
-    /// narrow canvas would cut them off. The card itself never moves, so its buttons stay where the
-    /// player last saw them.
+    /// narrow canvas would cut them off; there, when they reach over the camera controls in the
+    /// corner, above those too. The card itself never moves, so its buttons stay where the player
+    /// last saw them.
     /// </summary>
     public static void PlacePanels(GameObject? infoPanel, GameObject? commands, float cardRight, float cardTop, float canvasWidth)
     {
-        const float panels = InfoPanelWidth + Margin + CommandsWidth;
         var beside = cardRight + Margin;
-        var (x, bottom) = beside + panels + Margin <= canvasWidth
+        var (x, bottom) = beside + PanelsWidth + Margin <= canvasWidth
             ? (beside, Margin)
-            : (Math.Clamp(canvasWidth - panels - Margin, Margin, CardSlots.ReservedWidth), cardTop + Margin);
+            : (Math.Clamp(canvasWidth - PanelsWidth - Margin, Margin, CardSlots.ReservedWidth), cardTop + Margin);
+        if (bottom > Margin && x < CameraControlsRight + Margin)
+        {
+            bottom = Math.Max(cardTop, CameraControlsTop) + Margin;
+        }
+
         infoPanel?.GetComponent<RectTransform>()?.SetAnchoredPosition(x, bottom);
         commands?.GetComponent<RectTransform>()?.SetAnchoredPosition(x + InfoPanelWidth + Margin, bottom);
     }

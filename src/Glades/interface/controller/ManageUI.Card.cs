@@ -176,12 +176,12 @@ public sealed partial class ManageUI : ICardHost
 
     /// <summary>
     /// The controller keeps the card's group and owner, which the selection compares against; the card
-    /// fits its rows on the bottom edge and the panels stand beside or above it.
+    /// fits its rows on the bottom edge and the panels stand beside or above it, clear of the hint arrow.
     /// </summary>
     private void FollowCard(CommandCard card)
     {
         (activeButtonsGroup, activeButtonsGroupOwner) = (card.activeButtonsGroup, card.activeButtonsGroupOwner);
         var (right, top) = card.FitToRows(InGameHud.Margin);
-        InGameHud.PlacePanels(infoPanelObject, thingCommands, right, top, Services.Screen.Width / ScreenScale());
+        InGameHud.PlacePanels(infoPanelObject, thingCommands, right, top + HintArrowRise, Services.Screen.Width / ScreenScale());
     }
 }

@@ -194,7 +194,14 @@ public sealed partial class ManageUI
         hintArrow.SetActive(false);
     }
 
-    /// <summary>Points the hint arrow at an interface element from below it.</summary>
+    /// <summary>Canvas units between an element's top edge and the hint arrow's tip.</summary>
+    public const float HintArrowGap = 4f;
+
+    /// <summary>
+    /// Points the hint arrow down at an interface element from just above it. Screen y grows
+    /// upwards and the command card stands on the bottom edge, so the arrow goes above the element,
+    /// where it stays on the screen.
+    /// </summary>
     public void ApplyHintArrow(GameObject target)
     {
         if (hintArrow == null)
@@ -205,10 +212,16 @@ public sealed partial class ManageUI
 
         hintArrow.SetActive(true);
         hintArrow.SetParent(target);
-        hintArrow.Transform.SetLocalPosition(0f, -180f);
+        var targetHeight = target.GetComponent<RectTransform>()?.SizeY ?? 0f;
+        hintArrow.Transform.SetLocalPosition(0f, (targetHeight / 2f) + HintArrowGap + (HintArrowHeight / 2f));
         hintArrow.Transform.SetScale(hintArrowScaleScreen, hintArrowScaleScreen);
         hintArrow.Transform.Rotation = 0f;
     }
+
+    /// <summary>Canvas units the shown hint arrow reaches above the top edge of the element it points at; 0 while it is hidden.</summary>
+    public float HintArrowRise => hintArrow is { ActiveInHierarchy: true } ? HintArrowGap + HintArrowHeight : 0f;
+
+    private float HintArrowHeight => (hintArrow?.GetComponent<RectTransform>()?.SizeY ?? 0f) * hintArrowScaleScreen;
 
     /// <summary>Tears down the interface of a match; the selection, bubbles and hover marks stay.</summary>
     public void RemoveAllCreatedUI()

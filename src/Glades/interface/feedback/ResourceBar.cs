@@ -37,7 +37,7 @@ public sealed class ResourceBar : UiComponent
     /// <summary>Builds the bar on a new screen canvas of the interface's reference size.</summary>
     public static ResourceBar Build(Scene scene, General g)
     {
-        var canvas = UiBuild.ScreenCanvas(scene, CanvasName, InGameHud.ReferenceWidth, InGameHud.ReferenceHeight, 0.5f);
+        var canvas = InGameHud.ScreenCanvas(scene, CanvasName);
         canvas.SortOrder = 40;
         return Build(canvas.GameObject, g);
     }

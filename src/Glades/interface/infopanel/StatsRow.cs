@@ -18,6 +18,9 @@ public sealed class StatsRow : Component
 
     public const float RowHeight = 18f;
 
+    /// <summary>Font size of a row's text in interface units.</summary>
+    public const float FontSize = 14f;
+
     public UiImage? image;
     public UiText? text;
     public Thing? thing;
@@ -38,7 +41,7 @@ public sealed class StatsRow : Component
         row.image.Rect.SetSize(16f, 16f);
         row.image.Rect.SetAnchoredPosition(0f, -1f);
         row.image.RaycastTarget = false;
-        row.text = UiBuild.Text(rt.GameObject, "Text", "", 14f, TextAlignX.Left, TextAlignY.Top);
+        row.text = UiBuild.Text(rt.GameObject, "Text", "", FontSize, TextAlignX.Left, TextAlignY.Top);
         row.text.Rect.Stretch(20f, 0f, 0f, 0f);
         (row.content, row.phrases, row.levelDuration) = (content, phrases, levelDuration);
         row.Init(thing, type);

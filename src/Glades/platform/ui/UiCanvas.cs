@@ -44,6 +44,16 @@ public sealed class UiCanvas : UiComponent
     public float MatchWidthOrHeight { get; set; }
 
     /// <summary>
+    /// With <see cref="CanvasScaleMode.ScaleWithScreenSize"/>: the least scale factor, so that texts stay
+    /// readable on small screens; 0 for none. It gives way where the screen is narrower than
+    /// <see cref="MinScaleKeepsWidth"/> canvas units at this scale, though never below the blended scale.
+    /// </summary>
+    public float MinScaleFactor { get; set; }
+
+    /// <summary>Canvas units across that the screen must still hold at the least scale; 0 for no such limit.</summary>
+    public float MinScaleKeepsWidth { get; set; }
+
+    /// <summary>
     /// Pixels per canvas unit of a screen canvas. Set it for <see cref="CanvasScaleMode.ConstantPixelSize"/>;
     /// with <see cref="CanvasScaleMode.ScaleWithScreenSize"/> the layout pass sets it from the screen size.
     /// A value that is not positive and finite is taken as 1.
@@ -65,7 +75,9 @@ public sealed class UiCanvas : UiComponent
         var byWidth = MathF.Log2(Math.Max(1, screenWidth) / ReferenceWidth);
         var byHeight = MathF.Log2(Math.Max(1, screenHeight) / ReferenceHeight);
         var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-        return MathF.Pow(2f, byWidth + ((byHeight - byWidth) * match));
+        var blended = MathF.Pow(2f, byWidth + ((byHeight - byWidth) * match));
+        var least = MinScaleKeepsWidth > 0f ? MathF.Min(MinScaleFactor, Math.Max(1, screenWidth) / MinScaleKeepsWidth) : MinScaleFactor;
+        return MathF.Max(blended, least);
     }
 
     protected override void OnEnabled() => Ui.Register(this);

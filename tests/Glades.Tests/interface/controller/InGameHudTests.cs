@@ -1,3 +1,4 @@
+using Glades.Interface;
 using Glades.Platform.Ui;
 using Xunit;
 
@@ -7,30 +8,68 @@ namespace Glades.Tests.Interface.Controller;
 public class InGameHudTests
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(800, 600)]
-    [InlineData(1920, 1080)]
-    public void WithASelectionEverythingIsOnScreenAndNoTextsCoverEachOther(int width, int height)
+    [InlineData(1280, 720, "archer knight", false)]
+    [InlineData(800, 600, "archer knight", false)]
+    [InlineData(1920, 1080, "archer knight", false)]
+    [InlineData(1024, 768, "worker", false)]
+    [InlineData(800, 600, "storehouse", false)]
+    [InlineData(720, 1280, "archer knight", false)]
+    [InlineData(720, 1280, "storehouse", false)]
+    [InlineData(600, 800, "worker", false)]
+    [InlineData(600, 800, "storehouse", false)]
+    [InlineData(720, 1280, "archer knight", true)]
+    [InlineData(600, 800, "worker", true)]
+    [InlineData(800, 600, "worker", true)]
+    public void WithASelectionEverythingIsOnScreenAndNothingCoversAnything(int width, int height, string kinds, bool placing)
     {
         var rig = new InterfaceRig();
-        var things = new[] { rig.Make("archer", 1500, 1500), rig.Make("knight", 2000, 1500) };
+        var things = kinds.Split(' ').Select((kind, i) => rig.Make(kind, 1500 + (i * 500), 1500)).ToArray();
         rig.Ui.SelectList(things, 0);
+
+        // A control group can select while a building is being placed, with the cancel button shown.
+        if (placing)
+        {
+            rig.Ui.commandCard!.creatingThing!.thingType = rig.Kind("storehouse");
+        }
+
         rig.General.debugShowAIs = 1;
         rig.General.ignoreLossCondition = 1;
         rig.Frame(2);
         var screen = (Glades.Platform.Input.HeadlessScreen)rig.Game.Scene.Services.Screen;
         (screen.Width, screen.Height) = (width, height);
 
-        // The interface follows a new window size in its next frame.
+        // The interface follows a new window size in its next frame; the placement's ghost follows the pointer.
+        rig.MoveTo(width / 2f, height / 2f);
         rig.Frame();
 
         var problems = UiAudit.Check(rig.Game.Scene.Ui, width, height);
 
         // A shadow lies under its own text by design.
         problems.RemoveAll(p => p.StartsWith("texts overlap", StringComparison.Ordinal) && p.Contains("Shadow", StringComparison.Ordinal));
+        problems.AddRange(HudLayout.Overlaps(rig.Ui));
+        Assert.True(rig.Ui.infoPanelObject!.ActiveInHierarchy);
         Assert.Empty(problems);
         Assert.Contains("AI PLAYERS VISIBLE", rig.Ui.playerInfoText!.Text, StringComparison.Ordinal);
-        Assert.Equal("已选择: 2  |  实力: " + things.Sum(t => t.thingType!.aiValue), rig.Ui.infoPanelLeftText!.Text);
+        Assert.Equal("已选择: " + things.Length + "  |  实力: " + things.Sum(t => t.thingType!.aiValue), rig.Ui.infoPanelLeftText!.Text);
+    }
+
+    [Theory]
+    [InlineData(800, 600, 13f)]
+    [InlineData(600, 800, 600f / 680f * 14f)]
+    [InlineData(1280, 720, 14f)]
+    [InlineData(720, 1280, 14f)]
+    [InlineData(1920, 1080, 21f)]
+    public void StatRowsStayReadableOnSmallScreens(int width, int height, float pixels)
+    {
+        var rig = new InterfaceRig();
+        rig.Ui.SelectList([rig.Make("knight", 1500, 1500)], 0);
+        var screen = (Glades.Platform.Input.HeadlessScreen)rig.Game.Scene.Services.Screen;
+        (screen.Width, screen.Height) = (width, height);
+        rig.Frame(2);
+        rig.Game.Scene.Ui.Prepare();
+
+        var row = rig.Ui.statsBackObject!.FindChild("StatsColumn1")!.Children[0].FindChild("Text")!.GetComponent<UiText>()!;
+        Assert.Equal(pixels, row.FontSize * row.Rect.PixelsPerUnitY, 2);
     }
 
     [Fact]
@@ -49,7 +88,5 @@ public class InGameHudTests
         ];
 
         Assert.All(parts, Assert.NotNull);
-        Assert.False(ui.hintArrow!.ActiveInHierarchy);
-        Assert.Same(ui.dummyParent, ui.hintArrow.Parent);
     }
 }

@@ -52,6 +52,24 @@ public class RectLayoutTests
         Assert.Equal(expected, canvas.ScaleFor(width, height), 4);
     }
 
+    [Theory]
+    [InlineData(800, 600, 0.9285714f)]
+    [InlineData(600, 800, 0.88235295f)]
+    [InlineData(300, 300, 0.44117647f)]
+    [InlineData(1024, 768, 0.9285714f)]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1.5f)]
+    public void TheLeastScaleHoldsUnlessTheScreenIsTooNarrowForItsWidth(int width, int height, float expected)
+    {
+        var canvas = new UiFixture().Scene.CreateObject("c").AddComponent<UiCanvas>();
+        canvas.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.MinScaleFactor = 13f / 14f;
+        canvas.MinScaleKeepsWidth = 680f;
+
+        Assert.Equal(expected, canvas.ScaleFor(width, height), 4);
+    }
+
     [Fact]
     public void ScaledParentScalesItsChildrenAboutItsPivot()
     {
