@@ -8,10 +8,12 @@ namespace Glades.Things;
 /// Loads the memory of the things a loop over the things steps next while it steps the current one: a step reads
 /// each thing's front fields, its position record, its waypoint list and that list's array, which hang off one
 /// another, and waiting for those loads one thing after another took much of the step's time. Each turn asks for
-/// one link further of the things ahead, so every load it makes reads memory asked for a turn earlier. The first
-/// waypoint itself is not asked for: steering starts from the copy of its coordinates in the front lines and only
-/// checks the waypoint, and following the array to it cost the loop more than it saved. Reads nothing the match
-/// keeps; the steps are unchanged.
+/// one link further of the things ahead: the front lines five places on, the position record and waypoint list
+/// three places on, the list's array of the next. Each link reads a line asked for two turns earlier, so the loop
+/// does not wait for a line still on its way (with one turn between the links, it waited there for the front lines
+/// and the list). The first waypoint itself is not asked for: steering starts from the copy of its coordinates in
+/// the front lines and only checks the waypoint, and following the array to it cost the loop more than it saved.
+/// Reads nothing the match keeps; the steps are unchanged.
 /// </summary>
 public static class ThingStepPrefetch
 {
@@ -26,9 +28,9 @@ public static class ThingStepPrefetch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Ahead(ReadOnlySpan<Thing> things, int index)
     {
-        if ((uint)(index + 4) < (uint)things.Length)
+        if ((uint)(index + 5) < (uint)things.Length)
         {
-            CachePrefetch.Lines(things[index + 4], 0, FrontLines);
+            CachePrefetch.Lines(things[index + 5], 0, FrontLines);
         }
 
         if ((uint)(index + 3) < (uint)things.Length && things[index + 3] is { } third)
@@ -37,9 +39,9 @@ public static class ThingStepPrefetch
             CachePrefetch.Lines(third.movementList, 0, 1);
         }
 
-        if ((uint)(index + 2) < (uint)things.Length && things[index + 2] is { } second)
+        if ((uint)(index + 1) < (uint)things.Length && things[index + 1] is { } next)
         {
-            CachePrefetch.ListItems(second.movementList);
+            CachePrefetch.ListItems(next.movementList);
         }
     }
 }
