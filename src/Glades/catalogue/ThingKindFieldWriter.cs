@@ -16,8 +16,13 @@ namespace Glades.Catalogue;
 /// </summary>
 public sealed class ThingKindFieldWriter
 {
-    private static readonly Dictionary<string, FieldInfo> Fields = typeof(ThingType)
+    // A kind's fields, and the few numbers that are properties because their setters count edits (SpeedInputEdits).
+    private static readonly Dictionary<string, KindField> Fields = typeof(ThingType)
         .GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .Select(f => new KindField(f.Name, f.FieldType, f.GetValue, f.SetValue))
+        .Concat(typeof(ThingType).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.CanWrite)
+            .Select(p => new KindField(p.Name, p.PropertyType, p.GetValue, p.SetValue)))
         .ToDictionary(f => f.Name, StringComparer.Ordinal);
 
     private readonly List<ThingType> kinds;
@@ -283,4 +288,7 @@ public sealed class ThingKindFieldWriter
 
         Fail(where, value);
     }
+
+    /// <summary>One writable member of a kind: a field, or a property standing for one.</summary>
+    private sealed record KindField(string Name, Type FieldType, Func<object?, object?> GetValue, Action<object?, object?> SetValue);
 }

@@ -14,12 +14,48 @@ public sealed class TerrainType
     public string technicalName = "TECHNAME_MISSING";
     public ColorF color = ColorF.Grey;
     public ColorF colorDarker = new(0f, 0f, 0f);
-    public int nativeSpeedFactor = 1000;
-    public int penaltySpeedFactor = 300;
+    public int nativeSpeedFactor
+    {
+        get;
+        set
+        {
+            field = value;
+            SpeedInputEdits.Note();
+        }
+    } = 1000;
+
+    public int penaltySpeedFactor
+    {
+        get;
+        set
+        {
+            field = value;
+            SpeedInputEdits.Note();
+        }
+    } = 300;
+
     public int regenFactor = 1000;
     public int coolDownFactor = 1000;
-    public int isWater = 0;
-    public int isGround = 1;
+    public int isWater
+    {
+        get;
+        set
+        {
+            field = value;
+            SpeedInputEdits.Note();
+        }
+    } = 0;
+
+    public int isGround
+    {
+        get;
+        set
+        {
+            field = value;
+            SpeedInputEdits.Note();
+        }
+    } = 1;
+
     public int canBeAiStart = 1;
     public int onlyBossCircles = 0;
     public int aiFaction = 0;

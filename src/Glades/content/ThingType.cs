@@ -56,11 +56,48 @@ public sealed class ThingType
     public int aiValue = -1;
     public int richnessValue = 0;
 
-    // Roles and movement
-    public int isMobile = 0;
-    public int waterWalkingType = 1;
-    public int groundWalkingType = 2;
-    public int speed = 30;
+    // Roles and movement. The four numbers a thing's speed reads are properties that count their edits in
+    // SpeedInputEdits, so the things' step can keep its speed while none changes.
+    public int isMobile
+    {
+        get;
+        set
+        {
+            field = value;
+            SpeedInputEdits.Note();
+        }
+    } = 0;
+
+    public int waterWalkingType
+    {
+        get;
+        set
+        {
+            field = value;
+            SpeedInputEdits.Note();
+        }
+    } = 1;
+
+    public int groundWalkingType
+    {
+        get;
+        set
+        {
+            field = value;
+            SpeedInputEdits.Note();
+        }
+    } = 2;
+
+    public int speed
+    {
+        get;
+        set
+        {
+            field = value;
+            SpeedInputEdits.Note();
+        }
+    } = 30;
+
     public int workerProfitMultiplier = 1000;
     public int isWorker = 0;
     public int isHalfTimeWorker = 0;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
 using Glades.World;
@@ -10,17 +11,37 @@ public sealed partial class Thing
     /// <summary>The next waypoint's circle, area and nearest wall point, looked up once per waypoint.</summary>
     private WaypointLookup waypointLookup;
 
-    /// <summary>Recomputes the speed factor and the speed for the terrain of the own circle.</summary>
+    /// <summary>The speed factor and the speed for the terrain of the own circle, taken again when an input changed.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void CalculateRealSpeedWithTerrain()
     {
+        // The speed is kept while every input of the rule is as it was when it was taken: the circle, the kind, the two
+        // factors and the cap (in this block of the thing or the controller), and for the numbers of the kind, of the
+        // circle and of its terrain the count of their edits. The rule reads nothing else, and the two results have no
+        // other writer, so they hold what the rule would give. The kept key spares the step the loads of the circle,
+        // its terrain and the kind, which missed the cache at this point of the step.
         var kind = thingType!;
-        if (circle?.terrainType is { } terrain)
+        var own = circle;
+        var speedMax = general.speedMax;
+        var inputEdits = SpeedInputEdits.Count;
+        if (ReferenceEquals(own, speedKeyCircle) && ReferenceEquals(kind, speedKeyKind) && inputEdits == speedKeyInputEdits
+            && terrainPenaltyFactor == speedKeyPenaltyFactor && freezeFactor == speedKeyFreezeFactor && speedMax == speedKeySpeedMax)
+        {
+            return;
+        }
+
+        speedKeyCircle = own;
+        speedKeyKind = kind;
+        speedKeyInputEdits = inputEdits;
+        speedKeyPenaltyFactor = terrainPenaltyFactor;
+        speedKeyFreezeFactor = freezeFactor;
+        speedKeySpeedMax = speedMax;
+        if (own?.terrainType is { } terrain)
         {
             speedMultiplier = ThingSpeedRules.SpeedMultiplier(terrain, kind, terrainPenaltyFactor, freezeFactor);
         }
 
-        realSpeed = ThingSpeedRules.RealSpeed(kind, speedMultiplier, general.speedMax);
+        realSpeed = ThingSpeedRules.RealSpeed(kind, speedMultiplier, speedMax);
     }
 
     /// <summary>

@@ -49,6 +49,14 @@ public sealed partial class Thing
     public int terrainPenaltyFactor = 1000;
     public int checkForFreePlaceTimer;
 
+    /// <summary>The inputs the speed was last taken with (<see cref="CalculateRealSpeedWithTerrain"/>). Derived, not state.</summary>
+    private Circle? speedKeyCircle;
+    private ThingType? speedKeyKind;
+    private int speedKeyInputEdits;
+    private int speedKeyPenaltyFactor;
+    private int speedKeyFreezeFactor;
+    private int speedKeySpeedMax;
+
     // Health and status effects.
     public int hasBeenDestroyed;
 

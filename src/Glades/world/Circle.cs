@@ -81,7 +81,18 @@ public sealed partial class Circle
     public IReadOnlyList<int> ConnectionDirections => connectedCircleDirections;
 
     public List<Connection> connections = [];
-    public TerrainType? terrainType;
+
+    /// <summary>The circle's terrain; its setter counts the change in <see cref="SpeedInputEdits"/>, as the things' speed reads it.</summary>
+    public TerrainType? terrainType
+    {
+        get;
+        set
+        {
+            field = value;
+            SpeedInputEdits.Note();
+        }
+    }
+
     public int difficulty;
     public int richness;
 

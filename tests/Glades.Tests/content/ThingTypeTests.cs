@@ -1,7 +1,7 @@
 using System.Numerics;
-using System.Reflection;
 using Glades.Content;
 using Glades.Platform.Graphics;
+using Glades.Tests.Catalogue;
 using Xunit;
 
 namespace Glades.Tests.Content;
@@ -59,7 +59,7 @@ public class ThingTypeTests
     [InlineData("uiOrder", 0f)]
     public void UntouchedSlotKeepsTheDefault(string field, object expected)
     {
-        var actual = typeof(ThingType).GetField(field)!.GetValue(Untouched);
+        var actual = ThingTypeSnapshot.Value(Untouched, field);
         Assert.Equal(expected, actual);
     }
 
@@ -88,8 +88,7 @@ public class ThingTypeTests
     [Fact]
     public void RecordHasEveryFieldOfTheKind()
     {
-        var fields = typeof(ThingType).GetFields(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(205, fields.Length);
+        Assert.Equal(205, ThingTypeSnapshot.Fields.Length);
     }
 
     [Theory]

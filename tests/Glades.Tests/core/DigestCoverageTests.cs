@@ -96,6 +96,12 @@ public class DigestCoverageTests
             ["waypointLookup"] = "derived: the next waypoint's circle, area and nearest wall point, functions of its point",
             ["steeredWaypointX"] = "derived: a copy of the steered waypoint's coordinate, checked against it at each use",
             ["steeredWaypointY"] = "derived: a copy of the steered waypoint's coordinate, checked against it at each use",
+            ["speedKeyCircle"] = "derived: an input the kept speed was taken with",
+            ["speedKeyKind"] = "derived: an input the kept speed was taken with",
+            ["speedKeyInputEdits"] = "derived: an input the kept speed was taken with",
+            ["speedKeyPenaltyFactor"] = "derived: an input the kept speed was taken with",
+            ["speedKeyFreezeFactor"] = "derived: an input the kept speed was taken with",
+            ["speedKeySpeedMax"] = "derived: an input the kept speed was taken with",
         },
         [typeof(AI)] = new()
         {

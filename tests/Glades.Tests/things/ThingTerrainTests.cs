@@ -1,3 +1,5 @@
+using Glades.Content;
+using Glades.Things;
 using Xunit;
 
 namespace Glades.Tests.Things;
@@ -70,5 +72,70 @@ public class ThingTerrainTests
         w.soldier.waterWalkingType = 2;
         t.CalculateRealSpeedWithTerrain();
         Assert.Equal(w.water.nativeSpeedFactor * 40 / 1000, t.realSpeed);
+    }
+
+    /// <summary>
+    /// The step keeps a thing's speed while its inputs stay as they were. A long run of random edits of every input the
+    /// rule reads (the kind and its numbers, the circle, the circle's terrain and that terrain's numbers, the trait and
+    /// freeze factors, the cap), some of them writing the value already there, each followed by a recomputation, must
+    /// give at every point what the rule gives for the current inputs; without a terrain the factor stays as it was.
+    /// </summary>
+    [Fact]
+    public void KeptSpeedFollowsEveryEditOfItsInputs()
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        w.soldier.isMobile = 1;
+        w.worker.isMobile = 1;
+        var t = r.Create(w.soldier, w.Human, r[0]);
+        TerrainType[] terrains = [w.grass, w.water];
+        ThingType[] kinds = [w.soldier, w.worker];
+        var rnd = new Random(20261227);
+        var changedTheSpeed = new HashSet<string>();
+        t.CalculateRealSpeedWithTerrain();
+        for (var i = 0; i < 20000; i++)
+        {
+            var kind = t.thingType!;
+            var terrain = terrains[rnd.Next(2)];
+            var edit = rnd.Next(13);
+            var name = edit switch
+            {
+                0 => Set(() => kind.speed = rnd.Next(1, 80), "kind speed"),
+                1 => Set(() => kind.isMobile = rnd.Next(2), "kind mobility"),
+                2 => Set(() => kind.groundWalkingType = rnd.Next(4), "kind on ground"),
+                3 => Set(() => kind.waterWalkingType = rnd.Next(4), "kind in water"),
+                4 => Set(() => terrain.nativeSpeedFactor = rnd.Next(100, 2000), "terrain native factor"),
+                5 => Set(() => terrain.penaltySpeedFactor = rnd.Next(100, 2000), "terrain penalty factor"),
+                6 => Set(() => terrain.isGround = rnd.Next(2), "terrain ground"),
+                7 => Set(() => terrain.isWater = rnd.Next(2), "terrain water"),
+                8 => Set(() => r[rnd.Next(2)].terrainType = rnd.Next(5) == 0 ? null : terrains[rnd.Next(2)], "circle terrain"),
+                9 => Set(() => t.circle = rnd.Next(5) == 0 ? null : r[rnd.Next(2)], "thing circle"),
+                10 => Set(() => t.thingType = kinds[rnd.Next(2)], "thing kind"),
+                11 => Set(() => (t.terrainPenaltyFactor, t.freezeFactor) = (rnd.Next(0, 1500), rnd.Next(0, 1500)), "trait and freeze factors"),
+                _ => Set(() => r.General.speedMax = rnd.Next(10, 60), "speed cap"),
+            };
+            var before = (t.speedMultiplier, t.realSpeed);
+            var multiplier = t.circle?.terrainType is { } now
+                ? ThingSpeedRules.SpeedMultiplier(now, t.thingType!, t.terrainPenaltyFactor, t.freezeFactor)
+                : t.speedMultiplier;
+            var expected = (multiplier, ThingSpeedRules.RealSpeed(t.thingType!, multiplier, r.General.speedMax));
+
+            t.CalculateRealSpeedWithTerrain();
+
+            Assert.Equal(expected, (t.speedMultiplier, t.realSpeed));
+            if (expected != before)
+            {
+                changedTheSpeed.Add(name);
+            }
+        }
+
+        // Every kind of edit changed the speed at some point, so a kept speed that missed one would have shown.
+        Assert.Equal(13, changedTheSpeed.Count);
+    }
+
+    private static string Set(Action edit, string name)
+    {
+        edit();
+        return name;
     }
 }
