@@ -99,17 +99,55 @@ public static class InGameHud
         var leftBack = Corner(UiBuild.Element(panel.GameObject, "LeftInfoBack"), 0f, 0f, 10f, 8f, 540f, 30f);
         ShadowedText(leftBack.GameObject, "LeftText", "LeftTextShadow", 16f);
 
-        var stats = Corner(UiBuild.Element(panel.GameObject, "StatsBack"), 0f, 0f, 10f, 44f, 540f, 98f);
+        // The body fills the panel above the summary line, its parts hang from its top edge, so a taller
+        // panel gives the stat columns room downwards.
+        var stats = UiBuild.Element(panel.GameObject, "StatsBack");
+        stats.Stretch(10f, StatsBottom, 10f, 8f);
         var imageBack = UiBuild.Image(stats.GameObject, "ImageBack", new ColorF(0f, 0f, 0f, 0.35f), UiSprites.Panel, sliced: true);
-        Corner(imageBack.Rect, 0f, 0f, 0f, 4f, 90f, 90f);
+        Corner(imageBack.Rect, 0f, 1f, 0f, -4f, 90f, 90f);
         var image = UiBuild.Image(imageBack.GameObject, "Image", ColorF.White);
         image.Rect.Stretch(6f, 6f, 6f, 6f);
         image.Enabled = false;
         var name = UiBuild.Text(stats.GameObject, "Name", "", 20f);
-        Corner(name.Rect, 0f, 0f, 100f, 64f, 430f, 30f);
-        Corner(UiBuild.Element(stats.GameObject, "StatsColumn1"), 0f, 0f, 100f, 0f, 210f, 60f);
-        Corner(UiBuild.Element(stats.GameObject, "StatsColumn2"), 0f, 0f, 320f, 0f, 210f, 60f);
+        Corner(name.Rect, 0f, 1f, 100f, -4f, 430f, 30f);
+        Corner(UiBuild.Element(stats.GameObject, "StatsColumn1"), 0f, 1f, 100f, -ColumnsTop, 210f, PanelHeight - StatsBottom - 8f - ColumnsTop);
+        Corner(UiBuild.Element(stats.GameObject, "StatsColumn2"), 0f, 1f, 320f, -ColumnsTop, 210f, PanelHeight - StatsBottom - 8f - ColumnsTop);
         panel.GameObject.SetActive(false);
+    }
+
+    /// <summary>Canvas units of the panel below its body (the summary line), and of the body above its stat columns (the name).</summary>
+    private const float StatsBottom = 44f;
+    private const float ColumnsTop = 38f;
+
+    /// <summary>
+    /// The information panel grows upwards until its taller stat column fits between the name and
+    /// the summary line; it is never lower than its usual height.
+    /// </summary>
+    public static void FitInfoPanelToRows(GameObject? infoPanel, ITextMetrics metrics)
+    {
+        if (infoPanel?.GetComponent<RectTransform>() is not { } panel || infoPanel.FindChild("StatsBack") is not { } stats)
+        {
+            return;
+        }
+
+        var rows = 0f;
+        foreach (var name in (string[])["StatsColumn1", "StatsColumn2"])
+        {
+            if (stats.FindChild(name)?.GetComponent<UiLayoutGroup>() is { } column)
+            {
+                rows = MathF.Max(rows, column.PreferredHeight(metrics, column.Rect.SizeX));
+            }
+        }
+
+        var height = MathF.Max(PanelHeight, StatsBottom + 8f + ColumnsTop + rows);
+        panel.SetSize(panel.SizeX, height);
+        foreach (var name in (string[])["StatsColumn1", "StatsColumn2"])
+        {
+            if (stats.FindChild(name)?.GetComponent<RectTransform>() is { } column)
+            {
+                column.SetSize(column.SizeX, height - StatsBottom - 8f - ColumnsTop);
+            }
+        }
     }
 
     private static void BuildCommands(GameObject ui)

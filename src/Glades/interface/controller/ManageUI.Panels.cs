@@ -127,6 +127,15 @@ public sealed partial class ManageUI
         }
     }
 
+    /// <summary>The stat rows refreshed their texts in this frame; the panel takes the height they need before it is drawn.</summary>
+    protected override void OnLateFrame()
+    {
+        if (infoPanelObject is { ActiveSelf: true })
+        {
+            InGameHud.FitInfoPanelToRows(infoPanelObject, Scene.Ui.TextMetrics);
+        }
+    }
+
     private string Phrase(string key) => dict != null && dict.TryGetValue(key, out var text) ? text : key;
 
     /// <summary>Shows the information panel and the command area for the first selected thing.</summary>

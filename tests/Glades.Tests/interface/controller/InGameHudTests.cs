@@ -42,15 +42,52 @@ public class InGameHudTests
         rig.MoveTo(width / 2f, height / 2f);
         rig.Frame();
 
-        var problems = UiAudit.Check(rig.Game.Scene.Ui, width, height);
-
-        // A shadow lies under its own text by design.
-        problems.RemoveAll(p => p.StartsWith("texts overlap", StringComparison.Ordinal) && p.Contains("Shadow", StringComparison.Ordinal));
-        problems.AddRange(HudLayout.Overlaps(rig.Ui));
+        var problems = Problems(rig, width, height);
         Assert.True(rig.Ui.infoPanelObject!.ActiveInHierarchy);
         Assert.Empty(problems);
         Assert.Contains("AI PLAYERS VISIBLE", rig.Ui.playerInfoText!.Text, StringComparison.Ordinal);
         Assert.Equal("已选择: " + things.Length + "  |  实力: " + things.Sum(t => t.thingType!.aiValue), rig.Ui.infoPanelLeftText!.Text);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(720, 1280)]
+    [InlineData(1920, 1080)]
+    public void EveryKindSelectedAloneFitsThePanel(int width, int height)
+    {
+        var rig = new InterfaceRig();
+        var screen = (Glades.Platform.Input.HeadlessScreen)rig.Game.Scene.Services.Screen;
+        (screen.Width, screen.Height) = (width, height);
+        rig.Frame();
+        var problems = new List<string>();
+        foreach (var kind in rig.General.manageContent.thingTypes)
+        {
+            if (kind == null || kind.name == "A thing" || kind.isWall == 1)
+            {
+                continue;
+            }
+
+            var thing = rig.Make(kind.technicalName, 1500, 1500);
+            rig.Ui.SelectList([thing], 0);
+
+            // Rows that wrap grow in the frame after their first layout.
+            rig.Frame(2);
+            problems.AddRange(Problems(rig, width, height).Select(p => kind.technicalName + ": " + p));
+            rig.Ui.SelectRemoveAllOrder();
+            thing.DestroyDetailed(null, null, 0, 1);
+            rig.Frame();
+        }
+
+        Assert.Empty(problems);
+    }
+
+    /// <summary>What the layout check and the interface's own check find, but a shadow under its own text, which lies there by design.</summary>
+    private static List<string> Problems(InterfaceRig rig, int width, int height)
+    {
+        var problems = UiAudit.Check(rig.Game.Scene.Ui, width, height);
+        problems.RemoveAll(p => p.StartsWith("texts overlap", StringComparison.Ordinal) && p.Contains("Shadow", StringComparison.Ordinal));
+        problems.AddRange(HudLayout.Overlaps(rig.Ui));
+        return problems;
     }
 
     [Theory]
