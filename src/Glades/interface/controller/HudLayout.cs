@@ -7,14 +7,15 @@ namespace Glades.Interface;
 /// <summary>
 /// Checks the parts of the in-game interface that stand side by side on the screen: the
 /// information panel, its command area, the command card, the map-scroll arrows, the camera stick,
-/// the placement's cancel button, the resource bar and the hint arrow. Each shown part must lie on
-/// the screen and cover no other. Reads the last layout (call after the toolkit has laid out).
+/// the placement's cancel button, the resource bar, the hint arrow and the place of the first
+/// under-attack badge. Each shown part must lie on the screen and cover no other. Reads the last
+/// layout (call after the toolkit has laid out).
 /// </summary>
 public static class HudLayout
 {
     /// <summary>The parts by name; a name with a slash is a child below the part named before it.</summary>
     public static readonly string[] PartNames =
-        ["InfoPanel", "ThingCommands", "ThingButtonsGroup", "MoveDiTu", "CameraStick", CancelButton.ObjectName + "/Button", ResourceBar.ObjectName, "HintArrow"];
+        ["InfoPanel", "ThingCommands", "ThingButtonsGroup", "MoveDiTu", "CameraStick", CancelButton.ObjectName + "/Button", ResourceBar.ObjectName, "HintArrow", "EventBadgesGroup"];
 
     /// <summary>One line per part off the screen and per pair of parts that overlap; empty when the layout is clean.</summary>
     public static List<string> Overlaps(ManageUI ui)

@@ -198,6 +198,21 @@ public static class InGameHud
         commands?.GetComponent<RectTransform>()?.SetAnchoredPosition(x + InfoPanelWidth + Margin, bottom);
     }
 
+    /// <summary>
+    /// Canvas units from the bottom edge where the column of under-attack badges starts: above the
+    /// camera controls, and above the information panel where it stands over them.
+    /// </summary>
+    public static float EventBadgesBottom(RectTransform? shownInfoPanel)
+    {
+        var top = CameraControlsTop;
+        if (shownInfoPanel != null && shownInfoPanel.AnchoredX < CameraControlsRight + Margin)
+        {
+            top = MathF.Max(top, shownInfoPanel.AnchoredY + shownInfoPanel.SizeY);
+        }
+
+        return top + Margin;
+    }
+
     private static void BuildStatusLines(GameObject ui)
     {
         var info = UiBuild.Text(ui, "GeneralInfo", "", 14f, TextAlignX.Right, TextAlignY.Top);

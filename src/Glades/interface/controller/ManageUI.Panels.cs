@@ -127,12 +127,22 @@ public sealed partial class ManageUI
         }
     }
 
-    /// <summary>The stat rows refreshed their texts in this frame; the panel takes the height they need before it is drawn.</summary>
+    /// <summary>
+    /// The stat rows refreshed their texts in this frame; the panel takes the height they need before
+    /// it is drawn, and the under-attack badges stack above whatever stands in the bottom-left corner.
+    /// </summary>
     protected override void OnLateFrame()
     {
-        if (infoPanelObject is { ActiveSelf: true })
+        var panelShown = infoPanelObject is { ActiveSelf: true };
+        if (panelShown)
         {
             InGameHud.FitInfoPanelToRows(infoPanelObject, Scene.Ui.TextMetrics);
+        }
+
+        if (feedback?.eventBadgesGroup is { } badges)
+        {
+            var bottom = InGameHud.EventBadgesBottom(panelShown ? infoPanelObject!.GetComponent<RectTransform>() : null);
+            badges.SetAnchoredPosition(badges.AnchoredX, bottom * ScreenScale());
         }
     }
 
