@@ -2,10 +2,10 @@ namespace Glades.Content;
 
 /// <summary>
 /// A count of the edits of the numbers a thing's speed reads outside the thing: a kind's mobility, speed and walking
-/// types, a terrain's speed factors and kind of ground, and a circle's terrain. Their setters are the only way to write
-/// them, and each counts here. A thing's step keeps its speed while this count and the thing's own inputs stay as they
-/// were. One count serves every match in the process: an edit in one makes the others take their speed once more, and
-/// as the count only grows, a kept count never matches again after an edit.
+/// types, a terrain's speed factors and kind of ground, a circle's terrain and the controller's speed cap. Their
+/// setters are the only way to write them, and each counts here. A thing's step keeps its speed while this count and
+/// the thing's own inputs stay as they were. One count serves every match in the process: an edit in one makes the
+/// others take their speed once more, and as the count only grows, a kept count never matches again after an edit.
 /// </summary>
 public static class SpeedInputEdits
 {

@@ -15,17 +15,16 @@ public sealed partial class Thing
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void CalculateRealSpeedWithTerrain()
     {
-        // The speed is kept while every input of the rule is as it was when it was taken: the circle, the kind, the two
-        // factors and the cap (in this block of the thing or the controller), and for the numbers of the kind, of the
-        // circle and of its terrain the count of their edits. The rule reads nothing else, and the two results have no
+        // The speed is kept while every input of the rule is as it was when it was taken: the circle, the kind and the
+        // two factors (in this block of the thing), and for the numbers of the kind, of the circle, of its terrain and
+        // the controller's speed cap the count of their edits. The rule reads nothing else, and the two results have no
         // other writer, so they hold what the rule would give. The kept key spares the step the loads of the circle,
-        // its terrain and the kind, which missed the cache at this point of the step.
+        // its terrain, the kind and the cap, which missed the cache at this point of the step.
         var kind = thingType!;
         var own = circle;
-        var speedMax = general.speedMax;
         var inputEdits = SpeedInputEdits.Count;
         if (ReferenceEquals(own, speedKeyCircle) && ReferenceEquals(kind, speedKeyKind) && inputEdits == speedKeyInputEdits
-            && terrainPenaltyFactor == speedKeyPenaltyFactor && freezeFactor == speedKeyFreezeFactor && speedMax == speedKeySpeedMax)
+            && terrainPenaltyFactor == speedKeyPenaltyFactor && freezeFactor == speedKeyFreezeFactor)
         {
             return;
         }
@@ -35,13 +34,12 @@ public sealed partial class Thing
         speedKeyInputEdits = inputEdits;
         speedKeyPenaltyFactor = terrainPenaltyFactor;
         speedKeyFreezeFactor = freezeFactor;
-        speedKeySpeedMax = speedMax;
         if (own?.terrainType is { } terrain)
         {
             speedMultiplier = ThingSpeedRules.SpeedMultiplier(terrain, kind, terrainPenaltyFactor, freezeFactor);
         }
 
-        realSpeed = ThingSpeedRules.RealSpeed(kind, speedMultiplier, speedMax);
+        realSpeed = ThingSpeedRules.RealSpeed(kind, speedMultiplier, general.speedMax);
     }
 
     /// <summary>

@@ -55,7 +55,6 @@ public sealed partial class Thing
     private int speedKeyInputEdits;
     private int speedKeyPenaltyFactor;
     private int speedKeyFreezeFactor;
-    private int speedKeySpeedMax;
 
     // Health and status effects.
     public int hasBeenDestroyed;

@@ -101,7 +101,6 @@ public class DigestCoverageTests
             ["speedKeyInputEdits"] = "derived: an input the kept speed was taken with",
             ["speedKeyPenaltyFactor"] = "derived: an input the kept speed was taken with",
             ["speedKeyFreezeFactor"] = "derived: an input the kept speed was taken with",
-            ["speedKeySpeedMax"] = "derived: an input the kept speed was taken with",
         },
         [typeof(AI)] = new()
         {

@@ -24,7 +24,18 @@ public sealed partial class General
     public int circleBaseDifficultyMin = 100;
     public int circleBaseRichnessMin = 300;
     public int bossDifficultyMultiplierMax = 7;
-    public int speedMax = 1000;
+
+    /// <summary>The highest speed of any thing; its setter counts the change in <see cref="Content.SpeedInputEdits"/>, as the things' speed reads it.</summary>
+    public int speedMax
+    {
+        get;
+        set
+        {
+            field = value;
+            Content.SpeedInputEdits.Note();
+        }
+    } = 1000;
+
     public int harvestingMultiplier = 2;
     public int deconstructRefundFactor = 300;
     public int angleY = 750;
