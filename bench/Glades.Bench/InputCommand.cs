@@ -15,7 +15,8 @@ namespace Glades.Bench;
 /// count a started match (map size 7, every circle discovered) gets that many extra things spread
 /// over its circles other than the start circle; then, with a knight of the local player selected, the things under the pointer
 /// are built and a press on the start circle is carried out (selection, act-on, move, sleeping
-/// marks) many times. Prints the microseconds of each part per frame or press.
+/// marks) many times, and the tooltip of the hovered knight is shown as every frame shows it. Prints
+/// the microseconds of each part per frame or press.
 /// </summary>
 internal static class InputCommand
 {
@@ -125,6 +126,8 @@ internal static class InputCommand
 
         var underClock = new Stopwatch();
         var pressClock = new Stopwatch();
+        var tipClock = new Stopwatch();
+        var tips = ui.feedback;
 
         // The first tenth warms the code up and is not counted.
         var warmUp = presses / 10;
@@ -134,7 +137,13 @@ internal static class InputCommand
             {
                 underClock.Reset();
                 pressClock.Reset();
+                tipClock.Reset();
             }
+
+            // The hovered knight's tooltip, as each frame shows it while the pointer rests on the knight.
+            tipClock.Start();
+            tips?.ShowToolTipFromWorldPoint(knight.currentPos.x, knight.currentPos.y, knight.GetDetailsString());
+            tipClock.Stop();
 
             underClock.Start();
             ui.thingsUnderMouseIsRefreshedThisUpdate = 0;
@@ -151,6 +160,7 @@ internal static class InputCommand
 
         var perFrame = underClock.Elapsed.TotalMicroseconds / presses;
         var perPress = pressClock.Elapsed.TotalMicroseconds / presses;
-        return string.Format(CultureInfo.InvariantCulture, "input: {0} things in {1} circles: things under the pointer {2:F2} us per frame, a press {3:F2} us", g.allThings.Count, g.circles.Count, perFrame, perPress);
+        var perTip = tipClock.Elapsed.TotalMicroseconds / presses;
+        return string.Format(CultureInfo.InvariantCulture, "input: {0} things in {1} circles: things under the pointer {2:F2} us per frame, a press {3:F2} us, the hovered thing's tooltip {4:F2} us per frame", g.allThings.Count, g.circles.Count, perFrame, perPress, perTip);
     }
 }

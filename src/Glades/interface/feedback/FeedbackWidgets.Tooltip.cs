@@ -1,4 +1,5 @@
 using Glades.Platform.Graphics;
+using Glades.Platform.Ui;
 
 namespace Glades.Interface.Feedback;
 
@@ -16,19 +17,24 @@ public sealed partial class FeedbackWidgets
             return;
         }
 
-        if (str != lastToolTipSource)
+        var text = toolTipTextComponent;
+        var metrics = Scene.Ui.TextMetrics;
+
+        // A hovered thing shows its tooltip every frame: the text is wrapped and measured only when it changes.
+        if (str != lastToolTipSource || !ReferenceEquals(metrics, measuredWith))
         {
             lastToolTipSource = str;
+            measuredWith = metrics;
             toolTipText = TooltipWrap.StringMaxWidth(str, tooltipMaxLineLength);
+            text.Text = toolTipText;
+            toolTipWidth = text.PreferredWidth(metrics) + 20f;
+            toolTipHeight = text.PreferredHeight(metrics, toolTipWidth - 20f) + 16f;
         }
 
-        var text = toolTipTextComponent;
         text.Text = toolTipText;
         text.Color = ColorF.White;
         toolTipGroup.GameObject.SetActive(true);
-        var metrics = Scene.Ui.TextMetrics;
-        toolTipWidth = text.PreferredWidth(metrics) + 20f;
-        var height = text.PreferredHeight(metrics, toolTipWidth - 20f) + 16f;
+        var height = toolTipHeight;
         toolTipGroup.Rect.SetSize(toolTipWidth, height);
 
         var screenW = Services.Screen.Width;
@@ -53,6 +59,8 @@ public sealed partial class FeedbackWidgets
     }
 
     private string? lastToolTipSource;
+    private ITextMetrics? measuredWith;
+    private float toolTipHeight;
 
     public void HideToolTip()
     {

@@ -37,6 +37,30 @@ public class FeedbackWidgetsTests
         Assert.Equal("second", w.toolTipTextComponent!.Text);
     }
 
+    [Fact]
+    public void TheTooltipKeepsTheSizeOfItsTextAsTheTextChangesAndComesBack()
+    {
+        var rig = new CameraRig();
+        var w = WidgetsOf(rig);
+        w.GameObject.GetComponent<ThingHoverTips>()!.Enabled = false;
+        const string one = "骑士\n生命值: 576 / 576";
+        const string two = "骑士\n生命值: 100 / 576\n燃烧中";
+        w.ShowToolTip(10f, 10f, one, 0);
+        var (width, height) = (w.toolTipGroup!.Rect.SizeX, w.toolTipGroup.Rect.SizeY);
+
+        w.ShowToolTip(10f, 10f, two, 0);
+        Assert.True(w.toolTipGroup.Rect.SizeY > height);
+        Assert.Equal(TooltipWrap.StringMaxWidth(two, w.tooltipMaxLineLength), w.toolTipTextComponent!.Text);
+
+        // Hidden and shown again with the first text: the first size, drawn.
+        w.HideToolTip();
+        w.ShowToolTip(10f, 10f, one, 0);
+        w.ShowToolTip(10f, 10f, one, 0);
+        Assert.Equal((width, height), (w.toolTipGroup.Rect.SizeX, w.toolTipGroup.Rect.SizeY));
+        Assert.Equal(ColorF.White, w.toolTipTextComponent.Color);
+        Assert.True(w.toolTipGroup.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1270f, 300f, 0)]
     [InlineData(-50f, 300f, 0)]
