@@ -5,7 +5,8 @@ namespace Glades.Content;
 /// types, a terrain's speed factors and kind of ground, a circle's terrain and the controller's speed cap. Their
 /// setters are the only way to write them, and each counts here. A thing's step keeps its speed while this count and
 /// the thing's own inputs stay as they were. One count serves every match in the process: an edit in one makes the
-/// others take their speed once more, and as the count only grows, a kept count never matches again after an edit.
+/// others take their speed once more. Every edit moves the count on, and only 2^32 further edits could bring it back to
+/// a kept value, and no match makes that many between two steps of a thing.
 /// </summary>
 public static class SpeedInputEdits
 {
