@@ -10,60 +10,77 @@ namespace Glades.Core;
 /// </summary>
 public static class CachePrefetch
 {
-    private const int LineBytes = 64;
+    /// <summary>The bytes of a cache line.</summary>
+    public const int LineBytes = 64;
 
     /// <summary>Loads <paramref name="lines"/> cache lines of <paramref name="target"/> from <paramref name="offset"/> bytes into its fields on.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static unsafe void Lines(object? target, int offset, int lines)
+    public static void Lines(object? target, int offset, int lines)
     {
-        if (target == null || !Sse.IsSupported)
+        if (target == null)
         {
             return;
         }
 
-        // The offset counts from the object's first field, just past its type pointer, which no step reads; taking
-        // the address through a field keeps the reference in a register. The first eight lines are written out, so a
-        // constant count folds to as many instructions, with no loop left.
-        var start = (byte*)Unsafe.AsPointer(ref Unsafe.As<RawObject>(target).firstField) + offset;
-        Sse.Prefetch0(start);
+        // The offset counts from the object's first field, just past its type pointer, which no step reads; taking the
+        // address through a field keeps the reference in a register.
+        Lines(ref Unsafe.AddByteOffset(ref Unsafe.As<RawObject>(target).firstField, offset), lines);
+    }
+
+    /// <summary>
+    /// Loads the cache lines at <paramref name="start"/>, a field of an object the caller holds, and at each
+    /// <see cref="LineBytes"/> after it, <paramref name="lines"/> in all: they hold every byte from the field to
+    /// (<paramref name="lines"/> - 1) × <see cref="LineBytes"/> further, wherever the field lies in its line.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Lines(ref byte start, int lines)
+    {
+        if (!Sse.IsSupported)
+        {
+            return;
+        }
+
+        // The first eight lines are written out, so a constant count folds to as many instructions, with no loop left.
+        var first = (byte*)Unsafe.AsPointer(ref start);
+        Sse.Prefetch0(first);
         if (lines > 1)
         {
-            Sse.Prefetch0(start + LineBytes);
+            Sse.Prefetch0(first + LineBytes);
         }
 
         if (lines > 2)
         {
-            Sse.Prefetch0(start + (2 * LineBytes));
+            Sse.Prefetch0(first + (2 * LineBytes));
         }
 
         if (lines > 3)
         {
-            Sse.Prefetch0(start + (3 * LineBytes));
+            Sse.Prefetch0(first + (3 * LineBytes));
         }
 
         if (lines > 4)
         {
-            Sse.Prefetch0(start + (4 * LineBytes));
+            Sse.Prefetch0(first + (4 * LineBytes));
         }
 
         if (lines > 5)
         {
-            Sse.Prefetch0(start + (5 * LineBytes));
+            Sse.Prefetch0(first + (5 * LineBytes));
         }
 
         if (lines > 6)
         {
-            Sse.Prefetch0(start + (6 * LineBytes));
+            Sse.Prefetch0(first + (6 * LineBytes));
         }
 
         if (lines > 7)
         {
-            Sse.Prefetch0(start + (7 * LineBytes));
+            Sse.Prefetch0(first + (7 * LineBytes));
         }
 
         for (var k = 8; k < lines; k++)
         {
-            Sse.Prefetch0(start + (k * LineBytes));
+            Sse.Prefetch0(first + (k * LineBytes));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
@@ -14,14 +15,41 @@ namespace Glades.Things;
 /// </summary>
 public sealed partial class Thing
 {
+    // The runtime lays out a class's references before its numbers, each in declaration order. The references the step
+    // rarely reads come first, so that those every step reads, declared next, lie right before the numbers every step
+    // reads: together they fill a few cache lines of the object, and the step over a thousand things reads far less
+    // memory. The loops over the things load those lines ahead from the block's first field (ThingStepPrefetch); a
+    // field read at every step belongs in the block. The other numbers follow it by subject.
+
+    // References the step rarely reads.
+
+    /// <summary>The factory that made the thing; it also makes the thing's orbs and effects.</summary>
+    public readonly GenerateMap? generateMap;
+
+    /// <summary>The object that shows the thing, or none in a headless match.</summary>
+    public GameObject? sceneObject;
+
+    public WallPoint? wallPoint;
+    public List<V2Int> pathfindFailPointsTest = [];
+    public V2Int? certainPos;
+    public V2Int? attackMoveDestination;
+    public List<Orb> orbs = [];
+    public Thing? lastThingThatAppliedPoison;
+    public Thing? lastThingThatAppliedBurn;
+    public Player? playerThatAppliedBurnOrPoison;
+    public V2Int knockBackTargetPos = V2Int.Zero();
+    public Thing? preferredTargetThing;
+    public Circle? seekTargetsInConnectedCircle;
+    public ResourceType? preferredResource;
+    public ResourceType? carringResourceType;
+    public ThingType? carringResourceThingType;
+    public Thing? transportingThing;
+    public List<Thing> noTargetSpawnedThings = [];
+
+    // The state every step of every thing reads, from here to staticLookRequested.
+
     /// <summary>The match controller whose generator, clock and registries the thing uses.</summary>
     public readonly General general;
-
-    // The state every step of every thing reads comes first. The runtime lays out a class's references
-    // before its numbers, each in declaration order, so these fields share a few cache lines of the
-    // object and the step over a thousand things reads far less memory. The rest follows by subject.
-    // The loops over the things load the first lines of the object ahead (ThingStepPrefetch), which
-    // hold this block; a field read at every step belongs in it.
 
     // Identity and ownership.
     public ThingType? thingType;
@@ -114,25 +142,17 @@ public sealed partial class Thing
     /// </summary>
     public int staticLookRequested;
 
-    /// <summary>The factory that made the thing; it also makes the thing's orbs and effects.</summary>
-    public readonly GenerateMap? generateMap;
-
-    /// <summary>The object that shows the thing, or none in a headless match.</summary>
-    public GameObject? sceneObject;
+    // The other numbers, by subject.
 
     // Identity and ownership.
     public int permaId = -1;
-    public WallPoint? wallPoint;
     public int cameFromLevelUp;
     public int preLevelUpThingPid;
     public int extraLevelsGained;
 
     // Position and movement.
     public int facingDirection;
-    public List<V2Int> pathfindFailPointsTest = [];
-    public V2Int? certainPos;
     public int certainPosIsSet;
-    public V2Int? attackMoveDestination;
     public int haveBeenStandingTime;
 
     /// <summary>1 when the body sprite is drawn mirrored; drawn once at creation.</summary>
@@ -145,28 +165,14 @@ public sealed partial class Thing
     public int realRegen;
     public int isBoss;
     public int extraLives;
-    public List<Orb> orbs = [];
     public int xpRewardPool;
     public int poisonDps;
-    public Thing? lastThingThatAppliedPoison;
     public int burnDps;
-    public Thing? lastThingThatAppliedBurn;
-    public Player? playerThatAppliedBurnOrPoison;
-    public V2Int knockBackTargetPos = V2Int.Zero();
     public int sleepingInitially;
-
-    // Targets and orders.
-    public Thing? preferredTargetThing;
-    public Circle? seekTargetsInConnectedCircle;
 
     // Work, resources and transport.
     public int resourceAmountTotal;
-    public ResourceType? preferredResource;
-    public ResourceType? carringResourceType;
-    public ThingType? carringResourceThingType;
     public int carringResourceAmount;
-    public Thing? transportingThing;
-    public List<Thing> noTargetSpawnedThings = [];
 
     // Timers.
     public int regenCoolDown;
@@ -188,6 +194,9 @@ public sealed partial class Thing
     public int fireDamageFactor = 1000;
     public int freezeFactorFactor = 1000;
     public int poisonDamageFactor = 1000;
+
+    /// <summary>The first byte of the fields every step reads (<see cref="general"/> to <see cref="staticLookRequested"/>), to load them ahead.</summary>
+    internal ref byte StepFields => ref Unsafe.As<General, byte>(ref Unsafe.AsRef(in general));
 
     /// <summary>True when the thing has died; lists that still hold it skip it.</summary>
     public bool IsDestroyed => hasBeenDestroyed > 0;

@@ -5,20 +5,23 @@ using Glades.Core;
 namespace Glades.Things;
 
 /// <summary>
-/// Loads the memory of the things a loop over the things steps next while it steps the current one: a step reads
-/// each thing's front fields, its position record, its waypoint list and that list's array, which hang off one
-/// another, and waiting for those loads one thing after another took much of the step's time. Each turn asks for
-/// one link further of the things ahead: the front lines five places on, the position record and waypoint list
-/// three places on, the list's array of the next. Each link reads a line asked for two turns earlier, so the loop
-/// does not wait for a line still on its way (with one turn between the links, it waited there for the front lines
-/// and the list). The first waypoint itself is not asked for: steering starts from the copy of its coordinates in
-/// the front lines and only checks the waypoint, and following the array to it cost the loop more than it saved.
-/// Reads nothing the match keeps; the steps are unchanged.
+/// Loads the memory of the things a loop over the things steps next while it steps the current one: a step reads the
+/// fields of each thing that every step reads, its position record, its waypoint list and that list's array, which hang
+/// off one another, and waiting for those loads one thing after another took much of the step's time. Each turn asks
+/// for one link further of the things ahead: the lines of the fields every step reads five places on, the position
+/// record and waypoint list three places on, the list's array of the next. Each link reads a line asked for two turns
+/// earlier, so the loop does not wait for a line still on its way (with one turn between the links, it waited there for
+/// the thing's lines and the list). The first waypoint itself is not asked for: steering starts from the copy of its
+/// coordinates in the thing's fields and only checks the waypoint, and following the array to it cost the loop more
+/// than it saved. Reads nothing the match keeps; the steps are unchanged.
 /// </summary>
 public static class ThingStepPrefetch
 {
-    /// <summary>The cache lines of a thing's front fields the step reads: its references, then its numbers.</summary>
-    private const int FrontLines = 8;
+    /// <summary>
+    /// The cache lines loaded of the fields every step reads (<see cref="Thing.StepFields"/> on): enough for all of
+    /// them wherever the object starts in its line.
+    /// </summary>
+    internal const int StepFieldLines = 6;
 
     /// <summary>Before the thing at <paramref name="index"/> steps.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -28,9 +31,9 @@ public static class ThingStepPrefetch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Ahead(ReadOnlySpan<Thing> things, int index)
     {
-        if ((uint)(index + 5) < (uint)things.Length)
+        if ((uint)(index + 5) < (uint)things.Length && things[index + 5] is { } fifth)
         {
-            CachePrefetch.Lines(things[index + 5], 0, FrontLines);
+            CachePrefetch.Lines(ref fifth.StepFields, StepFieldLines);
         }
 
         if ((uint)(index + 3) < (uint)things.Length && things[index + 3] is { } third)
