@@ -28,12 +28,15 @@ public static class CachePrefetch
     }
 
     /// <summary>
-    /// Loads the cache lines at <paramref name="start"/>, a field of an object the caller holds, and at each
+    /// Loads the cache lines at <paramref name="field"/>, a field of an object the caller holds, and at each
     /// <see cref="LineBytes"/> after it, <paramref name="lines"/> in all: they hold every byte from the field to
     /// (<paramref name="lines"/> - 1) × <see cref="LineBytes"/> further, wherever the field lies in its line.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static unsafe void Lines(ref byte start, int lines)
+    public static void LinesFromField<T>(in T field, int lines) => Lines(ref Unsafe.As<T, byte>(ref Unsafe.AsRef(in field)), lines);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void Lines(ref byte start, int lines)
     {
         if (!Sse.IsSupported)
         {

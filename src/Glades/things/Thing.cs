@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
@@ -196,7 +195,7 @@ public sealed partial class Thing
     public int poisonDamageFactor = 1000;
 
     /// <summary>The first byte of the fields every step reads (<see cref="general"/> to <see cref="staticLookRequested"/>), to load them ahead.</summary>
-    internal ref byte StepFields => ref Unsafe.As<General, byte>(ref Unsafe.AsRef(in general));
+    internal ref readonly General StepFields => ref general;
 
     /// <summary>True when the thing has died; lists that still hold it skip it.</summary>
     public bool IsDestroyed => hasBeenDestroyed > 0;

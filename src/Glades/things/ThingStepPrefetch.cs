@@ -33,7 +33,7 @@ public static class ThingStepPrefetch
     {
         if ((uint)(index + 5) < (uint)things.Length && things[index + 5] is { } fifth)
         {
-            CachePrefetch.Lines(ref fifth.StepFields, StepFieldLines);
+            CachePrefetch.LinesFromField(in fifth.StepFields, StepFieldLines);
         }
 
         if ((uint)(index + 3) < (uint)things.Length && things[index + 3] is { } third)

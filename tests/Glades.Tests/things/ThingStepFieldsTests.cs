@@ -51,5 +51,6 @@ public class ThingStepFieldsTests
 
     /// <summary>The offset of the field's last byte from the first byte of the step's fields.</summary>
     private static long End<T>(Thing t, ref T field) =>
-        Unsafe.ByteOffset(ref t.StepFields, ref Unsafe.As<T, byte>(ref field)) + Unsafe.SizeOf<T>() - 1;
+        Unsafe.ByteOffset(ref Unsafe.As<General, byte>(ref Unsafe.AsRef(in t.StepFields)), ref Unsafe.As<T, byte>(ref field))
+        + Unsafe.SizeOf<T>() - 1;
 }
