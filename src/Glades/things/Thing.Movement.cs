@@ -15,26 +15,21 @@ public sealed partial class Thing
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void CalculateRealSpeedWithTerrain()
     {
-        // The speed is kept while every input of the rule is as it was when it was taken: the circle, the kind and the
-        // two factors (in this block of the thing), and for the numbers of the kind, of the circle, of its terrain and
-        // the controller's speed cap the count of their edits. The rule reads nothing else, and the two results have no
-        // other writer, so they hold what the rule would give. The kept key spares the step the loads of the circle,
-        // its terrain, the kind and the cap, which missed the cache at this point of the step.
+        // The speed is kept while every input of the rule is as it was when it was taken: the thing's circle, kind and
+        // two factors, whose setters forget the kept speed, and the numbers of the kind, of the circle, of its terrain
+        // and the controller's speed cap, whose setters count their edits. The rule reads nothing else, and the two
+        // results have no other writer, so they hold what the rule would give. Keeping them spares the step the loads
+        // of the circle, its terrain, the kind and the cap, which missed the cache at this point of the step.
         var kind = thingType!;
-        var own = circle;
         var inputEdits = SpeedInputEdits.Count;
-        if (ReferenceEquals(own, speedKeyCircle) && ReferenceEquals(kind, speedKeyKind) && inputEdits == speedKeyInputEdits
-            && terrainPenaltyFactor == speedKeyPenaltyFactor && freezeFactor == speedKeyFreezeFactor)
+        if (speedIsKept != 0 && inputEdits == speedKeyInputEdits)
         {
             return;
         }
 
-        speedKeyCircle = own;
-        speedKeyKind = kind;
+        speedIsKept = 1;
         speedKeyInputEdits = inputEdits;
-        speedKeyPenaltyFactor = terrainPenaltyFactor;
-        speedKeyFreezeFactor = freezeFactor;
-        if (own?.terrainType is { } terrain)
+        if (circle?.terrainType is { } terrain)
         {
             speedMultiplier = ThingSpeedRules.SpeedMultiplier(terrain, kind, terrainPenaltyFactor, freezeFactor);
         }

@@ -50,10 +50,28 @@ public sealed partial class Thing
     /// <summary>The match controller whose generator, clock and registries the thing uses.</summary>
     public readonly General general;
 
-    // Identity and ownership.
-    public ThingType? thingType;
+    // Identity and ownership. The kind, the circle and the two speed factors below are properties whose setters make
+    // the step take the speed for the terrain again.
+    public ThingType? thingType
+    {
+        get;
+        set
+        {
+            field = value;
+            speedIsKept = 0;
+        }
+    }
+
     public Player? player;
-    public Circle? circle;
+    public Circle? circle
+    {
+        get;
+        set
+        {
+            field = value;
+            speedIsKept = 0;
+        }
+    }
 
     // Position and movement.
 
@@ -73,15 +91,24 @@ public sealed partial class Thing
     /// </summary>
     private int steeredWaypointX;
     private int steeredWaypointY;
-    public int terrainPenaltyFactor = 1000;
+    public int terrainPenaltyFactor
+    {
+        get;
+        set
+        {
+            field = value;
+            speedIsKept = 0;
+        }
+    } = 1000;
+
     public int checkForFreePlaceTimer;
 
-    /// <summary>The inputs the speed was last taken with (<see cref="CalculateRealSpeedWithTerrain"/>). Derived, not state.</summary>
-    private Circle? speedKeyCircle;
-    private ThingType? speedKeyKind;
+    /// <summary>
+    /// 1 while the speed was taken with the current circle, kind and factors, whose setters clear it, and the count of
+    /// edits of the other numbers it read (<see cref="CalculateRealSpeedWithTerrain"/>). Derived, not state.
+    /// </summary>
+    private int speedIsKept;
     private int speedKeyInputEdits;
-    private int speedKeyPenaltyFactor;
-    private int speedKeyFreezeFactor;
 
     // Health and status effects.
     public int hasBeenDestroyed;
@@ -94,7 +121,16 @@ public sealed partial class Thing
     public int poisonDuration;
     public int burnDuration;
     public int freezeDuration;
-    public int freezeFactor = 1000;
+    public int freezeFactor
+    {
+        get;
+        set
+        {
+            field = value;
+            speedIsKept = 0;
+        }
+    } = 1000;
+
     public int stunDuration;
     public int beingKnockedBack;
     public int delayBeforeKnockback;

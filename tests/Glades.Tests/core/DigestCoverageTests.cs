@@ -96,11 +96,8 @@ public class DigestCoverageTests
             ["waypointLookup"] = "derived: the next waypoint's circle, area and nearest wall point, functions of its point",
             ["steeredWaypointX"] = "derived: a copy of the steered waypoint's coordinate, checked against it at each use",
             ["steeredWaypointY"] = "derived: a copy of the steered waypoint's coordinate, checked against it at each use",
-            ["speedKeyCircle"] = "derived: an input the kept speed was taken with",
-            ["speedKeyKind"] = "derived: an input the kept speed was taken with",
-            ["speedKeyInputEdits"] = "derived: an input the kept speed was taken with",
-            ["speedKeyPenaltyFactor"] = "derived: an input the kept speed was taken with",
-            ["speedKeyFreezeFactor"] = "derived: an input the kept speed was taken with",
+            ["speedIsKept"] = "derived: whether the speed was taken with the current circle, kind and factors",
+            ["speedKeyInputEdits"] = "derived: the count of edits the kept speed was taken with",
         },
         [typeof(AI)] = new()
         {
@@ -132,6 +129,10 @@ public class DigestCoverageTests
         && (field.EndsWith("Names", StringComparison.Ordinal) || field.EndsWith("Descriptions", StringComparison.Ordinal)
             || field.EndsWith("UnlockDescription", StringComparison.Ordinal));
 
+    /// <summary>The property a compiler-made field stands for ("&lt;hp&gt;k__BackingField" is hp's), or null.</summary>
+    private static string? PropertyOfBackingField(string field) =>
+        field.StartsWith('<') && field.EndsWith(">k__BackingField", StringComparison.Ordinal) ? field[1..^">k__BackingField".Length] : null;
+
     private static List<string> Uncovered(object instance, Action<IDigestSink> writeShared, Action<IDigestSink> writeLocal)
     {
         var sink = new NameSink();
@@ -140,7 +141,7 @@ public class DigestCoverageTests
         var type = instance.GetType();
         var excluded = NotState[type];
         return type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            .Select(f => f.Name)
+            .Select(f => PropertyOfBackingField(f.Name) ?? f.Name)
             .Where(n => !n.Contains('<', StringComparison.Ordinal) && !excluded.ContainsKey(n) && !IsMenuText(type, n) && !sink.Names.Contains(n))
             .Order(StringComparer.Ordinal)
             .Select(n => type.Name + "." + n)

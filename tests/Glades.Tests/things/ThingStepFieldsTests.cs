@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Glades.Content;
 using Glades.Core;
 using Glades.Things;
+using Glades.World;
 using Xunit;
 
 namespace Glades.Tests.Things;
@@ -19,9 +21,9 @@ public class ThingStepFieldsTests
         long[] ends =
         [
             End(t, ref Unsafe.AsRef(in t.general)),
-            End(t, ref t.thingType),
+            End(t, ref KindField(t)),
             End(t, ref t.player),
-            End(t, ref t.circle),
+            End(t, ref CircleField(t)),
             End(t, ref t.currentPos),
             End(t, ref t.movementList),
             End(t, ref t.targetThing),
@@ -48,6 +50,13 @@ public class ThingStepFieldsTests
         var reach = (ThingStepPrefetch.StepFieldLines - 1) * CachePrefetch.LineBytes;
         Assert.All(ends, end => Assert.InRange(end, 0, reach));
     }
+
+    // The kind and the circle are properties (their setters forget the kept speed): their values lie in these fields.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<thingType>k__BackingField")]
+    private static extern ref ThingType? KindField(Thing t);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<circle>k__BackingField")]
+    private static extern ref Circle? CircleField(Thing t);
 
     /// <summary>The offset of the field's last byte from the first byte of the step's fields.</summary>
     private static long End<T>(Thing t, ref T field) =>

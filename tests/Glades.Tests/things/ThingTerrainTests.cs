@@ -97,7 +97,7 @@ public class ThingTerrainTests
         {
             var kind = t.thingType!;
             var terrain = terrains[rnd.Next(2)];
-            var edit = rnd.Next(13);
+            var edit = rnd.Next(14);
             var name = edit switch
             {
                 0 => Set(() => kind.speed = rnd.Next(1, 80), "kind speed"),
@@ -111,7 +111,8 @@ public class ThingTerrainTests
                 8 => Set(() => r[rnd.Next(2)].terrainType = rnd.Next(5) == 0 ? null : terrains[rnd.Next(2)], "circle terrain"),
                 9 => Set(() => t.circle = rnd.Next(5) == 0 ? null : r[rnd.Next(2)], "thing circle"),
                 10 => Set(() => t.thingType = kinds[rnd.Next(2)], "thing kind"),
-                11 => Set(() => (t.terrainPenaltyFactor, t.freezeFactor) = (rnd.Next(0, 1500), rnd.Next(0, 1500)), "trait and freeze factors"),
+                11 => Set(() => t.terrainPenaltyFactor = rnd.Next(0, 1500), "trait factor"),
+                12 => Set(() => t.freezeFactor = rnd.Next(0, 1500), "freeze factor"),
                 _ => Set(() => r.General.speedMax = rnd.Next(10, 60), "speed cap"),
             };
             var before = (t.speedMultiplier, t.realSpeed);
@@ -130,7 +131,7 @@ public class ThingTerrainTests
         }
 
         // Every kind of edit changed the speed at some point, so a kept speed that missed one would have shown.
-        Assert.Equal(13, changedTheSpeed.Count);
+        Assert.Equal(14, changedTheSpeed.Count);
     }
 
     private static string Set(Action edit, string name)
