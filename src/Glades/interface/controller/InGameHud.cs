@@ -15,7 +15,8 @@ namespace Glades.Interface;
 /// controller finds every part by name.
 /// Along the bottom: the map-scroll arrows and the camera stick in the width the command card keeps
 /// free on the left, the card beside them on the bottom edge, and the information panel with its
-/// command area beside the card, or above it when the card is wide, while something is selected.
+/// command area beside the card, narrowed to the room left there, or above the card when that room
+/// is too small, while something is selected.
 /// </summary>
 public static class InGameHud
 {
@@ -110,8 +111,8 @@ public static class InGameHud
         image.Enabled = false;
         var name = UiBuild.Text(stats.GameObject, "Name", "", 20f);
         Corner(name.Rect, 0f, 1f, 100f, -4f, 430f, 30f);
-        Corner(UiBuild.Element(stats.GameObject, "StatsColumn1"), 0f, 1f, 100f, -ColumnsTop, 210f, PanelHeight - StatsBottom - 8f - ColumnsTop);
-        Corner(UiBuild.Element(stats.GameObject, "StatsColumn2"), 0f, 1f, 320f, -ColumnsTop, 210f, PanelHeight - StatsBottom - 8f - ColumnsTop);
+        Corner(UiBuild.Element(stats.GameObject, "StatsColumn1"), 0f, 1f, ColumnsLeft, -ColumnsTop, 210f, PanelHeight - StatsBottom - 8f - ColumnsTop);
+        Corner(UiBuild.Element(stats.GameObject, "StatsColumn2"), 0f, 1f, ColumnsLeft + 210f + ColumnsGap, -ColumnsTop, 210f, PanelHeight - StatsBottom - 8f - ColumnsTop);
         panel.GameObject.SetActive(false);
     }
 
@@ -119,9 +120,22 @@ public static class InGameHud
     private const float StatsBottom = 44f;
     private const float ColumnsTop = 38f;
 
+    /// <summary>Canvas units of the body left of the stat columns (the portrait), right of them, and between them.</summary>
+    private const float ColumnsLeft = 100f;
+    private const float ColumnsRight = 10f;
+    private const float ColumnsGap = 10f;
+
+    /// <summary>Fewest canvas units of a stat column beside the other; in a narrower panel the second column stands under the first.</summary>
+    public const float LeastColumnWidth = 160f;
+
+    /// <summary>Fewest canvas units of the information panel's width: the portrait beside one column of stat rows.</summary>
+    public const float LeastInfoPanelWidth = 300f;
+
     /// <summary>
-    /// The information panel grows upwards until its taller stat column fits between the name and
-    /// the summary line; it is never lower than its usual height.
+    /// Lays the information panel out for its width: the two stat columns side by side, or the
+    /// second under the first when the panel is too narrow for both. The panel then grows upwards
+    /// until its columns fit between the name and the summary line; it is never lower than its usual
+    /// height.
     /// </summary>
     public static void FitInfoPanelToRows(GameObject? infoPanel, ITextMetrics metrics)
     {
@@ -130,23 +144,46 @@ public static class InGameHud
             return;
         }
 
-        var rows = 0f;
-        foreach (var name in (string[])["StatsColumn1", "StatsColumn2"])
-        {
-            if (stats.FindChild(name)?.GetComponent<UiLayoutGroup>() is { } column)
-            {
-                rows = MathF.Max(rows, column.PreferredHeight(metrics, column.Rect.SizeX));
-            }
-        }
+        var width = panel.SizeX;
+        var span = width - 20f - ColumnsLeft - ColumnsRight;
+        var beside = (span - ColumnsGap) / 2f >= LeastColumnWidth;
+        var columnWidth = beside ? (span - ColumnsGap) / 2f : span;
+        var first = stats.FindChild("StatsColumn1")?.GetComponent<UiLayoutGroup>();
+        var second = stats.FindChild("StatsColumn2")?.GetComponent<UiLayoutGroup>();
+        var firstRows = first?.PreferredHeight(metrics, columnWidth) ?? 0f;
+        var secondRows = second?.PreferredHeight(metrics, columnWidth) ?? 0f;
+        var rows = beside ? MathF.Max(firstRows, secondRows) : firstRows + (secondRows > 0f ? ColumnsGap + secondRows : 0f);
 
         var height = MathF.Max(PanelHeight, StatsBottom + 8f + ColumnsTop + rows);
-        panel.SetSize(panel.SizeX, height);
-        foreach (var name in (string[])["StatsColumn1", "StatsColumn2"])
+        var columnsHeight = height - StatsBottom - 8f - ColumnsTop;
+        panel.SetSize(width, height);
+        PlaceColumn(stats.FindChild("StatsColumn1"), ColumnsLeft, ColumnsTop, columnWidth, beside ? columnsHeight : firstRows);
+        PlaceColumn(
+            stats.FindChild("StatsColumn2"),
+            beside ? ColumnsLeft + columnWidth + ColumnsGap : ColumnsLeft,
+            beside ? ColumnsTop : ColumnsTop + firstRows + ColumnsGap,
+            columnWidth,
+            beside ? columnsHeight : MathF.Max(0f, columnsHeight - firstRows - ColumnsGap));
+        SetWidth(stats.FindChild("Name"), width - 20f - ColumnsLeft);
+        SetWidth(infoPanel.FindChild("LeftInfoBack"), width - 20f);
+        SetWidth(infoPanel.FindChild("MainText"), width - 160f);
+    }
+
+    /// <summary>A stat column hanging from the body's top edge, its lower-left corner given from there.</summary>
+    private static void PlaceColumn(GameObject? column, float left, float belowTop, float width, float height)
+    {
+        if (column?.GetComponent<RectTransform>() is { } rt)
         {
-            if (stats.FindChild(name)?.GetComponent<RectTransform>() is { } column)
-            {
-                column.SetSize(column.SizeX, height - StatsBottom - 8f - ColumnsTop);
-            }
+            rt.SetSize(width, height);
+            rt.SetAnchoredPosition(left, -belowTop);
+        }
+    }
+
+    private static void SetWidth(GameObject? part, float width)
+    {
+        if (part?.GetComponent<RectTransform>() is { } rt)
+        {
+            rt.SetSize(width, rt.SizeY);
         }
     }
 
@@ -177,25 +214,38 @@ public static class InGameHud
     }
 
     /// <summary>
-    /// Puts the information panel and its command area on the bottom edge beside the card when the
-    /// canvas is wide enough, else just above the card, over its left edge or farther left when a
-    /// narrow canvas would cut them off; there, when they reach over the camera controls in the
-    /// corner, above those too. The card itself never moves, so its buttons stay where the player
-    /// last saw them.
+    /// Puts the information panel and its command area as low as they fit, the information panel
+    /// narrowed to the room it gets: on the bottom edge beside the card; else just above the card,
+    /// from its left edge or farther left, but right of the camera controls in the corner; else,
+    /// on a canvas too narrow for that, above the camera controls too. The card itself never moves,
+    /// so its buttons stay where the player last saw them.
     /// </summary>
     public static void PlacePanels(GameObject? infoPanel, GameObject? commands, float cardRight, float cardTop, float canvasWidth)
     {
-        var beside = cardRight + Margin;
-        var (x, bottom) = beside + PanelsWidth + Margin <= canvasWidth
-            ? (beside, Margin)
-            : (Math.Clamp(canvasWidth - PanelsWidth - Margin, Margin, CardSlots.ReservedWidth), cardTop + Margin);
-        if (bottom > Margin && x < CameraControlsRight + Margin)
+        float Room(float left) => MathF.Min(InfoPanelWidth, canvasWidth - left - Margin - CommandsWidth - Margin);
+
+        var x = cardRight + Margin;
+        var bottom = Margin;
+        if (Room(x) < LeastInfoPanelWidth)
         {
+            x = Math.Clamp(canvasWidth - PanelsWidth - Margin, CameraControlsRight + Margin, CardSlots.ReservedWidth);
+            bottom = cardTop + Margin;
+        }
+
+        if (Room(x) < LeastInfoPanelWidth)
+        {
+            x = Math.Clamp(canvasWidth - PanelsWidth - Margin, Margin, CardSlots.ReservedWidth);
             bottom = Math.Max(cardTop, CameraControlsTop) + Margin;
         }
 
-        infoPanel?.GetComponent<RectTransform>()?.SetAnchoredPosition(x, bottom);
-        commands?.GetComponent<RectTransform>()?.SetAnchoredPosition(x + InfoPanelWidth + Margin, bottom);
+        var width = MathF.Max(Room(x), LeastInfoPanelWidth);
+        if (infoPanel?.GetComponent<RectTransform>() is { } panel)
+        {
+            panel.SetSize(width, panel.SizeY);
+            panel.SetAnchoredPosition(x, bottom);
+        }
+
+        commands?.GetComponent<RectTransform>()?.SetAnchoredPosition(x + width + Margin, bottom);
     }
 
     /// <summary>

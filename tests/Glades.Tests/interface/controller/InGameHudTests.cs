@@ -38,9 +38,10 @@ public class InGameHudTests
         var screen = (Glades.Platform.Input.HeadlessScreen)rig.Game.Scene.Services.Screen;
         (screen.Width, screen.Height) = (width, height);
 
-        // The interface follows a new window size in its next frame; the placement's ghost follows the pointer.
+        // The interface follows a new window size in its next frame, the rows of a narrowed panel wrap
+        // in the frame after; the placement's ghost follows the pointer.
         rig.MoveTo(width / 2f, height / 2f);
-        rig.Frame();
+        rig.Frame(3);
 
         var problems = Problems(rig, width, height);
         Assert.True(rig.Ui.infoPanelObject!.ActiveInHierarchy);
@@ -79,6 +80,31 @@ public class InGameHudTests
         }
 
         Assert.Empty(problems);
+    }
+
+    /// <summary>
+    /// With soldiers selected on a small screen, the panel stands low beside the card and leaves the
+    /// middle of the map, where the selected soldiers are, free to see.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void WithSoldiersSelectedThePanelStaysInTheLowestTwoFifthsOfTheScreen(int width, int height)
+    {
+        var rig = new InterfaceRig();
+        var screen = (Glades.Platform.Input.HeadlessScreen)rig.Game.Scene.Services.Screen;
+        (screen.Width, screen.Height) = (width, height);
+        rig.Frame();
+        var soldiers = ((string[])["knight", "archer", "guard", "knight", "archer", "wizard"]).Select((kind, i) => rig.Make(kind, 1500 + (i * 300), 1500)).ToArray();
+        rig.Ui.SelectList(soldiers, 0);
+
+        // Rows that wrap grow in the frame after their first layout.
+        rig.Frame(3);
+
+        var panel = rig.Ui.infoPanelObject!.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(panel.Top <= height * 0.4f, $"panel {panel} reaches above the lowest two fifths of {width}x{height}");
+        Assert.Empty(Problems(rig, width, height));
     }
 
     /// <summary>What the layout check and the interface's own check find, but a shadow under its own text, which lies there by design.</summary>
