@@ -18,7 +18,7 @@ public sealed partial class Player : IDigestWritable
     public const int Bandits = 3;
 
     public ColorF color;
-    public int id;
+    public readonly int id;
     public Sprite? badge;
     public int strategyId;
     public int isVisible;

@@ -112,7 +112,18 @@ public sealed partial class Thing
     private void AwakeStep(int dTime)
     {
         moveAgainToTargetTimer = unchecked(moveAgainToTargetTimer - dTime);
-        var reduction = circle != null && player != null && player.id >= 0 && player.id < circle.realCoolDownReductions.Count ? circle.realCoolDownReductions[player.id] : 1000;
+        // The circle's reduction for the player is kept while the circle and the player (whose setters forget it) and the
+        // count of writes of any circle's reductions stay; a player's id never changes. That spares the step the player,
+        // the circle, its list and the list's array, four loads in a chain.
+        var edits = general.coolDownReductionEdits;
+        if (coolDownReductionIsKept == 0 || edits != coolDownReductionKeyEdits)
+        {
+            coolDownReductionIsKept = 1;
+            coolDownReductionKeyEdits = edits;
+            keptCoolDownReduction = circle != null && player != null && player.id >= 0 && player.id < circle.realCoolDownReductions.Count ? circle.realCoolDownReductions[player.id] : 1000;
+        }
+
+        var reduction = keptCoolDownReduction;
         coolDownMultiplier = ThingLifeRules.CoolDownMultiplier(freezeFactor, reduction);
         coolDown = ThingLifeRules.RunCoolDown(coolDown, coolDownMultiplier, dTime);
         nonFightActivityCoolDown = ThingLifeRules.RunCoolDown(nonFightActivityCoolDown, coolDownMultiplier, dTime);

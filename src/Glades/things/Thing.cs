@@ -50,8 +50,8 @@ public sealed partial class Thing
     /// <summary>The match controller whose generator, clock and registries the thing uses.</summary>
     public readonly General general;
 
-    // Identity and ownership. The kind, the circle and the two speed factors below are properties whose setters make
-    // the step take the speed for the terrain again.
+    // Identity and ownership. The kind, the player, the circle and the two speed factors below are properties whose
+    // setters make the step take the speed for the terrain or the circle's cool-down reduction again.
     public ThingType? thingType
     {
         get;
@@ -62,7 +62,15 @@ public sealed partial class Thing
         }
     }
 
-    public Player? player;
+    public Player? player
+    {
+        get;
+        set
+        {
+            field = value;
+            coolDownReductionIsKept = 0;
+        }
+    }
     public Circle? circle
     {
         get;
@@ -70,6 +78,7 @@ public sealed partial class Thing
         {
             field = value;
             speedIsKept = 0;
+            coolDownReductionIsKept = 0;
         }
     }
 
@@ -109,6 +118,14 @@ public sealed partial class Thing
     /// </summary>
     private int speedIsKept;
     private int speedKeyInputEdits;
+
+    /// <summary>
+    /// 1 while the kept cool-down reduction was read with the current circle and player, whose setters clear it, then the
+    /// count of reduction writes it was read at and the reduction itself (<see cref="AwakeStep"/>). Derived, not state.
+    /// </summary>
+    private int coolDownReductionIsKept;
+    private int coolDownReductionKeyEdits;
+    private int keptCoolDownReduction;
 
     // Health and status effects.
     public int hasBeenDestroyed;

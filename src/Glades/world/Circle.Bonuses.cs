@@ -51,7 +51,11 @@ public sealed partial class Circle
             }
         }
 
-        realCoolDownReductions[tplayer.id] = c;
+        if (realCoolDownReductions[tplayer.id] != c)
+        {
+            realCoolDownReductions[tplayer.id] = c;
+            general.coolDownReductionEdits++;
+        }
         realRegenFactors[tplayer.id] = r;
     }
 

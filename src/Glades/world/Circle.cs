@@ -64,8 +64,12 @@ public sealed partial class Circle
     /// <summary>Per player id: health-regeneration factor (per mille) for that player's things here.</summary>
     public List<int> realRegenFactors = [];
 
-    /// <summary>Per player id: cool-down factor (per mille) for that player's things here.</summary>
-    public List<int> realCoolDownReductions = [];
+    /// <summary>
+    /// Per player id: cool-down factor (per mille) for that player's things here. Its writers are the set-up's list
+    /// (the constructor), <see cref="RefreshWithTerrainType"/> and <see cref="RefreshCircleBonuses"/>, and each raises
+    /// <see cref="General.coolDownReductionEdits"/>, which the things' step keeps its lookup by.
+    /// </summary>
+    public readonly List<int> realCoolDownReductions = [];
 
     public General general;
     public ManageContent manageContent;
@@ -140,6 +144,7 @@ public sealed partial class Circle
         {
             realRegenFactors.Add(1000);
             realCoolDownReductions.Add(1000);
+            general.coolDownReductionEdits++;
             aiLastBattleEndedMoments.Add(0);
             circlePlayerLists.Add(new CirclePlayerList());
         }
@@ -198,6 +203,7 @@ public sealed partial class Circle
         for (var i = 0; i < realCoolDownReductions.Count; i++)
         {
             realCoolDownReductions[i] = 1000;
+            general.coolDownReductionEdits++;
         }
     }
 

@@ -64,6 +64,7 @@ public class DigestCoverageTests
             ["worldFactory"] = "the world-object factory",
             ["turnOrders"] = "scratch list, empty outside the turn's application",
             ["isLoadingSaveGame"] = "the save manager's answer",
+            ["coolDownReductionEdits"] = "derived: a count of writes of the circles' cool-down reductions, the key of the things' kept reduction",
         },
         [typeof(Player)] = new()
         {
@@ -98,6 +99,9 @@ public class DigestCoverageTests
             ["steeredWaypointY"] = "derived: a copy of the steered waypoint's coordinate, checked against it at each use",
             ["speedIsKept"] = "derived: whether the speed was taken with the current circle, kind and factors",
             ["speedKeyInputEdits"] = "derived: the count of edits the kept speed was taken with",
+            ["coolDownReductionIsKept"] = "derived: whether the kept cool-down reduction was taken with the current circle and player",
+            ["coolDownReductionKeyEdits"] = "derived: the count of reduction writes the kept reduction was taken with",
+            ["keptCoolDownReduction"] = "derived: the circle's cool-down reduction for the thing's player, as last read",
         },
         [typeof(AI)] = new()
         {

@@ -22,7 +22,7 @@ public class ThingStepFieldsTests
         [
             End(t, ref Unsafe.AsRef(in t.general)),
             End(t, ref KindField(t)),
-            End(t, ref t.player),
+            End(t, ref PlayerField(t)),
             End(t, ref CircleField(t)),
             End(t, ref t.currentPos),
             End(t, ref t.movementList),
@@ -51,9 +51,13 @@ public class ThingStepFieldsTests
         Assert.All(ends, end => Assert.InRange(end, 0, reach));
     }
 
-    // The kind and the circle are properties (their setters forget the kept speed): their values lie in these fields.
+    // The kind, the player and the circle are properties (their setters forget what the step keeps): their values lie
+    // in these fields.
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<thingType>k__BackingField")]
     private static extern ref ThingType? KindField(Thing t);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<player>k__BackingField")]
+    private static extern ref Player? PlayerField(Thing t);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<circle>k__BackingField")]
     private static extern ref Circle? CircleField(Thing t);

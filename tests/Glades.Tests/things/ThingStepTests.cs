@@ -1,6 +1,7 @@
 using Glades.Core;
 using Glades.Platform;
 using Glades.Things;
+using Glades.World;
 using Xunit;
 
 namespace Glades.Tests.Things;
@@ -394,5 +395,69 @@ public class ThingStepTests
             var end = t.movementList[^1];
             Assert.Equal(1, c.PointIsInCircleNoConnections(end.x, end.y, 500));
         }
+    }
+
+    /// <summary>
+    /// The step keeps the circle's cool-down reduction for the thing's player while its inputs stay. Random writes of
+    /// them (bonus things joining and leaving either circle for either player, a circle's reset to its terrain, the
+    /// thing's circle and player set), each followed by a step, must give at every step the cool-down rate the circle's
+    /// current reduction gives.
+    /// </summary>
+    [Fact]
+    public void KeptCoolDownReductionFollowsEveryWriteOfItsInputs()
+    {
+        var r = new ThingRig();
+        var w = r.World;
+        var shrine = r.rig.Kind("shrine", k => k.circleCoolDownFactor = 500);
+        var t = r.Create(r.rig.Kind("idler", _ => { }), w.Human, r[0]);
+        Circle[] circles = [r[0], r[1]];
+        Player[] players = [w.Human, w.Computer];
+        var shrines = new List<Thing>();
+        var rnd = new Random(20261227);
+        var changedTheRate = new HashSet<string>();
+        r.Step(t);
+        for (var i = 0; i < 3000; i++)
+        {
+            string name;
+            switch (rnd.Next(5))
+            {
+                case 0:
+                    shrines.Add(r.Create(shrine, players[rnd.Next(2)], circles[rnd.Next(2)]));
+                    name = "a bonus joins";
+                    break;
+                case 1 when shrines.Count > 0:
+                    var leaving = shrines[rnd.Next(shrines.Count)];
+                    leaving.circle!.RemoveThing(leaving);
+                    shrines.Remove(leaving);
+                    name = "a bonus leaves";
+                    break;
+                case 2:
+                    circles[rnd.Next(2)].RefreshWithTerrainType();
+                    name = "a circle reset";
+                    break;
+                case 3:
+                    t.circle = circles[rnd.Next(2)];
+                    name = "thing circle";
+                    break;
+                default:
+                    t.player = players[rnd.Next(2)];
+                    name = "thing player";
+                    break;
+            }
+
+            var before = t.coolDownMultiplier;
+            var expected = ThingLifeRules.CoolDownMultiplier(t.freezeFactor, t.circle!.realCoolDownReductions[t.player!.id]);
+
+            r.Step(t);
+
+            Assert.Equal(expected, t.coolDownMultiplier);
+            if (expected != before)
+            {
+                changedTheRate.Add(name);
+            }
+        }
+
+        // Every kind of write changed the rate at some point, so a kept reduction that missed one would have shown.
+        Assert.Equal(5, changedTheRate.Count);
     }
 }

@@ -13,6 +13,12 @@ public sealed partial class General
     /// <summary>Match time in ms, advanced only by game steps.</summary>
     public int levelDuration;
 
+    /// <summary>
+    /// A count of the writes of any circle's cool-down reductions (see <see cref="World.Circle.realCoolDownReductions"/>):
+    /// a thing's step keeps its reduction while this count, its circle and its player stay. Derived, not state.
+    /// </summary>
+    public int coolDownReductionEdits;
+
     /// <summary>Match time since the last victory and loss test.</summary>
     public int slowTimer;
     public uint seed;
