@@ -6,7 +6,8 @@ namespace Glades.Interface.Feedback;
 
 /// <summary>
 /// The tooltip of the thing under the pointer: its details text, shown at the thing's position while
-/// the pointer rests on a drawn thing and not on the interface. Only the circle under the pointer (or
+/// the pointer rests on a drawn thing and not on the interface, and no building is being placed (every
+/// press then belongs to the placement, not to the thing). Only the circle under the pointer (or
 /// the closest one) and its neighbours are looked at, so the cost does not grow with the match.
 /// </summary>
 public sealed class ThingHoverTips : Component
@@ -19,7 +20,7 @@ public sealed class ThingHoverTips : Component
     protected override void OnFrame()
     {
         Hovered = null;
-        if (widgets?.general == null || Scene.Ui.PointerOverUi || widgets.ui?.currentClosestCircle is not { } circle)
+        if (widgets?.general == null || Scene.Ui.PointerOverUi || widgets.ui is not { IsPlacing: false, currentClosestCircle: { } circle })
         {
             return;
         }

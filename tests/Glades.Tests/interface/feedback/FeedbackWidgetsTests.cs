@@ -61,6 +61,30 @@ public class FeedbackWidgetsTests
         Assert.True(w.toolTipGroup.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void TheThingUnderThePointerShowsItsTooltipButNotWhileABuildingIsPlaced()
+    {
+        var rig = new CameraRig();
+        var w = WidgetsOf(rig);
+        var tips = w.GameObject.GetComponent<ThingHoverTips>()!;
+        rig.Frame(2);
+        var shown = rig.General.allThings.First(t => t.thingType?.sprite != null && t.sceneObject?.GetComponent<Glades.Things.Views.ThingPresentation>() is { visibleToCamera: true });
+        var (x, y) = w.DisplayPoint(shown.currentPos.x, shown.currentPos.y);
+        (rig.Sample.PointerX, rig.Sample.PointerY) = rig.View.WorldToScreen(x, y);
+        rig.Frame();
+        var hovered = tips.Hovered;
+        var tipShown = w.toolTipGroup!.GameObject.ActiveSelf;
+
+        // While a building is placed every press belongs to the placement; the things under the ghost show nothing.
+        w.ui!.placingKind = shown.thingType;
+        rig.Frame(4);
+
+        Assert.NotNull(hovered);
+        Assert.True(tipShown);
+        Assert.Null(tips.Hovered);
+        Assert.False(w.toolTipGroup.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1270f, 300f, 0)]
     [InlineData(-50f, 300f, 0)]
