@@ -36,7 +36,7 @@ public sealed class ThingKindFieldWriter
         this.sources = sources;
     }
 
-    /// <summary>Whether the kind record has a public field of this name.</summary>
+    /// <summary>Whether the kind record has a public field, or a property standing for one, of this name.</summary>
     public static bool IsField(string name) => Fields.ContainsKey(name) && name != "id";
 
     /// <summary>Writes every field of the entry into the kind of its slot, in the order given.</summary>

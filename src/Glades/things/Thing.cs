@@ -15,8 +15,9 @@ namespace Glades.Things;
 public sealed partial class Thing
 {
     // The runtime lays out a class's references before its numbers, each in declaration order. The references the step
-    // rarely reads come first, so that those every step reads, declared next, lie right before the numbers every step
-    // reads: together they fill a few cache lines of the object, and the step over a thousand things reads far less
+    // rarely reads come first, so that those every step reads, declared next, lie just before the numbers every step
+    // reads (only the references declared in the class's other files, formerPermaIds and audioSource, fall between):
+    // together they fill a few cache lines of the object, and the step over a thousand things reads far less
     // memory. The loops over the things load those lines ahead from the block's first field (ThingStepPrefetch); a
     // field read at every step belongs in the block. The other numbers follow it by subject.
 

@@ -184,6 +184,15 @@ public class DigestCoverageTests
         Assert.Equal(["General.levelDuration"], uncovered);
     }
 
+    /// <summary>A property's value lies in a field the compiler names after it, which the check reads as the property's.</summary>
+    [Fact]
+    public void APropertyWrittenUnderAnotherNameCountsAsMissing()
+    {
+        var thing = MatchRunner.SetUp(99).General.allThings[0];
+        var uncovered = Uncovered(thing, sink => thing.WriteDigest(new RenamingSink(sink, "circle")), thing.WriteLocalDigest);
+        Assert.Equal(["Thing.circle"], uncovered);
+    }
+
     /// <summary>Passes everything on but writes one field under another name.</summary>
     private sealed class RenamingSink(IDigestSink inner, string renamed) : IDigestSink
     {

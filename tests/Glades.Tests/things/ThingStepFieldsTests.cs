@@ -9,7 +9,7 @@ namespace Glades.Tests.Things;
 
 /// <summary>
 /// The loops over the things load a fixed number of lines from the first of the fields every step reads. A field
-/// added to that block, or a reference added after the block's references, would push some of them past the loaded
+/// added to that block, or a reference added after the block's references, can push some of them past the loaded
 /// lines, and the step would only be slower: nothing else would tell.
 /// </summary>
 public class ThingStepFieldsTests
