@@ -15,4 +15,11 @@ public static class SpeedInputEdits
     public static int Count => count;
 
     public static void Note() => Interlocked.Increment(ref count);
+
+    /// <summary>Writes one of the counted numbers and counts the edit: the setter of each of them.</summary>
+    public static void Set<T>(ref T field, T value)
+    {
+        field = value;
+        Note();
+    }
 }

@@ -14,47 +14,15 @@ public sealed class TerrainType
     public string technicalName = "TECHNAME_MISSING";
     public ColorF color = ColorF.Grey;
     public ColorF colorDarker = new(0f, 0f, 0f);
-    public int nativeSpeedFactor
-    {
-        get;
-        set
-        {
-            field = value;
-            SpeedInputEdits.Note();
-        }
-    } = 1000;
+    public int nativeSpeedFactor { get; set => SpeedInputEdits.Set(ref field, value); } = 1000;
 
-    public int penaltySpeedFactor
-    {
-        get;
-        set
-        {
-            field = value;
-            SpeedInputEdits.Note();
-        }
-    } = 300;
+    public int penaltySpeedFactor { get; set => SpeedInputEdits.Set(ref field, value); } = 300;
 
     public int regenFactor = 1000;
     public int coolDownFactor = 1000;
-    public int isWater
-    {
-        get;
-        set
-        {
-            field = value;
-            SpeedInputEdits.Note();
-        }
-    } = 0;
+    public int isWater { get; set => SpeedInputEdits.Set(ref field, value); } = 0;
 
-    public int isGround
-    {
-        get;
-        set
-        {
-            field = value;
-            SpeedInputEdits.Note();
-        }
-    } = 1;
+    public int isGround { get; set => SpeedInputEdits.Set(ref field, value); } = 1;
 
     public int canBeAiStart = 1;
     public int onlyBossCircles = 0;

@@ -58,45 +58,13 @@ public sealed class ThingType
 
     // Roles and movement. The four numbers a thing's speed reads are properties that count their edits in
     // SpeedInputEdits, so the things' step can keep its speed while none changes.
-    public int isMobile
-    {
-        get;
-        set
-        {
-            field = value;
-            SpeedInputEdits.Note();
-        }
-    } = 0;
+    public int isMobile { get; set => SpeedInputEdits.Set(ref field, value); } = 0;
 
-    public int waterWalkingType
-    {
-        get;
-        set
-        {
-            field = value;
-            SpeedInputEdits.Note();
-        }
-    } = 1;
+    public int waterWalkingType { get; set => SpeedInputEdits.Set(ref field, value); } = 1;
 
-    public int groundWalkingType
-    {
-        get;
-        set
-        {
-            field = value;
-            SpeedInputEdits.Note();
-        }
-    } = 2;
+    public int groundWalkingType { get; set => SpeedInputEdits.Set(ref field, value); } = 2;
 
-    public int speed
-    {
-        get;
-        set
-        {
-            field = value;
-            SpeedInputEdits.Note();
-        }
-    } = 30;
+    public int speed { get; set => SpeedInputEdits.Set(ref field, value); } = 30;
 
     public int workerProfitMultiplier = 1000;
     public int isWorker = 0;

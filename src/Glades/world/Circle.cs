@@ -87,15 +87,7 @@ public sealed partial class Circle
     public List<Connection> connections = [];
 
     /// <summary>The circle's terrain; its setter counts the change in <see cref="SpeedInputEdits"/>, as the things' speed reads it.</summary>
-    public TerrainType? terrainType
-    {
-        get;
-        set
-        {
-            field = value;
-            SpeedInputEdits.Note();
-        }
-    }
+    public TerrainType? terrainType { get; set => SpeedInputEdits.Set(ref field, value); }
 
     public int difficulty;
     public int richness;

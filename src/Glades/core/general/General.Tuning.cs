@@ -26,15 +26,7 @@ public sealed partial class General
     public int bossDifficultyMultiplierMax = 7;
 
     /// <summary>The highest speed of any thing; its setter counts the change in <see cref="Content.SpeedInputEdits"/>, as the things' speed reads it.</summary>
-    public int speedMax
-    {
-        get;
-        set
-        {
-            field = value;
-            Content.SpeedInputEdits.Note();
-        }
-    } = 1000;
+    public int speedMax { get; set => Content.SpeedInputEdits.Set(ref field, value); } = 1000;
 
     public int harvestingMultiplier = 2;
     public int deconstructRefundFactor = 300;
