@@ -103,7 +103,7 @@ public static class InGameHud
         // The body fills the panel above the summary line, its parts hang from its top edge, so a taller
         // panel gives the stat columns room downwards.
         var stats = UiBuild.Element(panel.GameObject, "StatsBack");
-        stats.Stretch(10f, StatsBottom, 10f, 8f);
+        stats.Stretch(BodyInsetX, StatsBottom, BodyInsetX, BodyInsetTop);
         var imageBack = UiBuild.Image(stats.GameObject, "ImageBack", new ColorF(0f, 0f, 0f, 0.35f), UiSprites.Panel, sliced: true);
         Corner(imageBack.Rect, 0f, 1f, 0f, -4f, 90f, 90f);
         var image = UiBuild.Image(imageBack.GameObject, "Image", ColorF.White);
@@ -111,14 +111,18 @@ public static class InGameHud
         image.Enabled = false;
         var name = UiBuild.Text(stats.GameObject, "Name", "", 20f);
         Corner(name.Rect, 0f, 1f, 100f, -4f, 430f, 30f);
-        Corner(UiBuild.Element(stats.GameObject, "StatsColumn1"), 0f, 1f, ColumnsLeft, -ColumnsTop, 210f, PanelHeight - StatsBottom - 8f - ColumnsTop);
-        Corner(UiBuild.Element(stats.GameObject, "StatsColumn2"), 0f, 1f, ColumnsLeft + 210f + ColumnsGap, -ColumnsTop, 210f, PanelHeight - StatsBottom - 8f - ColumnsTop);
+        Corner(UiBuild.Element(stats.GameObject, "StatsColumn1"), 0f, 1f, ColumnsLeft, -ColumnsTop, 210f, ColumnsHeight(PanelHeight));
+        Corner(UiBuild.Element(stats.GameObject, "StatsColumn2"), 0f, 1f, ColumnsLeft + 210f + ColumnsGap, -ColumnsTop, 210f, ColumnsHeight(PanelHeight));
         panel.GameObject.SetActive(false);
     }
 
     /// <summary>Canvas units of the panel below its body (the summary line), and of the body above its stat columns (the name).</summary>
     private const float StatsBottom = 44f;
     private const float ColumnsTop = 38f;
+
+    /// <summary>Canvas units between the panel's edges and its body: at each side, and above.</summary>
+    private const float BodyInsetX = 10f;
+    private const float BodyInsetTop = 8f;
 
     /// <summary>Canvas units of the body left of the stat columns (the portrait), right of them, and between them.</summary>
     private const float ColumnsLeft = 100f;
@@ -145,7 +149,7 @@ public static class InGameHud
         }
 
         var width = panel.SizeX;
-        var span = width - 20f - ColumnsLeft - ColumnsRight;
+        var span = width - (2f * BodyInsetX) - ColumnsLeft - ColumnsRight;
         var beside = (span - ColumnsGap) / 2f >= LeastColumnWidth;
         var columnWidth = beside ? (span - ColumnsGap) / 2f : span;
         var first = stats.FindChild("StatsColumn1")?.GetComponent<UiLayoutGroup>();
@@ -154,8 +158,8 @@ public static class InGameHud
         var secondRows = second?.PreferredHeight(metrics, columnWidth) ?? 0f;
         var rows = beside ? MathF.Max(firstRows, secondRows) : firstRows + (secondRows > 0f ? ColumnsGap + secondRows : 0f);
 
-        var height = MathF.Max(PanelHeight, StatsBottom + 8f + ColumnsTop + rows);
-        var columnsHeight = height - StatsBottom - 8f - ColumnsTop;
+        var height = MathF.Max(PanelHeight, StatsBottom + BodyInsetTop + ColumnsTop + rows);
+        var columnsHeight = ColumnsHeight(height);
         panel.SetSize(width, height);
         PlaceColumn(stats.FindChild("StatsColumn1"), ColumnsLeft, ColumnsTop, columnWidth, beside ? columnsHeight : firstRows);
         PlaceColumn(
@@ -164,10 +168,13 @@ public static class InGameHud
             beside ? ColumnsTop : ColumnsTop + firstRows + ColumnsGap,
             columnWidth,
             beside ? columnsHeight : MathF.Max(0f, columnsHeight - firstRows - ColumnsGap));
-        SetWidth(stats.FindChild("Name"), width - 20f - ColumnsLeft);
-        SetWidth(infoPanel.FindChild("LeftInfoBack"), width - 20f);
+        SetWidth(stats.FindChild("Name"), width - (2f * BodyInsetX) - ColumnsLeft);
+        SetWidth(infoPanel.FindChild("LeftInfoBack"), width - (2f * BodyInsetX));
         SetWidth(infoPanel.FindChild("MainText"), width - 160f);
     }
+
+    /// <summary>The height of the stat columns side by side in a panel of the given height.</summary>
+    private static float ColumnsHeight(float panelHeight) => panelHeight - StatsBottom - BodyInsetTop - ColumnsTop;
 
     /// <summary>A stat column hanging from the body's top edge, its lower-left corner given from there.</summary>
     private static void PlaceColumn(GameObject? column, float left, float belowTop, float width, float height)

@@ -34,8 +34,7 @@ public sealed partial class FeedbackWidgets
         text.Text = toolTipText;
         text.Color = ColorF.White;
         toolTipGroup.GameObject.SetActive(true);
-        var height = toolTipHeight;
-        toolTipGroup.Rect.SetSize(toolTipWidth, height);
+        toolTipGroup.Rect.SetSize(toolTipWidth, toolTipHeight);
 
         var screenW = Services.Screen.Width;
         var screenH = Services.Screen.Height;
@@ -44,7 +43,7 @@ public sealed partial class FeedbackWidgets
             tx = Math.Clamp(tx, 0f, Math.Max(0f, screenW - toolTipWidth));
 
             // The panel stays inside the screen's height too, so a tooltip near the top edge is read whole.
-            ty = Math.Clamp(ty, 0f, Math.Max(0f, screenH - height));
+            ty = Math.Clamp(ty, 0f, Math.Max(0f, screenH - toolTipHeight));
         }
 
         toolTipGroup.Rect.SetAnchoredPosition(tx, ty);
