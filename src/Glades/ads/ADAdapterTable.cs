@@ -1,0 +1,37 @@
+using Glades.Platform;
+
+namespace Glades.Ads;
+
+/// <summary>
+/// The adapter classes that a configuration document may name, by class name: the advert manager
+/// makes an adapter from a document's section through this table. Each adapter class has one line.
+/// </summary>
+public static class ADAdapterTable
+{
+    private static readonly List<Entry> Entries =
+    [
+    ];
+
+    /// <summary>Whether <paramref name="className"/> names an adapter class.</summary>
+    public static bool IsAdapterClass(string className) => Find(className) != null;
+
+    /// <summary>Attaches a new adapter of the named class to <paramref name="obj"/>; null when no class has that name.</summary>
+    public static IADManager? Attach(string className, GameObject obj) => Find(className)?.Attach(obj);
+
+    /// <summary>Adds a class to the table (test adapters); a class already there is not added twice.</summary>
+    internal static void Add<T>()
+        where T : CADManager<T>, new()
+    {
+        if (Find(typeof(T).Name) == null)
+        {
+            Entries.Add(Of<T>());
+        }
+    }
+
+    private static Entry Of<T>()
+        where T : CADManager<T>, new() => new(typeof(T).Name, o => o.AddComponent<T>());
+
+    private static Entry? Find(string className) => Entries.Find(e => e.Name == className);
+
+    private sealed record Entry(string Name, Func<GameObject, IADManager> Attach);
+}
