@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Glades.App;
 using Glades.Content.Sprites;
 using Glades.Host;
-using Glades.Menus;
 using Glades.Platform;
 
 namespace Glades.Bench;

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using Glades.App;
 using Glades.Content.Sprites;
 using Glades.Core;
 using Glades.Host;
 using Glades.Interface;
-using Glades.Menus;
 using Glades.Platform;
 using Glades.World;
 

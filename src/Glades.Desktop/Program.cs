@@ -1,3 +1,4 @@
+using Glades.App;
 using Glades.Content.Sounds;
 using Glades.Content.Sprites;
 using Glades.Core;
@@ -5,7 +6,6 @@ using Glades.Desktop.Audio;
 using Glades.Desktop.TestScenes;
 using Glades.Desktop.Window;
 using Glades.Host;
-using Glades.Menus;
 using Glades.Platform;
 using Microsoft.Xna.Framework.Graphics;
 

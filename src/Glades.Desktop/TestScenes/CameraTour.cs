@@ -1,7 +1,7 @@
 using System.Globalization;
+using Glades.App;
 using Glades.Core;
 using Glades.Interface.Feedback;
-using Glades.Menus;
 using Glades.Platform;
 
 namespace Glades.Desktop.TestScenes;

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Glades.App;
 using Glades.Core;
 using Glades.Interface;
-using Glades.Menus;
 using Glades.Platform;
 using Glades.Platform.Ui;
 using Glades.Things;

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Glades.App;
 using Glades.Core;
-using Glades.Menus;
 using Glades.Platform;
 using Glades.Things;
 using Glades.World;

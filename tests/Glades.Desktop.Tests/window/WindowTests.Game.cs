@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Glades.App;
 using Glades.Content.Sprites;
 using Glades.Host;
-using Glades.Menus;
 using Glades.Platform;
 using Xunit;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Glades.App;
 using Glades.Interface;
-using Glades.Menus;
 using Xunit;
 
 namespace Glades.Desktop.Tests.Window;

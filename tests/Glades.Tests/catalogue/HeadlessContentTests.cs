@@ -1,6 +1,6 @@
 using Glades.Catalogue;
 using Glades.Host;
-using Glades.Tests.Menus;
+using Glades.Tests.App;
 using Xunit;
 
 namespace Glades.Tests.Catalogue;

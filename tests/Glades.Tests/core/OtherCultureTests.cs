@@ -1,7 +1,7 @@
 using System.Globalization;
 using Glades.Bench;
 using Glades.Core;
-using Glades.Tests.Menus;
+using Glades.Tests.App;
 using Xunit;
 
 namespace Glades.Tests.Core;

@@ -1,10 +1,10 @@
+using Glades.App;
 using Glades.Host;
 using Glades.Interface.Camera;
 using Glades.Interface.Cursors;
-using Glades.Menus;
 using Glades.Platform;
 using Glades.Platform.Input;
-using Glades.Tests.Menus;
+using Glades.Tests.App;
 
 namespace Glades.Tests.Interface.Camera;
 

@@ -1,10 +1,10 @@
+using Glades.App;
 using Glades.Content;
 using Glades.Core;
 using Glades.Interface.Card;
-using Glades.Menus;
 using Glades.Platform.Input;
 using Glades.Platform.Ui;
-using Glades.Tests.Menus;
+using Glades.Tests.App;
 using Glades.Things;
 using Glades.World;
 

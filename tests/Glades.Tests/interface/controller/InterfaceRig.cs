@@ -1,9 +1,9 @@
+using Glades.App;
 using Glades.Core;
 using Glades.Interface;
-using Glades.Menus;
 using Glades.Platform;
 using Glades.Platform.Input;
-using Glades.Tests.Menus;
+using Glades.Tests.App;
 using Glades.Things;
 
 namespace Glades.Tests.Interface.Controller;

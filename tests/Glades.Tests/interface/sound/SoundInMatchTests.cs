@@ -1,7 +1,7 @@
+using Glades.App;
 using Glades.Core;
 using Glades.Interface;
-using Glades.Menus;
-using Glades.Tests.Menus;
+using Glades.Tests.App;
 using Xunit;
 
 namespace Glades.Tests.Interface.Sounds;

@@ -1,9 +1,9 @@
+using Glades.App;
 using Glades.Interface;
-using Glades.Menus;
 using Glades.Platform;
 using Glades.Platform.Graphics;
 using Glades.Platform.Particles;
-using Glades.Tests.Menus;
+using Glades.Tests.App;
 using Glades.Things;
 using Glades.Things.Views;
 using Xunit;

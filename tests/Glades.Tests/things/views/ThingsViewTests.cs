@@ -1,5 +1,5 @@
-using Glades.Menus;
-using Glades.Tests.Menus;
+using Glades.App;
+using Glades.Tests.App;
 using Glades.Things;
 using Glades.Things.Views;
 using Glades.World.Views;

@@ -1,7 +1,7 @@
 using Glades.Content.Art;
 using Glades.Platform;
 using Glades.Platform.Graphics;
-using Glades.Tests.Menus;
+using Glades.Tests.App;
 using Glades.World.Views;
 using Xunit;
 

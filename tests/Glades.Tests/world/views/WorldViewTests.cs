@@ -1,7 +1,7 @@
 using Glades.Interface;
 using Glades.Interface.Camera;
 using Glades.Platform;
-using Glades.Tests.Menus;
+using Glades.Tests.App;
 using Glades.Things.Views;
 using Glades.World;
 using Glades.World.Views;
@@ -11,7 +11,7 @@ namespace Glades.Tests.World.Views;
 
 public class WorldViewTests
 {
-    private static WorldView ViewOf(Glades.Menus.HeadlessGame game) => game.Scene.Find(WorldView.ObjectName)!.GetComponent<WorldView>()!;
+    private static WorldView ViewOf(Glades.App.HeadlessGame game) => game.Scene.Find(WorldView.ObjectName)!.GetComponent<WorldView>()!;
 
     private static SpriteRenderer Drawer(CircleView v, string path) => v.GameObject.FindChild(path)!.GetComponent<SpriteRenderer>()!;
 
@@ -251,7 +251,7 @@ public class WorldViewTests
     }
 
     /// <summary>Zooms the camera out until the whole map of the test is in its view.</summary>
-    internal static void ShowWholeMap(Glades.Menus.HeadlessGame game)
+    internal static void ShowWholeMap(Glades.App.HeadlessGame game)
     {
         var moves = CameraOf(game);
         moves.cameraDistanceTarget = -1f;
@@ -259,7 +259,7 @@ public class WorldViewTests
         moves.UpdateVisibleRects();
     }
 
-    private static CameraMoves CameraOf(Glades.Menus.HeadlessGame game) => game.Scene.Find(CameraMoves.ObjectName)!.GetComponent<CameraMoves>()!;
+    private static CameraMoves CameraOf(Glades.App.HeadlessGame game) => game.Scene.Find(CameraMoves.ObjectName)!.GetComponent<CameraMoves>()!;
 
     private static (float X0, float Y0, float X1, float Y1) Rect(SpriteRenderer r)
     {

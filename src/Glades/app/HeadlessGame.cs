@@ -1,7 +1,7 @@
 using Glades.Core;
 using Glades.Platform;
 
-namespace Glades.Menus;
+namespace Glades.App;
 
 /// <summary>
 /// The game scene without a window: the same composition root the program uses, run frame by

@@ -1,7 +1,6 @@
 using Glades.Platform;
-using Glades.World;
 
-namespace Glades.Menus;
+namespace Glades.World;
 
 /// <summary>
 /// Gives every projectile and then every thing of the match its own step once per frame, each list

@@ -4,7 +4,7 @@ using Glades.Platform;
 using Glades.Things;
 using Glades.World;
 
-namespace Glades.Menus;
+namespace Glades.App;
 
 /// <summary>
 /// A fight set up in a running match for looking at the world's looks: archers and melee of the

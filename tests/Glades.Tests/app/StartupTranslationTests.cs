@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Glades.App;
 using Glades.Content;
 using Glades.Core;
 using Glades.Menus;
@@ -6,7 +7,7 @@ using Glades.Platform;
 using Glades.Tests.Content.Texts;
 using Xunit;
 
-namespace Glades.Tests.Menus;
+namespace Glades.Tests.App;
 
 /// <summary>The game scene's own start-up, on the packaged assets, read as a player sees its texts.</summary>
 public class StartupTranslationTests

@@ -1,7 +1,7 @@
 using Glades.Core;
 using Glades.Platform;
 
-namespace Glades.Menus;
+namespace Glades.App;
 
 /// <summary>
 /// Hosts or joins a network match in place of the first match. The port is the stored option

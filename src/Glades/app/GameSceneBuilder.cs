@@ -5,11 +5,12 @@ using Glades.Core;
 using Glades.Interface;
 using Glades.Interface.Camera;
 using Glades.Interface.Feedback;
+using Glades.Menus;
 using Glades.Platform;
 using Glades.World;
 using Glades.World.Views;
 
-namespace Glades.Menus;
+namespace Glades.App;
 
 /// <summary>
 /// The composition root of the game scene, shared by the desktop program, the headless runner and

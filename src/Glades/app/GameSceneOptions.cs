@@ -2,7 +2,7 @@ using Glades.Content.Sounds;
 using Glades.Content.Sprites;
 using Glades.Platform.Audio;
 
-namespace Glades.Menus;
+namespace Glades.App;
 
 /// <summary>How the game scene is put together: where pictures come from and how the first match starts.</summary>
 public sealed class GameSceneOptions

@@ -3,7 +3,7 @@ using Glades.Platform;
 using Glades.Platform.Input;
 using Glades.Platform.Ui;
 
-namespace Glades.Menus;
+namespace Glades.App;
 
 /// <summary>
 /// A panel at the top of the screen that tells the player how the network match stands: waiting

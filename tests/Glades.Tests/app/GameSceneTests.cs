@@ -1,10 +1,10 @@
+using Glades.App;
 using Glades.Content;
 using Glades.Core;
-using Glades.Menus;
 using Glades.World;
 using Xunit;
 
-namespace Glades.Tests.Menus;
+namespace Glades.Tests.App;
 
 public class GameSceneTests
 {

@@ -2,7 +2,7 @@ using Glades.Core;
 using Glades.Interface;
 using Glades.Platform;
 
-namespace Glades.Menus;
+namespace Glades.App;
 
 /// <summary>
 /// Starts the game without menus: once the content start-up is done it starts one match

@@ -1,9 +1,9 @@
+using Glades.App;
 using Glades.Content.Sprites;
 using Glades.Host;
-using Glades.Menus;
 using Glades.Platform;
 
-namespace Glades.Tests.Menus;
+namespace Glades.Tests.App;
 
 /// <summary>The game scene headless, on the packaged assets, with a fixed date and empty preferences.</summary>
 internal static class GameRig
