@@ -15,7 +15,7 @@ public class GameStepTests
         rig.general.CreateCreateThingRequest(5, 0, null, new Circle(rig.general), rig.Local, null, 0, 0, 0, "", 0, null, 0, 0, 0, 0, 0, null, null, null, 0, 0, null, 0);
         rig.Frames(1);
 
-        Assert.Equal(["circles", "corpses", "upgrades", "destructions", "create 5", "action buttons", "placement cursor", "ai", "player circles"], calls);
+        Assert.Equal(["circles", "corpses", "upgrades", "destructions", "create 5", "ai", "player circles"], calls);
     }
 
     [Theory]
@@ -30,7 +30,7 @@ public class GameStepTests
         var calls = rig.ShareCalls();
         rig.general.RefreshWorld();
 
-        Assert.Equal(["projectiles " + fixedSteps, "circles", "corpses", "things " + fixedSteps, "upgrades", "destructions", "action buttons", "placement cursor", "ai", "player circles"], calls);
+        Assert.Equal(["projectiles " + fixedSteps, "circles", "corpses", "things " + fixedSteps, "upgrades", "destructions", "ai", "player circles"], calls);
     }
 
     [Fact]

@@ -121,10 +121,6 @@ internal sealed class RecordingUI : IManageUI
     public int canResearch;
     public List<int> actionPrices = [];
 
-    public void StepActionButtons() => calls.Add("action buttons");
-
-    public void StepPlacementCursor() => calls.Add("placement cursor");
-
     public void ShowGameFinished() => calls.Add("ShowGameFinished");
 
     public void CreateFlyingLabel(int xx, int yy, string text, ColorF color) => calls.Add("label " + xx + "," + yy + " " + text);

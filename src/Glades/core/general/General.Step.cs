@@ -147,8 +147,6 @@ public sealed partial class General
         world.CarryOutUpgrades();
         world.CarryOutDestructions();
         CarryOutCreationRequests(services.generateMap);
-        services.manageUI.StepActionButtons();
-        services.manageUI.StepPlacementCursor();
         services.ai.CustomUpdate();
 
         levelDuration = unchecked(levelDuration + dTime);

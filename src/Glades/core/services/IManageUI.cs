@@ -66,16 +66,6 @@ public interface IManageUI
     {
     }
 
-    /// <summary>Every existing action button of the command card takes its step.</summary>
-    void StepActionButtons()
-    {
-    }
-
-    /// <summary>The building placement cursor takes its step (follows the pointer, makes buy orders).</summary>
-    void StepPlacementCursor()
-    {
-    }
-
     /// <summary>Opens the end screen of a decided match.</summary>
     void ShowGameFinished()
     {

@@ -1,7 +1,6 @@
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
-using Glades.Platform.Input;
 using Glades.Things;
 
 namespace Glades.Interface.Card;
@@ -9,7 +8,8 @@ namespace Glades.Interface.Card;
 /// <summary>
 /// The command card ("ThingButtonsGroup"): one button group at a time, rebuilt when the group or
 /// the selection changes. Its buttons act only through the match controller's buy and action-button
-/// orders; the action buttons and the placement cursor take their step inside the world refresh.
+/// orders. The interface runs the card's frame once per frame, before the match's steps: the action
+/// buttons and the placement cursor read the frame's input there and turn it into orders.
 /// </summary>
 public sealed class CommandCard : Component
 {
@@ -31,9 +31,8 @@ public sealed class CommandCard : Component
     public readonly List<InGameActionButton> inGameActionButtons = [];
     public readonly List<ThingButton> thingButtons = [];
 
-    private readonly List<InGameActionButton> stepSnapshot = [];
-    private readonly List<KeyCode> hotkeysTaken = [];
-    private int hotkeysFrame = -1;
+    private readonly List<InGameActionButton> frameSnapshot = [];
+    private int lastSeenGameStep = -1;
 
     public int buttonsPerRow => slots.buttonsPerRow;
 
@@ -145,40 +144,27 @@ public sealed class CommandCard : Component
         return actionButton;
     }
 
-    /// <summary>Every live action button takes its step; a press that rebuilds the card ends the walk over the old buttons.</summary>
-    public void StepActionButtons()
+    /// <summary>
+    /// The card's frame: every live action button reads the frame's pointer and keys (a press that
+    /// rebuilds the card ends the walk over the old buttons, so a key presses once), then the
+    /// placement cursor over the game steps the match ran since the card's last frame.
+    /// </summary>
+    public void FrameUpdate()
     {
-        stepSnapshot.Clear();
-        stepSnapshot.AddRange(inGameActionButtons);
-        foreach (var button in stepSnapshot)
+        var step = general.gameStepId;
+        var stepsRun = lastSeenGameStep < 0 ? 0 : Math.Max(0, unchecked(step - lastSeenGameStep));
+        lastSeenGameStep = step;
+        frameSnapshot.Clear();
+        frameSnapshot.AddRange(inGameActionButtons);
+        foreach (var button in frameSnapshot)
         {
             if (!button.GameObject.IsDestroyRequested && !button.GameObject.IsDestroyed)
             {
-                button.CustomUpdate();
+                button.FrameUpdate();
             }
         }
-    }
 
-    /// <summary>
-    /// True the first time a hotkey is asked for in a frame. A key that went down is seen by every
-    /// step of its frame, and a press that rebuilds the card makes new buttons with the same key;
-    /// the key still presses once.
-    /// </summary>
-    public bool TakeHotkey(KeyCode key)
-    {
-        if (hotkeysFrame != Clock.FrameCount)
-        {
-            hotkeysFrame = Clock.FrameCount;
-            hotkeysTaken.Clear();
-        }
-
-        if (hotkeysTaken.Contains(key))
-        {
-            return false;
-        }
-
-        hotkeysTaken.Add(key);
-        return true;
+        creatingThing?.FrameUpdate(stepsRun);
     }
 
     /// <summary>Rows the card shows now.</summary>
@@ -201,8 +187,6 @@ public sealed class CommandCard : Component
 
         return (CardSlots.ReservedWidth + (columns * step), top);
     }
-
-    public void StepPlacementCursor() => creatingThing?.CustomUpdate();
 
     public void PlaySound(Sound? sound) => general.services.manageSound.PlaySound(sound, -1f, 0);
 

@@ -11,8 +11,10 @@ namespace Glades.Interface.Card;
 /// <summary>
 /// The placement cursor: while a kind is being placed its ghost follows the pointer (a wall snaps to
 /// the nearest free wall point), tinted grey where buying is refused, and a press on the map makes a
-/// buy order. A held press buys again once per step after half a second, and faster the longer it
-/// is held. Refusals are shown as flying labels; nothing else changes.
+/// buy order. A press held on, counted in the game steps the match ran while it was held, buys again
+/// once per step after half a second, and faster the longer it is held. A press over the interface
+/// buys nothing, held or not. The card runs the cursor once per frame, before the match's steps.
+/// Refusals are shown as flying labels; nothing else changes.
 /// </summary>
 public sealed class CreatingThing : Component
 {
@@ -30,7 +32,9 @@ public sealed class CreatingThing : Component
     public int ordersQueued;
 
     private CommandCard card = null!;
-    private int pressFrame = -1;
+
+    /// <summary>Whether the held button went down on the map while placing: only such a press repeats.</summary>
+    private bool heldSincePressOnMap;
 
     public static CreatingThing Build(GameObject canvas, CommandCard card) => Attach(UiBuild.Element(canvas, "CreatingThing").GameObject, card);
 
@@ -54,6 +58,7 @@ public sealed class CreatingThing : Component
     {
         thingType = null;
         holdDownDuration = 0;
+        heldSincePressOnMap = false;
         if (image != null)
         {
             image.Sprite = null;
@@ -61,8 +66,12 @@ public sealed class CreatingThing : Component
         }
     }
 
-    /// <summary>The per-step update: ghost, anchor, tint, held and pressed button.</summary>
-    public void CustomUpdate()
+    /// <summary>
+    /// The frame's update: ghost, anchor, tint, then the held button over the <paramref name="stepsRun"/>
+    /// game steps the match ran since the last frame (each step counts its length and may repeat the
+    /// buy), then this frame's press.
+    /// </summary>
+    public void FrameUpdate(int stepsRun)
     {
         if (card.IsPaused)
         {
@@ -80,32 +89,36 @@ public sealed class CreatingThing : Component
 
         var input = Services.Input;
         var general = card.general;
-        if (input.GetButton(PointerButton.Primary))
+        var overUi = Scene.Ui.PointerOverUi;
+        if (!input.GetButton(PointerButton.Primary))
         {
-            holdDownDuration = unchecked(holdDownDuration + general.dTime);
-            if (holdDownDuration > Math.Max(2 * general.dTime, RepeatAfterMs))
+            holdDownDuration = 0;
+            heldSincePressOnMap = false;
+        }
+        else if (heldSincePressOnMap)
+        {
+            for (var step = 0; step < stepsRun && thingType != null; step++)
             {
-                var repeats = Math.Clamp(IntMath.Div(holdDownDuration, 2000), 1, MaxRepeatsPerStep);
-                for (var i = 0; i < repeats && thingType != null; i++)
+                holdDownDuration = unchecked(holdDownDuration + general.dTime);
+                if (holdDownDuration > Math.Max(2 * general.dTime, RepeatAfterMs) && !overUi)
                 {
-                    Click();
+                    var repeats = Math.Clamp(IntMath.Div(holdDownDuration, 2000), 1, MaxRepeatsPerStep);
+                    for (var i = 0; i < repeats && thingType != null; i++)
+                    {
+                        Click();
+                    }
                 }
             }
         }
-        else
-        {
-            holdDownDuration = 0;
-        }
 
-        // The press is seen by every step of its frame, but buys once; a press on the interface buys nothing.
-        if (input.GetButtonDown(PointerButton.Primary) && thingType != null && pressFrame != Clock.FrameCount && !Scene.Ui.PointerOverUi)
+        if (input.GetButtonDown(PointerButton.Primary) && thingType != null && !overUi)
         {
-            pressFrame = Clock.FrameCount;
+            heldSincePressOnMap = true;
             Click();
         }
     }
 
-    /// <summary>One placement attempt at the last step's pointer point.</summary>
+    /// <summary>One placement attempt at the frame's pointer point.</summary>
     public void Click()
     {
         if (thingType is not { } kind || card.LocalPlayer is not { } local)

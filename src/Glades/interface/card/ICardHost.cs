@@ -32,7 +32,8 @@ public interface ICardHost
     /// <summary>Empties the local selection and sends the select order.</summary>
     void SelectRemoveAllOrder();
 
-    void SelectRemoveOneWithoutSendingOrder(Thing thing, int refresh);
+    /// <summary>Takes the thing out of the local selection and sends the select order of what remains.</summary>
+    void SelectRemoveOneOrder(Thing thing, int refresh);
 
     void CreateFlyingLabel(int xx, int yy, string text, ColorF color);
 

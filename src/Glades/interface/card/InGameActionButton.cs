@@ -9,8 +9,8 @@ namespace Glades.Interface.Card;
 
 /// <summary>
 /// An action button of the card: back, unload, select cargo, deconstruct, repair, upgrade, research
-/// or more options. Its state is tested every game step; a press makes an action-button order, or
-/// switches the card, and never changes the match itself.
+/// or more options. Its state and its key are read in the card's frame; a press makes an
+/// action-button order, or switches the card, and never changes the match itself.
 /// </summary>
 public sealed class InGameActionButton : Component
 {
@@ -88,8 +88,8 @@ public sealed class InGameActionButton : Component
         }
     }
 
-    /// <summary>The per-step update: hover, enabled state by type, and the hotkey.</summary>
-    public void CustomUpdate()
+    /// <summary>The frame's update: hover, enabled state by type, and the hotkey.</summary>
+    public void FrameUpdate()
     {
         if (card.IsPaused)
         {
@@ -139,7 +139,7 @@ public sealed class InGameActionButton : Component
                 break;
         }
 
-        if (hotkey != KeyCode.None && input.GetKeyDown(hotkey) && card.TakeHotkey(hotkey))
+        if (hotkey != KeyCode.None && input.GetKeyDown(hotkey))
         {
             Click();
         }
@@ -231,10 +231,11 @@ public sealed class InGameActionButton : Component
             return;
         }
 
-        // The last level ends the thing's place in the selection before its successor replaces it.
+        // The last level ends the thing's place in the selection before its successor replaces it;
+        // the synchronised selection learns of it through the select order, like every peer.
         if (owningThing.thingType?.nextLevelThingType?.nextLevelThingType == null)
         {
-            card.host.SelectRemoveOneWithoutSendingOrder(owningThing, 1);
+            card.host.SelectRemoveOneOrder(owningThing, 1);
         }
 
         card.general.AddOrderActionButton(ActionTypes.Upgrade, 0, owningThing.permaId, owningPlayer);

@@ -46,7 +46,11 @@ public sealed class LocalCardHost(General general) : ICardHost
         general.AddOrderSelect([], general.locallyControlledPlayer, 0);
     }
 
-    public void SelectRemoveOneWithoutSendingOrder(Thing thing, int refresh) => selected.Remove(thing);
+    public void SelectRemoveOneOrder(Thing thing, int refresh)
+    {
+        selected.Remove(thing);
+        general.AddOrderSelect(selected.ConvertAll(t => t.permaId), general.locallyControlledPlayer, 0);
+    }
 
     public void CreateFlyingLabel(int xx, int yy, string text, ColorF color)
     {

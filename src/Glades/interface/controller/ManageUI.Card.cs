@@ -86,10 +86,6 @@ public sealed partial class ManageUI : ICardHost
     public void RefreshActiveButtonsGroup(int refreshIfSameGroupAlreadyActive) =>
         SwitchToButtonsGroup(activeButtonsGroup, activeButtonsGroupOwner, refreshIfSameGroupAlreadyActive);
 
-    public void StepActionButtons() => commandCard?.StepActionButtons();
-
-    public void StepPlacementCursor() => commandCard?.StepPlacementCursor();
-
     public (float X, float Y) ScreenOf(V2Int worldPos)
     {
         var (x, y) = WorldToDisplay(worldPos, general?.angleY ?? 1000);

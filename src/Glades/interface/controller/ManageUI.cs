@@ -12,7 +12,7 @@ namespace Glades.Interface;
 /// <summary>
 /// The in-game interface controller on the "Manager" object. Every frame it turns the pointer into
 /// a world position and a current circle, keeps the hover mark, turns a press into selection and
-/// orders, keeps the information panel, the keys of a match and its timers, and then runs box
+/// orders, runs the command card's frame (its keys and the placement cursor make orders), keeps the information panel, the keys of a match and its timers, and then runs box
 /// selection, the move marker and the control groups.
 /// The local selection and everything else here belong to this machine; the match learns of a
 /// selection only through select orders.
@@ -224,6 +224,7 @@ public sealed partial class ManageUI : Component, IManageUI
         UpdatePointer();
         ShowHideHoverOfThingUnderMouse();
         TakePrimaryPress();
+        commandCard?.FrameUpdate();
         ShowHideInGameOverLay();
         UpdateDebugLine();
         if (!IsPaused)

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Glades.Tests.Interface.Card;
 
-/// <summary>Action buttons: their state each step, their prices and what a press orders.</summary>
+/// <summary>Action buttons: their state each frame, their prices and what a press orders.</summary>
 public class ActionButtonTests
 {
     private readonly CardRig rig = new();
@@ -31,12 +31,12 @@ public class ActionButtonTests
         rig.SetResources(1000);
         rig.Card.SwitchToButtonsGroup(6, wall, 0);
         var repair = Button(ActionTypes.Repair);
-        repair.CustomUpdate();
+        repair.FrameUpdate();
         Assert.False(repair.button!.Interactable);
         Assert.Equal("修复该目标受到的全部损伤", repair.toolTip);
 
         (wall.hpMax, wall.hp) = (500000, 100000);
-        repair.CustomUpdate();
+        repair.FrameUpdate();
         Assert.True(repair.button.Interactable);
         Assert.Equal([80, 0, 0], repair.prices);
         Assert.EndsWith(": 80 " + rig.Content.resourceTypes[0].name + " ", repair.toolTip, StringComparison.Ordinal);
@@ -64,6 +64,26 @@ public class ActionButtonTests
 
         Assert.Equal(orders, ActionOrders.Count);
         Assert.Equal(wood, rig.Local.resources[0]);
+    }
+
+    [Fact]
+    public void AnUpgradeToTheLastLevelTakesTheThingOutOfTheSelectionByAnOrder()
+    {
+        var wall = rig.LocalThings(k => k.id == 92)[0];
+        rig.Kind(108).nextLevelThingType = null;
+        rig.SetResources(1_000_000);
+        rig.Host.selected.Add(wall);
+        rig.Local.netSelectedThings.Add(wall);
+        rig.Card.SwitchToButtonsGroup(6, wall, 0);
+
+        Button(ActionTypes.Upgrade).Click();
+
+        // The pressing machine's synchronised selection changes only when the select order is applied, as on every peer.
+        Assert.Empty(rig.Host.selected);
+        Assert.Equal([wall], rig.Local.netSelectedThings);
+        var orders = rig.General.myListOfOrders;
+        Assert.Equal([Order.Select, Order.ActionButton], orders.Skip(orders.Count - 2).Select(o => o.orderType));
+        Assert.Empty(orders[^2].ids ?? []);
     }
 
     [Fact]
@@ -96,7 +116,7 @@ public class ActionButtonTests
     }
 
     [Fact]
-    public void TheBackAndMoreOptionsButtonsSwitchCardsByTheirKeyOncePerFrame()
+    public void TheBackAndMoreOptionsButtonsSwitchCardsByTheirKeyOncePerPress()
     {
         rig.Local.thingsOfTypeCreatedEver[2] = 1;
         rig.Card.SwitchToButtonsGroup(0, null, 0);
@@ -106,19 +126,23 @@ public class ActionButtonTests
         sample.SetHeld(Glades.Platform.Input.KeyCode.E, true);
         ((Glades.Platform.Input.PolledInput)rig.Game.Scene.Services.Input).BeginFrame(sample);
 
-        // Two steps of one frame: the press shows the storehouse card, and its new back button with the same key does not take it back.
-        rig.Card.StepActionButtons();
-        Assert.Equal(7, rig.Card.activeButtonsGroup);
-        rig.Card.StepActionButtons();
+        // The press shows the storehouse card, and its new back button with the same key does not take it back.
+        rig.Card.FrameUpdate();
         Assert.Equal(7, rig.Card.activeButtonsGroup);
         Assert.Empty(ActionOrders);
 
-        // In the next frame E goes down again and leads back.
+        // Held on, the key presses nothing more.
+        rig.NextFrame();
+        ((Glades.Platform.Input.PolledInput)rig.Game.Scene.Services.Input).BeginFrame(sample);
+        rig.Card.FrameUpdate();
+        Assert.Equal(7, rig.Card.activeButtonsGroup);
+
+        // In a later frame E goes down again and leads back.
         rig.NextFrame();
         ((Glades.Platform.Input.PolledInput)rig.Game.Scene.Services.Input).BeginFrame(new Glades.Platform.Input.InputSample());
         rig.NextFrame();
         ((Glades.Platform.Input.PolledInput)rig.Game.Scene.Services.Input).BeginFrame(sample);
-        rig.Card.StepActionButtons();
+        rig.Card.FrameUpdate();
         Assert.Equal(0, rig.Card.activeButtonsGroup);
     }
 

@@ -66,6 +66,22 @@ internal sealed class CardRig
         ((PolledInput)Game.Scene.Services.Input).BeginFrame(sample);
     }
 
+    /// <summary>Puts the pointer at a screen point for the next inputs.</summary>
+    public void PointerAt(float x, float y) => (sample.PointerX, sample.PointerY) = (x, y);
+
+    /// <summary>The screen centre of the card's first button, after a frame has laid the card out.</summary>
+    public (float X, float Y) CardButtonCentre()
+    {
+        if (Card.thingButtons.Count == 0 && Card.inGameActionButtons.Count == 0)
+        {
+            Card.SwitchToButtonsGroup(ButtonGroups.Basic, null, 0);
+        }
+
+        NextFrame();
+        var rect = Card.GameObject.Children.First(c => !c.IsDestroyRequested).GetComponent<RectTransform>()!.ScreenRect;
+        return (rect.CenterX, rect.CenterY);
+    }
+
     /// <summary>Runs one frame of the game, so the next input belongs to a new frame; the match stays unpaused.</summary>
     public void NextFrame()
     {

@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Glades.Tests.Interface.Card;
 
-/// <summary>The placement cursor: buys through orders at the pointer, repeats a held press, and shows refusals as labels.</summary>
+/// <summary>The placement cursor: buys through orders at the pointer, repeats a held press, refuses a press over the interface, and shows refusals as labels.</summary>
 public class PlacementTests
 {
     private const int Tower = 23;
@@ -25,51 +25,61 @@ public class PlacementTests
         rig.Cursor.thingType = rig.Kind(kind);
     }
 
-    /// <summary>Frames of the given steps each with the button held; the first frame's press goes down. Returns the buys of each step.</summary>
-    private List<int> HoldFor(params int[] stepsPerFrame)
+    /// <summary>
+    /// Frames with the button held, each after the given game steps of the frame before; the first
+    /// frame's press goes down. Returns the buys of each frame.
+    /// </summary>
+    private List<int> HoldFor(params int[] stepsBeforeFrame)
     {
-        var perStep = new List<int>();
+        var perFrame = new List<int>();
         rig.NextFrame();
         rig.Input(primaryHeld: false);
-        rig.Cursor.CustomUpdate();
-        foreach (var steps in stepsPerFrame)
+        rig.Cursor.FrameUpdate(1);
+        foreach (var steps in stepsBeforeFrame)
         {
             rig.NextFrame();
             rig.Input(primaryHeld: true);
-            for (var s = 0; s < steps; s++)
-            {
-                var before = Bought;
-                rig.Cursor.CustomUpdate();
-                perStep.Add(Bought - before);
-            }
+            var before = Bought;
+            rig.Cursor.FrameUpdate(steps);
+            perFrame.Add(Bought - before);
         }
 
-        return perStep;
+        return perFrame;
     }
 
     [Fact]
-    public void APressBuysOnceEvenWhenItsFrameRunsSeveralSteps()
+    public void APressBuysOnceAtThePointerHoweverManyStepsRan()
     {
         StartPlacing(Tower);
-        Assert.Equal([1, 0, 0], HoldFor(3));
-        var buy = Buys[0];
+        Assert.Equal([1], HoldFor(3));
+        var buy = Assert.Single(Buys);
         Assert.Equal((Tower, rig.General.circles.IndexOf(Home), Home.currentPos.x, Home.currentPos.y), (buy.i1, buy.i2, buy.xTimesK, buy.yTimesK));
     }
 
     [Fact]
     public void AHeldButtonRepeatsAfterHalfASecondThenFasterUpToTenPerStep()
     {
-        // 17 ms steps: the hold passes half a second in the 30th step, 4 s in the 236th and 22 s in the 1300th.
+        // 17 ms steps, one before each frame: the steps held since the press pass half a second
+        // in the 30th frame after it, 4 s in the 236th and 22 s in the 1300th.
         StartPlacing(Tower, 1_000_000_000);
         rig.Kind(Tower).maxCountToSpawnInCircle = -1;
-        var perStep = HoldFor([.. Enumerable.Repeat(1, 1300)]);
-        Assert.Equal(1, perStep[0]);
-        Assert.All(perStep[1..29], n => Assert.Equal(0, n));
-        Assert.Equal(1, perStep[29]);
-        Assert.Equal(1, perStep[234]);
-        Assert.Equal(2, perStep[235]);
-        Assert.Equal(10, perStep[1299]);
-        Assert.True(perStep.Max() <= 10);
+        var perFrame = HoldFor([.. Enumerable.Repeat(1, 1301)]);
+        Assert.Equal(1, perFrame[0]);
+        Assert.All(perFrame[1..30], n => Assert.Equal(0, n));
+        Assert.Equal(1, perFrame[30]);
+        Assert.Equal(1, perFrame[235]);
+        Assert.Equal(2, perFrame[236]);
+        Assert.Equal(10, perFrame[1300]);
+        Assert.True(perFrame.Max() <= 10);
+    }
+
+    [Fact]
+    public void AFrameAfterSeveralHeldStepsRepeatsForEachStep()
+    {
+        StartPlacing(Tower, 1_000_000_000);
+        rig.Kind(Tower).maxCountToSpawnInCircle = -1;
+        // 28 steps held reach 476 ms; of the next three steps, the second and third pass half a second.
+        Assert.Equal([1, 0, 2], HoldFor(1, 28, 3));
     }
 
     [Fact]
@@ -77,7 +87,51 @@ public class PlacementTests
     {
         StartPlacing(Tower);
         HoldFor([.. Enumerable.Repeat(1, 40)]);
-        Assert.Equal([1, .. Enumerable.Repeat(0, 28)], HoldFor([.. Enumerable.Repeat(1, 29)]));
+        Assert.Equal([1, .. Enumerable.Repeat(0, 29)], HoldFor([.. Enumerable.Repeat(1, 30)]));
+    }
+
+    [Fact]
+    public void APressOverTheInterfaceBuysNothingHeldOrNot()
+    {
+        StartPlacing(Tower, 1_000_000_000);
+        rig.Kind(Tower).maxCountToSpawnInCircle = -1;
+        var (x, y) = rig.CardButtonCentre();
+        rig.PointerAt(x, y);
+        rig.Input(primaryHeld: false);
+        rig.NextFrame();
+        rig.Cursor.FrameUpdate(1);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            rig.Input(primaryHeld: true);
+            rig.NextFrame();
+            Assert.True(rig.Game.Scene.Ui.PointerOverUi);
+            rig.Cursor.FrameUpdate(1);
+        }
+
+        Assert.Equal(0, Bought);
+    }
+
+    [Fact]
+    public void APressOnTheMapHeldOverThePanelsRepeatsOnlyBackOnTheMap()
+    {
+        StartPlacing(Tower, 1_000_000_000);
+        rig.Kind(Tower).maxCountToSpawnInCircle = -1;
+        Assert.Equal([1], HoldFor(1));
+        var (x, y) = rig.CardButtonCentre();
+        rig.PointerAt(x, y);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            rig.Input(primaryHeld: true);
+            rig.NextFrame();
+            rig.Cursor.FrameUpdate(1);
+        }
+
+        Assert.Equal(1, Bought);
+        rig.PointerAt(0f, 0f);
+        rig.Input(primaryHeld: true);
+        rig.NextFrame();
+        rig.Cursor.FrameUpdate(1);
+        Assert.Equal(2, Bought);
     }
 
     [Theory]
@@ -92,7 +146,7 @@ public class PlacementTests
             rig.Input(primaryHeld: false, shift);
             rig.NextFrame();
             rig.Input(primaryHeld: true, shift);
-            rig.Cursor.CustomUpdate();
+            rig.Cursor.FrameUpdate(1);
             rig.NextFrame();
         }
 
@@ -105,7 +159,7 @@ public class PlacementTests
     {
         var price = rig.Kind(Tower).prices.Max();
         StartPlacing(Tower, price + (price / 2));
-        Assert.Equal([1, 0], HoldFor(2));
+        Assert.Equal([1], HoldFor(2));
         Assert.False(rig.Cursor.IsPlacing);
     }
 
