@@ -18,6 +18,9 @@ public static class ADAdapterTable
     /// <summary>Attaches a new adapter of the named class to <paramref name="obj"/>; null when no class has that name.</summary>
     public static IADManager? Attach(string className, GameObject obj) => Find(className)?.Attach(obj);
 
+    /// <summary>The class singleton of the named class (made when needed); null when no class has that name.</summary>
+    public static IADManager? Singleton(string className) => Find(className)?.Singleton();
+
     /// <summary>Adds a class to the table (test adapters); a class already there is not added twice.</summary>
     internal static void Add<T>()
         where T : CADManager<T>, new()
@@ -29,9 +32,9 @@ public static class ADAdapterTable
     }
 
     private static Entry Of<T>()
-        where T : CADManager<T>, new() => new(typeof(T).Name, o => o.AddComponent<T>());
+        where T : CADManager<T>, new() => new(typeof(T).Name, o => o.AddComponent<T>(), SingletonBehavior<T>.GetInstance);
 
     private static Entry? Find(string className) => Entries.Find(e => e.Name == className);
 
-    private sealed record Entry(string Name, Func<GameObject, IADManager> Attach);
+    private sealed record Entry(string Name, Func<GameObject, IADManager> Attach, Func<IADManager> Singleton);
 }
