@@ -24,6 +24,8 @@ public class KeyMapTests
     [InlineData(Keys.LeftShift, KeyCode.LeftShift)]
     [InlineData(Keys.RightControl, KeyCode.RightControl)]
     [InlineData(Keys.LeftAlt, KeyCode.LeftAlt)]
+    [InlineData(Keys.LeftWindows, KeyCode.LeftCommand)]
+    [InlineData(Keys.RightWindows, KeyCode.RightCommand)]
     [InlineData(Keys.Add, KeyCode.KeypadPlus)]
     [InlineData(Keys.OemMinus, KeyCode.Minus)]
     [InlineData(Keys.OemPlus, KeyCode.Equals)]

@@ -17,7 +17,7 @@ public sealed partial class ManageUI
     public int lastActiveControlGroup = -1;
     public float controlGroupLastPressTime = 99999f;
 
-    /// <summary>Ctrl (or G) with a digit held saves the group every frame; a digit pressed alone selects it; keys a text field took count for neither.</summary>
+    /// <summary>Ctrl, Command (or G) with a digit held saves the group every frame; a digit pressed alone selects it; keys a text field took count for neither.</summary>
     public void ControlGrouping()
     {
         if (Scene.Ui.KeyboardCaptured)
@@ -25,7 +25,8 @@ public sealed partial class ManageUI
             return;
         }
 
-        var saving = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl) || Input.GetKey(KeyCode.G);
+        var saving = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl)
+            || Input.GetKey(KeyCode.LeftCommand) || Input.GetKey(KeyCode.RightCommand) || Input.GetKey(KeyCode.G);
         for (var i = 0; i < ControlGroupCount; i++)
         {
             var digit = KeyCode.Alpha0 + i;

@@ -103,6 +103,8 @@ public enum KeyCode
     RightAlt = 170,
     LeftAlt = 171,
     Print = 172,
+    RightCommand = 173,
+    LeftCommand = 174,
 }
 
 /// <summary>Bounds of the <see cref="KeyCode"/> values.</summary>

@@ -49,6 +49,7 @@ public static class KeyNames
             ("up", KeyCode.UpArrow), ("down", KeyCode.DownArrow), ("left", KeyCode.LeftArrow),
             ("right", KeyCode.RightArrow), ("left shift", KeyCode.LeftShift), ("right shift", KeyCode.RightShift),
             ("left ctrl", KeyCode.LeftControl), ("right ctrl", KeyCode.RightControl),
+            ("left cmd", KeyCode.LeftCommand), ("right cmd", KeyCode.RightCommand),
             ("left alt", KeyCode.LeftAlt), ("right alt", KeyCode.RightAlt), ("caps lock", KeyCode.CapsLock),
             ("print screen", KeyCode.Print), ("enter", KeyCode.KeypadEnter),
             ("[.]", KeyCode.KeypadPeriod), ("[/]", KeyCode.KeypadDivide), ("[*]", KeyCode.KeypadMultiply),

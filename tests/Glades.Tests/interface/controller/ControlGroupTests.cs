@@ -41,12 +41,15 @@ public class ControlGroupTests
         Assert.Equal(archers[..2], rig.Ui.controlGroups[3]);
     }
 
-    [Fact]
-    public void SavingWithGTakesTheSelectionLikeCtrl()
+    [Theory]
+    [InlineData(KeyCode.G)]
+    [InlineData(KeyCode.LeftCommand)]
+    [InlineData(KeyCode.RightCommand)]
+    public void SavingWithGOrCommandTakesTheSelectionLikeCtrl(KeyCode modifier)
     {
         var archers = Archers(2);
         rig.Ui.SelectList(archers, 0);
-        rig.Hold(KeyCode.G, true);
+        rig.Hold(modifier, true);
         rig.Hold(KeyCode.Alpha7, true);
         rig.Frame();
 
