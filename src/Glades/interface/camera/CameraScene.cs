@@ -4,7 +4,10 @@ using Glades.Platform;
 
 namespace Glades.Interface.Camera;
 
-/// <summary>Adds the player's camera to the game scene: its object with the audio listener, the sky backdrop and the cursor switcher.</summary>
+/// <summary>
+/// Adds the player's camera to the game scene: its object with the audio listener, the sky backdrop
+/// and the cursor switcher; the camera pans with the on-screen arrows of the same scene's interface.
+/// </summary>
 public static class CameraScene
 {
     public static CameraMoves Build(Scene scene, GameObject manager, General general)
@@ -22,6 +25,7 @@ public static class CameraScene
         camera.listener = listener;
         camera.skyTrans = sky.Transform;
         camera.skyPatternObject = pattern;
+        camera.arrowButtons = scene.Find(MoveDiTu.ObjectName, includeInactive: true)?.GetComponent<MoveDiTu>() ?? MoveDiTu.instance;
         camera.ResetCameraDistance();
         general.services.cameraMoves = camera;
         return camera;

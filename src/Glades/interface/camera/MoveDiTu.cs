@@ -13,6 +13,7 @@ namespace Glades.Interface.Camera;
 public sealed class MoveDiTu : Component
 {
     public const int MapScrollAdPoint = 8;
+    public const string ObjectName = "MoveDiTu";
 
     /// <summary>The first instance made; later ones do not replace it.</summary>
     public static MoveDiTu? instance;
@@ -35,7 +36,7 @@ public sealed class MoveDiTu : Component
     private bool bound;
 
     /// <summary>Builds the four buttons, "Up", "Down", "Left" and "Right", around the centre of a new element under the parent.</summary>
-    public static MoveDiTu Build(GameObject parent, string name = "MoveDiTu")
+    public static MoveDiTu Build(GameObject parent, string name = ObjectName)
     {
         var root = UiBuild.Element(parent, name);
         root.SetSize(132f, 132f);

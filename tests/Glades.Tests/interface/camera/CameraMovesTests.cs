@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.Interface.Camera;
 using Glades.Interface.Cursors;
 using Glades.Platform.Input;
 using Xunit;
@@ -81,6 +82,35 @@ public class CameraMovesTests
         var perSecond = 1.25f * 3f * distance;
         Assert.Equal(60f + (dx * perSecond * dTime / 1000f), rig.View.CenterX, 0.01f);
         Assert.Equal(45f + (dy * perSecond * dTime / 1000f), rig.View.CenterY, 0.01f);
+    }
+
+    [Fact]
+    public void TheOnScreenArrowsPanOneStepAPressAndEveryFrameWhileHeld()
+    {
+        var rig = new CameraRig(mapSize: 12);
+        rig.General.SetScrollSpeed(3f, 0);
+        rig.Place(5f, 60f, 45f);
+        rig.Frame();
+        var left = rig.Game.Scene.Find(MoveDiTu.ObjectName)!.FindChild("Left")!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
+        (rig.Sample.PointerX, rig.Sample.PointerY) = (left.CenterX, left.CenterY);
+        rig.Place(5f, 60f, 45f);
+
+        rig.Sample.SetHeld(PointerButton.Primary, true);
+        var dTime = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            rig.Frame();
+            dTime += rig.General.dTime;
+        }
+
+        rig.Sample.SetHeld(PointerButton.Primary, false);
+        rig.Frame();
+        var afterRelease = rig.View.CenterX;
+        rig.Frame();
+
+        Assert.True(afterRelease < 60f - (1.25f * 3f * 5f * dTime / 1000f) + 0.01f, $"{afterRelease}");
+        Assert.Equal(afterRelease, rig.View.CenterX, 0.001f);
+        Assert.Equal(45f, rig.View.CenterY, 0.01f);
     }
 
     [Fact]
