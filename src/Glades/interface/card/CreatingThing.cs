@@ -53,6 +53,10 @@ public sealed class CreatingThing : Component
 
     public bool IsPlacing => thingType != null;
 
+    /// <summary>Whether buying the kind is refused over this circle (none: outside every circle); the ghost turns grey there.</summary>
+    public static bool RefusesHere(Circle? circle, Player? local, ThingType kind) =>
+        circle == null || local == null || circle.IsValidForBuyingForPlayer(local, kind) <= 0;
+
     /// <summary>Ends placement.</summary>
     public void Clear()
     {
@@ -209,9 +213,7 @@ public sealed class CreatingThing : Component
         image.Rect.SetSize((sprite?.Width ?? 64) * scale, (sprite?.Height ?? 64) * scale);
         var (sx, sy) = card.host.ScreenOf(anchor);
         image.Rect.SetScreenPosition(sx, sy);
-        var circle = card.host.CurrentCircle;
-        var local = card.LocalPlayer;
-        image.Color = circle == null || local == null || circle.IsValidForBuyingForPlayer(local, kind) <= 0 ? ColorCantHere : ColorF.White;
+        image.Color = RefusesHere(card.host.CurrentCircle, card.LocalPlayer, kind) ? ColorCantHere : ColorF.White;
     }
 
     private bool ShiftHeld() => Services.Input.GetKey(KeyCode.LeftShift) || Services.Input.GetKey(KeyCode.RightShift);

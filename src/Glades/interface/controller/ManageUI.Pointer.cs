@@ -45,6 +45,40 @@ public sealed partial class ManageUI
     }
 
     /// <summary>
+    /// While placing, the build cursor where the kind may stand and the refusing cursor where it may
+    /// not (over the interface, where a press buys nothing, the default one); once placing ends, the
+    /// default cursor again.
+    /// </summary>
+    private void UpdateCursorForPlacement()
+    {
+        var shown = manageCursors.currentCursor;
+        if (PlacingKind() is not { } kind)
+        {
+            if (shown is Cursors.CursorType.Build or Cursors.CursorType.Cant)
+            {
+                manageCursors.SetCursorWithSize(DefaultCursor, 0, 0);
+            }
+
+            return;
+        }
+
+        if (Scene.Ui.PointerOverUi)
+        {
+            manageCursors.SetCursorWithSize(DefaultCursor, 0, 0);
+        }
+        else if (Card.CreatingThing.RefusesHere(currentCircle, LocalPlayer, kind))
+        {
+            manageCursors.SetCursorWithSize(Cursors.CursorType.Cant, Cursors.CursorType.CantHotspot, Cursors.CursorType.CantHotspot);
+        }
+        else
+        {
+            manageCursors.SetCursorWithSize(Cursors.CursorType.Build, Cursors.CursorType.BuildHotspotX, Cursors.CursorType.BuildHotspotY);
+        }
+    }
+
+    private Content.ThingType? PlacingKind() => commandCard?.creatingThing?.thingType ?? placingKind;
+
+    /// <summary>
     /// The things under the pointer, built at most once per frame from the circle under it (or the
     /// closest one): those near the pointer, and walls whose drawn side the pointer is on.
     /// </summary>

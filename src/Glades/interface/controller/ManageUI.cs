@@ -222,6 +222,7 @@ public sealed partial class ManageUI : Component, IManageUI
         FollowScreenSize();
         UpdateCursorForAttackMove();
         UpdatePointer();
+        UpdateCursorForPlacement();
         ShowHideHoverOfThingUnderMouse();
         TakePrimaryPress();
         commandCard?.FrameUpdate();

@@ -12,6 +12,8 @@ public static class CursorType
     /// <summary>Shown at the left screen edge.</summary>
     public const int ScrollLeft = 3;
     public const int Build = 4;
+    public const int BuildHotspotX = 7;
+    public const int BuildHotspotY = 8;
 
     /// <summary>Shown at the right screen edge.</summary>
     public const int ScrollRight = 5;
@@ -21,6 +23,9 @@ public static class CursorType
 
     /// <summary>Shown where the thing being placed cannot stand.</summary>
     public const int Cant = 7;
+
+    /// <summary>The refusing ring's centre, on both axes.</summary>
+    public const int CantHotspot = 16;
 
     public const int Count = 8;
 }

@@ -40,11 +40,11 @@ public sealed class ManageCursors : Component
 
     public void SetCursorScrollLeft() => SetCursorWithSize(CursorType.ScrollLeft, 0, 0);
 
-    public void SetCursorBuild() => SetCursorWithSize(CursorType.Build, 7, 8);
+    public void SetCursorBuild() => SetCursorWithSize(CursorType.Build, CursorType.BuildHotspotX, CursorType.BuildHotspotY);
 
     public void SetCursorScrollRight() => SetCursorWithSize(CursorType.ScrollRight, 0, 0);
 
     public void SetCursorScrollUp() => SetCursorWithSize(CursorType.ScrollUp, 0, 0);
 
-    public void SetCursorCant() => SetCursorWithSize(CursorType.Cant, 16, 16);
+    public void SetCursorCant() => SetCursorWithSize(CursorType.Cant, CursorType.CantHotspot, CursorType.CantHotspot);
 }

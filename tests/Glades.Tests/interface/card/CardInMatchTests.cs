@@ -1,5 +1,7 @@
 using Glades.Core;
+using Glades.Interface;
 using Glades.Interface.Card;
+using Glades.Interface.Cursors;
 using Glades.Tests.Interface.Controller;
 using Xunit;
 
@@ -91,6 +93,36 @@ public class CardInMatchTests
 
         var lowest = Card.thingButtons.Min(t => t.button!.Rect.ScreenRect.Y);
         Assert.Equal(expectBeside, panel.Y <= lowest);
+    }
+
+    [Fact]
+    public void WhilePlacingTheCursorShowsBuildWhereTheKindMayStandAndRefusesElsewhere()
+    {
+        rig.Frame();
+        var button = ButtonOf(2).button!.Rect.ScreenRect;
+        ClickAt((button.CenterX, button.CenterY));
+        Assert.True(rig.Ui.IsPlacing);
+        var overCard = rig.Ui.manageCursors.currentCursor;
+
+        var home = rig.ScreenOf(new V2Int(rig.Home.currentPos.x + 2500, rig.Home.currentPos.y - 1500));
+        rig.MoveTo(home.X, home.Y);
+        rig.Frame();
+        var overHome = rig.Ui.manageCursors.currentCursor;
+
+        var corner = rig.General.circleSizeInNodes * 2 / 5;
+        var outside = rig.ScreenOf(new V2Int(rig.Home.currentPos.x - corner, rig.Home.currentPos.y + corner));
+        rig.MoveTo(outside.X, outside.Y);
+        rig.Frame();
+        var overNothing = rig.Ui.manageCursors.currentCursor;
+
+        rig.Tap(Glades.Platform.Input.KeyCode.Escape);
+        rig.Frame();
+
+        Assert.Equal(ManageUI.DefaultCursor, overCard);
+        Assert.Equal(CursorType.Build, overHome);
+        Assert.Equal(CursorType.Cant, overNothing);
+        Assert.False(rig.Ui.IsPlacing);
+        Assert.Equal(ManageUI.DefaultCursor, rig.Ui.manageCursors.currentCursor);
     }
 
     [Fact]
