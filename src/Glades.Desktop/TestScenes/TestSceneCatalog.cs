@@ -125,6 +125,9 @@ internal static class TestSceneCatalog
         };
     }
 
+    /// <summary>The key the store's own window tests write without saving; the game has no such key.</summary>
+    public const string UnsavedProbeKey = "window_test_unsaved";
+
     /// <summary>Writes a preference without saving it in frame 2, says so, and runs on until the program is stopped.</summary>
     private static void Unsaved(Scene scene)
     {
@@ -132,7 +135,7 @@ internal static class TestSceneCatalog
         write.Frame = 2;
         write.Action = a =>
         {
-            a.Services.Prefs.SetString("window_test_unsaved", "kept");
+            a.Services.Prefs.SetString(UnsavedProbeKey, "kept");
             Log.Info("Unsaved preference written.");
         };
     }
@@ -143,7 +146,7 @@ internal static class TestSceneCatalog
         var obj = scene.CreateObject("Quitter");
         var write = obj.AddComponent<FrameAction>();
         write.Frame = 2;
-        write.Action = a => a.Services.Prefs.SetString("window_test_unsaved", "kept");
+        write.Action = a => a.Services.Prefs.SetString(UnsavedProbeKey, "kept");
         var quit = obj.AddComponent<FrameAction>();
         quit.Frame = 3;
         quit.Action = a => a.Services.Screen.Quit();

@@ -47,7 +47,7 @@ public static class NetworkMatchStart
     }
 
     /// <summary>The stored port option, or 7777.</summary>
-    public static int Port(General general) => StoredValues.ReadInt(general.Prefs, Net.PortPreference, Net.DefaultPort, 1, 65535);
+    public static int Port(General general) => PreferenceKeys.NetworkPort.Read(general.Prefs);
 
     /// <summary>What the player is told about the network match now, or empty while the match runs well.</summary>
     public static string Status(Net net, int port)

@@ -23,7 +23,7 @@ namespace Glades.Content;
 ///              CreateTerrainTypes, CreatePropTypes, UpdateTerrainTypeMiscAutomaticValues
 ///              CreateMonsterHunts, CreateSteamAchievementIcons
 ///              CreateAndUpdateTexts           texts: generated descriptions, tooltips, race texts
-///              CreateAdvtring                 menus: first-run values of the rewarded-video gate keys
+///              CreateAdvtring                 match controller: first-run values of the rewarded-video gate keys
 /// steps 2..5   ImportThingImages, ImportTerrainImages, ImportMonsterHuntRaceGamemodeImages,
 ///              ImportIconAndMiscImages        looks
 /// step 6       ImportSounds                   sound manager

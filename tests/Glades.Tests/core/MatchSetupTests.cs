@@ -173,7 +173,7 @@ public class MatchSetupTests
         Assert.Equal(1, g.victoryCondition);
         Assert.Equal(-1, rig.ui.lastGameStepOfMovingSelectedUnits);
         Assert.Equal(1, rig.prefs.GetInt("MatchCount"));
-        Assert.Equal(0, rig.prefs.SaveCount);
+        Assert.Equal(1, rig.prefs.SaveCount);
         var local = g.locallyControlledPlayer!;
         Assert.Equal([650 + 5000, 500, 5000], local.resources);
         Assert.False(rig.ui.IsAdWood || rig.ui.IsAdquarts);

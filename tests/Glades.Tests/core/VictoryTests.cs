@@ -215,7 +215,7 @@ public class VictoryTests
         g.DeclareVictory();
 
         Assert.Equal(unlocked ? 0 : 1, race.locked);
-        Assert.Equal(unlocked ? 0 : 1, rig.prefs.GetInt(General.RaceLockedKey + race.technicalName, -1));
+        Assert.Equal(unlocked ? 0 : 1, rig.prefs.GetInt(PreferenceKeys.RaceLocked.Name(race.technicalName), -1));
     }
 
     [Fact]
@@ -259,7 +259,7 @@ public class VictoryTests
         Assert.Equal(1, counted[mode == GameMode.VersusComputers ? aiRow : difficultyRow]);
         Assert.Equal(1, counted.Sum());
         Assert.Equal(0, other.Sum());
-        Assert.Equal(1, rig.prefs.GetInt((mode == GameMode.VersusComputers ? General.AiDifficultyVictoriesKey + aiRow : General.DifficultyVictoriesKey + difficultyRow), 0));
+        Assert.Equal(1, rig.prefs.GetInt((mode == GameMode.VersusComputers ? PreferenceKeys.AiDifficultyLevelVictories.Name(aiRow) : PreferenceKeys.DifficultyLevelVictories.Name(difficultyRow)), 0));
     }
 
     [Theory]

@@ -25,6 +25,11 @@ public sealed partial class LocalizationManager
     /// </summary>
     public string? translationText;
 
+    /// <summary>Whether the translation text has arrived, so that <see cref="Import"/> can run.</summary>
+    public bool HasTranslationText => TranslationText is not null;
+
+    private string? TranslationText => translationText ?? manageContent?.m_sLanguage;
+
     /// <summary>The content database that takes the translated texts (set when the content database wires itself).</summary>
     public ILocalizedContent? localizedContent;
 
@@ -120,7 +125,7 @@ public sealed partial class LocalizationManager
     /// </summary>
     public bool Import()
     {
-        var text = translationText ?? manageContent?.m_sLanguage;
+        var text = TranslationText;
         if (text is null)
         {
             return false;

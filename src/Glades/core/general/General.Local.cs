@@ -84,11 +84,11 @@ public sealed partial class General
     public int ignoreLossCondition;
 
     // Options and progress.
-    public int soundSetting = 700;
-    public int musicSetting = 700;
+    public int soundSetting = PreferenceKeys.Sound.DefaultValue;
+    public int musicSetting = PreferenceKeys.Music.DefaultValue;
     public int fullScreenSetting;
     public int edgeScrollSetting;
-    public string steamLanguage = "Simplified Chinese";
+    public string steamLanguage = PreferenceKeys.Localization.DefaultValue!;
     public int treasuryHelpModalHasBeenShown;
     public int highScore;
     public int totalScoreEver;

@@ -191,9 +191,9 @@ public sealed partial class General
         var ui = services.manageUI;
         ui.SwitchToButtonsGroup(0, null, 1);
         ui.HideAllMenus();
-        if (Prefs.GetInt("MatchCount", 0) == 0)
+        if (PreferenceKeys.MatchCount.Read(Prefs) == 0)
         {
-            Prefs.SetInt("MatchCount", 1);
+            PreferenceKeys.MatchCount.Write(Prefs, 1);
         }
 
         ui.ActivateInGameUI();

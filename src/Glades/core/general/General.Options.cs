@@ -4,50 +4,43 @@ namespace Glades.Core;
 
 public sealed partial class General
 {
-    /// <summary>Accepted range of the stored camera speeds.</summary>
-    public const float MaxCameraSpeed = 100f;
-
-    /// <summary>Accepted range of the stored interface scale.</summary>
-    public const float MinUIScale = 0.25f;
-    public const float MaxUIScale = 4f;
-
-    /// <summary>Highest quality level accepted from the store; the platform clamps to what it offers.</summary>
-    public const int MaxQualityLevel = 16;
-
     /// <summary>
-    /// The start-up read of every option and progress value. False while the translation text has not
+    /// The start-up read of every option and progress value, each key once, in the order of the key
+    /// table, each through its setter without storing it back (the interface scale is stored when it
+    /// differs from the interface's). False, having read nothing, while the translation text has not
     /// arrived: the caller runs it again next frame.
     /// </summary>
     public bool GetSettings()
     {
-        var store = Prefs;
-        services.display.SetQualityLevel(0);
-        treasuryHelpModalHasBeenShown = 0;
-
-        SetSound(StoredValues.ReadInt(store, "sound", soundSetting, 0, 1000), 0);
-        SetMusic(StoredValues.ReadInt(store, "music", musicSetting, 0, 1000), 0);
-        SetFullScreen(StoredValues.ReadFlag(store, "full_screen", 1), 0);
-        SetResolutionTo(StoredValues.ReadInt(store, "res_width", -1), StoredValues.ReadInt(store, "res_height", -1), 0);
-        SetScrollSpeed(StoredValues.ReadFloat(store, "scroll_speed", 3f, float.Epsilon, MaxCameraSpeed), 0);
-        edgeScrollSetting = StoredValues.ReadFlag(store, "edge_scroll", 0);
-        SetZoomSpeed(StoredValues.ReadFloat(store, "zoom_speed", 4f, float.Epsilon, MaxCameraSpeed), 0);
-        SetQuality(StoredValues.ReadInt(store, "quality", 0, 0, MaxQualityLevel), 0);
-        SetLastUnlockedMonsterHunt(StoredValues.ReadInt(store, MonsterHuntKey, 0, 0), 0);
-
-        highScore = StoredValues.ReadInt(store, "highScore", 0, 0);
-        totalScoreEver = StoredValues.ReadInt(store, "totalScore", highScore, 0);
-        treasuryHelpModalHasBeenShown = StoredValues.ReadFlag(store, "treasuryHelpModalHasBeenShown", 0);
-
-        _ = StoredValues.ReadString(store, "localization", steamLanguage);
-        if (SetLocalization(steamLanguage) == 0 && localizationManager != null)
+        if (localizationManager is { HasTranslationText: false })
         {
             return false;
         }
 
+        var store = Prefs;
         var display = services.display;
-        var scale = display.screenWidth > 1920 && display.screenHeight > 1080 ? 1.5f : 1f;
-        scale = StoredValues.ReadFloat(store, "ui_scale", scale, MinUIScale, MaxUIScale);
-        SetUIScale(scale, 1);
+        display.SetQualityLevel(0);
+        treasuryHelpModalHasBeenShown = 0;
+
+        SetSound(PreferenceKeys.Sound.Read(store, soundSetting), 0);
+        SetMusic(PreferenceKeys.Music.Read(store, musicSetting), 0);
+        SetFullScreen(PreferenceKeys.FullScreen.Read(store), 0);
+        SetResolutionTo(PreferenceKeys.ResWidth.Read(store), PreferenceKeys.ResHeight.Read(store), 0);
+        SetScrollSpeed(PreferenceKeys.ScrollSpeed.Read(store), 0);
+        SetEdgeScroll(PreferenceKeys.EdgeScroll.Read(store), 0);
+        SetZoomSpeed(PreferenceKeys.ZoomSpeed.Read(store), 0);
+        SetQuality(PreferenceKeys.Quality.Read(store), 0);
+        SetLastUnlockedMonsterHunt(PreferenceKeys.MonsterHunt.Read(store), 0);
+
+        highScore = PreferenceKeys.HighScore.Read(store);
+        totalScoreEver = PreferenceKeys.TotalScore.Read(store, highScore);
+        treasuryHelpModalHasBeenShown = PreferenceKeys.TreasuryHelpModalHasBeenShown.Read(store);
+
+        // The stored name does not choose the language: the game ships one translation.
+        _ = PreferenceKeys.Localization.Read(store, steamLanguage);
+        SetLocalization(steamLanguage);
+
+        SetUIScale(PreferenceKeys.UIScale.Read(store, PreferenceKeys.UIScaleFor(display.screenWidth, display.screenHeight)), 1);
 
         LoadUnlockedStatuses();
 
@@ -70,7 +63,7 @@ public sealed partial class General
         }
 
         soundSetting = newValue;
-        StoreInt("sound", newValue, store);
+        Store(PreferenceKeys.Sound, newValue, store);
         if (isInMainMenu <= 0)
         {
             services.generateMap.ResetCircleSounds(soundSetting);
@@ -85,7 +78,7 @@ public sealed partial class General
         }
 
         musicSetting = newValue;
-        StoreInt("music", newValue, store);
+        Store(PreferenceKeys.Music, newValue, store);
         var sound = services.manageSound;
         if (isInMainMenu > 0)
         {
@@ -117,7 +110,7 @@ public sealed partial class General
 
         fullScreenSetting = newValue;
         services.display.SetFullScreen(newValue > 0);
-        StoreInt("full_screen", newValue, store);
+        Store(PreferenceKeys.FullScreen, newValue, store);
     }
 
     /// <summary>Applies an offered resolution; a size that is not offered changes and stores nothing.</summary>
@@ -148,9 +141,8 @@ public sealed partial class General
                 display.SetResolution(resolution.width, resolution.height, fullScreenSetting > 0);
                 if (store > 0)
                 {
-                    Prefs.SetInt("res_width", resolution.width);
-                    Prefs.SetInt("res_height", resolution.height);
-                    Prefs.Save();
+                    PreferenceKeys.ResWidth.Put(Prefs, resolution.width);
+                    PreferenceKeys.ResHeight.Write(Prefs, resolution.height);
                 }
 
                 return;
@@ -167,7 +159,7 @@ public sealed partial class General
         }
 
         camera.scrollSpeed = newValue;
-        StoreFloat("scroll_speed", newValue, store);
+        Store(PreferenceKeys.ScrollSpeed, newValue, store);
     }
 
     public void SetZoomSpeed(float newValue, int store)
@@ -179,7 +171,7 @@ public sealed partial class General
         }
 
         camera.zoomSpeed = newValue;
-        StoreFloat("zoom_speed", newValue, store);
+        Store(PreferenceKeys.ZoomSpeed, newValue, store);
     }
 
     public void SetEdgeScroll(int newValue, int store)
@@ -190,14 +182,14 @@ public sealed partial class General
         }
 
         edgeScrollSetting = newValue;
-        StoreInt("edge_scroll", newValue, store);
+        Store(PreferenceKeys.EdgeScroll, newValue, store);
     }
 
     /// <summary>Always acts, and stores the level the platform now uses.</summary>
     public void SetQuality(int newValue, int store)
     {
         services.display.SetQualityLevel(newValue);
-        StoreInt("quality", services.display.qualityLevel, store);
+        Store(PreferenceKeys.Quality, services.display.qualityLevel, store);
     }
 
     /// <summary>Sets the interface scale; a scale that is not a positive finite number is refused.</summary>
@@ -217,7 +209,7 @@ public sealed partial class General
 
         ui.canvasScaleFactor = newValue;
         ui.referencePixelsPerUnit = 100f / newValue;
-        StoreFloat("ui_scale", newValue, store);
+        Store(PreferenceKeys.UIScale, newValue, store);
     }
 
     /// <summary>Switches to the one translation the game ships, whatever is asked; stores its file name on success.</summary>
@@ -238,8 +230,7 @@ public sealed partial class General
         var current = localization.currentLocalization;
         if (current != null)
         {
-            Prefs.SetString("localization", current.fname);
-            Prefs.Save();
+            PreferenceKeys.Localization.Write(Prefs, current.fname);
         }
 
         return 1;
@@ -253,25 +244,22 @@ public sealed partial class General
         }
 
         treasuryHelpModalHasBeenShown = newValue;
-        Prefs.SetInt("treasuryHelpModalHasBeenShown", newValue);
-        Prefs.Save();
+        PreferenceKeys.TreasuryHelpModalHasBeenShown.Write(Prefs, newValue);
     }
 
-    private void StoreInt(string key, int value, int store)
+    private void Store(IntKey key, int value, int store)
     {
         if (store > 0)
         {
-            Prefs.SetInt(key, value);
-            Prefs.Save();
+            key.Write(Prefs, value);
         }
     }
 
-    private void StoreFloat(string key, float value, int store)
+    private void Store(FloatKey key, float value, int store)
     {
         if (store > 0)
         {
-            Prefs.SetFloat(key, value);
-            Prefs.Save();
+            key.Write(Prefs, value);
         }
     }
 }

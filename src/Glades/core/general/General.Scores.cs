@@ -48,9 +48,8 @@ public sealed partial class General
 
     public void SetScores()
     {
-        Prefs.SetInt("highScore", highScore);
-        Prefs.SetInt("totalScore", totalScoreEver);
-        Prefs.Save();
+        PreferenceKeys.HighScore.Put(Prefs, highScore);
+        PreferenceKeys.TotalScore.Write(Prefs, totalScoreEver);
     }
 
     private static int KindValue(ThingType kind) => Math.Max(kind.aiValue, kind.richnessValue);

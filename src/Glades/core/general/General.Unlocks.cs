@@ -5,14 +5,6 @@ namespace Glades.Core;
 
 public sealed partial class General : IUnlockOperations
 {
-    public const string RaceLockedKey = "race_locked";
-    public const string MapSizeLockedKey = "map_size_locked";
-    public const string DifficultyLockedKey = "difficulty_level_locked";
-    public const string AiDifficultyLockedKey = "ai_difficulty_level_locked";
-    public const string DifficultyVictoriesKey = "difficulty_level_victories";
-    public const string AiDifficultyVictoriesKey = "ai_difficulty_level_victories";
-    public const string MonsterHuntKey = "monster_hunt";
-
     public int MapSizeCount => mapSizeLocked.Count;
 
     public int DifficultyLevelCount => difficultyLevelLocked.Count;
@@ -75,20 +67,20 @@ public sealed partial class General : IUnlockOperations
         var store = Prefs;
         foreach (var race in StoredRaces())
         {
-            store.SetInt(RaceLockedKey + race.technicalName, race.locked);
+            PreferenceKeys.RaceLocked.Put(store, race.technicalName, race.locked);
         }
 
-        StoreList(store, MapSizeLockedKey, mapSizeLocked);
-        StoreList(store, DifficultyLockedKey, difficultyLevelLocked);
-        StoreList(store, AiDifficultyLockedKey, aiDifficultyLevelLocked);
+        PreferenceKeys.MapSizeLocked.PutAll(store, mapSizeLocked);
+        PreferenceKeys.DifficultyLevelLocked.PutAll(store, difficultyLevelLocked);
+        PreferenceKeys.AiDifficultyLevelLocked.PutAll(store, aiDifficultyLevelLocked);
         store.Save();
     }
 
     public void SaveVictoryCounts()
     {
         var store = Prefs;
-        StoreList(store, DifficultyVictoriesKey, difficultyLevelVictories);
-        StoreList(store, AiDifficultyVictoriesKey, aiDifficultyLevelVictories);
+        PreferenceKeys.DifficultyLevelVictories.PutAll(store, difficultyLevelVictories);
+        PreferenceKeys.AiDifficultyLevelVictories.PutAll(store, aiDifficultyLevelVictories);
         store.Save();
     }
 
@@ -98,24 +90,24 @@ public sealed partial class General : IUnlockOperations
         var store = Prefs;
         foreach (var race in StoredRaces())
         {
-            race.locked = StoredValues.ReadFlag(store, RaceLockedKey + race.technicalName, race.locked);
+            race.locked = PreferenceKeys.RaceLocked.Read(store, race.technicalName, race.locked);
         }
 
         for (var i = 0; i < mapSizeLocked.Count; i++)
         {
-            mapSizeLocked[i] = StoredValues.ReadFlag(store, MapSizeLockedKey + i, mapSizeLocked[i]);
+            mapSizeLocked[i] = PreferenceKeys.MapSizeLocked.Read(store, i, mapSizeLocked[i]);
         }
 
         for (var i = 0; i < difficultyLevelLocked.Count; i++)
         {
-            difficultyLevelLocked[i] = StoredValues.ReadFlag(store, DifficultyLockedKey + i, difficultyLevelLocked[i]);
-            difficultyLevelVictories[i] = StoredValues.ReadInt(store, DifficultyVictoriesKey + i, difficultyLevelVictories[i], 0);
+            difficultyLevelLocked[i] = PreferenceKeys.DifficultyLevelLocked.Read(store, i, difficultyLevelLocked[i]);
+            difficultyLevelVictories[i] = PreferenceKeys.DifficultyLevelVictories.Read(store, i, difficultyLevelVictories[i]);
         }
 
         for (var i = 0; i < aiDifficultyLevelLocked.Count; i++)
         {
-            aiDifficultyLevelLocked[i] = StoredValues.ReadFlag(store, AiDifficultyLockedKey + i, aiDifficultyLevelLocked[i]);
-            aiDifficultyLevelVictories[i] = StoredValues.ReadInt(store, AiDifficultyVictoriesKey + i, aiDifficultyLevelVictories[i], 0);
+            aiDifficultyLevelLocked[i] = PreferenceKeys.AiDifficultyLevelLocked.Read(store, i, aiDifficultyLevelLocked[i]);
+            aiDifficultyLevelVictories[i] = PreferenceKeys.AiDifficultyLevelVictories.Read(store, i, aiDifficultyLevelVictories[i]);
         }
     }
 
@@ -135,8 +127,7 @@ public sealed partial class General : IUnlockOperations
 
         if (store > 0)
         {
-            Prefs.SetInt(MonsterHuntKey, index);
-            Prefs.Save();
+            PreferenceKeys.MonsterHunt.Write(Prefs, index);
         }
     }
 
@@ -216,14 +207,6 @@ public sealed partial class General : IUnlockOperations
             {
                 yield return race;
             }
-        }
-    }
-
-    private static void StoreList(IPreferenceStore store, string prefix, List<int> values)
-    {
-        for (var i = 0; i < values.Count; i++)
-        {
-            store.SetInt(prefix + i, values[i]);
         }
     }
 

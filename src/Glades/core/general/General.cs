@@ -84,6 +84,7 @@ public sealed partial class General : Component
         stages.HarvestingMultiplier = () => harvestingMultiplier;
         stages.SetCurrentGameMode = mode => gameMode = mode;
         stages.GetSettings = _ => GetSettings();
+        stages.CreateAdvtring = _ => PreferenceKeys.WriteAbsentGateKeys(Prefs);
     }
 
     public void RefreshPlayersNr() => playersNr = passivePlayersNr + activePlayersNr;

@@ -12,10 +12,7 @@ namespace Glades.Core;
 public sealed partial class Net : ILockstepConnection
 {
     /// <summary>The port a host listens on unless the stored option says otherwise.</summary>
-    public const int DefaultPort = 7777;
-
-    /// <summary>The stored option that holds the port.</summary>
-    public const string PortPreference = "NetworkPort";
+    public static int DefaultPort => PreferenceKeys.NetworkPort.DefaultValue;
 
     /// <summary>The players of the two machines; further active slots are computer players, which need no messages.</summary>
     public const int NetworkPlayers = 2;

@@ -14,9 +14,6 @@ namespace Glades.Interface;
 /// </summary>
 public sealed class ManageDeitys : Component
 {
-    /// <summary>The stored option that switches the debug powers on for the matches that start.</summary>
-    public const string StoredOption = "debug_powers";
-
     /// <summary>The keys in the order they are tested each frame, with their power and the sound list played at the pointer.</summary>
     public static readonly IReadOnlyList<(KeyCode Key, int Power, string? SoundList)> Keys =
     [
@@ -56,7 +53,7 @@ public sealed class ManageDeitys : Component
 
     /// <summary>Whether a match starting now gets debug powers: the stored option or the program's switch.</summary>
     public static bool SwitchedOn(IPreferenceStore prefs, bool programSwitch) =>
-        programSwitch || StoredValues.ReadFlag(prefs, StoredOption, 0) == 1;
+        programSwitch || PreferenceKeys.DebugPowers.Read(prefs) == 1;
 
     protected override void OnFrame()
     {

@@ -1,6 +1,5 @@
 using Glades.App;
 using Glades.Core;
-using Glades.Interface;
 using Glades.Platform;
 using Glades.Platform.Input;
 using Glades.Tests.App;
@@ -68,7 +67,7 @@ public class DebugPowerTests
     [Fact]
     public void TheStoredOptionSwitchesThePowersOnLikeTheProgramsSwitch()
     {
-        var stored = Play(false, [KeyCode.Alpha3], 1, s => s.Prefs.SetInt(ManageDeitys.StoredOption, 1));
+        var stored = Play(false, [KeyCode.Alpha3], 1, s => s.Prefs.SetInt(PreferenceKeys.DebugPowers.Name, 1));
         Assert.Equal(Glades.World.DebugPowers.ThingsPerPower, stored.Zombies);
     }
 
