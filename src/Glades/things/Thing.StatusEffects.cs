@@ -21,7 +21,7 @@ public sealed partial class Thing
         ShowPoisonVisual();
         poisonDuration = Math.Max(poisonDuration, tduration);
         poisonDps = Math.Max(poisonDps, tdps);
-        if (dealingThing != null)
+        if (IsCreditedDealer(dealingThing))
         {
             lastThingThatAppliedPoison = dealingThing;
             playerThatAppliedBurnOrPoison = dealingThing.player;
@@ -39,12 +39,19 @@ public sealed partial class Thing
         }
 
         burnDps = Math.Max(burnDps, tdps);
-        if (dealingThing != null)
+        if (IsCreditedDealer(dealingThing))
         {
             lastThingThatAppliedBurn = dealingThing;
             playerThatAppliedBurnOrPoison = dealingThing.player;
         }
     }
+
+    /// <summary>
+    /// A dealer is credited with poison or burning while its object exists: a shooter whose projectile
+    /// outlived it and whose object is gone counts as none, and the last living dealer keeps the credit.
+    /// </summary>
+    private static bool IsCreditedDealer([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Thing? dealingThing) =>
+        dealingThing != null && dealingThing.ObjectStillExists();
 
     /// <summary>Slows the thing; a weaker freeze never shortens or softens a stronger one.</summary>
     public void ApplyFreeze(int tduration, int tslowDown, Thing? dealingThing = null)
