@@ -27,7 +27,8 @@ public sealed partial class Arrow
     /// <summary>
     /// Arrival: a blast over everything of another player within the splash radius (the aimed target
     /// even when it is no valid splash victim), or a hit on the target when it is still within reach
-    /// and its object exists (a target killed earlier in the step is hit again). A stuck projectile is left unless the kind blasts without a line attack.
+    /// and its object exists (a target killed earlier in the step is hit again): its statuses whoever owns the
+    /// target, its damage only when another player does. A stuck projectile is left unless the kind blasts without a line attack.
     /// </summary>
     public void HitTargetPoint(int dontGainXp)
     {
@@ -44,10 +45,10 @@ public sealed partial class Arrow
                 target.PlayHitSound(kind, target, 1);
             }
 
-            // Statuses and damage only for a target that still belongs to another player.
+            // The statuses (and the stun draw) reach any target hit, one of the projectile's own player too; only the damage is for another player's.
+            ApplyPoisonsAndOthers(target);
             if (!ReferenceEquals(target.player, player))
             {
-                ApplyPoisonsAndOthers(target);
                 target.TakeDamage(damage, shootingThing, 0, 0, startPos, kind.knockBackDistance, dontGainXp, 1000);
             }
         }
