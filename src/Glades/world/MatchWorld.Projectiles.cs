@@ -12,8 +12,9 @@ public sealed partial class MatchWorld
 
     /// <summary>
     /// The network world refresh: every projectile in list order takes its look step, then its flight step
-    /// <paramref name="fixedSteps"/> times while it flies. One that ends leaves the list at once, so the
-    /// next one moves up into its index and is reached there.
+    /// <paramref name="fixedSteps"/> times while it still stands at its index. One that ends leaves the list at
+    /// once, so the next one moves up into the index just walked and waits for the next refresh; projectiles
+    /// launched during the walk are reached in it.
     /// </summary>
     public void StepProjectiles(int fixedSteps)
     {
@@ -21,15 +22,15 @@ public sealed partial class MatchWorld
         for (var i = 0; i < arrows.Count; i++)
         {
             var arrow = arrows[i];
-            arrow.CustomUpdate();
-            for (var k = 0; k < fixedSteps && !arrow.IsRemoved; k++)
+            if (arrow.IsRemoved)
             {
-                arrow.CustomFixedUpdate();
+                continue;
             }
 
-            if (arrow.IsRemoved && (i >= arrows.Count || !ReferenceEquals(arrows[i], arrow)))
+            arrow.CustomUpdate();
+            for (var k = 0; k < fixedSteps && i < arrows.Count && ReferenceEquals(arrows[i], arrow); k++)
             {
-                i--;
+                arrow.CustomFixedUpdate();
             }
         }
     }
