@@ -16,7 +16,8 @@ public sealed partial class Thing
     /// <summary>
     /// Starts a knock-back away from <paramref name="knockingPos"/>: the end point lies at the pushed length,
     /// halved until it stands inside the circle (500 from the rim) and in the thing's own area. A thing that
-    /// stands on the knocking point has no direction to be pushed in and is not knocked back.
+    /// stands on the knocking point has no direction to be pushed in: it is marked knocked back and keeps the
+    /// end point it had, so it glides to where its last knock-back, jump or glide left that point.
     /// </summary>
     public void GetKnockedBack(V2Int knockingPos, int baseDistance)
     {
@@ -33,8 +34,13 @@ public sealed partial class Thing
 
         beingKnockedBack = 1;
         var dir = V2Int.AMinusB(currentPos, knockingPos);
+        if (dir.magnitude == 0)
+        {
+            return;
+        }
+
         var c = circle;
-        if (dir.magnitude == 0 || c == null)
+        if (c == null)
         {
             StopBeingKnockedBack();
             return;

@@ -24,16 +24,25 @@ public class KnockBackTests
     }
 
     [Fact]
-    public void AThingStandingOnTheKnockingPointIsNotKnockedBack()
+    public void AThingStandingOnTheKnockingPointStaysMarkedKnockedBackAndGlidesToTheEndPointItHad()
     {
         var rig = new CombatRig();
         var t = rig.Create(rig.fighter, rig.World.Computer, rig[0]);
-        t.knockBackTargetPos = new V2Int(99999, 99999);
+        var kept = new V2Int(t.currentPos.x + 400, t.currentPos.y);
+        t.knockBackTargetPos = new V2Int(kept.x, kept.y);
 
         t.GetKnockedBack(new V2Int(t.currentPos.x, t.currentPos.y), 150);
 
+        Assert.Equal((1, 50), (t.beingKnockedBack, t.delayBeforeKnockback));
+        Assert.Equal((kept.x, kept.y), (t.knockBackTargetPos.x, t.knockBackTargetPos.y));
+
+        for (var i = 0; i < 60 && t.beingKnockedBack == 1; i++)
+        {
+            rig.things.Step(t);
+        }
+
         Assert.Equal(0, t.beingKnockedBack);
-        Assert.Equal((t.currentPos.x, t.currentPos.y), (t.knockBackTargetPos.x, t.knockBackTargetPos.y));
+        Assert.InRange(V2Int.Distance(t.currentPos, kept), 0, 50);
     }
 
     [Theory]
