@@ -3,12 +3,9 @@ namespace Glades.Things;
 public sealed partial class Thing
 {
     /// <summary>
-    /// 2 for a boss, else 1. Recomputed health and damage keep the boss's doubling, so a boss that
-    /// levels up, takes its traits or gains a technology stays twice as strong.
+    /// Turns the thing into a boss: twice the maximum hit points, full health and twice the damage, once.
+    /// A later recompute (traits, a technology) starts again from the kind and does not double.
     /// </summary>
-    public int BossFactor => isBoss == 1 ? 2 : 1;
-
-    /// <summary>Turns the thing into a boss: twice the maximum hit points, full health and twice the damage.</summary>
     public void MakeBoss()
     {
         isBoss = 1;

@@ -21,8 +21,6 @@ public sealed partial class Thing
                 damage = TraitRules.PerMille(tech.damageFactor, damage);
             }
         }
-
-        damage = unchecked(damage * BossFactor);
     }
 
     /// <summary>Armour (the kind's plus each researched technology's bonus) and the share of a hit that passes it.</summary>

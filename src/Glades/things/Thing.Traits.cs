@@ -64,7 +64,7 @@ public sealed partial class Thing
 
         var kind = thingType;
         var oldHpMax = hpMax;
-        hpMax = TraitRules.HpMax(traitHpMaxFactor, kind.hp, BossFactor);
+        hpMax = TraitRules.HpMax(traitHpMaxFactor, kind.hp);
         GainHealth(TraitRules.HealthToKeepShare(hpMax, oldHpMax, hp), 0);
 
         if (kind.nextLevelThingType != null)

@@ -49,19 +49,21 @@ public class ThingLifeCycleTests
     }
 
     [Fact]
-    public void ABossStaysTwiceAsStrongWhenItsStatisticsAreRecomputed()
+    public void ARecomputeAfterMakeBossStartsFromTheKindAndDoublesNothingAgain()
     {
         var rig = new FactoryRig();
         var w = rig.world;
         rig.General.loadingIsInProgress = 1;
         var t = rig.Create(w.soldier, w.Human, w[0]);
         t.MakeBoss();
+        Assert.Equal((2 * w.soldier.hp, 2 * w.soldier.damage), (t.hpMax, t.damage));
 
         t.traitHpMaxFactor = 1200;
         t.ApplyTraitEffects();
         t.CalcDamage();
+        t.CalcDamage();
 
-        Assert.Equal((2 * 1200 * w.soldier.hp / 1000, 2 * w.soldier.damage), (t.hpMax, t.damage));
+        Assert.Equal((1, 1200 * w.soldier.hp / 1000, w.soldier.damage), (t.isBoss, t.hpMax, t.damage));
     }
 
     [Fact]

@@ -10,8 +10,8 @@ public static class TraitRules
     /// <summary>factor × value / 1000.</summary>
     public static int PerMille(int factor, int value) => Clamp((long)factor * value / 1000);
 
-    /// <summary>The maximum health a trait gives: factor × (kind health / 1000) × the boss factor.</summary>
-    public static int HpMax(int traitHpMaxFactor, int kindHp, int bossFactor) => Clamp((long)traitHpMaxFactor * (kindHp / 1000) * bossFactor);
+    /// <summary>The maximum health a trait gives: factor × (kind health / 1000).</summary>
+    public static int HpMax(int traitHpMaxFactor, int kindHp) => Clamp((long)traitHpMaxFactor * (kindHp / 1000));
 
     /// <summary>The experience needed: factor × (kind experience / 1000).</summary>
     public static int XpMax(int traitXpMaxFactor, int kindXpToNextLevel) => Clamp((long)traitXpMaxFactor * (kindXpToNextLevel / 1000));

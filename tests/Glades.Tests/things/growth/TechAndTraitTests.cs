@@ -102,12 +102,11 @@ public class TechAndTraitTests
     }
 
     [Theory]
-    [InlineData(1200, 100000, 1, 120000)]
-    [InlineData(1200, 999, 1, 0)]
-    [InlineData(1200, int.MaxValue, 2, int.MaxValue)]
-    [InlineData(3000, 1500000000, 1, int.MaxValue)]
-    public void TraitHealthIsTakenWideAndClampedInsteadOfWrapping(int factor, int kindHp, int bossFactor, int expected) =>
-        Assert.Equal(expected, TraitRules.HpMax(factor, kindHp, bossFactor));
+    [InlineData(1200, 100000, 120000)]
+    [InlineData(1200, 999, 0)]
+    [InlineData(3000, 1500000000, int.MaxValue)]
+    public void TraitHealthIsTakenWideAndClampedInsteadOfWrapping(int factor, int kindHp, int expected) =>
+        Assert.Equal(expected, TraitRules.HpMax(factor, kindHp));
 
     [Theory]
     [InlineData(1250, 8000, 10000)]

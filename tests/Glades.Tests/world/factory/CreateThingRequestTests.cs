@@ -57,10 +57,11 @@ public class CreateThingRequestTests
         var t = rig.General.allThings[^1];
         Assert.Equal([t], spawner.noTargetSpawnedThings);
         Assert.Equal((17, 1, 1), (t.preLevelUpThingPid, t.isBoss, t.cameFromLevelUp));
-        Assert.Equal(2 * w.soldier.hp, t.hpMax);
+        // The traits come after the boss flag and recompute health and damage from the kind, undoubled.
+        Assert.Equal((w.soldier.hp, w.soldier.hp), (t.hpMax, t.hp));
         Assert.Equal(2, t.extraLives);
         Assert.Equal((1250, 400, 400), (t.traitDamageFactor, t.traitFireDamageFactor, t.fireDamageFactor));
-        Assert.Equal(2 * 1250 * w.soldier.damage / 1000, t.damage);
+        Assert.Equal(1250 * w.soldier.damage / 1000, t.damage);
         Assert.Equal((gold, 9), (t.carringResourceType, t.carringResourceAmount));
         Assert.Equal(Math.Max(1, w.soldier.resourceAmountTotal - 50), t.resourceAmountTotal);
     }
