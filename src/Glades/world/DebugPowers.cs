@@ -1,7 +1,6 @@
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
-using Glades.Things;
 
 namespace Glades.World;
 
@@ -103,25 +102,20 @@ public sealed class DebugPowers(General general) : IDebugPowers
         }
     }
 
-    /// <summary>Every thing of another player in the circle that is neither a resource nor a dummy becomes the player's and greets.</summary>
+    /// <summary>
+    /// Every thing of another player in the circle that is neither a resource nor a dummy becomes the player's
+    /// and greets. Only the players' lists change hands: the circle keeps its owner and its lists, and nothing
+    /// is drawn from the match generator.
+    /// </summary>
     private static void TakeOver(Circle circle, Player player)
     {
-        var taken = new List<Thing>();
         foreach (var t in circle.things)
         {
             if (!ReferenceEquals(t.player, player) && t.thingType is { isHarvestable: < 1, isDummy: < 1 })
             {
-                taken.Add(t);
+                t.ChangePlayerTo(player);
+                t.GreetWithTextBubble();
             }
-        }
-
-        // Leaving and entering again files the thing in every per-player list of the circle under its new owner.
-        foreach (var t in taken)
-        {
-            circle.RemoveThing(t);
-            t.ChangePlayerTo(player);
-            circle.AddThing(t);
-            t.GreetWithTextBubble();
         }
     }
 

@@ -100,15 +100,22 @@ public class DebugPowerTests
         var circle = g.circles.First(c => c.things.Exists(t => !ReferenceEquals(t.player, local) && t.thingType is { isHarvestable: < 1, isDummy: < 1 })
             && c.things.Exists(t => t.thingType is { isHarvestable: 1 }));
         var resources = circle.things.FindAll(t => t.thingType is { isHarvestable: 1 }).ConvertAll(t => (t, t.player));
+        var (owner, things) = (circle.owner, circle.things.ToList());
         var powers = g.services.debugPowers;
+        var draws = new Glades.Tests.Things.Death.DrawTrace(g.rnd);
 
         powers.Apply(local, 4, circle.currentPos, circle.id);
         Assert.All(circle.things.FindAll(t => t.thingType is { isHarvestable: < 1, isDummy: < 1 }), t =>
         {
             Assert.Same(local, t.player);
-            Assert.Contains(t, circle.PlayerLists(local)!.ourThings);
+            Assert.Contains(t, local.things);
         });
         Assert.All(resources, r => Assert.Same(r.player, r.t.player));
+
+        // Only the owners of the things change: no draw, the same circle owner, the circle's list as it was.
+        Assert.Empty(draws.draws);
+        Assert.Same(owner, circle.owner);
+        Assert.Equal(things, circle.things);
 
         var trees = g.allThings.Count(t => t.thingType?.id == 1);
         powers.Apply(local, 2, circle.currentPos, circle.id);
