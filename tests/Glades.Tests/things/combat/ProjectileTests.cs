@@ -137,7 +137,7 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void AProjectileReachingATargetOfItsOwnPlayerLeavesItUntouchedWithoutStatusesOrDraws()
+    public void AProjectileReachingATargetOfItsOwnPlayerGivesItTheStatusesAndTheStunDrawButNoDamage()
     {
         var rig = new CombatRig();
         var poisoner = rig.Kind("poisoner", k =>
@@ -146,6 +146,7 @@ public class ProjectileTests
             k.poisonDuration = 5000;
             k.poisonDps = 1000;
             k.stun = 500;
+            k.stunChance = 1000;
         });
         var shooter = rig.Create(poisoner, rig.World.Human, rig[0]);
         var friend = rig.Create(rig.fighter, rig.World.Computer, rig[0], 2000);
@@ -156,8 +157,47 @@ public class ProjectileTests
         Fly(rig, arrow, 40);
 
         Assert.True(arrow.IsRemoved);
-        Assert.Equal((friend.hpMax, 0, 0), (friend.hp, friend.poisonDuration, friend.stunDuration));
-        Assert.Empty(trace.draws);
+        Assert.Equal((friend.hpMax, 5000, 500), (friend.hp, friend.poisonDuration, friend.stunDuration));
+        Assert.Equal([(0, 1000)], trace.Bounds);
+    }
+
+    [Theory]
+    [InlineData("lives", true)]
+    [InlineData("died in this step", true)]
+    [InlineData("was taken away", false)]
+    public void APoisonOrBurnFromAProjectileCreditsItsShooterOnlyWhileTheShootersObjectExists(string shooterState, bool credited)
+    {
+        var rig = new CombatRig();
+        var burner = rig.Kind("burner", k =>
+        {
+            k.accuracyLack = 0;
+            (k.poisonDuration, k.poisonDps) = (5000, 1000);
+            (k.burnDuration, k.burnDps) = (5000, 1000);
+        });
+        var shooter = rig.Create(burner, rig.World.Human, rig[0]);
+        var earlier = rig.Create(burner, rig.World.Monsters, rig[0], -2000);
+        var victim = rig.Create(rig.fighter, rig.World.Computer, rig[0], 3000);
+        victim.ApplyPoison(100, 100, earlier);
+        victim.ApplyBurn(100, 100, earlier);
+        var arrow = rig.things.rig.factory.CreateArrow(shooter, shooter.currentPos, burner, rig[0], shooter.player, victim, 0, 0, shooter, null, 3000, null)!;
+        if (shooterState != "lives")
+        {
+            shooter.DestroySimple(null, 1);
+        }
+
+        if (shooterState == "was taken away")
+        {
+            new MatchWorld(rig.General).CarryOutDestructions();
+        }
+
+        Fly(rig, arrow, 40);
+
+        Assert.True(arrow.IsRemoved);
+        Assert.Equal((5000, 5000), (victim.poisonDuration, victim.burnDuration));
+        var expected = credited ? shooter : earlier;
+        Assert.Same(expected, victim.lastThingThatAppliedPoison);
+        Assert.Same(expected, victim.lastThingThatAppliedBurn);
+        Assert.Same(expected.player, victim.playerThatAppliedBurnOrPoison);
     }
 
     [Fact]
@@ -208,20 +248,29 @@ public class ProjectileTests
         Assert.Equal(c.x, rider.currentPos.x);
     }
 
-    [Fact]
-    public void TheWorldRefreshStepsEveryProjectileOnceEvenWhenOneEndsBeforeTheNext()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheWorldRefreshWalksTheProjectilesByIndexSoTheOneMovingIntoAnEndedOnesPlaceWaitsForTheNextRefresh(int fixedSteps)
     {
         var rig = new CombatRig();
         var archer = rig.Kind("archer", k => k.accuracyLack = 0);
         var c = rig[0].currentPos;
         var ending = Launch(rig, archer, null, new V2Int(c.x + 100, c.y))!;
-        var next = Launch(rig, archer, null, new V2Int(c.x + 3000, c.y))!;
+        var next = Launch(rig, archer, null, new V2Int(c.x + 9000, c.y))!;
+        var last = Launch(rig, archer, null, new V2Int(c.x + 9000, c.y))!;
         var world = new MatchWorld(rig.General);
+
+        world.StepProjectiles(fixedSteps);
+
+        // The ended one stops taking flight steps, and the one now at its index is passed by.
+        Assert.True(ending.IsRemoved);
+        Assert.Equal([next, last], rig.General.arrows);
+        Assert.Equal((c.x, c.x + (fixedSteps * Step)), (next.currentPos.x, last.currentPos.x));
 
         world.StepProjectiles(1);
 
-        Assert.True(ending.IsRemoved);
-        Assert.Equal((c.x + Step, 1), (next.currentPos.x, rig.General.arrows.Count));
+        Assert.Equal((c.x + Step, c.x + ((fixedSteps + 1) * Step)), (next.currentPos.x, last.currentPos.x));
     }
 
     [Theory]
