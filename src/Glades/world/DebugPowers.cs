@@ -56,6 +56,37 @@ public sealed class DebugPowers(General general) : IDebugPowers
         }
     }
 
+    public void Spawn(Player player, MatchCheat cheat)
+    {
+        if (general.worldFactory is not { } factory)
+        {
+            Log.Warning("Cheat " + cheat + " dropped: the match has no world factory");
+            return;
+        }
+
+        switch (cheat)
+        {
+            case MatchCheat.CreateEveryCreature:
+                factory.CreateEveryCreature(player, player.startCircle);
+                break;
+            case MatchCheat.CreateTestableCreatures:
+                factory.CreateTestableCreatures(player);
+                break;
+            case MatchCheat.CreateHorseArchers:
+                factory.CreateHorseArchers(General.HorseArchersOfTheCheat, player);
+                break;
+            case MatchCheat.CreateSuperDummy:
+                factory.CreateSuperDummy(General.SuperDummiesOfTheCheat, player);
+                break;
+            case MatchCheat.CreateDragons:
+                factory.CreateDragons(General.DragonsOfTheCheat, player);
+                break;
+            default:
+                Log.Warning("Cheat " + cheat + " makes no things");
+                break;
+        }
+    }
+
     /// <summary>The kind of that id, or none with a warning when the catalogue has no such kind.</summary>
     private ThingType? Kind(int id)
     {

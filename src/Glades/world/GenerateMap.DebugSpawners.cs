@@ -66,10 +66,12 @@ public sealed partial class GenerateMap
     }
 
     /// <summary>One thing of each kind under test for the local player in its start circle.</summary>
-    public void CreateTestableCreatures()
+    public void CreateTestableCreatures() => CreateTestableCreatures(general?.locallyControlledPlayer);
+
+    /// <summary>One thing of each kind under test for the player in its start circle.</summary>
+    public void CreateTestableCreatures(Player? owner)
     {
-        var (local, circle) = LocalStart();
-        if (local == null || circle == null)
+        if (owner?.startCircle is not { } circle)
         {
             return;
         }
@@ -79,42 +81,48 @@ public sealed partial class GenerateMap
             var kind = KindAt(id);
             if (kind != null)
             {
-                SpawnAtCentre(kind, circle, local);
+                SpawnAtCentre(kind, circle, owner);
             }
         }
     }
 
     /// <summary><paramref name="count"/> third-level horse archers for the local player in its start circle.</summary>
-    public void CreateHorseArchers(int count)
+    public void CreateHorseArchers(int count) => CreateHorseArchers(count, general?.locallyControlledPlayer);
+
+    /// <summary><paramref name="count"/> third-level horse archers for the player in its start circle.</summary>
+    public void CreateHorseArchers(int count, Player? owner)
     {
-        var (local, circle) = LocalStart();
-        if (local == null || circle == null)
+        if (owner?.startCircle is not { } circle)
         {
             Log.Error("Circle c null");
             return;
         }
 
-        SpawnMany(HorseArcherL3Id, count, circle, local);
+        SpawnMany(HorseArcherL3Id, count, circle, owner);
     }
 
     /// <summary><paramref name="count"/> super training dummies for the first slot in the local player's start circle.</summary>
-    public void CreateSuperDummy(int count)
+    public void CreateSuperDummy(int count) => CreateSuperDummy(count, general?.locallyControlledPlayer);
+
+    /// <summary><paramref name="count"/> super training dummies for the first slot in the player's start circle.</summary>
+    public void CreateSuperDummy(int count, Player? atStartOf)
     {
-        var (_, circle) = LocalStart();
         var first = FirstSlot();
-        if (circle != null && first != null)
+        if (atStartOf?.startCircle is { } circle && first != null)
         {
             SpawnMany(TrainingDummySuperId, count, circle, first);
         }
     }
 
     /// <summary><paramref name="count"/> dragons for the local player in its start circle.</summary>
-    public void CreateDragons(int count)
+    public void CreateDragons(int count) => CreateDragons(count, general?.locallyControlledPlayer);
+
+    /// <summary><paramref name="count"/> dragons for the player in its start circle.</summary>
+    public void CreateDragons(int count, Player? owner)
     {
-        var (local, circle) = LocalStart();
-        if (local != null && circle != null)
+        if (owner?.startCircle is { } circle)
         {
-            SpawnMany(DragonId, count, circle, local);
+            SpawnMany(DragonId, count, circle, owner);
         }
     }
 

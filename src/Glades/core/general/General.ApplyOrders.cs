@@ -88,6 +88,9 @@ public sealed partial class General
             case Order.DebugPower:
                 ApplyDebugPowerOrder(o, player);
                 break;
+            case Order.Cheat:
+                ApplyCheatOrder(o, player);
+                break;
             default:
                 Log.Warning("Order of unknown type " + o.orderType + " ignored");
                 break;

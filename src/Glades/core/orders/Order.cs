@@ -14,6 +14,7 @@ public sealed class Order : IDigestWritable
     public const byte RightClickAThing = 3;
     public const byte ActionButton = 4;
     public const byte DebugPower = 5;
+    public const byte Cheat = 6;
 
     /// <summary>The wall-point argument of a buy order without a wall point.</summary>
     public const byte NoWallPoint = 99;
