@@ -20,6 +20,12 @@ public sealed partial class General
     /// <summary>Deferred creations, carried out by the factory at the world refresh in queue order.</summary>
     public List<CreateThingRequest> createThingRequests = [];
 
+    /// <summary>
+    /// The things the steps of this frame made in the place of others, in creation order; the
+    /// interface reads them in its next frame and the controller empties the list when its frame begins.
+    /// </summary>
+    public readonly List<SelectionHandOver> selectionHandOvers = [];
+
     /// <summary>Greater than 0 while the save loader rebuilds a match: no created-ever counts, no random traits.</summary>
     public int loadingIsInProgress;
 

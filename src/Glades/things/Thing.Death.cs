@@ -110,7 +110,8 @@ public sealed partial class Thing
         }
 
         var text = circle is { isVisible: 1 } ? winner.name + "!" : "";
-        general.CreateCreateThingRequest(currentPos.x, currentPos.y, winner, circle, killingThing.player, null, 1, 0, killingThing.IsSelectedLocally() ? 1 : 0, text, 1000, null, 0, 0, 0, 0, 0, null, null, null, 0, 0, null, 0);
+        general.CreateCreateThingRequest(currentPos.x, currentPos.y, winner, circle, killingThing.player, null, 1, 0, 0, text, 1000, null, 0, 0, 0, 0, 0, null, null, null, 0, 0, null, 0);
+        general.createThingRequests[^1].selectionSource = killingThing;
     }
 
     /// <summary>One draw per tried entry, last entry first; a missing odds entry counts as 0 (a sure win without a draw).</summary>

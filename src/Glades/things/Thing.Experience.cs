@@ -51,13 +51,13 @@ public sealed partial class Thing
     {
         general.netLog("Actualupgrade " + thingType?.name);
         var owner = player;
-        var ui = general.services.manageUI;
-        if (owner == null || ui.CanUpgrade(owner, permaId) <= 0)
+        var view = general.FindPlayerThing(owner, permaId);
+        if (owner == null || ActionRules.CanUpgrade(general.manageContent, owner, view) <= 0)
         {
             return;
         }
 
-        general.SpendResourcesList(owner, ui.GetPricesForActionButton(General.ActionUpgrade, owner, permaId, 0, 1000), 1000);
+        general.SpendResourcesList(owner, ActionRules.PricesForActionButton(general.manageContent, General.ActionUpgrade, view, 0, 1000), 1000);
         Log.Warning("Restore here the deselction mechanism, this may have cause desync in cases where next level doesnt exist");
         GainXp(unchecked(xpMax - xp));
     }
@@ -89,15 +89,14 @@ public sealed partial class Thing
         }
 
         var usedUp = kind.isHarvestable != 0 && next.isHarvestable != 0 ? Math.Max(0, unchecked(kind.resourceAmountTotal - resourceAmountTotal)) : 0;
-        var groups = ReferenceEquals(player, general.locallyControlledPlayer) ? general.services.manageUI.ListOfControlGroupsWithThing(this) : [];
         var traits = new Traits();
         traits.CopysFromThing(this);
         FreePumpkinMan();
 
         var destination = attackMoveDestination;
         general.CreateCreateThingRequest(
-            currentPos.x, currentPos.y, next, circle, player, wallPoint, 1, 0, IsSelectedLocally() ? 1 : 0, "", 0, null, permaId, makeBoss, usedUp, extraLives, surplus,
-            groups, traits, carringResourceThingType, carringResourceAmount, 1, destination == null ? null : new V2Int(destination.x, destination.y), destination != null ? 1 : 0);
+            currentPos.x, currentPos.y, next, circle, player, wallPoint, 1, 0, 0, "", 0, null, permaId, makeBoss, usedUp, extraLives, surplus,
+            null, traits, carringResourceThingType, carringResourceAmount, 1, destination == null ? null : new V2Int(destination.x, destination.y), destination != null ? 1 : 0);
         HandOverToSuccessor(general.createThingRequests[^1]);
         DestroyDetailed(null, null, 0, 1);
     }
@@ -107,6 +106,7 @@ public sealed partial class Thing
     {
         request.formerPermaIds = [.. formerPermaIds, permaId];
         request.keepNetSelection = player != null ? ByIdentity.IndexOf(player.netSelectedThings, this) + 1 : 0;
+        request.selectionSource = this;
     }
 
     private void FreePumpkinMan()

@@ -9,12 +9,6 @@ public sealed partial class Thing
     /// <summary>The owner marker is drawn afresh for the current owner and terrain; between calls it keeps its look.</summary>
     public void RefreshOwnerSprite() => lookMarks.ownerRefresh = true;
 
-    /// <summary>Takes the thing out of the local selection without an order; the synchronised selection is left to the caller.</summary>
-    private void DeselectLocally() => general.services.manageUI.SelectRemove(this, 1);
-
-    /// <summary>Whether the thing is in this machine's own selection.</summary>
-    private bool IsSelectedLocally() => general.services.manageUI.IsSelected(this);
-
     /// <summary>The experience bar follows <see cref="xp"/>; the view reads it.</summary>
     private void UpdateXpBar()
     {

@@ -126,7 +126,6 @@ public sealed partial class Thing
         }
 
         ByIdentity.Remove(general.allThings, this);
-        DeselectLocally();
         LeaveCarrier();
 
         // The synchronised selection is match state: every peer drops the dead thing here, in the

@@ -15,6 +15,7 @@ public sealed class CreateThingRequest
     public WallPoint? wallPoint;
     public int ignoreFreePlaceFinding;
     public int wasBought;
+    /// <summary>Named by the creation operation; the step leaves it 0, as the interface follows <see cref="selectionSource"/>.</summary>
     public int selectResultingThing;
     public string textBubbleText;
     public float textBubbleDuration;
@@ -25,6 +26,7 @@ public sealed class CreateThingRequest
     public int gainExtraLives;
     public int gainXp;
     public int cameFromLevelUp;
+    /// <summary>Named by the creation operation; the step leaves it empty, as the interface hands its control groups over itself.</summary>
     public List<int>? controlGroups;
     public Traits? traits;
     public ThingType? resourceThingType;
@@ -38,6 +40,12 @@ public sealed class CreateThingRequest
 
     /// <summary>A level-up's: the predecessor's place in its owner's synchronised selection plus 1, or 0 when it was not selected.</summary>
     public int keepNetSelection;
+
+    /// <summary>
+    /// The thing whose place in each machine's own selection the new thing takes (a level-up's
+    /// predecessor, a kill's killer), or none; the factory records it in <see cref="General.selectionHandOvers"/>.
+    /// </summary>
+    public Thing? selectionSource;
 
     public CreateThingRequest(int xx, int yy, ThingType? thingType, Circle? circle, Player? player, WallPoint? wallPoint, int ignoreFreePlaceFinding, int wasBought, int selectResultingThing, string? textBubbleText, float textBubbleDuration, Thing? addToThisThingsNoTargetSpawnedThings, int preLevelUpPermaId, int makeBoss, int usedUpResources, int gainExtraLives, int gainXp, List<int>? controlGroups, Traits? traits, ThingType? resourceThingType, int resourceAmount, int cameFromLevelUp, V2Int? moveTargetPos, int isAttackMoving)
     {

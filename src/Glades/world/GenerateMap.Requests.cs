@@ -19,9 +19,9 @@ public sealed partial class GenerateMap
             return null;
         }
 
-        if (crt.selectResultingThing > 0)
+        if (crt.selectionSource != null)
         {
-            SelectOneMore(tthing);
+            general?.selectionHandOvers.Add(new SelectionHandOver(crt.selectionSource, tthing, crt.cameFromLevelUp > 0));
         }
 
         if (crt.textBubbleText != "")
@@ -49,11 +49,6 @@ public sealed partial class GenerateMap
         if (crt.gainExtraLives > 0)
         {
             tthing.GetExtraLives(crt.gainExtraLives, tthing.currentPos);
-        }
-
-        if (crt.controlGroups is { Count: > 0 } groups)
-        {
-            AddThingToControlGroups(tthing, groups);
         }
 
         if (crt.traits != null)
@@ -102,12 +97,6 @@ public sealed partial class GenerateMap
             next.isAttackMoving = crt.isAttackMoving;
         }
     }
-
-    /// <summary>Adds the new thing to the local selection.</summary>
-    private void SelectOneMore(Thing tthing) => general?.services.manageUI.SelectOneMore(tthing);
-
-    /// <summary>Puts the new thing into the local control groups its predecessor was in.</summary>
-    private void AddThingToControlGroups(Thing tthing, List<int> groups) => general?.services.manageUI.AddThingToControlGroups(tthing, groups);
 
     /// <summary>
     /// A level-up's successor answers to every id its predecessors had, so orders made for them reach

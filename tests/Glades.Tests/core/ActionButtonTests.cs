@@ -67,12 +67,12 @@ public class ActionButtonTests
     public void RepairSpendsThePriceAndHealsTheMissingHealth()
     {
         var (rig, _) = RigWithThing(600, 1000);
-        rig.ui.canRepair = 1;
-        rig.ui.actionPrices = [100, 0, 30];
+        rig.Local.resources[2] = 100;
         var before = rig.Local.resources.ToArray();
         Press(rig, General.ActionRepair);
 
-        Assert.Equal([before[0] - 100, before[1], before[2] - 30], rig.Local.resources);
+        // Half of 150, 50 and 20 for the 40 % lost, rounded up.
+        Assert.Equal([before[0] - 30, before[1] - 10, before[2] - 4], rig.Local.resources);
         Assert.Contains("heal 7 400", rig.world.calls);
     }
 
@@ -80,7 +80,6 @@ public class ActionButtonTests
     public void ResearchSpendsWithTheRaceFactorAndGainsTheTechnology()
     {
         var (rig, _) = RigWithThing(1000, 1000);
-        rig.ui.canResearch = 1;
         rig.content.techTypes[0].prices.AddRange([101, 200, 0]);
         rig.Local.race!.techPriceFactor = 1500;
         var before = rig.Local.resources.ToArray();
@@ -97,13 +96,19 @@ public class ActionButtonTests
     }
 
     [Fact]
-    public void UpgradeIsQueuedOnlyWhenTheInterfaceAllowsIt()
+    public void UpgradeIsQueuedOnlyForAKindWithANextLevelWhenItsWoodIsPaid()
     {
         var (rig, _) = RigWithThing(1000, 1000);
+        rig.Local.resources[0] = ActionRules.UpgradeWood;
         Press(rig, General.ActionUpgrade);
         Assert.DoesNotContain("upgrade 7", rig.world.calls);
 
-        rig.ui.canUpgrade = 1;
+        rig.content.thingTypes[1].nextLevelThingType = rig.content.thingTypes[2];
+        rig.Local.resources[0] = ActionRules.UpgradeWood - 1;
+        Press(rig, General.ActionUpgrade);
+        Assert.DoesNotContain("upgrade 7", rig.world.calls);
+
+        rig.Local.resources[0] = ActionRules.UpgradeWood;
         Press(rig, General.ActionUpgrade);
         Assert.Contains("upgrade 7", rig.world.calls);
     }

@@ -64,6 +64,7 @@ public class DigestCoverageTests
             ["worldFactory"] = "the world-object factory",
             ["turnOrders"] = "scratch list, empty outside the turn's application",
             ["isLoadingSaveGame"] = "the save manager's answer",
+            ["selectionHandOvers"] = "the steps' record for the interface, emptied every frame",
             ["coolDownReductionEdits"] = "derived: a count of writes of the circles' cool-down reductions, the key of the things' kept reduction",
         },
         [typeof(Player)] = new()

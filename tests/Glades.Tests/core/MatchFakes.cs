@@ -85,11 +85,6 @@ internal sealed class RecordingUI : IManageUI
 
     public bool? qualityToggle;
 
-    /// <summary>The things this machine's selection holds.</summary>
-    public List<Glades.Things.Thing> selected = [];
-
-    public bool IsSelected(Glades.Things.Thing tthing) => selected.Contains(tthing);
-
     public void RemoveAllCreatedUI() => calls.Add("RemoveAllCreatedUI");
 
     public void RefreshScaleSensitiveUI() => calls.Add("RefreshScaleSensitiveUI");
@@ -116,32 +111,11 @@ internal sealed class RecordingUI : IManageUI
 
     public void ShowBuildNumber(string buildNumber) => calls.Add("ShowBuildNumber " + buildNumber);
 
-    public int canRepair;
-    public int canUpgrade;
-    public int canResearch;
-    public List<int> actionPrices = [];
-
     public void ShowGameFinished() => calls.Add("ShowGameFinished");
 
     public void CreateFlyingLabel(int xx, int yy, string text, ColorF color) => calls.Add("label " + xx + "," + yy + " " + text);
 
     public void RefreshActiveButtonsGroup(int refreshIfSameGroupAlreadyActive) => calls.Add("refresh card " + refreshIfSameGroupAlreadyActive);
-
-    public int CanRepair(Player tplayer, int owningPermaId) => canRepair;
-
-    public int CanUpgrade(Player tplayer, int owningPermaId) => canUpgrade;
-
-    public int CanResearch(int techTypeId, Player tplayer) => canResearch;
-
-    public IReadOnlyList<int> GetPricesForActionButton(int buttonType, Player tplayer, int owningPermaId, int furtherType, int priceFactor) => actionPrices;
-
-    /// <summary>Control groups by thing, and what the interface was told to hand over to a successor.</summary>
-    public readonly Dictionary<Glades.Things.Thing, List<int>> groupsOf = [];
-    public readonly List<(Glades.Things.Thing, List<int>)> groupsHandedOver = [];
-
-    public List<int> ListOfControlGroupsWithThing(Glades.Things.Thing tthing) => groupsOf.TryGetValue(tthing, out var g) ? [.. g] : [];
-
-    public void AddThingToControlGroups(Glades.Things.Thing tthing, IReadOnlyList<int> groups) => groupsHandedOver.Add((tthing, [.. groups]));
 }
 
 internal sealed class RecordingCamera : ICameraMoves

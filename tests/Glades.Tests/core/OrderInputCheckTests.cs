@@ -80,7 +80,7 @@ public class OrderInputCheckTests
     public void ResearchOfAnUnknownTechnologyIsDropped(int tech, int expectedTechCalls)
     {
         var rig = Rig();
-        rig.ui.canResearch = 1;
+        rig.Local.techTypeIsLocked.Clear();
         Apply(rig, new Order(0, 1, Order.ActionButton, -1, tech, 7, 0, 0, null));
         Assert.Equal(expectedTechCalls, rig.analytics.events.Count(e => e.StartsWith("techResearched", StringComparison.Ordinal)));
     }

@@ -12,7 +12,11 @@ public sealed partial class General
     public const int ActionUpgrade = 6;
     public const int ActionResearch = 7;
 
-    /// <summary>Applies an action-button order: unload, select cargo, deconstruct, repair, upgrade or research; other types are only logged.</summary>
+    /// <summary>
+    /// Applies an action-button order: unload, select cargo, deconstruct, repair, upgrade or research;
+    /// other types are only logged. Whether an action is possible and its price come from
+    /// <see cref="ActionRules"/>, on synchronised state alone.
+    /// </summary>
     public void ApplyActionButtonOrder(Order o, Player? tplayer)
     {
         if (tplayer == null)
@@ -46,9 +50,9 @@ public sealed partial class General
                 Deconstruct(tplayer, owning, furtherType);
                 break;
             case ActionRepair:
-                if (owning is { } damaged && services.manageUI.CanRepair(tplayer, damaged.permaId) > 0)
+                if (owning is { } damaged && ActionRules.CanRepair(manageContent, tplayer, damaged) > 0)
                 {
-                    SpendResourcesList(tplayer, services.manageUI.GetPricesForActionButton(ActionRepair, tplayer, damaged.permaId, furtherType, 1000), 1000);
+                    SpendResourcesList(tplayer, ActionRules.PricesForActionButton(manageContent, ActionRepair, damaged, furtherType, 1000), 1000);
                     services.thingOrders.GainHealth(tplayer, damaged.permaId, unchecked(damaged.hpMax - damaged.hp));
                 }
 
@@ -118,7 +122,7 @@ public sealed partial class General
         }
 
         netLog("Starting upgrading " + (thing.thingType?.name ?? "null"));
-        if (services.manageUI.CanUpgrade(tplayer, thing.permaId) > 0)
+        if (ActionRules.CanUpgrade(manageContent, tplayer, thing) > 0)
         {
             services.thingOrders.QueueUpgrade(tplayer, thing.permaId);
         }
@@ -134,7 +138,7 @@ public sealed partial class General
             return;
         }
 
-        if (services.manageUI.CanResearch(techTypeId, tplayer) <= 0)
+        if (ActionRules.CanResearch(manageContent, techTypeId, tplayer) <= 0)
         {
             return;
         }

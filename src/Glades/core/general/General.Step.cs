@@ -28,6 +28,8 @@ public sealed partial class General
     /// </summary>
     public void FrameUpdate(float frameSeconds)
     {
+        // The interface read the last frame's records before this frame's steps.
+        selectionHandOvers.Clear();
         if (manageContent.appInitializationDone <= 0)
         {
             return;

@@ -88,40 +88,4 @@ public interface IManageUI
     void RefreshActiveButtonsGroup(int refreshIfSameGroupAlreadyActive)
     {
     }
-
-    /// <summary>1 when the player's thing is damaged and the player holds its repair price.</summary>
-    int CanRepair(Player tplayer, int owningPermaId) =>
-        ActionRules.CanRepair(tplayer.manageContent, tplayer, tplayer.general.services.thingOrders.FindPlayerThing(tplayer, owningPermaId));
-
-    /// <summary>1 when the player's thing has a next level and the player holds the upgrade price.</summary>
-    int CanUpgrade(Player tplayer, int owningPermaId) =>
-        ActionRules.CanUpgrade(tplayer.manageContent, tplayer, tplayer.general.services.thingOrders.FindPlayerThing(tplayer, owningPermaId));
-
-    /// <summary>1 when the technology is unlocked, not researched and affordable at the race's technology factor.</summary>
-    int CanResearch(int techTypeId, Player tplayer) => ActionRules.CanResearch(tplayer.manageContent, techTypeId, tplayer);
-
-    /// <summary>One price per resource of an action button (5 the repair price of the thing).</summary>
-    IReadOnlyList<int> GetPricesForActionButton(int buttonType, Player tplayer, int owningPermaId, int furtherType, int priceFactor) =>
-        ActionRules.PricesForActionButton(tplayer.manageContent, buttonType, tplayer.general.services.thingOrders.FindPlayerThing(tplayer, owningPermaId), furtherType, priceFactor);
-
-    /// <summary>Whether the thing is in this machine's own selection.</summary>
-    bool IsSelected(Things.Thing tthing) => false;
-
-    /// <summary>Takes the thing out of this machine's own selection without an order.</summary>
-    void SelectRemove(Things.Thing tthing, int refreshButtonsGroup)
-    {
-    }
-
-    /// <summary>Adds the thing to this machine's own selection and orders the whole selection for the local player.</summary>
-    void SelectOneMore(Things.Thing tthing)
-    {
-    }
-
-    /// <summary>The indices of this machine's control groups that hold the thing, in group order.</summary>
-    List<int> ListOfControlGroupsWithThing(Things.Thing tthing) => [];
-
-    /// <summary>Puts a level-up's successor into the control groups of this machine that held its predecessor.</summary>
-    void AddThingToControlGroups(Things.Thing tthing, IReadOnlyList<int> groups)
-    {
-    }
 }

@@ -73,12 +73,55 @@ public sealed partial class ManageUI
 
     public bool IsSelected(Thing tthing) => selectedThings.Contains(tthing);
 
-    /// <summary>The local selection loses the thing and its player's synchronised selection drops it directly.</summary>
-    public void SelectRemoveOneWithoutSendingOrder(Thing tthing, int refreshButtonsGroup)
+    /// <summary>Dead things that left the selection while the thing to take their place was still queued.</summary>
+    private readonly List<Thing> awaitingSuccessor = [];
+
+    /// <summary>
+    /// Follows what the last steps did to things of this machine's selection: a thing made in the
+    /// place of a selected one (a level-up's successor, a kill's gift to a selected killer) joins the
+    /// selection, a successor of the local player takes its predecessor's control groups, and dead
+    /// things leave the selection. One select order tells the match of the joined things.
+    /// </summary>
+    public void FollowTheSteps()
     {
-        SelectRemove(tthing, refreshButtonsGroup);
-        tthing.player?.netSelectedThings.Remove(tthing);
+        var g = general!;
+        var joined = false;
+        foreach (var handOver in g.selectionHandOvers)
+        {
+            if (IsSelected(handOver.Source) || awaitingSuccessor.Contains(handOver.Source))
+            {
+                SelectAdd(handOver.Created);
+                joined = true;
+            }
+
+            if (handOver.TakesControlGroups && ReferenceEquals(handOver.Created.player, LocalPlayer))
+            {
+                AddThingToControlGroups(handOver.Created, ListOfControlGroupsWithThing(handOver.Source));
+            }
+        }
+
+        awaitingSuccessor.RemoveAll(t => !IsQueuedAsSource(g, t));
+        if (selectedThings.Exists(static t => t.IsDestroyed))
+        {
+            foreach (var dead in selectedThings.FindAll(static t => t.IsDestroyed))
+            {
+                if (IsQueuedAsSource(g, dead))
+                {
+                    awaitingSuccessor.Add(dead);
+                }
+
+                SelectRemove(dead, 1);
+            }
+        }
+
+        if (joined)
+        {
+            PlaySelectSound();
+            SendSelection(selectedThings, 0);
+        }
     }
+
+    private static bool IsQueuedAsSource(Core.General g, Thing thing) => g.createThingRequests.Exists(r => ReferenceEquals(r.selectionSource, thing));
 
     /// <summary>The thing becomes the only selected one; the order replaces the synchronised selection.</summary>
     public void SelectOne(Thing? tthing)

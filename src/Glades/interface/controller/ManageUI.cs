@@ -217,6 +217,7 @@ public sealed partial class ManageUI : Component, IManageUI
             dict = general.localizationManager?.dictionary;
         }
 
+        FollowTheSteps();
         thingsUnderMouseIsRefreshedThisUpdate = 0;
         lastThingsUnderMouse.Clear();
         FollowScreenSize();

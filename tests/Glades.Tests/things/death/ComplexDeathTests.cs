@@ -1,5 +1,4 @@
 using Glades.Core;
-using Glades.Tests.Core;
 using Glades.Things;
 using Xunit;
 
@@ -200,10 +199,8 @@ public class ComplexDeathTests
         Assert.Equal((null, null), (boat2.transportingThing, cargo.transportedBy));
     }
 
-    [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void AThingSpawnedForTheKillerIsSelectedWhenThisMachineHasTheKillerSelected(bool killerSelected, int selectResultingThing)
+    [Fact]
+    public void AThingSpawnedForTheKillerTakesTheKillersPlaceInEachMachinesSelection()
     {
         var r = new ThingRig();
         var w = r.World;
@@ -216,16 +213,10 @@ public class ComplexDeathTests
             k.effectOnFraggerOddsForNotThis.Add(0);
         });
         var killer = r.Create(r.rig.Kind("hunter", k => (k.canAttack, k.canBeAttacked) = (1, 1)), w.Human, r[0], 1500);
-        var ui = new RecordingUI();
-        if (killerSelected)
-        {
-            ui.selected.Add(killer);
-        }
-
-        g.services.manageUI = ui;
         r.Create(egg, w.Monsters, r[0]).DestroyDetailed(w.Human, killer, 0, 0);
 
         var request = Assert.Single(g.createThingRequests, q => q.thingType == imp);
-        Assert.Equal(selectResultingThing, request.selectResultingThing);
+        Assert.Same(killer, request.selectionSource);
+        Assert.Equal(0, request.selectResultingThing);
     }
 }

@@ -1,6 +1,5 @@
 using Glades.Content;
 using Glades.Core;
-using Glades.Tests.Core;
 using Glades.Things;
 using Glades.World;
 using Xunit;
@@ -166,26 +165,22 @@ public class LevelUpTests
     }
 
     [Fact]
-    public void TheControlGroupsOfTheLocalPlayerAreHandedToTheSuccessor()
+    public void ASuccessorIsRecordedInThePlaceOfItsPredecessorForTheInterface()
     {
         var (r, squire, knight, _) = Chain();
         var w = r.World;
-        var groups = new RecordingUI();
-        r.General.services.manageUI = groups;
-        r.General.locallyControlledPlayer = w.Human;
         var mine = r.Create(squire, w.Human, r[0]);
         var theirs = r.Create(squire, w.Computer, r[0], 800);
-        groups.groupsOf[mine] = [1, 4];
-        groups.groupsOf[theirs] = [2];
 
         mine.GainXp(10000);
         theirs.GainXp(10000);
         Refresh(r);
 
-        var successor = Assert.Single(w.Human.things, t => t.thingType == knight);
-        var (handedTo, handedGroups) = Assert.Single(groups.groupsHandedOver);
-        Assert.Same(successor, handedTo);
-        Assert.Equal([1, 4], handedGroups);
+        // Every machine records both; each interface picks what its own selection and groups held.
+        var successors = r.General.allThings.Where(t => t.thingType == knight).ToList();
+        Assert.Equal(
+            [(mine, successors.Single(t => t.player == w.Human), true), (theirs, successors.Single(t => t.player == w.Computer), true)],
+            r.General.selectionHandOvers.Select(h => (h.Source, h.Created, h.TakesControlGroups)));
     }
 
     [Fact]
