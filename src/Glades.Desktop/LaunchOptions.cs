@@ -12,7 +12,8 @@ namespace Glades.Desktop;
 /// GLADES_MAP_SIZE=n and GLADES_DISCOVER_ALL=1; GLADES_FPS_FROM_FRAME=n draws as fast as the machine
 /// can and reports the frames per second from frame n on; GLADES_DATE=yyyy-MM-dd runs as if it were
 /// noon of that day (the calendar decides seasonal content), so two runs on either side of midnight agree.
-/// GLADES_HOST=1 hosts a network match in place of the first match, GLADES_JOIN=address joins one.
+/// GLADES_HOST=1 hosts a network match in place of the first match, GLADES_JOIN=address joins one
+/// (a host name or IP address, optionally with ":port"; an IPv6 address with a port is written [address]:port).
 /// </summary>
 internal sealed record LaunchOptions
 {
@@ -71,6 +72,9 @@ internal sealed record LaunchOptions
     /// <summary>The host's address to join a network match at, or null.</summary>
     public string? NetworkJoin { get; init; }
 
+    /// <summary>The port GLADES_JOIN named, or null for the stored port option.</summary>
+    public int? NetworkJoinPort { get; init; }
+
     /// <summary>Reads the settings; a malformed value is logged and its default kept.</summary>
     public static LaunchOptions FromEnvironment(Func<string, string?> getVariable)
     {
@@ -127,13 +131,13 @@ internal sealed record LaunchOptions
             {
                 Log.Warning($"GLADES_JOIN '{join}' ignored: GLADES_HOST=1 hosts the match.");
             }
-            else if (join.Length <= 253 && join.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or ':'))
+            else if (JoinAddress.TryParse(join, out var address, out var port))
             {
-                options = options with { NetworkJoin = join };
+                options = options with { NetworkJoin = address, NetworkJoinPort = port };
             }
             else
             {
-                Log.Warning($"GLADES_JOIN '{join}' is not a host name or address; ignored.");
+                Log.Warning($"GLADES_JOIN '{join}' is not a host name or address with an optional :port ({JoinAddress.MinPort} to {JoinAddress.MaxPort}); ignored.");
             }
         }
 

@@ -120,6 +120,7 @@ public static class Program
             DebugPowers = options.DebugPowers,
             NetworkHost = options.NetworkHost,
             NetworkJoin = options.NetworkJoin,
+            NetworkJoinPort = options.NetworkJoinPort,
             StageFightAfterFrames = options.StageFightAfterFrames,
             StagedFightCameraOnWater = options.StagedFightCameraOnWater,
         };

@@ -1,4 +1,5 @@
 using System.Net;
+using Glades.Core;
 using Glades.Platform;
 using Glades.Platform.Net;
 using LiteNetLib;
@@ -19,9 +20,17 @@ public sealed class LiteNetTransport : INetTransport
     /// <summary>Connections a host keeps waiting beyond the one client a match has.</summary>
     private const int MaxPendingConnections = 4;
 
+    /// <summary>
+    /// The pieces the longest message takes at the library's first datagram size; a message that
+    /// says it has more is refused before any of it is kept.
+    /// </summary>
+    public static readonly int MaxFragments =
+        (NetFrame.MaxMessageBytes + NetConstants.InitialMtu - NetConstants.FragmentedHeaderTotalSize - 1) / (NetConstants.InitialMtu - NetConstants.FragmentedHeaderTotalSize);
+
     private readonly EventBasedNetListener listener = new();
     private readonly NetManager manager;
     private readonly IPAddress bindAddress;
+    private readonly FragmentLimitLayer fragmentLimit = new(MaxFragments);
     private readonly List<NetEvent> pending = [];
     private readonly List<NetPeer> peers = [];
     private bool isHost;
@@ -30,7 +39,7 @@ public sealed class LiteNetTransport : INetTransport
     public LiteNetTransport(IPAddress? bindAddress = null)
     {
         this.bindAddress = bindAddress ?? IPAddress.Any;
-        manager = new NetManager(listener) { AutoRecycle = true, DisconnectTimeout = 10000 };
+        manager = new NetManager(listener, fragmentLimit) { AutoRecycle = true, DisconnectTimeout = 10000, MaxFragmentsCount = (ushort)MaxFragments };
         listener.ConnectionRequestEvent += request =>
         {
             if (isHost && manager.ConnectedPeersCount < MaxPendingConnections)
@@ -49,6 +58,13 @@ public sealed class LiteNetTransport : INetTransport
         };
         listener.PeerDisconnectedEvent += (peer, info) =>
         {
+            // A connection that never began (an address that does not resolve) is reported without a peer.
+            if (peer == null)
+            {
+                pending.Add(new NetEvent(NetEventKind.Disconnected, 0, Reason: "no connection was made: " + info.Reason));
+                return;
+            }
+
             peers.Remove(peer);
             pending.Add(new NetEvent(NetEventKind.Disconnected, Connection(peer), Reason: info.Reason.ToString()));
         };
@@ -90,6 +106,7 @@ public sealed class LiteNetTransport : INetTransport
     public void Poll(List<NetEvent> events)
     {
         manager.PollEvents();
+        DropOversizedSenders();
         events.AddRange(pending);
         pending.Clear();
     }
@@ -121,6 +138,22 @@ public sealed class LiteNetTransport : INetTransport
     public string Describe(int connection) => Find(connection)?.ToString() ?? "connection " + connection;
 
     public void Dispose() => Stop();
+
+    private void DropOversizedSenders()
+    {
+        foreach (var (from, fragments) in fragmentLimit.TakeOffenders())
+        {
+            // Each piece is refused; the sender is named and dropped once.
+            var peer = peers.Find(p => p.Address.Equals(from.Address) && p.Port == from.Port);
+            if (peer != null)
+            {
+                peers.Remove(peer);
+                Log.Error("Network message from " + peer + " refused: it comes in " + fragments + " pieces, the longest message takes " + MaxFragments
+                    + " (" + NetFrame.MaxMessageBytes + " bytes); disconnecting it");
+                manager.DisconnectPeer(peer);
+            }
+        }
+    }
 
     /// <summary>Connection numbers start at 1; 0 means none to the game.</summary>
     private static int Connection(NetPeer peer) => peer.Id + 1;

@@ -81,6 +81,15 @@ public class LaunchOptionsTests
     [InlineData("GLADES_HOST", "yes")]
     [InlineData("GLADES_JOIN", "127.0.0.1;rm")]
     [InlineData("GLADES_JOIN", "a b")]
+    [InlineData("GLADES_JOIN", "127.0.0.1:")]
+    [InlineData("GLADES_JOIN", "127.0.0.1:0")]
+    [InlineData("GLADES_JOIN", "127.0.0.1:65536")]
+    [InlineData("GLADES_JOIN", "127.0.0.1:77x")]
+    [InlineData("GLADES_JOIN", "host:1:2")]
+    [InlineData("GLADES_JOIN", "[::1")]
+    [InlineData("GLADES_JOIN", "[::1]7777")]
+    [InlineData("GLADES_JOIN", "[host]:7777")]
+    [InlineData("GLADES_JOIN", ":7777")]
     public void MalformedValueIsLoggedAndTheDefaultKept(string name, string value)
     {
         using var cap = Log.Capture();
@@ -111,6 +120,17 @@ public class LaunchOptionsTests
     public void NetworkMatchSettingsAreRead(string? host, string? join, bool hosts, string? joins)
     {
         var o = LaunchOptions.FromEnvironment(n => n switch { "GLADES_HOST" => host, "GLADES_JOIN" => join, _ => null });
-        Assert.Equal((hosts, joins), (o.NetworkHost, o.NetworkJoin));
+        Assert.Equal((hosts, joins, (int?)null), (o.NetworkHost, o.NetworkJoin, o.NetworkJoinPort));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1:7000", "127.0.0.1", 7000)]
+    [InlineData("game-host.lan:1", "game-host.lan", 1)]
+    [InlineData("[::1]:65535", "::1", 65535)]
+    [InlineData("[fe80::2]", "fe80::2", null)]
+    public void AJoinAddressMayNameThePort(string join, string address, int? port)
+    {
+        var o = LaunchOptions.FromEnvironment(n => n == "GLADES_JOIN" ? join : null);
+        Assert.Equal((address, port), (o.NetworkJoin, o.NetworkJoinPort));
     }
 }

@@ -34,6 +34,9 @@ public sealed class GameSceneOptions
     /// <summary>Join the network match of the host at this address in place of that first match, or null.</summary>
     public string? NetworkJoin { get; init; }
 
+    /// <summary>The host's port when the join address named one; null uses the stored port option.</summary>
+    public int? NetworkJoinPort { get; init; }
+
     /// <summary>Frames after that match's start at which a fight is staged in it (see <see cref="StagedFight"/>); null stages none.</summary>
     public int? StageFightAfterFrames { get; init; }
 

@@ -5,7 +5,8 @@ namespace Glades.App;
 
 /// <summary>
 /// Hosts or joins a network match in place of the first match. The port is the stored option
-/// "NetworkPort" (7777 unless set). The match itself starts once both machines are ready.
+/// "NetworkPort" (7777 unless set), or for a join the port its address named. The match itself
+/// starts once both machines are ready.
 /// </summary>
 public static class NetworkMatchStart
 {
@@ -19,7 +20,7 @@ public static class NetworkMatchStart
             return null;
         }
 
-        var port = Port(general);
+        var port = options.NetworkHost ? Port(general) : options.NetworkJoinPort ?? Port(general);
         general.isNetworkGame = 1;
         general.ResetSettingsWithIsNetworkGame();
         if (options.Seed is uint seed)

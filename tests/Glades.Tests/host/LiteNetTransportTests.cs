@@ -4,8 +4,11 @@ using System.Net.Sockets;
 using Glades.Bench;
 using Glades.Core;
 using Glades.Host;
+using Glades.Platform;
 using Glades.Platform.Net;
+using LiteNetLib;
 using Xunit;
+using NetEvent = Glades.Platform.Net.NetEvent;
 
 namespace Glades.Tests.Host;
 
@@ -56,6 +59,63 @@ public class LiteNetTransportTests
 
         client.Stop();
         Pump(host, hostEvents, client, clientEvents, () => hostEvents.Exists(e => e.Kind == NetEventKind.Disconnected));
+    }
+
+    [Fact]
+    public void AMessageLongerThanTheLongestIsRefusedBeforeItIsKeptAndItsSenderDropped()
+    {
+        var port = FreePort();
+        using var host = new LiteNetTransport(IPAddress.Loopback);
+        Assert.True(host.Host(port));
+
+        // A raw peer of the library with its own limits, which sends whatever length it likes.
+        var rawListener = new EventBasedNetListener();
+        var raw = new NetManager(rawListener);
+        Assert.True(raw.Start(IPAddress.Loopback, IPAddress.IPv6None, 0));
+        try
+        {
+            var peer = raw.Connect("127.0.0.1", port, LiteNetTransport.ProtocolKey)!;
+            var events = new List<NetEvent>();
+            PumpRaw(host, events, raw, () => events.Exists(e => e.Kind == NetEventKind.Connected));
+
+            // The longest legal message still arrives whole.
+            peer.Send(Message(7, NetFrame.MaxMessageBytes), DeliveryMethod.ReliableOrdered);
+            PumpRaw(host, events, raw, () => events.Exists(e => e.Kind == NetEventKind.Received));
+            Assert.Equal(Message(7, NetFrame.MaxMessageBytes), events.Find(e => e.Kind == NetEventKind.Received).Data);
+
+            using var log = Log.Capture();
+            peer.Send(new byte[4_000_000], DeliveryMethod.ReliableOrdered);
+            PumpRaw(host, events, raw, () => events.Exists(e => e.Kind == NetEventKind.Disconnected));
+            Assert.Single(events, e => e.Kind == NetEventKind.Received);
+            var error = Assert.Single(log.Errors);
+            Assert.Contains("127.0.0.1", error, StringComparison.Ordinal);
+            Assert.Contains("refused", error, StringComparison.Ordinal);
+        }
+        finally
+        {
+            raw.Stop();
+        }
+    }
+
+    [Fact]
+    public void AnAddressThatCannotBeReachedEndsTheJoinWithAReason()
+    {
+        using var client = new LiteNetTransport(IPAddress.Loopback);
+        var port = FreePort();
+        using var log = Log.Capture();
+        Assert.False(client.Join("127.0.0.1:" + port, port));
+        var events = new List<NetEvent>();
+        var clock = Stopwatch.StartNew();
+        while (!events.Exists(e => e.Kind == NetEventKind.Disconnected) && clock.Elapsed < Patience)
+        {
+            client.Poll(events);
+            Thread.Sleep(1);
+        }
+
+        var ended = Assert.Single(events);
+        Assert.Equal((NetEventKind.Disconnected, 0), (ended.Kind, ended.Connection));
+        Assert.Contains("no connection was made", ended.Reason, StringComparison.Ordinal);
+        Assert.Contains(log.Errors, e => e.Contains("Cannot join 127.0.0.1:" + port, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -125,6 +185,19 @@ public class LiteNetTransportTests
         }
 
         return bytes;
+    }
+
+    private static void PumpRaw(INetTransport host, List<NetEvent> events, NetManager raw, Func<bool> done)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done() && clock.Elapsed < Patience)
+        {
+            host.Poll(events);
+            raw.PollEvents();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done(), "not done in " + Patience);
     }
 
     private static void Pump(INetTransport a, List<NetEvent> aEvents, INetTransport b, List<NetEvent> bEvents, Func<bool> done)

@@ -10,6 +10,9 @@ public static class NetFrame
     /// <summary>The longest payload the 16-bit length can state.</summary>
     public const int MaxPayload = ushort.MaxValue;
 
+    /// <summary>The longest whole message: the four header bytes and the longest payload.</summary>
+    public const int MaxMessageBytes = MaxPayload + 4;
+
     public static byte[] Encode(NetMessage message)
     {
         var writer = new NetWriter();

@@ -5,7 +5,8 @@ namespace Glades.Core;
 /// <summary>
 /// Reads the values <see cref="NetWriter"/> writes. A message that ends early or holds a byte no
 /// writer makes throws <see cref="NetMessageException"/>; array and string lengths are bounded by
-/// the bytes that remain, so a forged count never allocates more than the message itself.
+/// the bytes that remain, so a forged count never allocates more than the message itself. The
+/// reader refuses what the writer refuses, so every message it takes can be written again (relayed).
 /// </summary>
 public sealed class NetReader(byte[] data, int start, int end)
 {
@@ -91,6 +92,11 @@ public sealed class NetReader(byte[] data, int start, int end)
     public string ReadString()
     {
         var count = ReadUInt16();
+        if (count >= NetWriter.MaxStringBytes)
+        {
+            throw new NetMessageException("string of " + count + " bytes, the longest is " + (NetWriter.MaxStringBytes - 1));
+        }
+
         if (count > Remaining)
         {
             throw new NetMessageException("string of " + count + " bytes in " + Remaining + " bytes");

@@ -115,7 +115,22 @@ public class HostileMessageTests
         { "ids", NetFrame.Encode(Ready(1, O(Order.Select, 0, ids: new int[4097]))), "4097 ids" },
         { "checksum records", NetFrame.Encode(Ready(1, O(Order.Buy, -1), 4)), "4 checksum records" },
         { "frame of a ready message cut short", NetFrame.Encode(Ready(1, O(Order.Buy, -1)))[..^1], "length field" },
+        { "checksum text the writer refuses", WithCheckSumText(NetFrame.Encode(Ready(1, O(Order.Buy, -1))), NetWriter.MaxStringBytes), "string of 32768 bytes" },
+        { "checksum text near the longest payload", WithCheckSumText(NetFrame.Encode(Ready(1, O(Order.Buy, -1))), 65000), "string of 65000 bytes" },
     };
+
+    /// <summary>A ready message without records given one record whose text has <paramref name="length"/> bytes, which no writer makes.</summary>
+    private static byte[] WithCheckSumText(byte[] ready, int length)
+    {
+        var record = new List<byte> { 1, 0, 0, (byte)length, (byte)(length >> 8) };
+        record.AddRange(Enumerable.Repeat((byte)'a', length));
+        record.Add(0);
+        byte[] bytes = [.. ready[..^2], .. record];
+        var payload = bytes.Length - 4;
+        bytes[0] = (byte)payload;
+        bytes[1] = (byte)(payload >> 8);
+        return bytes;
+    }
 
     [Theory]
     [MemberData(nameof(InTheMatch))]
