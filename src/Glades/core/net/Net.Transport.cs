@@ -7,6 +7,9 @@ public sealed partial class Net
     /// <summary>Bad messages a peer may send before it is disconnected.</summary>
     public const int MaxBadMessages = 5;
 
+    /// <summary>Seconds of frame time a client that joined has to say it is ready before the host drops it and frees the seat.</summary>
+    public const float IdentifyTimeoutSeconds = 5;
+
     private readonly List<NetEvent> events = [];
 
     /// <summary>Remote calls the host sent to itself, handled at the end of the frame's poll.</summary>
@@ -18,6 +21,9 @@ public sealed partial class Net
     private int peerConnection;
     private string peerAddress = "";
     private int badMessages;
+
+    /// <summary>Frame time since the client connected, on the host, until it said it is ready.</summary>
+    private float silentSeconds;
 
     /// <summary>Set once the peer was disconnected for its bad messages; what it sent after is ignored.</summary>
     private bool peerDropped;
@@ -88,6 +94,7 @@ public sealed partial class Net
             }
         }
 
+        DropASilentClient(frameSeconds);
         foreach (var playerNet in playerNets)
         {
             playerNet.GameStartUpdate();
@@ -195,6 +202,7 @@ public sealed partial class Net
         peerConnection = connection;
         peerAddress = transport!.Describe(connection);
         badMessages = 0;
+        silentSeconds = 0;
         peerDropped = false;
         if (IsHost)
         {
@@ -284,6 +292,24 @@ public sealed partial class Net
         if (badMessages >= MaxBadMessages && peerConnection != 0)
         {
             Platform.Log.Error("Disconnecting " + who + " after " + badMessages + " bad messages");
+            peerDropped = true;
+            transport!.Disconnect(peerConnection);
+        }
+    }
+
+    /// <summary>A connection that never says who it is would hold the second seat for ever and keep a real player out.</summary>
+    private void DropASilentClient(float frameSeconds)
+    {
+        if (!IsHost || peerConnection == 0 || peerDropped || netGameHasStarted > 0 || IsPlayerReadyToStart(ClientNetId))
+        {
+            return;
+        }
+
+        silentSeconds += frameSeconds;
+        if (silentSeconds > IdentifyTimeoutSeconds)
+        {
+            var who = PeerLabel();
+            Platform.Log.Warning("Disconnecting " + who + ": it did not say it is ready within " + IdentifyTimeoutSeconds + " seconds of joining");
             peerDropped = true;
             transport!.Disconnect(peerConnection);
         }

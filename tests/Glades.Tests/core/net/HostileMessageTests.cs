@@ -186,6 +186,42 @@ public class HostileMessageTests
         Assert.False(rig.host.Net!.HasPeer);
     }
 
+    [Fact]
+    public void AClientThatNeverSaysWhoItIsIsDroppedAndARealOneTakesTheSeat()
+    {
+        var network = new MemoryNetwork();
+        var host = MatchRunner.CreateNetworkMachine(31, scripted: false);
+        Assert.True(host.Net!.Host(network.CreateTransport(), Port));
+        var silent = network.CreateTransport();
+        Assert.True(silent.Join("127.0.0.1", Port));
+        var events = new List<NetEvent>();
+        using var log = Log.Capture();
+
+        // Just under the time a client has, the seat is still held.
+        var frames = (int)(Glades.Core.Net.IdentifyTimeoutSeconds * 60);
+        host.RunFrames(frames - 5);
+        silent.Poll(events);
+        Assert.DoesNotContain(events, e => e.Kind == NetEventKind.Disconnected);
+        Assert.True(host.Net.HasPeer);
+
+        host.RunFrames(10);
+        silent.Poll(events);
+        Assert.Contains(events, e => e.Kind == NetEventKind.Disconnected);
+        var line = Assert.Single(log.Warnings, w => w.StartsWith("Disconnecting player 2 (memory connection ", StringComparison.Ordinal));
+        Assert.Contains("did not say it is ready within 5 seconds", line, StringComparison.Ordinal);
+        Assert.False(host.Net.HasPeer);
+
+        var client = MatchRunner.CreateNetworkMachine(32, scripted: false);
+        Assert.True(client.Net!.Join(network.CreateTransport(), "127.0.0.1", Port));
+        for (var i = 0; i < 400 && (host.Net.netGameHasStarted == 0 || client.Net.netGameHasStarted == 0); i++)
+        {
+            host.RunFrames(1);
+            client.RunFrames(1);
+        }
+
+        Assert.Equal((1, 1), (host.Net.netGameHasStarted, client.Net.netGameHasStarted));
+    }
+
     /// <summary>A raw host and a real client.</summary>
     private sealed class ClientRig
     {
