@@ -60,7 +60,12 @@ public static class NetworkMatchStart
 
         if (net.netGameHasStarted > 0)
         {
-            return "";
+            if (!net.IsWaitingLong)
+            {
+                return "";
+            }
+
+            return net.LastMessageWasDropped ? "对方的上一条消息无法执行，正在等待对方……" : "正在等待对方……";
         }
 
         if (net.IsHost)

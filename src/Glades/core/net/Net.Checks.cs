@@ -106,9 +106,10 @@ public sealed partial class Net
             return m.checkSums.Length + " checksum records, more than " + (general.checkSumHistoryLength + 1);
         }
 
-        return CheckOrder(m.order!);
+        return null;
     }
 
+    /// <summary>Why the order of a ready message cannot be applied, or null when it can; the message around it is checked apart.</summary>
     private string? CheckOrder(Order o)
     {
         var g = general;

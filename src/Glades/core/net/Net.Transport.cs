@@ -22,6 +22,9 @@ public sealed partial class Net
     private string peerAddress = "";
     private int badMessages;
 
+    /// <summary>Why the peer's last message was not taken, while no message has been taken since; empty otherwise.</summary>
+    private string lastDroppedMessage = "";
+
     /// <summary>Frame time since the client connected, on the host, until it said it is ready.</summary>
     private float silentSeconds;
 
@@ -95,6 +98,7 @@ public sealed partial class Net
         }
 
         DropASilentClient(frameSeconds);
+        NoteWaiting(frameSeconds);
         foreach (var playerNet in playerNets)
         {
             playerNet.GameStartUpdate();
@@ -166,6 +170,7 @@ public sealed partial class Net
         peerConnection = 0;
         peerAddress = "";
         badMessages = 0;
+        lastDroppedMessage = "";
         peerDropped = false;
         ownRemoteCalls.Clear();
         IsHost = false;
@@ -273,6 +278,26 @@ public sealed partial class Net
             return;
         }
 
+        if (message.order != null && CheckOrder(message.order) is { } badOrder)
+        {
+            if (!IsHost)
+            {
+                BadMessage(message.Call + ": " + badOrder);
+                return;
+            }
+
+            // The host relays the turn without the order, so both machines take the same turn and the match goes on.
+            BadMessage(message.Call + ": " + badOrder, "taken without its order");
+            if (peerDropped)
+            {
+                return;
+            }
+
+            message.order = WithoutOrder(message.order);
+        }
+
+        lastDroppedMessage = "";
+
         if (IsHost)
         {
             HandleCommand(message);
@@ -283,11 +308,20 @@ public sealed partial class Net
         }
     }
 
+    /// <summary>The empty order of a ready message in place of one that cannot be applied; the sender's timings stay.</summary>
+    private static Order WithoutOrder(Order o) => new(o.stepId, o.playerNetId, Order.Buy, -1, 0, 0, 0, 0, null)
+    {
+        gamestepItWasReceived = o.gamestepItWasReceived,
+        networkAverage = o.networkAverage,
+        runtimeAverage = o.runtimeAverage,
+    };
+
     /// <summary>Drops a message of the peer with an error naming it; a peer that keeps sending them is disconnected.</summary>
-    private void BadMessage(string reason)
+    private void BadMessage(string reason, string outcome = "dropped")
     {
         var who = PeerLabel();
-        Platform.Log.Error("Network message from " + who + " dropped: " + reason);
+        Platform.Log.Error("Network message from " + who + " " + outcome + ": " + reason);
+        lastDroppedMessage = reason;
         badMessages++;
         if (badMessages >= MaxBadMessages && peerConnection != 0)
         {

@@ -9,8 +9,24 @@ public sealed partial class Net
     /// </summary>
     public const int MaxGameStepsPerLockstep = 24;
 
+    /// <summary>Seconds of frame time the steps may wait at a turn before the player and the log are told why.</summary>
+    public const float WaitNoticeSeconds = 3;
+
     /// <summary>The last turn whose ready message this machine took in, per network index.</summary>
     private int[] lastReadyTurnReceived = [];
+
+    /// <summary>True from a closed turn gate until the gate opens.</summary>
+    private bool heldAtGate;
+    private bool waitLogged;
+
+    /// <summary>Frame time the steps have been held at the current turn's gate; 0 while they run.</summary>
+    public float WaitingSeconds { get; private set; }
+
+    /// <summary>True once the steps have waited long enough at a turn that the player is told.</summary>
+    public bool IsWaitingLong => WaitingSeconds >= WaitNoticeSeconds && stopMessage.Length == 0;
+
+    /// <summary>True while the peer's last message could not be taken and none has been taken since.</summary>
+    public bool LastMessageWasDropped => lastDroppedMessage.Length > 0;
 
     public bool MayOpenNextTurn(General g)
     {
@@ -26,11 +42,13 @@ public sealed partial class Net
             {
                 if (netPlayerIsConfirmed[i] < 1)
                 {
+                    heldAtGate = true;
                     return false;
                 }
             }
         }
 
+        heldAtGate = false;
         NextTurnForStopWatches();
         return true;
     }
@@ -117,6 +135,40 @@ public sealed partial class Net
         general.services.manageSound.PlaySoundOnScreen(click, click?.volume ?? 1f, 0, 0);
         SendMismatchReport(stepId);
         return true;
+    }
+
+    /// <summary>Once per frame: a wait at a turn's gate longer than <see cref="WaitNoticeSeconds"/> is logged once, with whom it waits for.</summary>
+    private void NoteWaiting(float frameSeconds)
+    {
+        if (!heldAtGate || general.isPaused > 0 || netGameHasStarted <= 0)
+        {
+            if (!heldAtGate)
+            {
+                WaitingSeconds = 0;
+                waitLogged = false;
+            }
+
+            return;
+        }
+
+        WaitingSeconds += frameSeconds;
+        if (waitLogged || WaitingSeconds < WaitNoticeSeconds)
+        {
+            return;
+        }
+
+        waitLogged = true;
+        var missing = new List<string>();
+        for (var i = 0; i < nrOfNetPlayers; i++)
+        {
+            if (netPlayerIsConfirmed[i] < 1)
+            {
+                missing.Add(PeerName(i + 1));
+            }
+        }
+
+        Platform.Log.Warning("The match has waited " + WaitNoticeSeconds + " seconds at turn " + general.currentLockStepId + " for the ready message of "
+            + string.Join(" and ", missing) + (LastMessageWasDropped ? "; the last message of " + PeerLabel() + " could not be taken: " + lastDroppedMessage : ""));
     }
 
     /// <summary>Pauses the match for good and tells the player why.</summary>

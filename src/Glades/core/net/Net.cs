@@ -107,6 +107,9 @@ public sealed partial class Net : ILockstepConnection
         priorSW = newStopwatch();
         playerNets.Clear();
         stopMessage = "";
+        heldAtGate = false;
+        waitLogged = false;
+        WaitingSeconds = 0;
         ResetConnections();
     }
 

@@ -1,5 +1,6 @@
 using Glades.Bench;
 using Glades.Core;
+using Glades.Menus;
 using Glades.Platform;
 using Glades.Platform.Net;
 using Xunit;
@@ -100,19 +101,92 @@ public class HostileMessageTests
         Assert.Equal(1, rig.host.General.otherPlayerSelectedRaceIds[5]);
     }
 
+    public static TheoryData<string, NetMessage, string> BadOrders => new()
+    {
+        { "order type", Ready(1, O(9, 0)), "order of type 9" },
+        { "buy kind", Ready(1, O(Order.Buy, 99999, 0)), "thing kind 99999" },
+        { "buy kind below 0", Ready(1, O(Order.Buy, -7, 0)), "thing kind -7" },
+        { "buy circle", Ready(1, O(Order.Buy, 30, -5)), "circle -5" },
+        { "buy circle past the map", Ready(1, O(Order.Buy, 30, 5000)), "circle 5000" },
+        { "wall point", Ready(1, O(Order.Buy, 30, 0, 50)), "wall point 50" },
+        { "select flag", Ready(1, O(Order.Select, 7)), "flag 7" },
+        { "move flag", Ready(1, O(Order.Move, -1)), "flag -1" },
+        { "right-click slot", Ready(1, O(Order.RightClickAThing, 5, 99)), "slot 99" },
+        { "ids", Ready(1, O(Order.Select, 0, ids: new int[4097])), "4097 ids" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadOrders))]
+    public void AReadyMessageWithAnOrderThatCannotBeAppliedIsTakenWithoutItSoTheMatchGoesOn(string what, NetMessage message, string reason)
+    {
+        var rig = new HostRig();
+        rig.Start();
+        var general = rig.host.General;
+        using var log = Log.Capture();
+        rig.Send(message);
+        var error = Assert.Single(log.Errors);
+        Assert.StartsWith("Network message from player 2 (memory connection ", error, StringComparison.Ordinal);
+        Assert.Contains("taken without its order", error, StringComparison.Ordinal);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+        rig.host.RunFrames(15);
+        Assert.True(general.currentLockStepId >= 2, what + ": at turn " + general.currentLockStepId);
+        Assert.DoesNotContain(general.orders, o => o.playerNetId == 2);
+
+        // The relayed turn carries the empty order, which the client takes as its own turn.
+        var relayed = rig.received.Where(e => e.Kind == NetEventKind.Received).Select(e => NetFrame.Decode(e.Data!)).Last(m => m.Call == NetCall.RpcSetPlayerReady && m.netId == 2);
+        Assert.Equal((1, Order.Buy, -1), (relayed.turnId, relayed.order!.orderType, relayed.order.i1));
+
+        // The next turns go on.
+        rig.Send(Ready(2, O(Order.Buy, -1)));
+        rig.host.RunFrames(15);
+        Assert.True(general.currentLockStepId >= 3, "at turn " + general.currentLockStepId);
+    }
+
+    [Fact]
+    public void AClientThatKeepsSendingOrdersThatCannotBeAppliedIsDisconnected()
+    {
+        var rig = new HostRig();
+        rig.Start();
+        using var log = Log.Capture();
+        for (var turn = 1; turn <= Glades.Core.Net.MaxBadMessages; turn++)
+        {
+            Assert.DoesNotContain(rig.received, e => e.Kind == NetEventKind.Disconnected);
+            rig.Send(Ready(turn, O(9, 0)));
+            rig.host.RunFrames(15);
+        }
+
+        Assert.Contains(rig.received, e => e.Kind == NetEventKind.Disconnected);
+        Assert.Contains(log.Errors, e => e.StartsWith("Disconnecting player 2 (", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AWaitAtATurnIsShownAndLoggedWithWhyTheLastMessageWasNotTaken()
+    {
+        var rig = new HostRig();
+        rig.Start();
+        var net = rig.host.Net!;
+        using var log = Log.Capture();
+        rig.Send(Ready(2, O(Order.Buy, -1)));
+        rig.host.RunFrames((int)(Glades.Core.Net.WaitNoticeSeconds * 60) - 20);
+        Assert.Equal("", NetworkMatchStart.Status(net, Port));
+        Assert.DoesNotContain(log.Warnings, w => w.Contains("has waited", StringComparison.Ordinal));
+
+        rig.host.RunFrames(40);
+        Assert.Equal("对方的上一条消息无法执行，正在等待对方……", NetworkMatchStart.Status(net, Port));
+        var line = Assert.Single(log.Warnings, w => w.Contains("has waited", StringComparison.Ordinal));
+        Assert.Contains("at turn 1 for the ready message of player 2 (memory connection ", line, StringComparison.Ordinal);
+        Assert.Contains("turn 2 where turn 1 comes next", line, StringComparison.Ordinal);
+
+        // The turn the client owes arrives: the notice goes.
+        rig.Send(Ready(1, O(Order.Buy, -1)));
+        rig.host.RunFrames(15);
+        Assert.Equal("", NetworkMatchStart.Status(net, Port));
+        Assert.True(rig.host.General.currentLockStepId >= 2);
+    }
+
     public static TheoryData<string, byte[], string> InTheMatch => new()
     {
         { "turn skipped", NetFrame.Encode(Ready(2, O(Order.Buy, -1))), "turn 2 where turn 1 comes next" },
-        { "order type", NetFrame.Encode(Ready(1, O(9, 0))), "order of type 9" },
-        { "buy kind", NetFrame.Encode(Ready(1, O(Order.Buy, 99999, 0))), "thing kind 99999" },
-        { "buy kind below 0", NetFrame.Encode(Ready(1, O(Order.Buy, -7, 0))), "thing kind -7" },
-        { "buy circle", NetFrame.Encode(Ready(1, O(Order.Buy, 30, -5))), "circle -5" },
-        { "buy circle past the map", NetFrame.Encode(Ready(1, O(Order.Buy, 30, 5000))), "circle 5000" },
-        { "wall point", NetFrame.Encode(Ready(1, O(Order.Buy, 30, 0, 50))), "wall point 50" },
-        { "select flag", NetFrame.Encode(Ready(1, O(Order.Select, 7))), "flag 7" },
-        { "move flag", NetFrame.Encode(Ready(1, O(Order.Move, -1))), "flag -1" },
-        { "right-click slot", NetFrame.Encode(Ready(1, O(Order.RightClickAThing, 5, 99))), "slot 99" },
-        { "ids", NetFrame.Encode(Ready(1, O(Order.Select, 0, ids: new int[4097]))), "4097 ids" },
         { "checksum records", NetFrame.Encode(Ready(1, O(Order.Buy, -1), 4)), "4 checksum records" },
         { "frame of a ready message cut short", NetFrame.Encode(Ready(1, O(Order.Buy, -1)))[..^1], "length field" },
         { "checksum text the writer refuses", WithCheckSumText(NetFrame.Encode(Ready(1, O(Order.Buy, -1))), NetWriter.MaxStringBytes), "string of 32768 bytes" },
