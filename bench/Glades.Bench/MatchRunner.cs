@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Glades.Content;
 using Glades.Core;
+using Glades.Platform;
 using Glades.World;
 
 namespace Glades.Bench;
@@ -171,13 +172,14 @@ public sealed class MatchRunner
     /// slots beyond the two machines' players: host it or join with
     /// <see cref="Net"/>, then run frames; the match starts once both machines are ready. The host's
     /// <paramref name="seed"/> and settings are the match's; a client's are overwritten by the host's.
+    /// The network's real time is read from <paramref name="stopwatches"/>; without them it reads 0.
     /// </summary>
-    public static MatchRunner CreateNetworkMachine(uint seed, bool scripted = true, int activePlayers = ActivePlayers)
+    public static MatchRunner CreateNetworkMachine(uint seed, bool scripted = true, int activePlayers = ActivePlayers, Func<IStopwatch>? stopwatches = null)
     {
         var general = MapMatch.Create(seed, MapSize, GameMode.FullConquest, activePlayers);
         general.isNetworkGame = 1;
         general.multiplayerSeed = seed;
-        return new MatchRunner(general, seed) { Net = new Net(general), Scripted = scripted };
+        return new MatchRunner(general, seed) { Net = new Net(general, stopwatches), Scripted = scripted };
     }
 
     /// <summary>Sets up the match of <paramref name="seed"/> and runs <paramref name="steps"/> frames.</summary>

@@ -1,3 +1,4 @@
+using Glades.Platform;
 using Glades.Platform.Net;
 
 namespace Glades.Core;
@@ -7,8 +8,8 @@ public sealed partial class Net
     /// <summary>Bad messages a peer may send before it is disconnected.</summary>
     public const int MaxBadMessages = 5;
 
-    /// <summary>Seconds of frame time a client that joined has to say it is ready before the host drops it and frees the seat.</summary>
-    public const float IdentifyTimeoutSeconds = 5;
+    /// <summary>Seconds a client that joined has to say it is ready before the host drops it and frees the seat.</summary>
+    public const int IdentifyTimeoutSeconds = 5;
 
     private readonly List<NetEvent> events = [];
 
@@ -25,8 +26,8 @@ public sealed partial class Net
     /// <summary>Why the peer's last message was not taken, while no message has been taken since; empty otherwise.</summary>
     private string lastDroppedMessage = "";
 
-    /// <summary>Frame time since the client connected, on the host, until it said it is ready.</summary>
-    private float silentSeconds;
+    /// <summary>Runs on the host from the client's connection on; real time, as a peer's silence is not counted in frames.</summary>
+    private IStopwatch? connectedClock;
 
     /// <summary>Set once the peer was disconnected for its bad messages; what it sent after is ignored.</summary>
     private bool peerDropped;
@@ -97,8 +98,8 @@ public sealed partial class Net
             }
         }
 
-        DropASilentClient(frameSeconds);
-        NoteWaiting(frameSeconds);
+        DropASilentClient();
+        NoteWaiting();
         foreach (var playerNet in playerNets)
         {
             playerNet.GameStartUpdate();
@@ -207,7 +208,8 @@ public sealed partial class Net
         peerConnection = connection;
         peerAddress = transport!.Describe(connection);
         badMessages = 0;
-        silentSeconds = 0;
+        connectedClock = newStopwatch();
+        connectedClock.Start();
         peerDropped = false;
         if (IsHost)
         {
@@ -332,15 +334,14 @@ public sealed partial class Net
     }
 
     /// <summary>A connection that never says who it is would hold the second seat for ever and keep a real player out.</summary>
-    private void DropASilentClient(float frameSeconds)
+    private void DropASilentClient()
     {
         if (!IsHost || peerConnection == 0 || peerDropped || netGameHasStarted > 0 || IsPlayerReadyToStart(ClientNetId))
         {
             return;
         }
 
-        silentSeconds += frameSeconds;
-        if (silentSeconds > IdentifyTimeoutSeconds)
+        if (connectedClock?.ElapsedMilliseconds > IdentifyTimeoutSeconds * 1000L)
         {
             var who = PeerLabel();
             Platform.Log.Warning("Disconnecting " + who + ": it did not say it is ready within " + IdentifyTimeoutSeconds + " seconds of joining");

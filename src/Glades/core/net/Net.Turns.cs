@@ -1,3 +1,5 @@
+using Glades.Platform;
+
 namespace Glades.Core;
 
 public sealed partial class Net
@@ -9,8 +11,8 @@ public sealed partial class Net
     /// </summary>
     public const int MaxGameStepsPerLockstep = 24;
 
-    /// <summary>Seconds of frame time the steps may wait at a turn before the player and the log are told why.</summary>
-    public const float WaitNoticeSeconds = 3;
+    /// <summary>Seconds the steps may wait at a turn before the player and the log are told why.</summary>
+    public const int WaitNoticeSeconds = 3;
 
     /// <summary>The last turn whose ready message this machine took in, per network index.</summary>
     private int[] lastReadyTurnReceived = [];
@@ -19,11 +21,14 @@ public sealed partial class Net
     private bool heldAtGate;
     private bool waitLogged;
 
-    /// <summary>Frame time the steps have been held at the current turn's gate; 0 while they run.</summary>
-    public float WaitingSeconds { get; private set; }
+    /// <summary>Real time since the turn gate closed; a wait is not counted in frames, which run at any rate.</summary>
+    private IStopwatch? waitClock;
 
-    /// <summary>True once the steps have waited long enough at a turn that the player is told.</summary>
-    public bool IsWaitingLong => WaitingSeconds >= WaitNoticeSeconds && stopMessage.Length == 0;
+    /// <summary>Seconds the steps have been held at the current turn's gate; 0 while they run.</summary>
+    public float WaitingSeconds => heldAtGate && waitClock != null ? waitClock.ElapsedMilliseconds / 1000f : 0;
+
+    /// <summary>True once the steps have waited long enough at a turn that the player is told, unless the match stopped or is paused.</summary>
+    public bool IsWaitingLong => WaitingSeconds >= WaitNoticeSeconds && stopMessage.Length == 0 && general.isPaused <= 0;
 
     /// <summary>True while the peer's last message could not be taken and none has been taken since.</summary>
     public bool LastMessageWasDropped => lastDroppedMessage.Length > 0;
@@ -42,7 +47,14 @@ public sealed partial class Net
             {
                 if (netPlayerIsConfirmed[i] < 1)
                 {
-                    heldAtGate = true;
+                    if (!heldAtGate)
+                    {
+                        heldAtGate = true;
+                        waitLogged = false;
+                        waitClock = newStopwatch();
+                        waitClock.Start();
+                    }
+
                     return false;
                 }
             }
@@ -138,21 +150,9 @@ public sealed partial class Net
     }
 
     /// <summary>Once per frame: a wait at a turn's gate longer than <see cref="WaitNoticeSeconds"/> is logged once, with whom it waits for.</summary>
-    private void NoteWaiting(float frameSeconds)
+    private void NoteWaiting()
     {
-        if (!heldAtGate || general.isPaused > 0 || netGameHasStarted <= 0)
-        {
-            if (!heldAtGate)
-            {
-                WaitingSeconds = 0;
-                waitLogged = false;
-            }
-
-            return;
-        }
-
-        WaitingSeconds += frameSeconds;
-        if (waitLogged || WaitingSeconds < WaitNoticeSeconds)
+        if (waitLogged || !IsWaitingLong)
         {
             return;
         }

@@ -109,7 +109,6 @@ public sealed partial class Net : ILockstepConnection
         stopMessage = "";
         heldAtGate = false;
         waitLogged = false;
-        WaitingSeconds = 0;
         ResetConnections();
     }
 

@@ -27,13 +27,14 @@ public class HostileMessageTests
     /// <summary>The host and a raw client that speaks bytes.</summary>
     private sealed class HostRig
     {
-        public readonly MatchRunner host = MatchRunner.CreateNetworkMachine(31, scripted: false);
+        public readonly MatchRunner host;
         public readonly MemoryTransport attacker;
         public readonly List<NetEvent> received = [];
         private readonly int connection;
 
-        public HostRig()
+        public HostRig(SetClock? clock = null)
         {
+            host = MatchRunner.CreateNetworkMachine(31, scripted: false, stopwatches: clock == null ? null : clock.NewStopwatch);
             var network = new MemoryNetwork();
             Assert.True(host.Net!.Host(network.CreateTransport(), Port));
             attacker = network.CreateTransport();
@@ -162,16 +163,20 @@ public class HostileMessageTests
     [Fact]
     public void AWaitAtATurnIsShownAndLoggedWithWhyTheLastMessageWasNotTaken()
     {
-        var rig = new HostRig();
+        var clock = new SetClock();
+        var rig = new HostRig(clock);
         rig.Start();
         var net = rig.host.Net!;
         using var log = Log.Capture();
         rig.Send(Ready(2, O(Order.Buy, -1)));
-        rig.host.RunFrames((int)(Glades.Core.Net.WaitNoticeSeconds * 60) - 20);
+        rig.host.RunFrames(30);
+        clock.Milliseconds += (Glades.Core.Net.WaitNoticeSeconds * 1000) - 100;
+        rig.host.RunFrames(1);
         Assert.Equal("", NetworkMatchStart.Status(net, Port));
         Assert.DoesNotContain(log.Warnings, w => w.Contains("has waited", StringComparison.Ordinal));
 
-        rig.host.RunFrames(40);
+        clock.Milliseconds += 200;
+        rig.host.RunFrames(2);
         Assert.Equal("对方的上一条消息无法执行，正在等待对方……", NetworkMatchStart.Status(net, Port));
         var line = Assert.Single(log.Warnings, w => w.Contains("has waited", StringComparison.Ordinal));
         Assert.Contains("at turn 1 for the ready message of player 2 (memory connection ", line, StringComparison.Ordinal);
@@ -264,21 +269,24 @@ public class HostileMessageTests
     public void AClientThatNeverSaysWhoItIsIsDroppedAndARealOneTakesTheSeat()
     {
         var network = new MemoryNetwork();
-        var host = MatchRunner.CreateNetworkMachine(31, scripted: false);
+        var clock = new SetClock();
+        var host = MatchRunner.CreateNetworkMachine(31, scripted: false, stopwatches: clock.NewStopwatch);
         Assert.True(host.Net!.Host(network.CreateTransport(), Port));
         var silent = network.CreateTransport();
         Assert.True(silent.Join("127.0.0.1", Port));
         var events = new List<NetEvent>();
         using var log = Log.Capture();
 
-        // Just under the time a client has, the seat is still held.
-        var frames = (int)(Glades.Core.Net.IdentifyTimeoutSeconds * 60);
-        host.RunFrames(frames - 5);
+        // Up to the time a client has, the seat is still held, however many frames run.
+        host.RunFrames(2000);
+        clock.Milliseconds = Glades.Core.Net.IdentifyTimeoutSeconds * 1000;
+        host.RunFrames(1);
         silent.Poll(events);
         Assert.DoesNotContain(events, e => e.Kind == NetEventKind.Disconnected);
         Assert.True(host.Net.HasPeer);
 
-        host.RunFrames(10);
+        clock.Milliseconds += 100;
+        host.RunFrames(2);
         silent.Poll(events);
         Assert.Contains(events, e => e.Kind == NetEventKind.Disconnected);
         var line = Assert.Single(log.Warnings, w => w.StartsWith("Disconnecting player 2 (memory connection ", StringComparison.Ordinal));
@@ -294,6 +302,29 @@ public class HostileMessageTests
         }
 
         Assert.Equal((1, 1), (host.Net.netGameHasStarted, client.Net.netGameHasStarted));
+    }
+
+    /// <summary>Real time as the test sets it: every stopwatch it makes reads the time since its start.</summary>
+    private sealed class SetClock
+    {
+        public long Milliseconds;
+
+        public IStopwatch NewStopwatch() => new Watch(this);
+
+        private sealed class Watch(SetClock clock) : IStopwatch
+        {
+            private long started;
+
+            public long ElapsedMilliseconds => clock.Milliseconds - started;
+
+            public void Start() => started = clock.Milliseconds;
+
+            public void Stop()
+            {
+            }
+
+            public void Reset() => started = clock.Milliseconds;
+        }
     }
 
     /// <summary>A raw host and a real client.</summary>
