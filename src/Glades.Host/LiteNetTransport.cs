@@ -21,11 +21,12 @@ public sealed class LiteNetTransport : INetTransport
     private const int MaxPendingConnections = 4;
 
     /// <summary>
-    /// The pieces the longest message takes at the library's first datagram size; a message that
-    /// says it has more is refused before any of it is kept.
+    /// Twice the pieces the longest message takes at the library's first datagram size, so a peer
+    /// whose datagrams are smaller still gets its messages through; a message that says it has more
+    /// is refused before any of it is kept (at most some 190 KB are held for one message).
     /// </summary>
     public static readonly int MaxFragments =
-        (NetFrame.MaxMessageBytes + NetConstants.InitialMtu - NetConstants.FragmentedHeaderTotalSize - 1) / (NetConstants.InitialMtu - NetConstants.FragmentedHeaderTotalSize);
+        2 * ((NetFrame.MaxMessageBytes + NetConstants.InitialMtu - NetConstants.FragmentedHeaderTotalSize - 1) / (NetConstants.InitialMtu - NetConstants.FragmentedHeaderTotalSize));
 
     private readonly EventBasedNetListener listener = new();
     private readonly NetManager manager;
@@ -148,8 +149,8 @@ public sealed class LiteNetTransport : INetTransport
             if (peer != null)
             {
                 peers.Remove(peer);
-                Log.Error("Network message from " + peer + " refused: it comes in " + fragments + " pieces, the longest message takes " + MaxFragments
-                    + " (" + NetFrame.MaxMessageBytes + " bytes); disconnecting it");
+                Log.Error("Network message from " + peer + " refused: it comes in " + fragments + " pieces, more than the " + MaxFragments
+                    + " the longest message (" + NetFrame.MaxMessageBytes + " bytes) may take; disconnecting it");
                 manager.DisconnectPeer(peer);
             }
         }

@@ -77,13 +77,14 @@ public class LiteNetTransportTests
             var peer = raw.Connect("127.0.0.1", port, LiteNetTransport.ProtocolKey)!;
             var events = new List<NetEvent>();
             PumpRaw(host, events, raw, () => events.Exists(e => e.Kind == NetEventKind.Connected));
+            using var log = Log.Capture();
 
             // The longest legal message still arrives whole.
             peer.Send(Message(7, NetFrame.MaxMessageBytes), DeliveryMethod.ReliableOrdered);
-            PumpRaw(host, events, raw, () => events.Exists(e => e.Kind == NetEventKind.Received));
+            PumpRaw(host, events, raw, () => events.Exists(e => e.Kind == NetEventKind.Received), () => string.Join("; ", events) + " / " + string.Join("; ", log.Errors));
             Assert.Equal(Message(7, NetFrame.MaxMessageBytes), events.Find(e => e.Kind == NetEventKind.Received).Data);
 
-            using var log = Log.Capture();
+            Assert.Empty(log.Errors);
             peer.Send(new byte[4_000_000], DeliveryMethod.ReliableOrdered);
             PumpRaw(host, events, raw, () => events.Exists(e => e.Kind == NetEventKind.Disconnected));
             Assert.Single(events, e => e.Kind == NetEventKind.Received);
@@ -187,7 +188,7 @@ public class LiteNetTransportTests
         return bytes;
     }
 
-    private static void PumpRaw(INetTransport host, List<NetEvent> events, NetManager raw, Func<bool> done)
+    private static void PumpRaw(INetTransport host, List<NetEvent> events, NetManager raw, Func<bool> done, Func<string>? describe = null)
     {
         var clock = Stopwatch.StartNew();
         while (!done() && clock.Elapsed < Patience)
@@ -197,7 +198,7 @@ public class LiteNetTransportTests
             Thread.Sleep(1);
         }
 
-        Assert.True(done(), "not done in " + Patience);
+        Assert.True(done(), "not done in " + Patience + ": " + describe?.Invoke());
     }
 
     private static void Pump(INetTransport a, List<NetEvent> aEvents, INetTransport b, List<NetEvent> bEvents, Func<bool> done)
