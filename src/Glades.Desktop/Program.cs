@@ -123,6 +123,7 @@ public static class Program
             NetworkJoinPort = options.NetworkJoinPort,
             StageFightAfterFrames = options.StageFightAfterFrames,
             StagedFightCameraOnWater = options.StagedFightCameraOnWater,
+            WithAdverts = true,
         };
         General? general = null;
         return new StartScene(

@@ -10,7 +10,7 @@ public static class HostServices
     private static HostLogSink? installedSink;
 
     /// <summary>
-    /// The real folders, disk, preference file and date. With <paramref name="installLog"/> the host
+    /// The real folders, disk, preference file, date, web requests, network query and random source. With <paramref name="installLog"/> the host
     /// log (stderr and the log file) is installed first, so problems met while reading the
     /// preferences are in the log file too.
     /// </summary>
@@ -44,6 +44,9 @@ public static class HostServices
             Date = new SystemDateSource(),
             NewStopwatch = () => new SystemStopwatch(),
             NewNetTransport = () => new LiteNetTransport(),
+            Web = new HttpWebRequests(),
+            Reachability = new SystemReachability(),
+            Random = new SystemRandomSource(),
         };
     }
 

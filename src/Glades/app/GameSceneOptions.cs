@@ -46,6 +46,9 @@ public sealed class GameSceneOptions
     /// <summary>The sound folder of the sound table: the generated clips unless a test gives another.</summary>
     public ISoundResources Sounds { get; init; } = new GeneratedSounds();
 
+    /// <summary>Place the advertising layer (manager, listener, scheduler with its configuration fetch); off in tests and headless runs.</summary>
+    public bool WithAdverts { get; init; }
+
     /// <summary>Build the views that draw the world (off for headless runs that only simulate).</summary>
     public bool WithViews { get; init; } = true;
 }

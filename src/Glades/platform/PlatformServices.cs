@@ -38,6 +38,15 @@ public sealed class PlatformServices
     /// <summary>Makes the transport of a network match, or null where the network cannot be reached.</summary>
     public Func<Net.INetTransport>? NewNetTransport { get; init; }
 
+    /// <summary>Web requests for texts; without a host every request fails at once.</summary>
+    public Web.IWebRequests Web { get; init; } = new Web.NoWebRequests();
+
+    /// <summary>Whether the network can be reached; without a host it cannot.</summary>
+    public INetworkReachability Reachability { get; init; } = new FixedReachability(NetworkReachability.NotReachable);
+
+    /// <summary>The random source of what changes no match (advert draws, user ids); without a host a fixed-seed stand-in.</summary>
+    public IRandomSource Random { get; init; } = new SeededRandomSource(1);
+
     /// <summary>These services with a window's input, camera, screen and cursor; every other service is carried over.</summary>
     public PlatformServices WithDisplay(IInput input, Camera2D camera, IScreen screen, IHardwareCursor cursor) => new()
     {
@@ -52,6 +61,9 @@ public sealed class PlatformServices
         AudioRequests = AudioRequests,
         NewStopwatch = NewStopwatch,
         NewNetTransport = NewNetTransport,
+        Web = Web,
+        Reachability = Reachability,
+        Random = Random,
     };
 
     /// <summary>These services with another date source; every other service is carried over.</summary>
@@ -68,6 +80,9 @@ public sealed class PlatformServices
         AudioRequests = AudioRequests,
         NewStopwatch = NewStopwatch,
         NewNetTransport = NewNetTransport,
+        Web = Web,
+        Reachability = Reachability,
+        Random = Random,
     };
 
     /// <summary>

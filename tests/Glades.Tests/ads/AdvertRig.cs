@@ -10,9 +10,14 @@ namespace Glades.Tests.Ads;
 public sealed class AdvertRig : IDisposable
 {
     public AdvertRig(bool withManager = true, bool withListener = true)
+        : this(new Scene(PlatformServices.CreateInMemory()), withManager, withListener)
+    {
+    }
+
+    public AdvertRig(Scene scene, bool withManager = true, bool withListener = true)
     {
         Reset();
-        Scene = new Scene(PlatformServices.CreateInMemory());
+        Scene = scene;
         PersistentScene.current = Scene;
         ADAdapterTable.Add<TestVideoAdapter>();
         ADAdapterTable.Add<TestBannerAdapter>();
