@@ -17,6 +17,9 @@ public sealed partial class RunForever
     public const string PackagedFileName = "GameDate_KNLP_Gai_XM.json";
     public const float FetchTimeoutSeconds = 10f;
 
+    /// <summary>The document's rules 1 to 15 are copied; the scheduler's later rules keep their empty initial values.</summary>
+    private const int CopiedRules = 15;
+
     /// <summary>The fetch-and-apply routine; only the scheduler's creation starts it, so a launch applies at most one document.</summary>
     private IEnumerator CheckWeapon()
     {
@@ -148,21 +151,10 @@ public sealed partial class RunForever
 
     private void CopyRules(ConfigDyncmicClient record)
     {
-        AdPoint1 = record.AdPoint1;
-        AdPoint2 = record.AdPoint2;
-        AdPoint3 = record.AdPoint3;
-        AdPoint4 = record.AdPoint4;
-        AdPoint5 = record.AdPoint5;
-        AdPoint6 = record.AdPoint6;
-        AdPoint7 = record.AdPoint7;
-        AdPoint8 = record.AdPoint8;
-        AdPoint9 = record.AdPoint9;
-        AdPoint10 = record.AdPoint10;
-        AdPoint11 = record.AdPoint11;
-        AdPoint12 = record.AdPoint12;
-        AdPoint13 = record.AdPoint13;
-        AdPoint14 = record.AdPoint14;
-        AdPoint15 = record.AdPoint15;
+        for (var n = 1; n <= CopiedRules; n++)
+        {
+            rules[n] = record.AdPoint(n);
+        }
     }
 
     /// <summary>On the first run (no "QualityLv" stored) the four first-run keys; an existing store is left as it is.</summary>
