@@ -1,6 +1,6 @@
+using Glades.App;
 using Glades.Bench;
 using Glades.Core;
-using Glades.App;
 using Glades.Platform;
 using Glades.Platform.Net;
 using Xunit;
