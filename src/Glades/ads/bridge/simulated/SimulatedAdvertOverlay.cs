@@ -1,0 +1,134 @@
+using System.Globalization;
+using Glades.Platform;
+using Glades.Platform.Graphics;
+using Glades.Platform.Ui;
+
+namespace Glades.Ads.Bridge.Simulated;
+
+/// <summary>
+/// Draws the advert that a simulated network has on the screen: a plain panel labelled as a
+/// simulated advert, its kind, a countdown and a close button. A full-screen advert darkens the game
+/// and takes the pointer; a banner is a strip along the bottom edge. Pressing close before the end
+/// closes the advert early, which completes nothing.
+/// </summary>
+public sealed class SimulatedAdvertOverlay : Component
+{
+    public const string ObjectName = "SimulatedAdvert";
+    public const string Title = "模拟广告";
+    public const string CloseLabel = "关闭";
+    public const string RewardHint = "看完整段视频才能获得奖励，提前关闭没有奖励";
+    public const string PlainHint = "这是模拟的广告，不是真实的广告";
+
+    private static readonly ColorF Dim = new(0f, 0f, 0f, 0.6f);
+
+    private SimulatedAndroidSide? side;
+    private UiImage? shade;
+    private UiImage? panel;
+    private UiText? titleText;
+    private UiText? kind;
+    private UiText? hint;
+    private UiText? countdown;
+    private bool? shownAsBanner;
+
+    /// <summary>The close button, for tests that press it.</summary>
+    public UiButton? CloseButton { get; private set; }
+
+    public static SimulatedAdvertOverlay Build(Scene scene, SimulatedAndroidSide side)
+    {
+        var canvas = UiBuild.ScreenCanvas(scene, ObjectName, 1280f, 720f, 0.5f);
+        canvas.SortOrder = 1000;
+        canvas.GameObject.KeepAcrossScenes();
+        var shade = UiBuild.Image(canvas.GameObject, "Shade", Dim);
+        shade.Rect.Stretch();
+        var panel = UiBuild.Panel(canvas.GameObject, "Panel", UiStyle.Panel);
+        var title = UiBuild.Text(panel.GameObject, "Title", Title, 34f, TextAlignX.Center);
+        var kind = UiBuild.Text(panel.GameObject, "Kind", "", 24f, TextAlignX.Center);
+        var hint = UiBuild.Text(panel.GameObject, "Hint", "", 18f, TextAlignX.Center);
+        var countdown = UiBuild.Text(panel.GameObject, "Countdown", "", 22f, TextAlignX.Center);
+        var close = UiBuild.Button(panel.GameObject, "Close", CloseLabel);
+        var view = canvas.GameObject.AddComponent<SimulatedAdvertOverlay>();
+        (view.side, view.shade, view.panel, view.titleText, view.kind, view.hint, view.countdown, view.CloseButton) =
+            (side, shade, panel, title, kind, hint, countdown, close);
+        close.Clicked += side.CloseOnScreen;
+        view.Refresh();
+        return view;
+    }
+
+    /// <summary>Whether an advert is on the screen.</summary>
+    public bool IsShowing => panel?.GameObject.ActiveSelf == true;
+
+    /// <summary>The countdown as the player reads it.</summary>
+    public string CountdownText => countdown?.Text ?? "";
+
+    protected override void OnLateFrame() => Refresh();
+
+    private void Refresh()
+    {
+        if (side == null || shade == null || panel == null || kind == null || hint == null || countdown == null)
+        {
+            return;
+        }
+
+        var advert = side.OnScreen;
+        var showing = advert?.Kind != null;
+        panel.GameObject.SetActive(showing);
+        shade.GameObject.SetActive(showing && advert!.Kind!.Banner == false);
+        if (!showing)
+        {
+            return;
+        }
+
+        var advertKind = advert!.Kind!;
+        Arrange(advertKind.Banner);
+        kind.Text = advertKind.Label;
+        hint.Text = advertKind.Rewarded ? RewardHint : PlainHint;
+        countdown.Text = advert.SecondsLeft(side.Now).ToString(CultureInfo.InvariantCulture) + " 秒后结束";
+    }
+
+    /// <summary>Lays the panel out as a centred box or a bottom strip; only when the form changes.</summary>
+    private void Arrange(bool banner)
+    {
+        if (shownAsBanner == banner)
+        {
+            return;
+        }
+
+        shownAsBanner = banner;
+        var rect = panel!.Rect;
+        if (banner)
+        {
+            rect.SetAnchor(0.5f, 0f);
+            rect.SetPivot(0.5f, 0f);
+            rect.SetSize(960f, 90f);
+            rect.SetAnchoredPosition(0f, 8f);
+            Place(titleText!, 20f, 0f, 170f, 90f);
+            Place(kind!, 190f, 45f, 300f, 45f);
+            Place(hint!, 190f, 0f, 460f, 45f);
+            Place(countdown!, 660f, 0f, 120f, 90f);
+            Place(CloseButton!.GetComponent<RectTransform>()!, 800f, 25f, 140f, 40f);
+        }
+        else
+        {
+            rect.SetAnchor(0.5f, 0.5f);
+            rect.SetPivot(0.5f, 0.5f);
+            rect.SetSize(640f, 360f);
+            rect.SetAnchoredPosition(0f, 0f);
+            Place(titleText!, 0f, 280f, 640f, 60f);
+            Place(kind!, 0f, 220f, 640f, 50f);
+            Place(hint!, 20f, 160f, 600f, 40f);
+            Place(countdown!, 0f, 100f, 640f, 40f);
+            Place(CloseButton!.GetComponent<RectTransform>()!, 240f, 30f, 160f, 44f);
+        }
+    }
+
+    private static void Place(UiComponent part, float x, float y, float width, float height) => Place(part.Rect, x, y, width, height);
+
+    /// <summary>Places a part by its lower left corner inside the panel.</summary>
+    private static void Place(RectTransform rect, float x, float y, float width, float height)
+    {
+        rect.SetAnchor(0f, 0f);
+        rect.SetPivot(0f, 0f);
+        rect.SetSize(width, height);
+        rect.SetAnchoredPosition(x, y);
+    }
+}
