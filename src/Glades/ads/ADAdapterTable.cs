@@ -1,3 +1,5 @@
+using Glades.Ads.Adapters.Inert;
+using Glades.Ads.Adapters.Xiaomi;
 using Glades.Platform;
 
 namespace Glades.Ads;
@@ -10,6 +12,34 @@ public static class ADAdapterTable
 {
     private static readonly List<Entry> Entries =
     [
+        Of<GADReward>(),
+        Of<GADInterstitial>(),
+        Of<GADBanner>(),
+        Of<XMBannerADMgr>(),
+        Of<XMInterstitialADMgr>(),
+        Of<XMVideoADMgr>(),
+        Of<XMNativeADMgr>(),
+        Of<XMNativeADMgr1>(),
+        Of<XMNativeADMgr2>(),
+        Of<XMNativeADMgr3>(),
+        Of<XMNativeADMgr4>(),
+        Of<XMNativeADMgr5>(),
+        Of<XMNative1Mgr>(),
+        Of<XMNative2Mgr>(),
+        Of<XMNative3Mgr>(),
+        Of<XMNative4Mgr>(),
+        Of<XMNative5Mgr>(),
+        Of<XMKaiPingADMgr>(),
+        Of<XMHalfFullMrg>(),
+        Of<XMVideoADMgr1>(),
+        Of<XMVideoADMgr2>(),
+        Of<XMVideoADMgr3>(),
+        Of<XMVideoADMgr4>(),
+        Of<XMVideoADMgr5>(),
+        Of<XMVideoADMgr6>(),
+        Of<XMInterstitialADMgr1>(),
+        Of<XMInterstitialADMgr2>(),
+        Of<XMInterstitialADMgr3>(),
     ];
 
     /// <summary>Whether <paramref name="className"/> names an adapter class.</summary>
