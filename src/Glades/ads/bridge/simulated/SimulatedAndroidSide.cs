@@ -41,7 +41,7 @@ public sealed class SimulatedAndroidSide : IAndroidSide
             {
                 foreach (var channel in network.Channels)
                 {
-                    if (channel.State == SimulatedChannelState.Showing && (latest == null || channel.ShownAt > latest.ShownAt))
+                    if (channel.State == SimulatedChannelState.Showing && (latest == null || channel.ShowOrder > latest.ShowOrder))
                     {
                         latest = channel;
                     }

@@ -37,6 +37,9 @@ public sealed class SimulatedChannel(SimulatedNetwork network, string holder)
     /// <summary>Real seconds at which the advert on the screen started.</summary>
     public double ShownAt { get; internal set; }
 
+    /// <summary>Which show this was among every network's shows; later shows are drawn over earlier ones.</summary>
+    public long ShowOrder { get; internal set; }
+
     /// <summary>Real seconds at which the advert on the screen ends by itself.</summary>
     public double EndsAt { get; internal set; }
 

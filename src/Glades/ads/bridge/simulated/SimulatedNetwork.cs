@@ -15,6 +15,9 @@ public sealed class SimulatedNetwork
     public const string ShowFailText = "simulated network: show failed";
     public const string NothingReadyText = "simulated network: no advert ready";
 
+    // Orders the adverts put on the screen across every network, so the latest is known.
+    private static long shows;
+
     private readonly List<SimulatedChannel> channels = [];
     private readonly Func<SimulatedNetworkSettings> settings;
     private readonly BridgeMessageBus bus;
@@ -201,6 +204,7 @@ public sealed class SimulatedNetwork
 
         channel.State = SimulatedChannelState.Showing;
         channel.ShownAt = now;
+        channel.ShowOrder = Interlocked.Increment(ref shows);
         channel.RunsToEnd = current.Show == SimulatedShowOutcome.WatchedToEnd;
         channel.EndsAt = now + (channel.RunsToEnd ? current.Seconds : current.Seconds / 2);
         Send(channel, kind.Show, null);
