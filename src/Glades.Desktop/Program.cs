@@ -1,3 +1,4 @@
+using Glades.Ads.Bridge.Simulated;
 using Glades.App;
 using Glades.Content.Sounds;
 using Glades.Content.Sprites;
@@ -93,6 +94,11 @@ public static class Program
             return GameStart(options, host, sounds, HudTour.Adder(options.ScreenshotPath));
         }
 
+        if (options.TestScene == SimulatedAdvertTour.Name)
+        {
+            return GameStart(options, host, sounds, SimulatedAdvertTour.Adder(options.ScreenshotPath));
+        }
+
         var build = TestSceneCatalog.Find(options.TestScene);
         if (build == null)
         {
@@ -129,6 +135,8 @@ public static class Program
         return new StartScene(
             scene =>
             {
+                // The advert networks' bridges, answered on this desktop by simulated networks.
+                SimulatedAndroid.Install(scene);
                 scene.RegisterScene(0, s =>
                 {
                     general = GameSceneBuilder.Build(s, sceneOptions).GetComponent<General>();

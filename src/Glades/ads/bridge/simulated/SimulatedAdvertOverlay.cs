@@ -20,6 +20,7 @@ public sealed class SimulatedAdvertOverlay : Component
     public const string PlainHint = "这是模拟的广告，不是真实的广告";
 
     private static readonly ColorF Dim = new(0f, 0f, 0f, 0.6f);
+    private static readonly ColorF Plain = new(0.11f, 0.13f, 0.12f, 1f);
 
     private SimulatedAndroidSide? side;
     private UiImage? shade;
@@ -40,11 +41,16 @@ public sealed class SimulatedAdvertOverlay : Component
         canvas.GameObject.KeepAcrossScenes();
         var shade = UiBuild.Image(canvas.GameObject, "Shade", Dim);
         shade.Rect.Stretch();
-        var panel = UiBuild.Panel(canvas.GameObject, "Panel", UiStyle.Panel);
-        var title = UiBuild.Text(panel.GameObject, "Title", Title, 34f, TextAlignX.Center);
+        var panel = UiBuild.Panel(canvas.GameObject, "Panel", Plain);
+        var title = UiBuild.Text(panel.GameObject, "Title", Title, 30f, TextAlignX.Center);
         var kind = UiBuild.Text(panel.GameObject, "Kind", "", 24f, TextAlignX.Center);
         var hint = UiBuild.Text(panel.GameObject, "Hint", "", 18f, TextAlignX.Center);
         var countdown = UiBuild.Text(panel.GameObject, "Countdown", "", 22f, TextAlignX.Center);
+        foreach (var text in new[] { kind, hint })
+        {
+            (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 10f, text.FontSize);
+        }
+
         var close = UiBuild.Button(panel.GameObject, "Close", CloseLabel);
         var view = canvas.GameObject.AddComponent<SimulatedAdvertOverlay>();
         (view.side, view.shade, view.panel, view.titleText, view.kind, view.hint, view.countdown, view.CloseButton) =
@@ -85,7 +91,7 @@ public sealed class SimulatedAdvertOverlay : Component
         countdown.Text = advert.SecondsLeft(side.Now).ToString(CultureInfo.InvariantCulture) + " 秒后结束";
     }
 
-    /// <summary>Lays the panel out as a centred box or a bottom strip; only when the form changes.</summary>
+    /// <summary>Lays the panel out as a centred box or a strip across the bottom edge; only when the form changes.</summary>
     private void Arrange(bool banner)
     {
         if (shownAsBanner == banner)
@@ -95,40 +101,47 @@ public sealed class SimulatedAdvertOverlay : Component
 
         shownAsBanner = banner;
         var rect = panel!.Rect;
+        var close = CloseButton!.Rect;
         if (banner)
         {
-            rect.SetAnchor(0.5f, 0f);
+            rect.SetAnchors(0f, 0f, 1f, 0f);
             rect.SetPivot(0.5f, 0f);
-            rect.SetSize(960f, 90f);
+            rect.SetSize(-16f, 100f);
             rect.SetAnchoredPosition(0f, 8f);
-            Place(titleText!, 20f, 0f, 170f, 90f);
-            Place(kind!, 190f, 45f, 300f, 45f);
-            Place(hint!, 190f, 0f, 460f, 45f);
-            Place(countdown!, 660f, 0f, 120f, 90f);
-            Place(CloseButton!.GetComponent<RectTransform>()!, 800f, 25f, 140f, 40f);
+            Fixed(titleText!.Rect, 0f, 16f, 0f, 150f, 100f);
+            Fixed(countdown!.Rect, 1f, -150f, 0f, 130f, 100f);
+            Fixed(close, 1f, -16f, 28f, 120f, 44f);
+            Spanning(kind!.Rect, 176f, 290f, 50f, 44f);
+            Spanning(hint!.Rect, 176f, 290f, 6f, 44f);
         }
         else
         {
             rect.SetAnchor(0.5f, 0.5f);
-            rect.SetPivot(0.5f, 0.5f);
             rect.SetSize(640f, 360f);
             rect.SetAnchoredPosition(0f, 0f);
-            Place(titleText!, 0f, 280f, 640f, 60f);
-            Place(kind!, 0f, 220f, 640f, 50f);
-            Place(hint!, 20f, 160f, 600f, 40f);
-            Place(countdown!, 0f, 100f, 640f, 40f);
-            Place(CloseButton!.GetComponent<RectTransform>()!, 240f, 30f, 160f, 44f);
+            Spanning(titleText!.Rect, 20f, 20f, 280f, 60f);
+            Spanning(kind!.Rect, 20f, 20f, 220f, 50f);
+            Spanning(hint!.Rect, 20f, 20f, 160f, 40f);
+            Spanning(countdown!.Rect, 20f, 20f, 100f, 40f);
+            Fixed(close, 0.5f, 0f, 30f, 160f, 44f);
         }
     }
 
-    private static void Place(UiComponent part, float x, float y, float width, float height) => Place(part.Rect, x, y, width, height);
-
-    /// <summary>Places a part by its lower left corner inside the panel.</summary>
-    private static void Place(RectTransform rect, float x, float y, float width, float height)
+    /// <summary>A part of fixed size, standing on the panel's bottom at a point across it (0 left, 1 right) moved by (x, y).</summary>
+    private static void Fixed(RectTransform rect, float anchorX, float x, float y, float width, float height)
     {
-        rect.SetAnchor(0f, 0f);
-        rect.SetPivot(0f, 0f);
+        rect.SetAnchors(anchorX, 0f, anchorX, 0f);
+        rect.SetPivot(anchorX, 0f);
         rect.SetSize(width, height);
         rect.SetAnchoredPosition(x, y);
+    }
+
+    /// <summary>A part across the panel, <paramref name="left"/> and <paramref name="right"/> in from its sides, at height <paramref name="y"/>.</summary>
+    private static void Spanning(RectTransform rect, float left, float right, float y, float height)
+    {
+        rect.SetAnchors(0f, 0f, 1f, 0f);
+        rect.SetPivot(0f, 0f);
+        rect.SetSize(-left - right, height);
+        rect.SetAnchoredPosition(left, y);
     }
 }
