@@ -83,7 +83,7 @@ public sealed class SimulatedNetwork
 
         if (method.Role == SimulatedRole.Start)
         {
-            Start(args);
+            Start(holder, args);
             return false;
         }
 
@@ -124,7 +124,7 @@ public sealed class SimulatedNetwork
         return false;
     }
 
-    private void Start(object?[] args)
+    private void Start(string holder, object?[] args)
     {
         if (args.Length < 2 || args[0] == null || args[1] is not string appId)
         {
@@ -133,7 +133,7 @@ public sealed class SimulatedNetwork
 
         Started = true;
         AppId = appId;
-        Log.Info($"{Table.SettingsName}: started (simulated network).");
+        Log.Info($"{Table.SettingsName}: started by {holder} (simulated network).");
     }
 
     private void Load(SimulatedChannel channel, SimulatedMethod method, object?[] args)
