@@ -36,7 +36,8 @@ public sealed partial class CameraMoves
 
         var input = Services.Input;
         var ui = Scene.Ui;
-        var wheel = ui.ScrollUsedByUi ? 0f : input.ScrollDelta * WheelStepPerNotch;
+        // The wheel over the interface (the card, a panel, a scroll view) is the interface's, not the map's.
+        var wheel = ui.ScrollUsedByUi || ui.PointerOverUi ? 0f : input.ScrollDelta * WheelStepPerNotch;
         ChangeZoom(wheel);
         GlideOrHold(wheel != 0f);
 

@@ -38,6 +38,30 @@ public class CameraMovesTests
         Assert.Equal(rig.General.cameraDistance, rig.View.OrthographicSize);
     }
 
+    [Theory]
+    [InlineData("ThingButtonsGroup")]
+    [InlineData("InfoPanel")]
+    [InlineData(MoveDiTu.ObjectName)]
+    public void TheWheelOverTheInterfaceLeavesTheZoomAlone(string over)
+    {
+        var rig = new CameraRig();
+        var local = rig.General.locallyControlledPlayer!;
+        rig.Game.Scene.Find("Manager")!.GetComponent<Glades.Interface.ManageUI>()!.SelectOne(
+            rig.General.circles.SelectMany(c => c.things).First(t => t.player == local && !t.IsDestroyed));
+        rig.Frame(3);
+        var graphics = new List<Glades.Platform.Ui.UiGraphic>();
+        rig.Game.Scene.Find(over)!.GetComponentsInChildren(graphics);
+        var rect = graphics.First(g => g.RaycastTarget && g.IsActiveAndEnabled).Rect.ScreenRect;
+        (rig.Sample.PointerX, rig.Sample.PointerY) = (rect.X + 2f, rect.Y + 2f);
+        rig.Place(5f, 20f, 15f);
+        rig.Frame();
+
+        rig.Wheel(1f);
+
+        Assert.True(rig.Game.Scene.Ui.PointerOverUi);
+        Assert.Equal(5f, rig.General.cameraDistance);
+    }
+
     [Fact]
     public void TheOpeningZoomGlidesFromSevenToExactlyFiveAndPausedFramesDoNotCount()
     {
