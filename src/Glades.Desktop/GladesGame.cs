@@ -36,8 +36,17 @@ internal sealed class GladesGame : Game
         this.startScene = startScene;
         frameRate = options.FpsFromFrame is int from ? new FrameRateMeter(from) : null;
         Scene = new Scene(services);
-        windowedWidth = options.WindowWidth;
-        windowedHeight = options.WindowHeight;
+        (windowedWidth, windowedHeight) = (options.WindowWidth, options.WindowHeight);
+        if (!options.WindowSizeAsked)
+        {
+            var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            (windowedWidth, windowedHeight) = WindowFit.OnScreen(windowedWidth, windowedHeight, screen.Width, screen.Height);
+            if ((windowedWidth, windowedHeight) != (options.WindowWidth, options.WindowHeight))
+            {
+                Log.Info($"The screen is {screen.Width}x{screen.Height}: the window opens at {windowedWidth}x{windowedHeight}.");
+            }
+        }
+
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = windowedWidth,

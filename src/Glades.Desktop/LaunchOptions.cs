@@ -27,6 +27,9 @@ internal sealed record LaunchOptions
 
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>Whether GLADES_WINDOW_SIZE gave the size; a size asked for is kept even where it does not fit the screen.</summary>
+    public bool WindowSizeAsked { get; init; }
+
     /// <summary>Where to save a PNG of the window, or null.</summary>
     public string? ScreenshotPath { get; init; }
 
@@ -84,7 +87,7 @@ internal sealed record LaunchOptions
         {
             if (TryParseSize(size, out var w, out var h))
             {
-                options = options with { WindowWidth = w, WindowHeight = h };
+                options = options with { WindowWidth = w, WindowHeight = h, WindowSizeAsked = true };
             }
             else
             {

@@ -11,6 +11,7 @@ public class LaunchOptionsTests
         var o = LaunchOptions.FromEnvironment(_ => null);
 
         Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
+        Assert.False(o.WindowSizeAsked);
         Assert.Null(o.ScreenshotPath);
         Assert.Null(o.ExitAfterFrames);
         Assert.Null(o.TestScene);
@@ -42,6 +43,7 @@ public class LaunchOptionsTests
         {
             WindowWidth = 800,
             WindowHeight = 600,
+            WindowSizeAsked = true,
             ScreenshotPath = "out/a.png",
             ScreenshotFrame = 7,
             ExitAfterFrames = 9,
