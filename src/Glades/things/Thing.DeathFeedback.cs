@@ -1,3 +1,5 @@
+using Glades.Content;
+
 namespace Glades.Things;
 
 /// <summary>What a death shows and plays; none of it changes the match.</summary>
@@ -28,7 +30,7 @@ public sealed partial class Thing
         switch (SpeechNumber(3.99f))
         {
             case 0:
-                Say((general.selectedMonsterHuntType?.name ?? "") + " " + Phrase("creature_talk_monstername_is_dead"), 4000);
+                Say(PhraseSlot.Fill(Phrase("creature_talk_monster_is_dead_sentence"), general.selectedMonsterHuntType?.name ?? ""), 4000);
                 break;
             case 1:
                 Say(Phrase("creature_talk_hurray_1"));

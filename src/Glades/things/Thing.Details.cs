@@ -46,7 +46,7 @@ public sealed partial class Thing
         var traits = GetTraitsString();
         if (traits.Length > 0)
         {
-            s.Append('\n').Append(TextColours.Grey).Append(Phrase("stats_personal")).Append(": ").Append(traits).Append(TextColours.End);
+            s.Append('\n').Append(TextColours.Grey).Append(Phrase("stats_personal")).Append(':').Append(traits).Append(TextColours.End);
         }
 
         return s.ToString();
@@ -56,12 +56,12 @@ public sealed partial class Thing
     {
         if ((!ReferenceEquals(player, general.locallyControlledPlayer) || kind.altarType >= 0) && kind.description.Length > 0)
         {
-            s.Append(". ").Append(kind.description);
+            s.Append('\n').Append(kind.description);
         }
 
         if (kind.isWorker == 1)
         {
-            s.Append(". ").Append(Phrase("stats_gathers_resources"));
+            s.Append('\n').Append(Phrase("stats_gathers_resources"));
             if (kind.workerProfitMultiplier > 1000)
             {
                 s.Append(' ').Append(TextColours.Good).Append(Phrase("stats_bonus_resources")).Append(": +").Append(PhraseKeys.Number((kind.workerProfitMultiplier - 1000) / 10)).Append('%').Append(TextColours.End);
@@ -74,12 +74,12 @@ public sealed partial class Thing
 
         if (kind.circleRegenFactor != 1000)
         {
-            s.Append(". ").Append(TextColours.Good).Append(Phrase("stats_circle_friends_heal_faster1")).Append(' ').Append(PhraseKeys.Number((kind.circleRegenFactor - 1000) / 10)).Append("% ").Append(Phrase("stats_circle_friends_heal_faster2")).Append(TextColours.End);
+            s.Append('\n').Append(TextColours.Good).Append(Phrase("stats_circle_friends_heal_faster1")).Append(' ').Append(PhraseKeys.Number((kind.circleRegenFactor - 1000) / 10)).Append("% ").Append(Phrase("stats_circle_friends_heal_faster2")).Append(TextColours.End);
         }
 
         if (kind.circleCoolDownFactor != 1000)
         {
-            s.Append(". ").Append(TextColours.Good).Append(Phrase("stats_circle_friends_attack_faster1")).Append(' ').Append(PhraseKeys.Number((1000 - kind.circleCoolDownFactor) / 10)).Append("% ").Append(Phrase("stats_circle_friends_attack_faster2")).Append(TextColours.End);
+            s.Append('\n').Append(TextColours.Good).Append(Phrase("stats_circle_friends_attack_faster1")).Append(' ').Append(PhraseKeys.Number((1000 - kind.circleCoolDownFactor) / 10)).Append("% ").Append(Phrase("stats_circle_friends_attack_faster2")).Append(TextColours.End);
         }
     }
 
@@ -155,22 +155,22 @@ public sealed partial class Thing
 
         if (kind.poisonDuration > 0)
         {
-            s.Append(TextColours.Good).Append(" +").Append(Decimal(kind.poisonDps)).Append(' ').Append(Phrase("stats_poison_damage")).Append(" (").Append(PhraseKeys.Number(kind.poisonDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(Decimal(kind.poisonDps)).Append(' ').Append(Phrase("stats_poison_damage")).Append(Lasting(kind.poisonDuration)).Append(TextColours.End);
         }
 
         if (kind.targetSleepDuration > 0)
         {
-            s.Append(TextColours.Good).Append(" + ").Append(Phrase("stats_target_falls_asleep_for")).Append(' ').Append(PhraseKeys.Number(kind.targetSleepDuration / 1000)).Append(' ').Append(seconds).Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(Phrase("stats_target_falls_asleep_for")).Append(' ').Append(PhraseKeys.Number(kind.targetSleepDuration / 1000)).Append(' ').Append(seconds).Append(TextColours.End);
         }
 
         if (kind.burnDuration > 0)
         {
-            s.Append(TextColours.Good).Append(" +").Append(Phrase("stats_burning_damage")).Append(": ").Append(Decimal(kind.burnDps)).Append(" (").Append(PhraseKeys.Number(kind.burnDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(Phrase("stats_burning_damage")).Append(": ").Append(Decimal(kind.burnDps)).Append(Lasting(kind.burnDuration)).Append(TextColours.End);
         }
 
         if (kind.freezeDuration > 0)
         {
-            s.Append(TextColours.Frost).Append(" +").Append(Phrase("stats_freezing")).Append(": ").Append(PhraseKeys.Number((1000 - kind.freezeFactor) / 10)).Append("% ").Append(Phrase("stats_slow_down")).Append(" ( ").Append(PhraseKeys.Number(kind.freezeDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(TextColours.End);
+            s.Append(TextColours.Frost).Append(" +").Append(Phrase("stats_freezing")).Append(": ").Append(PhraseKeys.Number((1000 - kind.freezeFactor) / 10)).Append("% ").Append(Phrase("stats_slow_down")).Append(Lasting(kind.freezeDuration)).Append(TextColours.End);
         }
 
         if (kind.lifeStealFactor > 0)
@@ -185,7 +185,7 @@ public sealed partial class Thing
 
         if (kind.stun > 0)
         {
-            s.Append(TextColours.Good).Append(" +").Append(PhraseKeys.Number(kind.stunChance / 10)).Append("% ").Append(Phrase("chance_to_stunn")).Append(' ').Append(PhraseKeys.Number(kind.stun / 1000)).Append("  ").Append(seconds).Append(TextColours.End);
+            s.Append(TextColours.Good).Append(" +").Append(PhraseKeys.Number(kind.stunChance / 10)).Append("% ").Append(Phrase("chance_to_stunn")).Append(StatPhrases.Lasting(Phrase, ThingToolTips.StunSeconds(kind.stun))).Append(TextColours.End);
         }
     }
 
@@ -194,9 +194,12 @@ public sealed partial class Thing
     {
         if (kindFactor != 1000)
         {
-            s.Append('\n').Append(TextColours.Good).Append(PhraseKeys.Number((1000 - shown) / 10)).Append(" % ").Append(Phrase(key)).Append(TextColours.End);
+            s.Append('\n').Append(TextColours.Good).Append(StatPhrases.Percent(PhraseKeys.Number((1000 - shown) / 10), Phrase(key))).Append(TextColours.End);
         }
     }
+
+    /// <summary>How long an effect of the given milliseconds lasts, in whole seconds.</summary>
+    private string Lasting(int milliseconds) => StatPhrases.Lasting(Phrase, PhraseKeys.Number(milliseconds / 1000));
 
     /// <summary>Thousandths as a whole number, halves to the even one.</summary>
     private static string Rounded(int thousandths) => PhraseKeys.Number((int)MathF.Round(thousandths / 1000f, MidpointRounding.ToEven));

@@ -1,3 +1,4 @@
+using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
 
@@ -132,7 +133,7 @@ public sealed partial class Thing
         }
         else
         {
-            Say(Phrase("creature_talk_power_to_playername") + " " + (player?.playerType?.name ?? ""));
+            Say(PhraseSlot.Fill(Phrase("creature_talk_power_to_sentence"), player?.playerType?.name ?? ""));
         }
 
         SilenceAlliesTextsInCircle(ShoutSilence, 0f);

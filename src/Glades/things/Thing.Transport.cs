@@ -1,3 +1,5 @@
+using Glades.Content;
+
 namespace Glades.Things;
 
 /// <summary>A transporter picks a thing up; the cargo rides on its position until it is unloaded.</summary>
@@ -32,7 +34,7 @@ public sealed partial class Thing
             return;
         }
 
-        Say(Phrase("creature_talk_picked_up_a_followed_by_creaturename") + " " + target.thingType?.name);
+        Say(PhraseSlot.Fill(Phrase("creature_talk_picked_up_sentence"), target.thingType?.name ?? ""));
         SetTransportingThing(target);
         target.StopAllMovements();
         target.RefreshLooksForTerrain();

@@ -42,7 +42,7 @@ public class SpeechTests
         { "seasonal gift", Numbered("creature_talk_event_christmas_", 3) },
         { "bored", ["creature_talk_creature_talk_i_turned_into_pumpkin", "creature_talk_creature_talk_i_died_from_inactivity"] },
         { "claim of the local player", ["player_power_to_you", "creature_talk_claim_circle_2", "creature_talk_claim_circle_3", "creature_talk_claim_circle_4"] },
-        { "claim of another player", ["creature_talk_power_to_playername Rivals"] },
+        { "claim of another player", ["creature_talk_power_to_sentenceRivals"] },
     };
 
     /// <summary>Makes the speaker of the event and returns how it speaks once.</summary>
@@ -230,8 +230,9 @@ public class SpeechTests
     [Fact]
     public void EveryTextASpeechSaysIsAPhraseOfTheGame()
     {
-        var keys = BuiltInPhrases.First.Concat(BuiltInPhrases.Second).Select(p => p.Key).ToHashSet(StringComparer.Ordinal);
-        var said = SpeechCases.Select(row => row.Data.Item2).SelectMany(texts => texts).Select(t => t.Split(' ')[0]);
-        Assert.All(said, key => Assert.Contains(key, keys));
+        // Without a phrase table a text reads as its key, followed by the value of a sentence's slot.
+        var keys = BuiltInPhrases.First.Concat(BuiltInPhrases.Sentences).Concat(BuiltInPhrases.Second).Select(p => p.Key).ToList();
+        var said = SpeechCases.Select(row => row.Data.Item2).SelectMany(texts => texts);
+        Assert.All(said, text => Assert.Contains(keys, key => text.Split(' ')[0] == key || (text.StartsWith(key, StringComparison.Ordinal) && key.EndsWith("_sentence", StringComparison.Ordinal))));
     }
 }

@@ -7,7 +7,7 @@ using Xunit;
 
 namespace Glades.Tests.Things;
 
-/// <summary>The details text of a thing, row by row; without a phrase table each phrase reads as its key.</summary>
+/// <summary>The details text of a thing, row by row; without a phrase table each phrase reads as its key (and a slot's value follows the key).</summary>
 public class ThingDetailsTests
 {
     private const string G = "<color=#7fcf20>";
@@ -17,14 +17,14 @@ public class ThingDetailsTests
     /// <summary>Each case starts from a kind "k" that can neither attack nor be attacked, owned by another player than the local one.</summary>
     public static TheoryData<string, Action<ThingType, Thing, General>, string> Rows => new()
     {
-        { "description of another's thing", (k, t, g) => k.description = "Bites.", "k. Bites." },
+        { "description of another's thing", (k, t, g) => k.description = "Bites.", "k\nBites." },
         { "no description of an own thing", (k, t, g) => (k.description, t.player) = ("Bites.", g.locallyControlledPlayer), "k" },
-        { "description of an own altar", (k, t, g) => (k.description, k.altarType, t.player) = ("Bites.", 1, g.locallyControlledPlayer), "k. Bites." },
-        { "worker", (k, t, g) => k.isWorker = 1, "k. stats_gathers_resources" },
-        { "worker with a bonus", (k, t, g) => (k.isWorker, k.workerProfitMultiplier) = (1, 1200), "k. stats_gathers_resources " + G + "stats_bonus_resources: +20%" + E },
-        { "worker with waste", (k, t, g) => (k.isWorker, k.workerProfitMultiplier) = (1, 850), "k. stats_gathers_resources " + B + "stats_resource_waste: -15%" + E },
-        { "circle healing", (k, t, g) => k.circleRegenFactor = 1500, "k. " + G + "stats_circle_friends_heal_faster1 50% stats_circle_friends_heal_faster2" + E },
-        { "circle cool-down", (k, t, g) => k.circleCoolDownFactor = 800, "k. " + G + "stats_circle_friends_attack_faster1 20% stats_circle_friends_attack_faster2" + E },
+        { "description of an own altar", (k, t, g) => (k.description, k.altarType, t.player) = ("Bites.", 1, g.locallyControlledPlayer), "k\nBites." },
+        { "worker", (k, t, g) => k.isWorker = 1, "k\nstats_gathers_resources" },
+        { "worker with a bonus", (k, t, g) => (k.isWorker, k.workerProfitMultiplier) = (1, 1200), "k\nstats_gathers_resources " + G + "stats_bonus_resources: +20%" + E },
+        { "worker with waste", (k, t, g) => (k.isWorker, k.workerProfitMultiplier) = (1, 850), "k\nstats_gathers_resources " + B + "stats_resource_waste: -15%" + E },
+        { "circle healing", (k, t, g) => k.circleRegenFactor = 1500, "k\n" + G + "stats_circle_friends_heal_faster1 50% stats_circle_friends_heal_faster2" + E },
+        { "circle cool-down", (k, t, g) => k.circleCoolDownFactor = 800, "k\n" + G + "stats_circle_friends_attack_faster1 20% stats_circle_friends_attack_faster2" + E },
         { "health rounds halves to even", (k, t, g) => Attackable(k, t, 12500, 40500), "k\nstats_health: 12 / 40" },
         { "health rounds up past a half", (k, t, g) => Attackable(k, t, 13500, 40600), "k\nstats_health: 14 / 41" },
         { "experience in debug mode", (k, t, g) => { Attackable(k, t, 1000, 1000); g.debugModeQM = 1; (t.xp, k.xpToNextLevel) = (2500, 100000); }, "k\nstats_health: 1 / 1\nxp: 2 / 100" },
@@ -42,20 +42,20 @@ public class ThingDetailsTests
         { "more damage than the kind", (k, t, g) => Armed(k, t, 2500, 5600), "k\nstats_damage: 2.5" + G + " +3" + E },
         { "less damage than the kind reads as a loss", (k, t, g) => Armed(k, t, 3500, 400), "k\nstats_damage: 3.5" + B + " -3" + E },
         { "a difference under one point is not shown", (k, t, g) => Armed(k, t, 2500, 1600), "k\nstats_damage: 2.5" },
-        { "poison damage", (k, t, g) => { Armed(k, t, 1000, 1000); (k.poisonDuration, k.poisonDps) = (4000, 1500); }, "k\nstats_damage: 1" + G + " +1.5 stats_poison_damage (4 stats_second_time_unit)" + E },
-        { "sleep on hit", (k, t, g) => { Armed(k, t, 1000, 1000); k.targetSleepDuration = 10000; }, "k\nstats_damage: 1" + G + " + stats_target_falls_asleep_for 10 stats_second_time_unit" + E },
-        { "burn damage", (k, t, g) => { Armed(k, t, 1000, 1000); (k.burnDuration, k.burnDps) = (3000, 2000); }, "k\nstats_damage: 1" + G + " +stats_burning_damage: 2 (3 stats_second_time_unit)" + E },
-        { "freezing", (k, t, g) => { Armed(k, t, 1000, 1000); (k.freezeDuration, k.freezeFactor) = (2000, 700); }, "k\nstats_damage: 1<color=#6bbeee> +stats_freezing: 30% stats_slow_down ( 2 stats_second_time_unit)" + E },
+        { "poison damage", (k, t, g) => { Armed(k, t, 1000, 1000); (k.poisonDuration, k.poisonDps) = (4000, 1500); }, "k\nstats_damage: 1" + G + " +1.5 stats_poison_damagestats_lasting_seconds4" + E },
+        { "sleep on hit", (k, t, g) => { Armed(k, t, 1000, 1000); k.targetSleepDuration = 10000; }, "k\nstats_damage: 1" + G + " +stats_target_falls_asleep_for 10 stats_second_time_unit" + E },
+        { "burn damage", (k, t, g) => { Armed(k, t, 1000, 1000); (k.burnDuration, k.burnDps) = (3000, 2000); }, "k\nstats_damage: 1" + G + " +stats_burning_damage: 2stats_lasting_seconds3" + E },
+        { "freezing", (k, t, g) => { Armed(k, t, 1000, 1000); (k.freezeDuration, k.freezeFactor) = (2000, 700); }, "k\nstats_damage: 1<color=#6bbeee> +stats_freezing: 30% stats_slow_downstats_lasting_seconds2" + E },
         { "life steal", (k, t, g) => { Armed(k, t, 1000, 1000); k.lifeStealFactor = 150; }, "k\nstats_damage: 1" + G + " +stats_lifesteal: 15%" + E },
         { "against armour", (k, t, g) => { Armed(k, t, 1000, 1000); k.damageFactorToArmored = 1500; }, "k\nstats_damage: 1" + G + " +50% bonus_vs_armor" + E },
-        { "stun", (k, t, g) => { Armed(k, t, 1000, 1000); (k.stun, k.stunChance) = (2000, 250); }, "k\nstats_damage: 1" + G + " +25% chance_to_stunn 2  stats_second_time_unit" + E },
+        { "stun", (k, t, g) => { Armed(k, t, 1000, 1000); (k.stun, k.stunChance) = (2000, 250); }, "k\nstats_damage: 1" + G + " +25% chance_to_stunnstats_lasting_seconds2" + E },
         { "resource node", (k, t, g) => { (k.isHarvestable, k.resourceType) = (1, new ResourceType(0) { name = "wood" }); t.resourceAmountTotal = 300; }, "k\n300 wood" },
-        { "knock-back resistance", (k, t, g) => { Attackable(k, t, 1000, 1000); k.beingKnockbackedFactor = 600; }, "k\nstats_health: 1 / 1\n" + G + "40 % stats_knockback_resistance" + E },
-        { "freeze resistance", (k, t, g) => { Attackable(k, t, 1000, 1000); k.freezeAplicabilityFactor = 200; }, "k\nstats_health: 1 / 1\n" + G + "80 % stats_freeze_resistance" + E },
-        { "fire resistance shows the thing's own factor", (k, t, g) => { Attackable(k, t, 1000, 1000); (k.fireDamageFactor, t.fireDamageFactor) = (500, 400); }, "k\nstats_health: 1 / 1\n" + G + "60 % stats_fire_resistance" + E },
-        { "poison resistance", (k, t, g) => { Attackable(k, t, 1000, 1000); (k.poisonDamageFactor, t.poisonDamageFactor) = (750, 750); }, "k\nstats_health: 1 / 1\n" + G + "25 % stats_poison_resistance" + E },
+        { "knock-back resistance", (k, t, g) => { Attackable(k, t, 1000, 1000); k.beingKnockbackedFactor = 600; }, "k\nstats_health: 1 / 1\n" + G + "40% stats_knockback_resistance" + E },
+        { "freeze resistance", (k, t, g) => { Attackable(k, t, 1000, 1000); k.freezeAplicabilityFactor = 200; }, "k\nstats_health: 1 / 1\n" + G + "80% stats_freeze_resistance" + E },
+        { "fire resistance shows the thing's own factor", (k, t, g) => { Attackable(k, t, 1000, 1000); (k.fireDamageFactor, t.fireDamageFactor) = (500, 400); }, "k\nstats_health: 1 / 1\n" + G + "60% stats_fire_resistance" + E },
+        { "poison resistance", (k, t, g) => { Attackable(k, t, 1000, 1000); (k.poisonDamageFactor, t.poisonDamageFactor) = (750, 750); }, "k\nstats_health: 1 / 1\n" + G + "25% stats_poison_resistance" + E },
         { "resistances need a thing that can be attacked", (k, t, g) => k.poisonDamageFactor = 750, "k" },
-        { "personal trait", (k, t, g) => t.traitHpMaxFactor = 1200, "k\n<color=#cccccc>stats_personal:  +20% trait_max_health" + E },
+        { "personal trait", (k, t, g) => t.traitHpMaxFactor = 1200, "k\n<color=#cccccc>stats_personal: +20% trait_max_health" + E },
     };
 
     [Theory]
@@ -93,7 +93,7 @@ public class ThingDetailsTests
         (t.hp, t.hpMax, t.damage, t.extraLives, t.traitDamageFactor) = (5000, 9000, 2000, 1, 1250);
 
         Assert.Equal(
-            "k. stats_gathers_resources\nstats_health: 5 / 9, <color=#55ffc6>stats_extra_lives: 1" + E + "\nstats_damage: 2\n" + G + "10 % stats_knockback_resistance" + E + "\n<color=#cccccc>stats_personal:  +25% trait_damage" + E,
+            "k\nstats_gathers_resources\nstats_health: 5 / 9, <color=#55ffc6>stats_extra_lives: 1" + E + "\nstats_damage: 2\n" + G + "10% stats_knockback_resistance" + E + "\n<color=#cccccc>stats_personal: +25% trait_damage" + E,
             t.GetDetailsString());
     }
 

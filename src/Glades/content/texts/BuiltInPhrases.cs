@@ -17,6 +17,13 @@ public static class BuiltInPhrases
         new("leaders_general_unlock_on_difficulty", " on {0} Difficulty"),
         new("leaders_general_unlock_on_map_size", " on {0} map size"),
         new("leaders_general_unlock_playing_as", " playing as {0}"),
+        new("stats_lasting_seconds", " (for {0} s)"),
+        new("leaders_general_tech_discount_sentence", "Technology research {0}% cheaper"),
+        new("creature_talk_picked_up_sentence", "Picked up a {0}"),
+        new("creature_talk_monster_is_dead_sentence", "{0} is gone!"),
+        new("creature_talk_power_to_sentence", "Power to {0}!"),
+        new("other_at_most_per_circle_sentence", "{0} per circle allowed"),
+        new("other_only_in_water_sentence", "{0} can only spawn in water"),
     ];
 
     /// <summary>Registered at the very start of content building, before any content table exists; six carry a character limit.</summary>

@@ -58,25 +58,33 @@ public static class RaceTexts
             perk.Append(p["stats_bonus_resources_from_kills"]).Append(": +").Append(PhraseKeys.Number((race.killLootFactor - 1000) / 10)).Append('%');
         }
 
+        // Each bonus stands on a line of its own; a discount says "cheaper" once, without a minus sign as well.
         if (race.techPriceFactor != 1000)
         {
             if (perk.Length > 0)
             {
-                perk.Append(p["other_sentence_separator"]);
+                perk.Append('\n');
             }
 
-            perk.Append(p["leaders_general_tech_discount_1"]).Append(' ').Append(PhraseKeys.Number((race.techPriceFactor - 1000) / 10))
-                .Append("% ").Append(p["leaders_general_tech_discount_2"]);
+            var percent = (race.techPriceFactor - 1000) / 10;
+            if (percent < 0)
+            {
+                perk.Append(PhraseSlot.Fill(p["leaders_general_tech_discount_sentence"], PhraseKeys.Number(-percent)));
+            }
+            else
+            {
+                perk.Append(p["leaders_general_tech_discount_1"]).Append(" +").Append(PhraseKeys.Number(percent)).Append('%');
+            }
         }
 
         if (race.startsWithRandomRecruitsCount > 0 && race.startsWithRandomRecruitsFromList.Count > 0)
         {
             if (perk.Length > 0)
             {
-                perk.Append(p["other_sentence_separator"]);
+                perk.Append('\n');
             }
 
-            perk.Append(p["leaders_general_starts_with"]).Append(' ').Append(p["leaders_general_starts_with_one_random_recruit"]);
+            perk.Append(p["leaders_general_starts_with"]).Append(": ").Append(p["leaders_general_starts_with_one_random_recruit"]);
         }
 
         return WithoutStrayBlanks(perk.ToString());
@@ -109,21 +117,21 @@ public static class RaceTexts
         var conditions = new StringBuilder();
         if (race.unlockDifficultyId != -1)
         {
-            conditions.Append(UnlockSentence.Slot(p["leaders_general_unlock_on_difficulty"], Named(levels.difficultyLevelNames, race.unlockDifficultyId, "difficulty level")));
+            conditions.Append(PhraseSlot.Fill(p["leaders_general_unlock_on_difficulty"], Named(levels.difficultyLevelNames, race.unlockDifficultyId, "difficulty level")));
         }
 
         if (race.unlockMapSizeId != -1)
         {
-            conditions.Append(UnlockSentence.Slot(p["leaders_general_unlock_on_map_size"], Named(levels.mapSizeNames, race.unlockMapSizeId, "map size")));
+            conditions.Append(PhraseSlot.Fill(p["leaders_general_unlock_on_map_size"], Named(levels.mapSizeNames, race.unlockMapSizeId, "map size")));
         }
 
         if (race.unlockWinWithRaceId != -1)
         {
             var other = race.unlockWinWithRaceId >= 0 && race.unlockWinWithRaceId < races.Count ? races[race.unlockWinWithRaceId].name : "";
-            conditions.Append(UnlockSentence.Slot(p["leaders_general_unlock_playing_as"], other));
+            conditions.Append(PhraseSlot.Fill(p["leaders_general_unlock_playing_as"], other));
         }
 
-        return UnlockSentence.Slot(p["leaders_general_unlock_sentence"], conditions.ToString());
+        return PhraseSlot.Fill(p["leaders_general_unlock_sentence"], conditions.ToString());
     }
 
     private static string StartSummary(Race race, IReadOnlyList<ResourceType> resources)

@@ -29,13 +29,13 @@ public static class ThingToolTips
 
         if (kind.circleRegenFactor != 1000)
         {
-            s.Append(p["other_sentence_separator"]).Append(Bonus).Append(p["stats_circle_friends_heal_faster1"]).Append(' ')
-                .Append(N((kind.circleRegenFactor - 1000) / 10)).Append("% ").Append(p["stats_circle_friends_heal_faster2"]).Append(' ').Append(End);
+            s.Append('\n').Append(Bonus).Append(p["stats_circle_friends_heal_faster1"]).Append(' ')
+                .Append(N((kind.circleRegenFactor - 1000) / 10)).Append("% ").Append(p["stats_circle_friends_heal_faster2"]).Append(End);
         }
 
         if (kind.circleCoolDownFactor != 1000)
         {
-            s.Append(p["other_sentence_separator"]).Append(Bonus).Append(p["stats_circle_friends_attack_faster1"]).Append(' ')
+            s.Append('\n').Append(Bonus).Append(p["stats_circle_friends_attack_faster1"]).Append(' ')
                 .Append(N((1000 - kind.circleCoolDownFactor) / 10)).Append("% ").Append(p["stats_circle_friends_attack_faster2"]).Append(End);
         }
 
@@ -86,11 +86,11 @@ public static class ThingToolTips
     {
         if (multiplier > 1000)
         {
-            s.Append(' ').Append(Bonus).Append(p["stats_bonus_resources"]).Append(": +").Append(PhraseKeys.Number((multiplier - 1000) / 10)).Append('%').Append(End);
+            s.Append('\n').Append(Bonus).Append(p["stats_bonus_resources"]).Append(": +").Append(PhraseKeys.Number((multiplier - 1000) / 10)).Append('%').Append(End);
         }
         else if (multiplier < 1000)
         {
-            s.Append(' ').Append(Drawback).Append(p["stats_resource_waste"]).Append(": ").Append(PhraseKeys.Number((multiplier - 1000) / 10)).Append('%').Append(End);
+            s.Append('\n').Append(Drawback).Append(p["stats_resource_waste"]).Append(": ").Append(PhraseKeys.Number((multiplier - 1000) / 10)).Append('%').Append(End);
         }
     }
 
@@ -124,24 +124,23 @@ public static class ThingToolTips
     private static void AppendAttack(StringBuilder s, ThingType kind, PhraseTable p)
     {
         static string N(int v) => PhraseKeys.Number(v);
-        var seconds = p["stats_second_time_unit"];
         s.Append('\n').Append(p["stats_damage"]).Append(": ").Append(N(kind.damage / 1000));
         if (kind.poisonDuration > 0)
         {
             s.Append(Bonus).Append(" +").Append(N(kind.poisonDps / 1000)).Append(' ').Append(p["stats_poison_damage"])
-                .Append(" (").Append(N(kind.poisonDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(End);
+                .Append(StatPhrases.Lasting(p, N(kind.poisonDuration / 1000))).Append(End);
         }
 
         if (kind.burnDuration > 0)
         {
             s.Append(Bonus).Append(" +").Append(p["stats_burning_damage"]).Append(": ").Append(N(kind.burnDps / 1000))
-                .Append(" (").Append(p["stats_burning_for"]).Append(N(kind.burnDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(End);
+                .Append(StatPhrases.Lasting(p, N(kind.burnDuration / 1000))).Append(End);
         }
 
         if (kind.freezeDuration > 0)
         {
             s.Append(TextColours.Frost).Append(" +").Append(p["stats_freezing"]).Append(": ").Append(N((1000 - kind.freezeFactor) / 10)).Append("% ")
-                .Append(p["stats_slow_down"]).Append(" (").Append(N(kind.freezeDuration / 1000)).Append(' ').Append(seconds).Append(')').Append(End);
+                .Append(p["stats_slow_down"]).Append(StatPhrases.Lasting(p, N(kind.freezeDuration / 1000))).Append(End);
         }
 
         if (kind.lifeStealFactor > 0)
@@ -161,8 +160,8 @@ public static class ThingToolTips
 
         if (kind.stun > 0)
         {
-            s.Append(Bonus).Append(" +").Append(N(kind.stunChance / 10)).Append("% ").Append(p["chance_to_stunn"]).Append(' ')
-                .Append(StunSeconds(kind.stun)).Append(' ').Append(seconds).Append(End);
+            s.Append(Bonus).Append(" +").Append(N(kind.stunChance / 10)).Append("% ").Append(p["chance_to_stunn"])
+                .Append(StatPhrases.Lasting(p, StunSeconds(kind.stun))).Append(End);
         }
     }
 
@@ -178,7 +177,7 @@ public static class ThingToolTips
     {
         if (factor != 1000)
         {
-            s.Append('\n').Append(Bonus).Append(PhraseKeys.Number((1000 - factor) / 10)).Append("% ").Append(phrase).Append(End);
+            s.Append('\n').Append(Bonus).Append(StatPhrases.Percent(PhraseKeys.Number((1000 - factor) / 10), phrase)).Append(End);
         }
     }
 }

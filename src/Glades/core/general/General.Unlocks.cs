@@ -192,8 +192,8 @@ public sealed partial class General : IUnlockOperations
             return;
         }
 
-        var conditions = condition is var (phrase, name) ? UnlockSentence.Slot(Phrase(phrase), Phrase(name)) : "";
-        texts[row] = UnlockSentence.Slot(Phrase("leaders_general_unlock_sentence"), conditions);
+        var conditions = condition is var (phrase, name) ? PhraseSlot.Fill(Phrase(phrase), Phrase(name)) : "";
+        texts[row] = PhraseSlot.Fill(Phrase("leaders_general_unlock_sentence"), conditions);
     }
 
     /// <summary>A phrase's text; without a phrase table its key (a key it lacks reads as the key, with a warning).</summary>

@@ -4,16 +4,21 @@ using Glades.Platform.Ui;
 
 namespace Glades.Interface.Card;
 
-/// <summary>The on-screen button that ends placement; it shows only while a building is being placed.</summary>
+/// <summary>
+/// The on-screen button that ends placement; it shows only while placing, and says whether it
+/// cancels a building or a creature being recruited.
+/// </summary>
 public sealed class CancelButton : Component
 {
     public const string ObjectName = "CancelPlacement";
     public const string LabelKey = "ui_cancel_placement";
+    public const string RecruitLabelKey = "ui_cancel_recruiting";
     public const float Width = 132f;
     public const float Height = 40f;
 
     public CreatingThing? creatingThing;
     public GameObject? shown;
+    public LocalizedText? label;
 
     public void Bind(UiButton button) => button.Clicked += CancelOnclcik;
 
@@ -30,12 +35,13 @@ public sealed class CancelButton : Component
         var button = UiBuild.Button(holder.GameObject, "Button", "Cancel");
         button.Rect.Stretch();
         button.GameObject.Tag = InGameHud.ButtonTag;
+        var cancel = holder.GameObject.AddComponent<CancelButton>();
         if (button.GameObject.FindChild("Label") is { } label)
         {
-            label.AddComponent<LocalizedText>().technical_name = LabelKey;
+            cancel.label = label.AddComponent<LocalizedText>();
+            cancel.label.technical_name = LabelKey;
         }
 
-        var cancel = holder.GameObject.AddComponent<CancelButton>();
         cancel.shown = button.GameObject;
         cancel.Bind(button);
         button.GameObject.SetActive(false);
@@ -48,6 +54,13 @@ public sealed class CancelButton : Component
         if (shown != null && shown.ActiveSelf != placing)
         {
             shown.SetActive(placing);
+        }
+
+        var key = creatingThing?.thingType is { isBuilding: <= 0 } ? RecruitLabelKey : LabelKey;
+        if (placing && label != null && label.technical_name != key)
+        {
+            label.technical_name = key;
+            label.UpdateFromDictionary();
         }
     }
 }

@@ -152,11 +152,11 @@ public sealed class CreatingThing : Component
             }
             else if (valid == -2)
             {
-                card.host.CreateFlyingLabel(worldXX, worldYY, kind.name + " " + card.phrases["other_can_only_spawn_in_water"], ColorF.White);
+                card.host.CreateFlyingLabel(worldXX, worldYY, PhraseSlot.Fill(card.phrases["other_only_in_water_sentence"], kind.name), ColorF.White);
             }
             else if (valid == -1)
             {
-                card.host.CreateFlyingLabel(worldXX, worldYY, kind.maxCountToSpawnInCircle + " " + card.phrases["other_no_more_allowed_to_be_built_per_circle"], ColorF.White);
+                card.host.CreateFlyingLabel(worldXX, worldYY, PhraseSlot.Fill(card.phrases["other_at_most_per_circle_sentence"], PhraseKeys.Number(kind.maxCountToSpawnInCircle)), ColorF.White);
             }
         }
 

@@ -27,6 +27,7 @@ public static class FeedbackLabels
         ("ui_tip_under_attack", "One of your circles is under attack! Press to look at it."),
         (Card.ThingCommandButton.AttackMoveTipKey, Card.ThingCommandButton.AttackMoveTip),
         (Card.CancelButton.LabelKey, "Cancel"),
+        (Card.CancelButton.RecruitLabelKey, "Cancel"),
     ];
 
     /// <summary>Adds one object per label under a "FeedbackLabels" object; returns that object.</summary>

@@ -1,9 +1,14 @@
 using System.Text;
 using Glades.Platform;
+using Glades.Platform.Ui;
 
 namespace Glades.Interface.Feedback;
 
-/// <summary>The tooltip's word wrap: lines of at most a number of characters, cut at line breaks and spaces, or inside a word that is too long.</summary>
+/// <summary>
+/// The tooltip's word wrap: lines of at most a number of characters, cut at line breaks, at spaces,
+/// between two Chinese characters (never before closing punctuation or after an opening bracket),
+/// or inside a word that is too long.
+/// </summary>
 public static class TooltipWrap
 {
     /// <summary>
@@ -86,6 +91,12 @@ public static class TooltipWrap
         }
 
         var space = rest.LastIndexOf(' ', maxWidth - 1, maxWidth);
+        var between = LastBreakBetweenCharacters(rest, maxWidth);
+        if (between > space)
+        {
+            return between;
+        }
+
         if (space >= 0)
         {
             rest = rest.Remove(space, 1);
@@ -93,5 +104,19 @@ public static class TooltipWrap
         }
 
         return maxWidth;
+    }
+
+    /// <summary>The last cut within the first maxWidth characters that falls between two characters, not at a space; -1 when there is none.</summary>
+    private static int LastBreakBetweenCharacters(string rest, int maxWidth)
+    {
+        for (var i = Math.Min(maxWidth, rest.Length - 1); i >= 1; i--)
+        {
+            if (rest[i] != ' ' && rest[i - 1] != ' ' && LineBreaking.MayBreakBefore(rest, i))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

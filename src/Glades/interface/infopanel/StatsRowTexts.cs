@@ -156,22 +156,22 @@ public static class StatsRowTexts
 
         if (kind.poisonDuration > 0)
         {
-            s.Append(Good).Append(" +").Append(D(kind.poisonDps)).Append(' ').Append(p["stats_poison_damage"]).Append(" (").Append(T(kind.poisonDuration, 1000)).Append(' ').Append(seconds).Append(')').Append(End);
+            s.Append(Good).Append(" +").Append(D(kind.poisonDps)).Append(' ').Append(p["stats_poison_damage"]).Append(StatPhrases.Lasting(p, T(kind.poisonDuration, 1000))).Append(End);
         }
 
         if (kind.targetSleepDuration > 0)
         {
-            s.Append(Good).Append(" + ").Append(p["stats_target_falls_asleep_for"]).Append(' ').Append(T(kind.targetSleepDuration, 1000)).Append(' ').Append(seconds).Append(End);
+            s.Append(Good).Append(" +").Append(p["stats_target_falls_asleep_for"]).Append(' ').Append(T(kind.targetSleepDuration, 1000)).Append(' ').Append(seconds).Append(End);
         }
 
         if (kind.burnDuration > 0)
         {
-            s.Append(Good).Append(" +").Append(p["stats_burning_damage"]).Append(": ").Append(D(kind.burnDps)).Append(" (").Append(T(kind.burnDuration, 1000)).Append(' ').Append(seconds).Append(')').Append(End);
+            s.Append(Good).Append(" +").Append(p["stats_burning_damage"]).Append(": ").Append(D(kind.burnDps)).Append(StatPhrases.Lasting(p, T(kind.burnDuration, 1000))).Append(End);
         }
 
         if (kind.freezeDuration > 0)
         {
-            s.Append(Frost).Append(" +").Append(p["stats_freezing"]).Append(": ").Append(T(1000 - kind.freezeFactor, 10)).Append("% ").Append(p["stats_slow_down"]).Append(' ').Append(T(kind.freezeDuration, 1000)).Append(' ').Append(seconds).Append(End);
+            s.Append(Frost).Append(" +").Append(p["stats_freezing"]).Append(": ").Append(T(1000 - kind.freezeFactor, 10)).Append("% ").Append(p["stats_slow_down"]).Append(StatPhrases.Lasting(p, T(kind.freezeDuration, 1000))).Append(End);
         }
 
         if (kind.lifeStealFactor > 0)
@@ -191,7 +191,7 @@ public static class StatsRowTexts
 
         if (kind.stun > 0)
         {
-            s.Append(Good).Append(" +").Append(T(kind.stunChance, 10)).Append("% ").Append(p["chance_to_stunn"]).Append(' ').Append(T(kind.stun, 1000)).Append("  ").Append(seconds).Append(End);
+            s.Append(Good).Append(" +").Append(T(kind.stunChance, 10)).Append("% ").Append(p["chance_to_stunn"]).Append(StatPhrases.Lasting(p, ThingToolTips.StunSeconds(kind.stun))).Append(End);
         }
     }
 
@@ -229,7 +229,7 @@ public static class StatsRowTexts
     {
         if (kind.canBeAttacked == 1 && factor != 1000)
         {
-            s.Append(Good).Append(T(1000 - factor, 10)).Append(" % ").Append(phrase).Append(End).Append(' ');
+            s.Append(Good).Append(StatPhrases.Percent(T(1000 - factor, 10), phrase)).Append(End).Append(' ');
         }
     }
 }

@@ -28,7 +28,7 @@ public class GeneratedTextsTests
             "\nHealth: 300, Armor: 3 <color=#cccccc>(" + storehouseProtection + "% protection)</color>\nNeeded for gathering resources",
             k[2].toolTip);
         Assert.Equal(
-            ". <color=#7fcf20>Friends in the circle get 50% health regeneration </color>\nHealth: 800\nDamage: 30"
+            "\n<color=#7fcf20>Friends in the circle get 50% health regeneration</color>\nHealth: 800\nDamage: 30"
                 + "\nBoosts everyone's hitpoint regeneration speed in the circle.",
             k[42].toolTip);
         Assert.Equal(
@@ -43,15 +43,15 @@ public class GeneratedTextsTests
 
     public static TheoryData<string, int, string> ToolTipRows() => new()
     {
-        { "workerProfitMultiplier", 1250, " <color=#7fcf20>Bonus resources: +25%</color>" },
-        { "workerProfitMultiplier", 900, " <color=#ec4916>Resource waste: -10%</color>" },
-        { "workerProfitMultiplier", 1005, " <color=#7fcf20>Bonus resources: +0%</color>" },
+        { "workerProfitMultiplier", 1250, "\n<color=#7fcf20>Bonus resources: +25%</color>" },
+        { "workerProfitMultiplier", 900, "\n<color=#ec4916>Resource waste: -10%</color>" },
+        { "workerProfitMultiplier", 1005, "\n<color=#7fcf20>Bonus resources: +0%</color>" },
         { "hp", 1500, "\nHealth: 1" },
         { "hp", 999, "\nHealth: 0" },
-        { "stun", 1500, "<color=#7fcf20> +50% chance to stun 1.5 s</color>" },
-        { "stun", 2000, "<color=#7fcf20> +50% chance to stun 2 s</color>" },
-        { "circleCoolDownFactor", 800, ". <color=#7fcf20>Friends in the circle get 20% attack speed</color>" },
-        { "freezeDuration", 3000, "<color=#6bbeee> +Freezing: 50% slow down (3 s)</color>" },
+        { "stun", 1500, "<color=#7fcf20> +50% chance to stun (for 1.5 s)</color>" },
+        { "stun", 2000, "<color=#7fcf20> +50% chance to stun (for 2 s)</color>" },
+        { "circleCoolDownFactor", 800, "\n<color=#7fcf20>Friends in the circle get 20% attack speed</color>" },
+        { "freezeDuration", 3000, "<color=#6bbeee> +Freezing: 50% slow down (for 3 s)</color>" },
         { "unSpawnDelay", 180000, "<color=#ec4916>, degrades in 180 s</color>" },
     };
 
@@ -92,12 +92,12 @@ public class GeneratedTextsTests
         var r = content.races;
 
         Assert.Equal("Starts with: +1000 Food\nEach claimed circle gets: +2 Tower", r[1].perkDescription);
-        Assert.Equal("Starts with: +400 Gold\nEach claimed circle gets: +1 Training dummy. Technology research -30% cheaper", r[2].perkDescription);
+        Assert.Equal("Starts with: +400 Gold\nEach claimed circle gets: +1 Training dummy\nTechnology research 30% cheaper", r[2].perkDescription);
         Assert.Equal("Starts with: +3 Healer\nEach claimed circle gets: +3 Blueberry Bush", r[8].perkDescription);
         Assert.Equal("Bonus resources from kills: +200%", r[11].perkDescription);
         Assert.Equal("", r[7].perkDescription);
         Assert.Equal(
-            "Each claimed circle gets: +1 Fire tower +2 Frogman Worker. Starts with a random creature that this leader can recruit",
+            "Each claimed circle gets: +1 Fire tower +2 Frogman Worker\nStarts with: a random creature that this leader can recruit",
             r[22].perkDescription);
         Assert.StartsWith("Each claimed water cirle gets: ", r[15].perkDescription.Split('\n')[1], StringComparison.Ordinal);
 

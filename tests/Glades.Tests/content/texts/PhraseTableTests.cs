@@ -104,7 +104,7 @@ public class PhraseTableTests
         Assert.Equal("// How strong/agressive the AI players are.", d["ai_difficulty_levels_localization_comment"]);
 
         // List A, 12 notes, the rows above, list B.
-        Assert.Equal(120 + 7 + 12 + 6 + 2 + 2 + 2 + 1 + 2 + 2 + 2 + 4 + 2 + 4 + 1 + 136, d.Count);
+        Assert.Equal(120 + 14 + 12 + 6 + 2 + 2 + 2 + 1 + 2 + 2 + 2 + 4 + 2 + 4 + 1 + 136, d.Count);
         Assert.Equal(d.Count, lm.charLimitDictionary.Count);
         Assert.All(d.Keys, k => Assert.True(lm.charLimitDictionary.ContainsKey(k)));
         Assert.Equal("key_f12", d.Keys[^1]);

@@ -52,7 +52,7 @@ public class TranslationFileTests
 
         Assert.Empty(missing);
         Assert.Empty(untranslated);
-        Assert.Equal(120 + 7 + 136 + 12 + (174 * 2) + 39 + 8 + 3 + 24 + (24 * 2) + (24 * 2) + (3 * 2) + (6 * 2) + (5 * 2) + (5 * 2) + 8, lm.dictionary.Count);
+        Assert.Equal(120 + 14 + 136 + 12 + (174 * 2) + 39 + 8 + 3 + 24 + (24 * 2) + (24 * 2) + (3 * 2) + (6 * 2) + (5 * 2) + (5 * 2) + 8, lm.dictionary.Count);
 
         // Besides the registered phrases the file translates the keys of the menus' and the feedback widgets' bound texts.
         Assert.Equal(
@@ -91,7 +91,7 @@ public class TranslationFileTests
                 Assert.True(en.EndsWith(' ') == zh.EndsWith(' '), key);
             }
             Assert.Equal(en.Contains("<color", StringComparison.OrdinalIgnoreCase), zh.Contains("<color", StringComparison.OrdinalIgnoreCase));
-            Assert.True(en.Contains(UnlockSentence.SlotMark, StringComparison.Ordinal) == zh.Contains(UnlockSentence.SlotMark, StringComparison.Ordinal), key);
+            Assert.True(en.Contains(PhraseSlot.SlotMark, StringComparison.Ordinal) == zh.Contains(PhraseSlot.SlotMark, StringComparison.Ordinal), key);
         }
 
         Assert.Equal("菜单", FileTexts.Value["other_menu"]);

@@ -126,6 +126,24 @@ public class CardInMatchTests
     }
 
     [Fact]
+    public void TheCancelButtonSaysWhetherItCancelsABuildingOrARecruit()
+    {
+        rig.Frame();
+        var label = rig.Ui.Scene.Find(CancelButton.ObjectName)!.FindChild("Button/Label")!.GetComponent<Glades.Platform.Ui.UiText>()!;
+        var card = Card;
+        string LabelWhilePlacing(int kind)
+        {
+            card.creatingThing!.thingType = rig.General.manageContent.thingTypes[kind];
+            rig.Frame(2);
+            return label.Text;
+        }
+
+        Assert.Equal("取消建造", LabelWhilePlacing(2));
+        Assert.Equal("取消招募", LabelWhilePlacing(0));
+        Assert.Equal("取消建造", LabelWhilePlacing(23));
+    }
+
+    [Fact]
     public void AStorehouseAndThenAWorkerPlacedWithThePointerAppearAfterTheirTurn()
     {
         for (var i = 0; i < rig.Local.resources.Count; i++)

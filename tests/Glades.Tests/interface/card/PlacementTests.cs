@@ -164,8 +164,8 @@ public class PlacementTests
     }
 
     [Theory]
-    [InlineData(0, 1, "0 个（每块领地上限）")]
-    [InlineData(-1, 0, " 只能在水中生成")]
+    [InlineData(0, 1, "每块领地最多 0 个")]
+    [InlineData(-1, 0, "只能在水中生成")]
     public void ARefusedPlaceShowsItsLabelAndBuysNothing(int maxCount, int groundWalking, string expectedEnd)
     {
         StartPlacing(Tower);

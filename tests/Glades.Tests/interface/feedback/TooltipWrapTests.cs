@@ -15,7 +15,10 @@ public class TooltipWrapTests
     [InlineData("\nabcdefghijkl", 5, "abcde\nfghij\nkl")]
     [InlineData("ab  cdefgh", 4, "ab \ncdef\ngh")]
     [InlineData("伐木工人采集木材并送回仓库", 5, "伐木工人采\n集木材并送\n回仓库")]
-    [InlineData("攻击力 12 护甲 3 生命值 400", 8, "攻击力 12\n护甲 3\n生命值 400")]
+    [InlineData("攻击力 12 护甲 3 生命值 400", 8, "攻击力 12 护\n甲 3 生命值\n400")]
+    [InlineData("所有拥有至少 1 条额外生命的友军", 10, "所有拥有至少 1 条\n额外生命的友军")]
+    [InlineData("领地内友军获得生命恢复加成。攻击", 13, "领地内友军获得生命恢复加\n成。攻击")]
+    [InlineData("Health: 12 (50% 防护）", 9, "Health:\n12 (50% 防\n护）")]
     [InlineData("金币：120\n木材：80", 6, "金币：120\n木材：80")]
     public void LinesHoldAtMostTheWidthAndLoseOnlyTheCutBlanks(string text, int width, string expected)
     {

@@ -102,7 +102,7 @@ public class StatsRowTextsTests
 
     [Theory]
     [InlineData(1000, "")]
-    [InlineData(750, "<color=#7fcf20>25 % {stats_fire_resistance}</color> ")]
+    [InlineData(750, "<color=#7fcf20>25% {stats_fire_resistance}</color> ")]
     public void AResistanceRowShowsOnlyAFactorOtherThanWhole(int factor, string expected)
     {
         var unit = Unit();

@@ -1,14 +1,15 @@
 namespace Glades.Content;
 
 /// <summary>
-/// Fills the "{0}" slot of an unlock phrase. The conditions (difficulty, map size, race) are phrases
-/// with a slot each, put into the sentence phrase's slot, so each language orders them its own way.
+/// Fills the "{0}" slot of a phrase, so each language puts the value where its word order wants it:
+/// a name into a sentence, a number of seconds into a duration, the conditions of an unlock (each a
+/// phrase with a slot of its own) into the unlock sentence.
 /// </summary>
-public static class UnlockSentence
+public static class PhraseSlot
 {
     public const string SlotMark = "{0}";
 
     /// <summary>The phrase with its slot replaced by <paramref name="value"/>; a phrase without a slot is followed by it.</summary>
-    public static string Slot(string phrase, string value) =>
+    public static string Fill(string phrase, string value) =>
         phrase.Contains(SlotMark, StringComparison.Ordinal) ? phrase.Replace(SlotMark, value, StringComparison.Ordinal) : phrase + value;
 }
