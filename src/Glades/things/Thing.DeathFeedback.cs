@@ -19,10 +19,8 @@ public sealed partial class Thing
         sound.PlaySound(sound.table.Single(soundName), -1f, 0);
     }
 
-    private void ShakeCamera()
-    {
-        // Camera: one shake.
-    }
+    /// <summary>One shake of this machine's camera; the shake is the camera's own, outside the match.</summary>
+    private void ShakeCamera() => general.services.cameraMoves.ScreenShake();
 
     /// <summary>One of the cheers at a boss's fall (or none), then the allies' bubbles are silenced for a while.</summary>
     private void CheerBossDefeated()

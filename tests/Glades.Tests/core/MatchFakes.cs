@@ -129,6 +129,8 @@ internal sealed class RecordingCamera : ICameraMoves
     public void EnableSky() => calls.Add("EnableSky");
 
     public void ZoomAndPanForGameStart(Player localPlayer) => calls.Add("Zoom " + localPlayer.id);
+
+    public void ScreenShake() => calls.Add("ScreenShake");
 }
 
 internal sealed class RecordingSound : IManageSound

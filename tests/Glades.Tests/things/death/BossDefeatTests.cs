@@ -103,6 +103,24 @@ public class BossDefeatTests
         Assert.Equal(SharedDigestAfterTheBossFalls(true), SharedDigestAfterTheBossFalls(false));
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 0)]
+    public void TheFallOfTheBossOfABossKillMatchShakesTheCameraTwice(int victoryCondition, int shakes)
+    {
+        var r = new ThingRig();
+        var g = r.General;
+        var camera = new Glades.Tests.Core.RecordingCamera();
+        g.services.cameraMoves = camera;
+        (g.victoryCondition, g.levelIsFinished) = (victoryCondition, 0);
+        var boss = r.Create(r.World.soldier, r.World.Monsters, r[0]);
+        boss.MakeBoss();
+
+        boss.DestroyDetailed(r.World.Human, null, 1, 0);
+
+        Assert.Equal(shakes, camera.calls.Count(c => c == "ScreenShake"));
+    }
+
     [Fact]
     public void ABossFallingInAMatchWonByCirclesStartsNoCountdown()
     {
