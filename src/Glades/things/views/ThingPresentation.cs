@@ -28,10 +28,16 @@ public sealed class ThingPresentation : Component, IThingView
     /// <summary>The body is mirrored (faces left).</summary>
     public bool mirrored;
 
-    private SpriteRenderer? shadow, body, owner, healthBack, healthFront, xpBack, xpFront, stunMark, wallFirst, wallGate, wallLast;
+    /// <summary>The larger side of a carried load's picture, in display units.</summary>
+    public const float CarriedLoadSize = 0.26f;
+
+    private SpriteRenderer? shadow, body, owner, healthBack, healthFront, xpBack, xpFront, stunMark, wallFirst, wallGate, wallLast, carriedLoad;
     private GameObject? visualGroup;
     private ParticleSystem? burning, frozen;
     private StatusOverlay? flames, frost;
+
+    // The random flip the thing drew at its creation is taken on the first refresh, after the thing's set-up.
+    private bool creationFlipTaken;
 
     // The owner marker is drawn afresh only when the thing asks (creation, new owner, new circle).
     private bool ownerStale = true;
@@ -54,10 +60,14 @@ public sealed class ThingPresentation : Component, IThingView
         Child(group, "WallFirst", WorldLayers.Mobiles);
         Child(group, "WallGate", WorldLayers.Mobiles);
         Child(group, "WallLast", WorldLayers.Mobiles);
+        Child(group, "CarringResource", WorldLayers.Mobiles);
         root.AddComponent<ThingPresentation>();
     });
 
     public SpriteRenderer? Body => body;
+
+    /// <summary>The picture of the load the thing carries, shown while it carries one.</summary>
+    public SpriteRenderer? CarriedLoad => carriedLoad;
 
     public void Show(Thing tthing)
     {
@@ -76,6 +86,7 @@ public sealed class ThingPresentation : Component, IThingView
         wallFirst = Find("WallFirst");
         wallGate = Find("WallGate");
         wallLast = Find("WallLast");
+        carriedLoad = Find("CarringResource");
         visualGroup?.SetActive(false);
     }
 
@@ -101,6 +112,12 @@ public sealed class ThingPresentation : Component, IThingView
         {
             thing.ClearLookMarks();
             return;
+        }
+
+        if (!creationFlipTaken)
+        {
+            creationFlipTaken = true;
+            mirrored = t.spriteFlipped;
         }
 
         TakeMarks(marks, kind, t, view);
@@ -131,6 +148,7 @@ public sealed class ThingPresentation : Component, IThingView
         DrawOverlays(t, view, dTime, paused);
         DrawMarkerAndShadow(t, kind);
         DrawBars(t, view);
+        DrawCarriedLoad(t, kind);
         if (stunMark != null)
         {
             stunMark.Sprite = t.stunDuration > 0 ? view.Looks.stun : null;
@@ -222,6 +240,33 @@ public sealed class ThingPresentation : Component, IThingView
         owner!.Sprite = ownerLook;
         owner.Color = ownerColor;
         owner.SortingOrder = body!.SortingOrder - 1;
+    }
+
+    /// <summary>
+    /// The load a worker carries, in the picture of the node it came from, drawn small above its head, or at the
+    /// kind's own offset (mirrored with the body) when the kind has one.
+    /// </summary>
+    private void DrawCarriedLoad(ThingReadout t, Content.ThingType kind)
+    {
+        if (carriedLoad == null)
+        {
+            return;
+        }
+
+        var picture = t.carriedLoadKind?.sprite;
+        carriedLoad.Sprite = picture;
+        if (picture == null)
+        {
+            return;
+        }
+
+        var scale = CarriedLoadSize / (Math.Max(picture.Width, picture.Height) / picture.PixelsPerUnit);
+        carriedLoad.Transform.SetScale(scale, scale);
+        var offset = kind.carringResourceGroupOffSet;
+        var top = (body!.Sprite?.Height ?? 64) / 100f;
+        var (x, y) = offset.X != 0f || offset.Y != 0f ? (mirrored ? -offset.X : offset.X, offset.Y) : (0f, top + 0.02f);
+        carriedLoad.Transform.SetLocalPosition(x, y);
+        carriedLoad.SortingOrder = body.SortingOrder + ThingSorting.CarriedResourceOffset;
     }
 
     /// <summary>Flames over a burning thing, frost over a frozen one, each above the body.</summary>

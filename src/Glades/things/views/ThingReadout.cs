@@ -31,7 +31,9 @@ public readonly record struct ThingReadout(
     int wallSide,
     int extraLives,
     bool sleeping,
-    bool gateIsOpen)
+    bool gateIsOpen,
+    bool spriteFlipped,
+    ThingType? carriedLoadKind)
 {
     public static ThingReadout Of(Thing t)
     {
@@ -61,6 +63,8 @@ public readonly record struct ThingReadout(
             t.wallPoint?.circleAreaToSplit ?? -1,
             t.extraLives,
             t.sleepingUntil > general.levelDuration,
-            t.gateIsOpen > 0);
+            t.gateIsOpen > 0,
+            t.spriteFlipX == 1,
+            t.carringResourceThingType);
     }
 }
