@@ -9,7 +9,8 @@ namespace Glades.App;
 /// <summary>
 /// A fight set up in a running match for looking at the world's looks: archers and melee of the
 /// local player against the monsters in the start circle and, when the map has one, in a water
-/// circle next to it; a splash, a corpse, a burning and a frozen thing and a level-up. It changes
+/// circle next to it; a splash, a corpse, a burning and a frozen thing, a level-up and a worker sent to
+/// the nearest resource node, which then carries its loads. It changes
 /// the match the same way on every machine, so a window run and a headless run of one seed stay alike.
 /// </summary>
 public static class StagedFight
@@ -59,8 +60,28 @@ public static class StagedFight
         made.FindLast(t => ReferenceEquals(t.player, local) && ReferenceEquals(t.circle, land) && !t.IsDestroyed)?.ApplyFreeze(10000, 500);
         var hero = made.Find(t => ReferenceEquals(t.player, local) && !t.IsDestroyed && t.thingType?.nextLevelThingType != null);
         hero?.GainXp(Math.Max(1, hero.xpMax - hero.xp));
+        SendAWorkerToWork(land, local);
         Log.Info($"Staged fight: {made.Count} things, water circle {(water != null ? water.id : -1)}, {g.deadThings.Count} corpses.");
         return water;
+    }
+
+    private static void SendAWorkerToWork(Circle land, Player local)
+    {
+        var worker = land.things.Find(t => ReferenceEquals(t.player, local) && t.thingType is { isWorker: 1 } && !t.IsDestroyed);
+        Thing? node = null;
+        foreach (var t in land.things)
+        {
+            if (worker != null && t.thingType is { isHarvestable: 1 } && !t.IsDestroyed
+                && (node == null || V2Int.Distance(t.currentPos, worker.currentPos) < V2Int.Distance(node.currentPos, worker.currentPos)))
+            {
+                node = t;
+            }
+        }
+
+        if (worker != null && node != null)
+        {
+            worker.ApplyRightClickingAction(node);
+        }
     }
 
     private static ThingType? Pick(List<ThingType> kinds, Func<ThingType, bool> fits) =>

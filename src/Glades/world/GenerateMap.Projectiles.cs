@@ -38,11 +38,20 @@ public sealed partial class GenerateMap
         return arrow;
     }
 
-    /// <summary>A stuck projectile where a flight ended; none when it is not placed (see <see cref="DeadArrow.Init"/>).</summary>
+    /// <summary>
+    /// A stuck projectile where a flight ended, handed to the views, which fade it out; none when it is not placed
+    /// (see <see cref="DeadArrow.Init"/>).
+    /// </summary>
     public DeadArrow? CreateDeadArrow(int xx, int yy, Quaternion rotation, Circle? tcircle, ThingType tthingType)
     {
         var deadArrow = new DeadArrow();
         deadArrow.Init(xx, yy, tcircle, rotation, tthingType);
-        return deadArrow.isDestroyed > 0 ? null : deadArrow;
+        if (deadArrow.isDestroyed > 0)
+        {
+            return null;
+        }
+
+        effects?.StuckProjectile(deadArrow);
+        return deadArrow;
     }
 }

@@ -25,4 +25,7 @@ public interface IWorldEffects
     /// the circle is no longer seen.
     /// </summary>
     void DropStatusParticles(Thing thing, V2Int pos, World.Circle? circle);
+
+    /// <summary>A stuck projectile left where a flight ended, for the views to draw while it fades.</summary>
+    void StuckProjectile(DeadArrow stuck);
 }

@@ -55,11 +55,16 @@ public sealed partial class Arrow
 
         if (kind.splashRadius <= 0 || kind.lineAttackRadius >= 1)
         {
-            generateMap?.CreateDeadArrow(currentPos.x, currentPos.y, System.Numerics.Quaternion.Identity, circle, kind);
+            generateMap?.CreateDeadArrow(currentPos.x, currentPos.y, StuckRotation(kind), circle, kind);
         }
 
         Remove();
     }
+
+    /// <summary>The heading the projectile is drawn with as it ends, for its stuck remains; a spinning kind's spin is its view's and is not kept.</summary>
+    private System.Numerics.Quaternion StuckRotation(Content.ThingType kind) => kind.arrowRotateSpeed == -1f
+        ? System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, ArrowRules.HeadingDegrees(hspeed, vspeed, visualVspeed, unitVector.magnitude) / 57.29578f)
+        : System.Numerics.Quaternion.Identity;
 
     private void Blast(int dontGainXp)
     {

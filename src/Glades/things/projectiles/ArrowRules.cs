@@ -16,6 +16,13 @@ public static class ArrowRules
     /// <summary>Whether a single-target projectile arriving at <paramref name="distance"/> from its target still hits it: closer than 1.7 steps.</summary>
     public static bool WithinReach(int distance, int stepLength) => distance < IntMath.Div((long)stepLength * 17, 10L);
 
+    /// <summary>
+    /// The drawn heading in degrees of a projectile that does not spin: its step on the ground plane, tilted by
+    /// the arc's vertical speed over the launch distance (a float look, never read by the match).
+    /// </summary>
+    public static float HeadingDegrees(int hspeed, int vspeed, float visualVspeed, int launchDistance) =>
+        MathF.Atan2(vspeed + (launchDistance == 0 ? 0f : visualVspeed / launchDistance), hspeed) * 57.29578f;
+
     /// <summary>The vertical speed of the drawn arc at launch: half of gravity's pull over the flight time.</summary>
     public static float InitialArcSpeed(int launchDistance, int realSpeed, int gravity, int gravityFactor)
     {

@@ -69,6 +69,7 @@ public sealed class ThingsView : Component
         }
 
         Effects?.Step(general.dTime, FrameClock.FrameSeconds, paused);
+        Effects?.StepProjectiles(VisibleArea, general.dTime);
         if (CheckDigest && StateDigest.Compute(general) != before)
         {
             FramesThatChangedTheMatch++;

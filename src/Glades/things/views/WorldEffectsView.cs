@@ -10,7 +10,8 @@ namespace Glades.Things.Views;
 
 /// <summary>
 /// The short-lived looks of the world: splash rings with their explosion, one-shot particles,
-/// status particles dropped by things that died, sleeping marks, corpses and extra-life orbs. Stepped by the things view in its late-frame callback;
+/// status particles dropped by things that died, sleeping marks, corpses, extra-life orbs and the
+/// projectiles in flight and stuck. Stepped by the things view in its late-frame callback;
 /// it reads the match and draws only from its cosmetic source.
 /// </summary>
 public sealed class WorldEffectsView : Component, IWorldEffects
@@ -31,6 +32,9 @@ public sealed class WorldEffectsView : Component, IWorldEffects
     private readonly List<(Thing Thing, OrbMotion Motion, SpriteRenderer Look)> orbs = [];
     private readonly List<(ThingPresentation Look, Circle? Circle)> drops = [];
     private readonly List<DroppedLook> dropped = [];
+
+    /// <summary>The projectiles in flight and stuck.</summary>
+    public ProjectileLooks Projectiles { get; } = new();
 
     public int SplashCount => splashes.Count;
 
@@ -134,6 +138,23 @@ public sealed class WorldEffectsView : Component, IWorldEffects
         if (thing.sceneObject?.GetComponent<ThingPresentation>() is { } look)
         {
             drops.Add((look, circle));
+        }
+    }
+
+    public void StuckProjectile(DeadArrow stuck)
+    {
+        if (general != null && group != null)
+        {
+            Projectiles.Stick(stuck, group, general.angleY);
+        }
+    }
+
+    /// <summary>The projectiles' frame, with the part of the world the camera shows.</summary>
+    public void StepProjectiles(IVisibleWorldArea area, int dTime)
+    {
+        if (general != null && group != null)
+        {
+            Projectiles.Step(general, group, area, dTime);
         }
     }
 

@@ -93,4 +93,84 @@ public class ThingsViewTests
         Assert.NotEmpty(frameOf);
         Assert.Contains(frameOf.Values, seen => seen.Count >= 3);
     }
+
+    [Fact]
+    public void ProjectilesAreDrawnInFlightWithTheirKindsPictureAndLeaveStuckOnesThatFade()
+    {
+        var game = GameRig.Started(seed: 77, views: true);
+        var g = game.General;
+        game.RunFrames(150);
+        StagedFight.Stage(g);
+        var projectiles = ViewOf(game).Effects!.Projectiles;
+        var sawFlying = false;
+        for (var i = 0; i < 300 && !(sawFlying && projectiles.StuckCount > 0); i++)
+        {
+            game.RunFrames(1);
+            foreach (var arrow in g.arrows)
+            {
+                if (projectiles.LookOf(arrow) is { } flying && arrow.circle is { isVisible: >= 1 })
+                {
+                    Assert.Same(arrow.thingType!.arrowSprite, flying.Sprite);
+                    Assert.True(flying.GameObject.ActiveInHierarchy);
+                    sawFlying = true;
+                }
+            }
+        }
+
+        Assert.True(sawFlying, "no projectile in flight was drawn");
+        Assert.True(projectiles.StuckCount > 0, "no stuck projectile was drawn");
+        Assert.All(g.arrows, a => Assert.NotNull(projectiles.LookOf(a)));
+
+        // Once the fight is over, every stuck projectile fades out and its look goes.
+        var (stuck, look) = projectiles.Stuck.First();
+        var alpha = look.Color.A;
+        for (var i = 0; i < 60 * 11 && !look.GameObject.IsDestroyRequested && !look.GameObject.IsDestroyed; i++)
+        {
+            game.RunFrames(1);
+            Assert.True(look.Color.A <= alpha);
+            alpha = look.Color.A;
+        }
+
+        Assert.True(stuck.isDestroyed > 0);
+        Assert.DoesNotContain(projectiles.Stuck, s => ReferenceEquals(s.Stuck, stuck));
+    }
+
+    [Fact]
+    public void AWorkerShowsTheLoadItCarriesInThePictureOfItsNodeAndNoneOnceItIsEmptied()
+    {
+        var game = GameRig.Started(seed: 77, views: true);
+        var g = game.General;
+        game.RunFrames(150);
+        StagedFight.Stage(g);
+        var carried = new List<(Thing Worker, Glades.Content.ThingType Node)>();
+        for (var i = 0; i < 1200 && carried.Count == 0; i++)
+        {
+            game.RunFrames(1);
+            carried = g.allThings.Where(t => t.carringResourceThingType != null).Select(t => (t, t.carringResourceThingType!)).ToList();
+        }
+
+        Assert.NotEmpty(carried);
+        var (worker, node) = carried[0];
+        Assert.Same(node.sprite, worker.sceneObject!.GetComponent<ThingPresentation>()!.CarriedLoad!.Sprite);
+
+        // A delivery empties the load as the drop-off does.
+        (worker.carringResourceType, worker.carringResourceThingType, worker.carringResourceAmount) = (null, null, 0);
+        worker.HideCarringResource();
+        game.RunFrames(1);
+
+        Assert.Null(worker.sceneObject!.GetComponent<ThingPresentation>()!.CarriedLoad!.Sprite);
+    }
+
+    [Fact]
+    public void AThingFlippedAtItsCreationIsDrawnMirrored()
+    {
+        var game = GameRig.Started(seed: 77, views: true);
+        game.RunFrames(2);
+        var plain = game.General.allThings.Where(t => t.thingType is { isMobile: not 1, isBuilding: not 1 }).ToList();
+
+        Assert.Contains(plain, t => t.spriteFlipX == 1);
+        Assert.Contains(plain, t => t.spriteFlipX == 0);
+        Assert.All(plain, t => Assert.Equal(t.spriteFlipX == 1, t.sceneObject!.GetComponent<ThingPresentation>()!.mirrored));
+        Assert.Contains(plain, t => t.sceneObject!.GetComponent<ThingPresentation>()!.Body!.FlipX);
+    }
 }
