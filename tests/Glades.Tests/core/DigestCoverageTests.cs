@@ -87,23 +87,6 @@ public class DigestCoverageTests
             ["requestOneOfKind"] = "the respawn check's request, made into a delegate once",
             ["discCore"] = "derived: the disc's boxes clear of connections, a function of the centre, disc size and rectangles",
         },
-        [typeof(Thing)] = new()
-        {
-            ["general"] = "the controller",
-            ["generateMap"] = "the factory",
-            ["sceneObject"] = "the looks",
-            ["audioSource"] = "sound",
-            ["lookMarks"] = "look: what the views are to show",
-            ["staticLookRequested"] = "look: the still picture the views are to show",
-            ["waypointLookup"] = "derived: the next waypoint's circle, area and nearest wall point, functions of its point",
-            ["steeredWaypointX"] = "derived: a copy of the steered waypoint's coordinate, checked against it at each use",
-            ["steeredWaypointY"] = "derived: a copy of the steered waypoint's coordinate, checked against it at each use",
-            ["speedIsKept"] = "derived: whether the speed was taken with the current circle, kind and factors",
-            ["speedKeyInputEdits"] = "derived: the count of edits the kept speed was taken with",
-            ["coolDownReductionIsKept"] = "derived: whether the kept cool-down reduction was taken with the current circle and player",
-            ["coolDownReductionKeyEdits"] = "derived: the count of reduction writes the kept reduction was taken with",
-            ["keptCoolDownReduction"] = "derived: the circle's cool-down reduction for the thing's player, as last read",
-        },
         [typeof(AI)] = new()
         {
             ["general"] = "the controller",
@@ -128,6 +111,65 @@ public class DigestCoverageTests
         },
     };
 
+    /// <summary>The types whose fields are declared in a state table.</summary>
+    private static readonly IStateTable[] Tables = [Thing.State];
+
+    private static Dictionary<string, string> NotStateOf(Type type) =>
+        Tables.FirstOrDefault(t => t.Type == type) is { } table
+            ? table.Declared.Where(d => d.Part == StatePart.NotState).ToDictionary(d => d.Field, d => d.Reason)
+            : NotState[type];
+
+    /// <summary>Fields with no declaration, declarations of no field, and fields declared twice.</summary>
+    private static List<string> DeclarationProblems(IStateTable table)
+    {
+        var fields = table.Type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Select(f => PropertyOfBackingField(f.Name) ?? f.Name)
+            .Where(n => !n.Contains('<', StringComparison.Ordinal))
+            .ToHashSet(StringComparer.Ordinal);
+        var declared = table.Declared.Select(d => d.Field).ToList();
+        return fields.Where(f => !declared.Contains(f)).Select(f => table.Type.Name + "." + f + " has no declaration")
+            .Concat(declared.Where(d => !fields.Contains(d)).Select(d => table.Type.Name + "." + d + " is declared but no field"))
+            .Concat(declared.GroupBy(d => d).Where(g => g.Count() > 1).Select(g => table.Type.Name + "." + g.Key + " is declared twice"))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
+    [Fact]
+    public void EveryFieldOfADeclaredTypeIsDeclaredOnce()
+    {
+        var problems = Tables.SelectMany(DeclarationProblems).ToList();
+        Assert.True(problems.Count == 0, string.Join(", ", problems));
+    }
+
+    /// <summary>A small type whose table leaves one field out and names one that is not there.</summary>
+    private sealed class Fixture
+    {
+        public int declared = 1;
+        public int forgotten = 2;
+
+        public static readonly StateTable<Fixture> State = new StateTable<Fixture>()
+            .Shared(nameof(declared), static f => f.declared)
+            .NotState("gone", "a field that was removed");
+    }
+
+    [Fact]
+    public void AFieldWithoutADeclarationAndADeclarationWithoutAFieldFail()
+    {
+        Assert.Equal(["Fixture.forgotten has no declaration", "Fixture.gone is declared but no field"], DeclarationProblems(Fixture.State));
+        Assert.Equal((1, 2), (new Fixture().declared, new Fixture().forgotten));
+    }
+
+    [Fact]
+    public void TheDigestWritesTheDeclaredMatchStateInOrder()
+    {
+        var thing = MatchRunner.SetUp(99).General.allThings[0];
+        var shared = new DumpDigestSink();
+        thing.WriteDigest(shared);
+        var declaredShared = Thing.State.Declared.Where(d => d.Part == StatePart.Shared).Select(d => d.Field).ToList();
+        var written = shared.Lines.Select(l => l.Split(' ')[0].Split('/')[0].Split('[')[0]).Distinct().ToList();
+        Assert.Equal(declaredShared, written);
+    }
+
     /// <summary>Names and descriptions of the difficulty and map-size rows: menu texts, translated on each machine.</summary>
     private static bool IsMenuText(Type type, string field) =>
         type == typeof(General)
@@ -144,7 +186,7 @@ public class DigestCoverageTests
         writeShared(sink);
         writeLocal(sink);
         var type = instance.GetType();
-        var excluded = NotState[type];
+        var excluded = NotStateOf(type);
         return type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
             .Select(f => PropertyOfBackingField(f.Name) ?? f.Name)
             .Where(n => !n.Contains('<', StringComparison.Ordinal) && !excluded.ContainsKey(n) && !IsMenuText(type, n) && !sink.Names.Contains(n))
