@@ -84,7 +84,7 @@ public sealed partial class Thing : IDigestWritable
             s.Begin("noTargetSpawnedThings");
             s.Add("count", t.noTargetSpawnedThings.Count);
             foreach (var spawned in t.noTargetSpawnedThings)
-        {
+            {
                 s.Add("permaId", spawned.permaId);
             }
 
