@@ -6,6 +6,14 @@ using Glades.World;
 
 namespace Glades.Tests.Core;
 
+/// <summary>Lists the ad points asked for, in order.</summary>
+internal sealed class RecordingAdPoints : IAdPoints
+{
+    public readonly List<int> asked = [];
+
+    public void Request(int adPoint) => asked.Add(adPoint);
+}
+
 /// <summary>A map generator that records calls and answers path checks from a script.</summary>
 internal sealed class RecordingMap : IGenerateMap
 {

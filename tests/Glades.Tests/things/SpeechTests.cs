@@ -1,5 +1,6 @@
 using Glades.Content;
 using Glades.Core;
+using Glades.Tests.Core;
 using Glades.Things;
 using Xunit;
 
@@ -7,13 +8,6 @@ namespace Glades.Tests.Things;
 
 public class SpeechTests
 {
-    private sealed class RecordingAdPoints : IAdPoints
-    {
-        public readonly List<int> asked = [];
-
-        public void Request(int adPoint) => asked.Add(adPoint);
-    }
-
     private static (ThingRig Rig, RecordingAdPoints Ads) Rig()
     {
         var r = new ThingRig();

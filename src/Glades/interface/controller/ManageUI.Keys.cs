@@ -67,32 +67,53 @@ public sealed partial class ManageUI
         else if (introText is not { ActiveInHierarchy: true } && escapeRePressDelay <= 0f)
         {
             escapeRePressDelay = EscapeRePressSeconds;
-            if (!IsPaused)
+            if (inGameMenu is { ActiveSelf: true } && statsMenu is not { ActiveSelf: true })
+            {
+                CloseInGameMenuByKey();
+            }
+            else if (IsNetworkMatch ? statsMenu is not { ActiveSelf: true } : !IsPaused)
             {
                 PauseAndShowMenu();
-            }
-            else if (inGameMenu is { ActiveSelf: true } && statsMenu is not { ActiveSelf: true })
-            {
-                general!.UnPause();
-                inGameMenu.SetActive(false);
-                statsMenu?.SetActive(false);
-                menuBackDarken?.SetActive(false);
             }
         }
     }
 
     private void PauseKeys()
     {
-        if ((Input.GetKey(KeyCode.P) || Input.GetKey(KeyCode.F10)) && !IsPaused && !Scene.Ui.KeyboardCaptured)
+        var menuOpen = inGameMenu is { ActiveSelf: true } || statsMenu is { ActiveSelf: true };
+        if ((Input.GetKey(KeyCode.P) || Input.GetKey(KeyCode.F10)) && (IsNetworkMatch ? !menuOpen : !IsPaused) && !Scene.Ui.KeyboardCaptured)
         {
             PauseAndShowMenu();
         }
     }
 
+    /// <summary>
+    /// A network match's steps run on while its pause menu is open: pausing one machine alone would
+    /// stop both at the next turn with no word to the other player, and unpausing one could resume a
+    /// match the connection stopped. So the keys pause and unpause only a single-player match.
+    /// </summary>
+    private bool IsNetworkMatch => general is { isNetworkGame: > 0 };
+
+    private void CloseInGameMenuByKey()
+    {
+        if (!IsNetworkMatch)
+        {
+            general!.UnPause();
+        }
+
+        inGameMenu?.SetActive(false);
+        statsMenu?.SetActive(false);
+        menuBackDarken?.SetActive(false);
+    }
+
     private void PauseAndShowMenu()
     {
-        general!.Pause();
-        if (general.levelIsFinished != 0)
+        if (!IsNetworkMatch)
+        {
+            general!.Pause();
+        }
+
+        if (general!.levelIsFinished != 0)
         {
             ShowGameFinished();
         }
@@ -100,13 +121,6 @@ public sealed partial class ManageUI
         {
             ShowInGameMenu();
         }
-    }
-
-    /// <summary>Opens the pause menu over the darkened map.</summary>
-    public void ShowInGameMenu()
-    {
-        menuBackDarken?.SetActive(true);
-        inGameMenu?.SetActive(true);
     }
 
     /// <summary>Opens the end screen of a decided match.</summary>

@@ -1,0 +1,85 @@
+using Glades.Core;
+using Glades.Interface;
+using Glades.Platform;
+using Glades.Platform.Input;
+
+namespace Glades.Menus;
+
+/// <summary>
+/// What the pause menu's buttons do. A single-player match pauses while the menu is open; a network
+/// match runs on, since pausing one machine's steps alone would stop both machines at the next turn
+/// and unpausing one could resume a match its connection stopped. A restart, which would start a new
+/// match on one machine only, is refused in a network match.
+/// </summary>
+public static class PauseMenu
+{
+    /// <summary>The panel that asks whether to quit the program.</summary>
+    public const string QuitConfirmName = "QuitConfirm";
+
+    /// <summary>Ad points raised when the pause menu opens.</summary>
+    public const int OpenedAdPoint = 6;
+    public const int OpenedFollowUpAdPoint = 7;
+
+    /// <summary>Opens the pause menu, pausing a single-player match, and raises the menu's two ad points.</summary>
+    public static void Open(General general, ManageUI ui, Action? showQuickAddPanel = null)
+    {
+        if (general.isNetworkGame == 0)
+        {
+            general.Pause();
+        }
+
+        ui.ShowInGameMenu();
+        showQuickAddPanel?.Invoke();
+        general.services.adPoints.Request(OpenedAdPoint);
+        general.services.adPoints.Request(OpenedFollowUpAdPoint);
+    }
+
+    /// <summary>Back to the match: every menu hidden, a single-player match unpaused.</summary>
+    public static void Continue(General general, ManageUI ui, Action? hideQuickAddPanel = null)
+    {
+        if (general.isNetworkGame == 0)
+        {
+            general.UnPause();
+        }
+
+        ui.HideAllMenus();
+        hideQuickAddPanel?.Invoke();
+    }
+
+    /// <summary>A new match with the same settings and a new seed, without the match-start panel.</summary>
+    public static bool Restart(General general, Action? hideQuickAddPanel = null)
+    {
+        if (general.isNetworkGame > 0)
+        {
+            Log.Warning("Restart refused: a network match restarts on both machines or not at all");
+            return false;
+        }
+
+        general.RestartLevel();
+        hideQuickAddPanel?.Invoke();
+        return true;
+    }
+
+    /// <summary>Asks whether to quit; without the question's panel the program quits at once.</summary>
+    public static void AskToQuit(ManageUI ui, IScreen screen)
+    {
+        if (ui.Scene.Find(QuitConfirmName, includeInactive: true) is { } confirm)
+        {
+            confirm.SetActive(true);
+            return;
+        }
+
+        Log.Warning("No \"" + QuitConfirmName + "\" panel; quitting without asking");
+        screen.Quit();
+    }
+
+    /// <summary>The question's answer: yes quits the program, no closes the question.</summary>
+    public static void AnswerQuit(ManageUI ui, IScreen screen, bool quit)
+    {
+        ui.Scene.Find(QuitConfirmName, includeInactive: true)?.SetActive(false);
+        if (quit)
+        {
+            screen.Quit();
+        }
+    }
+}
