@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Glades.Core;
 using Glades.Platform;
 
 namespace Glades.Ads;
@@ -23,7 +24,7 @@ public sealed partial class RunForever
     /// <summary>The fetch-and-apply routine; only the scheduler's creation starts it, so a launch applies at most one document.</summary>
     private IEnumerator CheckWeapon()
     {
-        var address = Services.Prefs.GetString(AdvertPrefKeys.ConfigServer, "");
+        var address = PreferenceKeys.ConfigServer.Read(Services.Prefs);
         var online = Services.Reachability.Current != NetworkReachability.NotReachable;
         string why;
         if (address.Length == 0)
@@ -122,7 +123,7 @@ public sealed partial class RunForever
         Log.Info("FoodNum" + record.FoodNum.ToString(CultureInfo.InvariantCulture));
         UmengCode = record.UmengCode;
 
-        WriteFirstRunKeys(Services.Prefs);
+        PreferenceKeys.WriteFirstRunValues(Services.Prefs);
 
         if (record.weapon1_ad_list1.Count > 0)
         {
@@ -155,20 +156,6 @@ public sealed partial class RunForever
         {
             rules[n] = record.AdPoint(n);
         }
-    }
-
-    /// <summary>On the first run (no "QualityLv" stored) the four first-run keys; an existing store is left as it is.</summary>
-    private static void WriteFirstRunKeys(IPreferenceStore prefs)
-    {
-        if (prefs.HasKey(AdvertPrefKeys.QualityLv))
-        {
-            return;
-        }
-
-        prefs.SetInt(AdvertPrefKeys.QualityLv, 1);
-        prefs.SetInt(AdvertPrefKeys.PaoFen, 0);
-        prefs.SetInt(AdvertPrefKeys.NoWatchAD, 1);
-        prefs.SetInt(AdvertPrefKeys.NoFreeAD, 0);
     }
 
     /// <summary>A value from the document as it goes into a log line: at most 40 characters.</summary>

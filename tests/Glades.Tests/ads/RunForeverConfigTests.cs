@@ -1,4 +1,5 @@
 using Glades.Ads;
+using Glades.Core;
 using Glades.Platform;
 using Xunit;
 
@@ -93,7 +94,7 @@ public sealed class RunForeverConfigTests
         Assert.True(RunForever.NetError);
         Assert.Equal((0, ""), (scheduler.GameDSJ, scheduler.AdPoint1));
         Assert.Equal(60, ConfigDyncmicClient.ins.GameDSJ);
-        Assert.False(rig.Services.Prefs.HasKey(AdvertPrefKeys.QualityLv));
+        Assert.False(PreferenceKeys.QualityLv.Exists(rig.Services.Prefs));
         Assert.False(ADMgr.IsConfigAD());
         Assert.Contains(log.Errors, e => e.Contains("the key FoodNum is not a 32-bit whole number", StringComparison.Ordinal));
     }

@@ -1,4 +1,5 @@
 using Glades.Ads;
+using Glades.Core;
 using Glades.Platform;
 using Glades.Platform.Web;
 
@@ -68,7 +69,7 @@ public sealed class SchedulerRig : IDisposable
 
         if (address != null)
         {
-            Services.Prefs.SetString(AdvertPrefKeys.ConfigServer, address);
+            PreferenceKeys.ConfigServer.Write(Services.Prefs, address);
         }
 
         RunForever.ResetProcessState();

@@ -82,6 +82,9 @@ public static class PreferenceKeys
     public static readonly IntKey NoWatchAD = IntKey.Marker("NoWatchAD", 1);
     public static readonly IntKey NoFreeAD = IntKey.Marker("NoFreeAD", 0);
 
+    /// <summary>The remote configuration server's base address (scheme and host); empty reads the packaged copy.</summary>
+    public static readonly StringKey ConfigServer = new("AdConfigServer", "");
+
     // The program's own options, set by hand in the preference file.
     public static readonly IntKey NetworkPort = new("NetworkPort", 7777, 1, 65535);
     public static readonly IntKey DebugPowers = IntKey.Flag("debug_powers", 0);
@@ -93,7 +96,7 @@ public static class PreferenceKeys
         HighScore, TotalScore, TreasuryHelpModalHasBeenShown, Localization, UIScale, MatchCount,
         TreasuryContent, SpawnedTreasuryValue,
         UnlockMode, UnlockMode1, UnlockAis2, UnlockAis3, SaveLockIndex, ChoseLockIndex,
-        Privacy, QualityLv, PaoFen, NoWatchAD, NoFreeAD,
+        Privacy, QualityLv, PaoFen, NoWatchAD, NoFreeAD, ConfigServer,
         NetworkPort, DebugPowers,
     ];
 

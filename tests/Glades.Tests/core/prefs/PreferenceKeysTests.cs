@@ -41,6 +41,7 @@ public class PreferenceKeysTests
         ("PaoFen", PreferenceKind.Int, null),
         ("NoWatchAD", PreferenceKind.Int, null),
         ("NoFreeAD", PreferenceKind.Int, null),
+        ("AdConfigServer", PreferenceKind.String, ""),
         ("NetworkPort", PreferenceKind.Int, 7777),
         ("debug_powers", PreferenceKind.Int, 0),
     ];
@@ -199,7 +200,7 @@ public class PreferenceKeysTests
         Assert.False(rig.prefs.IsDirty);
     }
 
-    /// <summary>The game and the program name stored keys only through the registry.</summary>
+    /// <summary>The game and the program reach stored keys only through the registry's keys; only the store's own window-test scenes write to it directly.</summary>
     [Fact]
     public void NoCodeNamesAStoredKeyAsALooseString()
     {
@@ -210,18 +211,25 @@ public class PreferenceKeysTests
         }
 
         Assert.NotNull(root);
-        var loose = new Regex("""\.(GetInt|GetFloat|GetString|SetInt|SetFloat|SetString|HasKey|DeleteKey)\(\s*(\$?@?")""");
+        var direct = new Regex("""(?i:prefs|store)\??\.((Get|Set)(Int|Float|String)|HasKey|DeleteKey)\(""");
         var found = new List<string>();
         foreach (var project in new[] { "src/Glades", "src/Glades.Desktop", "src/Glades.Host" })
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(root.FullName, project), "*.cs", SearchOption.AllDirectories))
             {
+                var relative = Path.GetRelativePath(root.FullName, file).Replace('\\', '/');
+                if (relative.StartsWith("src/Glades/core/prefs/", StringComparison.Ordinal) || relative.Contains("/TestScenes/", StringComparison.Ordinal)
+                    || relative.Contains("/obj/", StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
                 var lines = File.ReadAllLines(file);
                 for (var i = 0; i < lines.Length; i++)
                 {
-                    if (loose.IsMatch(lines[i]))
+                    if (direct.IsMatch(lines[i]))
                     {
-                        found.Add(Path.GetRelativePath(root.FullName, file) + ":" + (i + 1));
+                        found.Add(relative + ":" + (i + 1) + ": " + lines[i].Trim());
                     }
                 }
             }
