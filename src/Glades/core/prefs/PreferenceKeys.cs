@@ -85,6 +85,9 @@ public static class PreferenceKeys
     /// <summary>The remote configuration server's base address (scheme and host); empty reads the packaged copy.</summary>
     public static readonly StringKey ConfigServer = new("AdConfigServer", "");
 
+    /// <summary>The prefix of a simulated advert network's settings (<see cref="SimulatedAds"/>).</summary>
+    public const string SimulatedAdsPrefix = "SimulatedAds.";
+
     // The program's own options, set by hand in the preference file.
     public static readonly IntKey NetworkPort = new("NetworkPort", 7777, 1, 65535);
     public static readonly IntKey DebugPowers = IntKey.Flag("debug_powers", 0);
@@ -106,6 +109,9 @@ public static class PreferenceKeys
         RaceLocked, MapSizeLocked, DifficultyLevelLocked, DifficultyLevelVictories, AiDifficultyLevelLocked,
         AiDifficultyLevelVictories, SpawnedVictoryCounts, SpawnedAiVictoryCounts, RaceButtonVideoWatched,
     ];
+
+    /// <summary>A simulated advert network's setting: "SimulatedAds." + the network's name + "." + the setting's name.</summary>
+    public static string SimulatedAds(string network, string setting) => SimulatedAdsPrefix + network + "." + setting;
 
     /// <summary>The interface scale of a first start on a screen of that size.</summary>
     public static float UIScaleFor(int screenWidth, int screenHeight) =>

@@ -200,7 +200,7 @@ public class PreferenceKeysTests
         Assert.False(rig.prefs.IsDirty);
     }
 
-    /// <summary>The game and the program reach stored keys only through the registry's keys; only the store's own window-test scenes write to it directly.</summary>
+    /// <summary>No code outside the registry names a stored key as a text (only the store's own window-test scenes write a probe key).</summary>
     [Fact]
     public void NoCodeNamesAStoredKeyAsALooseString()
     {
@@ -211,7 +211,7 @@ public class PreferenceKeysTests
         }
 
         Assert.NotNull(root);
-        var direct = new Regex("""(?i:prefs|store)\??\.((Get|Set)(Int|Float|String)|HasKey|DeleteKey)\(""");
+        var loose = new Regex("\\.((Get|Set)(Int|Float|String)|HasKey|DeleteKey)\\(\\s*\\$?@?\"");
         var found = new List<string>();
         foreach (var project in new[] { "src/Glades", "src/Glades.Desktop", "src/Glades.Host" })
         {
@@ -227,7 +227,7 @@ public class PreferenceKeysTests
                 var lines = File.ReadAllLines(file);
                 for (var i = 0; i < lines.Length; i++)
                 {
-                    if (direct.IsMatch(lines[i]))
+                    if (loose.IsMatch(lines[i]))
                     {
                         found.Add(relative + ":" + (i + 1) + ": " + lines[i].Trim());
                     }

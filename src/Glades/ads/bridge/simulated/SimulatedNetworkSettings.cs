@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glades.Core;
 using Glades.Platform;
 
 namespace Glades.Ads.Bridge.Simulated;
@@ -24,7 +25,6 @@ public enum SimulatedShowOutcome
 /// </summary>
 public sealed record SimulatedNetworkSettings(bool Fill, SimulatedShowOutcome Show, float LoadDelay, float Seconds)
 {
-    public const string KeyPrefix = "SimulatedAds.";
     public const float MaxDelay = 60f;
     public const float MinSeconds = 1f;
     public const float MaxSeconds = 120f;
@@ -38,15 +38,16 @@ public sealed record SimulatedNetworkSettings(bool Fill, SimulatedShowOutcome Sh
         ("show-fails", SimulatedShowOutcome.ShowFails),
     ];
 
-    public static string Key(string network, string setting) => KeyPrefix + network + "." + setting;
+    public static string Key(string network, string setting) => PreferenceKeys.SimulatedAds(network, setting);
 
-    /// <summary>Stores these settings for <paramref name="network"/> (kept in memory until the store is saved).</summary>
+    /// <summary>Stores these settings for <paramref name="network"/> and saves the store.</summary>
     public void Store(IPreferenceStore prefs, string network)
     {
         prefs.SetInt(Key(network, "Fill"), Fill ? 1 : 0);
         prefs.SetString(Key(network, "Show"), Array.Find(ShowTexts, s => s.Outcome == Show).Text);
         prefs.SetFloat(Key(network, "LoadDelay"), LoadDelay);
         prefs.SetFloat(Key(network, "Seconds"), Seconds);
+        prefs.Save();
     }
 
     /// <summary>The stored settings of <paramref name="network"/>; each problem goes to <paramref name="problems"/>.</summary>
