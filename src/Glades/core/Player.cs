@@ -124,39 +124,10 @@ public sealed partial class Player : IDigestWritable
         resourcesHarvestedEver[resourceTypeId] = unchecked(resourcesHarvestedEver[resourceTypeId] + amount);
     }
 
-    public void WriteDigest(IDigestSink sink)
-    {
-        sink.Add("id", id);
-        sink.Add("race", race?.id ?? -1);
-        sink.Add("isHumanPlayer", isHumanPlayer);
-        sink.Add("isVisible", isVisible);
-        sink.Add("canDiscover", canDiscover);
-        sink.Add("strategyId", strategyId);
-        sink.Add("netPlayerNetid", netPlayerNetid);
-        sink.Add("minSpawnDistanceFromStart", minSpawnDistanceFromStart);
-        sink.Add("playerType", playerType?.id ?? -1);
-        sink.Add("levelsGainedEver", levelsGainedEver);
-        sink.AddList("resources", resources);
-        sink.AddList("resourcesHarvestedEver", resourcesHarvestedEver);
-        sink.AddList("thingsOfType", thingsOfType);
-        sink.AddList("thingsOfTypeCreatedEver", thingsOfTypeCreatedEver);
-        sink.AddList("thingsOfTypeFraggedEver", thingsOfTypeFraggedEver);
-        sink.AddList("thingTypeHasBeenBuilt", thingTypeHasBeenBuilt);
-        sink.AddList("thingTypeIsLocked", thingTypeIsLocked);
-        sink.AddList("techTypeIsLocked", techTypeIsLocked);
-        sink.AddList("techTypeIsResearched", techTypeIsResearched);
-        WriteWorldDigest(sink);
-    }
+    public void WriteDigest(IDigestSink sink) => State.WriteShared(this, sink);
 
     /// <summary>This machine's values of the slot: the test script's wait and the step checksums, kept for the local player only.</summary>
-    public void WriteLocalDigest(IDigestSink sink)
-    {
-        sink.Add("playerScriptIgnoreOrdersUntilGameStep", playerScriptIgnoreOrdersUntilGameStep);
-        WriteCheckSumsDigest(sink);
-    }
-
-    /// <summary>The world objects of the slot, by id; written by the world.</summary>
-    partial void WriteWorldDigest(IDigestSink sink);
+    public void WriteLocalDigest(IDigestSink sink) => State.WriteLocal(this, sink);
 
     private void ApplySlotRole(int tid)
     {

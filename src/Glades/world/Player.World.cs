@@ -20,13 +20,4 @@ public sealed partial class Player
 
     /// <summary>The player's cache of found path points, locked on every access; nothing fills it.</summary>
     public ThreadSafeList<V2Int> savedPaths = new();
-
-    partial void WriteWorldDigest(IDigestSink sink)
-    {
-        sink.Add("startCircle", startCircle?.id ?? -1);
-        sink.AddList("circles", circles.ConvertAll(c => c.id));
-        sink.AddList("things", things.ConvertAll(t => t.permaId));
-        sink.AddList("netSelectedThings", netSelectedThings.ConvertAll(t => t.permaId));
-        sink.Add("savedPaths", savedPaths.Count);
-    }
 }

@@ -67,14 +67,6 @@ public class DigestCoverageTests
             ["selectionHandOvers"] = "the steps' record for the interface, emptied every frame",
             ["coolDownReductionEdits"] = "derived: a count of writes of the circles' cool-down reductions, the key of the things' kept reduction",
         },
-        [typeof(Player)] = new()
-        {
-            ["general"] = "the controller",
-            ["manageContent"] = "the content database",
-            ["color"] = "look",
-            ["badge"] = "look",
-            ["icon"] = "look",
-        },
         [typeof(Circle)] = new()
         {
             ["general"] = "the controller",
@@ -104,15 +96,10 @@ public class DigestCoverageTests
             ["visualPos"] = "look: the drawn arc",
             ["victimsScratch"] = "scratch list of one hit's victims, refilled at each collection",
         },
-        [typeof(DeadThing)] = new()
-        {
-            ["general"] = "the controller",
-            ["visualShown"] = "look: hidden in an unseen circle",
-        },
     };
 
     /// <summary>The types whose fields are declared in a state table.</summary>
-    private static readonly IStateTable[] Tables = [Thing.State];
+    private static readonly IStateTable[] Tables = [Thing.State, Player.State, DeadThing.State];
 
     private static Dictionary<string, string> NotStateOf(Type type) =>
         Tables.FirstOrDefault(t => t.Type == type) is { } table
@@ -162,12 +149,21 @@ public class DigestCoverageTests
     [Fact]
     public void TheDigestWritesTheDeclaredMatchStateInOrder()
     {
-        var thing = MatchRunner.SetUp(99).General.allThings[0];
-        var shared = new DumpDigestSink();
-        thing.WriteDigest(shared);
-        var declaredShared = Thing.State.Declared.Where(d => d.Part == StatePart.Shared).Select(d => d.Field).ToList();
-        var written = shared.Lines.Select(l => l.Split(' ')[0].Split('/')[0].Split('[')[0]).Distinct().ToList();
-        Assert.Equal(declaredShared, written);
+        var g = MatchRunner.SetUp(99).General;
+        Assert.Equal(Declared(Thing.State, StatePart.Shared), Written(g.allThings[0].WriteDigest));
+        Assert.Equal(Declared(Player.State, StatePart.Shared), Written(g.players[4].WriteDigest));
+        Assert.Equal(Declared(Player.State, StatePart.Local), Written(g.players[4].WriteLocalDigest));
+        Assert.Equal(Declared(DeadThing.State, StatePart.Shared), Written(new DeadThing(g).WriteDigest));
+    }
+
+    private static List<string> Declared(IStateTable table, StatePart part) => [.. table.Declared.Where(d => d.Part == part).Select(d => d.Field)];
+
+    /// <summary>The top-level names a writer gives, in order, each once.</summary>
+    private static List<string> Written(Action<IDigestSink> write)
+    {
+        var sink = new DumpDigestSink();
+        write(sink);
+        return [.. sink.Lines.Select(l => l.Split(' ')[0].Split('/')[0].Split('[')[0]).Distinct()];
     }
 
     /// <summary>Names and descriptions of the difficulty and map-size rows: menu texts, translated on each machine.</summary>

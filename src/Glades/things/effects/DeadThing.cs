@@ -131,16 +131,20 @@ public sealed class DeadThing : IDigestWritable
 
     public void HideVisual() => visualShown = false;
 
-    public void WriteDigest(IDigestSink sink)
-    {
-        sink.Add("killingThingType", killingThingType?.id ?? -1);
-        sink.Add("killingPlayer", killingPlayer?.id ?? -1);
-        sink.Add("circle", circle?.id ?? -1);
-        sink.Add("thingType", thingType?.id ?? -1);
-        sink.Add("fragCreateThingDelay", fragCreateThingDelay);
-        sink.Add("initDone", initDone);
-        sink.Add("currentPos", currentPos);
-        sink.Add("alpha", alpha);
-        sink.Add("isRemoved", isRemoved);
-    }
+    /// <summary>The one declaration of the corpse's fields: its match state in digest order, and what is not state.</summary>
+    public static readonly StateTable<DeadThing> State = new StateTable<DeadThing>()
+        .Shared(nameof(killingThingType), static (s, d) => s.Add("killingThingType", d.killingThingType?.id ?? -1))
+        .Shared(nameof(killingPlayer), static (s, d) => s.Add("killingPlayer", d.killingPlayer?.id ?? -1))
+        .Shared(nameof(circle), static (s, d) => s.Add("circle", d.circle?.id ?? -1))
+        .Shared(nameof(thingType), static (s, d) => s.Add("thingType", d.thingType?.id ?? -1))
+        .Shared(nameof(fragCreateThingDelay), static (s, d) => s.Add("fragCreateThingDelay", d.fragCreateThingDelay))
+        .Shared(nameof(initDone), static (s, d) => s.Add("initDone", d.initDone))
+        .Shared(nameof(currentPos), static (s, d) => s.Add("currentPos", d.currentPos))
+        .Shared(nameof(alpha), static (s, d) => s.Add("alpha", d.alpha))
+        .Shared(nameof(isRemoved), static (s, d) => s.Add("isRemoved", d.isRemoved))
+
+        .NotState(nameof(general), "the controller")
+        .NotState(nameof(visualShown), "look: hidden in an unseen circle");
+
+    public void WriteDigest(IDigestSink sink) => State.WriteShared(this, sink);
 }
