@@ -75,16 +75,16 @@ public static class GameSceneBuilder
             scene.CreateObject("SelectionMarks").AddComponent<SelectionMarks>().ui = ui;
         }
 
-        if (options.WithAdverts)
-        {
-            Ads.AdvertScene.Build(scene);
-        }
-
         // The feedback widgets are part of the interface tree, which a headless game has too.
         var feedback = FeedbackWidgets.Build(scene, general, camera);
         if (worldView?.GameObject.FindChild(Things.Views.ThingsView.ObjectName)?.GetComponent<Things.Views.ThingsView>() is { } thingsView)
         {
             thingsView.Speak = (tthing, text, duration) => feedback.CreateTextBubble(text, tthing, duration);
+        }
+
+        if (options.WithAdverts)
+        {
+            Ads.AdvertScene.Build(scene, general.services, ui);
         }
 
         return manager;

@@ -206,6 +206,7 @@ public sealed partial class ManageUI : Component, IManageUI
 
     protected override void OnFrame()
     {
+        StartPeriodicAdvert();
         if (manageContent is not { appInitializationDone: >= 1 } || general == null)
         {
             return;

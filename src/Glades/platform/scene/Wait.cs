@@ -16,6 +16,9 @@ public static class Wait
     /// <summary>Waits real seconds, ignoring the time scale.</summary>
     public static WaitSeconds RealSeconds(float seconds) => new(seconds, true);
 
+    /// <summary>Waits real seconds, but at least until the next frame (a wait of no time would end in the frame it began).</summary>
+    public static object? RealSecondsAtLeastAFrame(float seconds) => seconds > 0f ? RealSeconds(seconds) : null;
+
     private sealed class EndOfFrameMarker
     {
         public override string ToString() => "end of frame";

@@ -15,10 +15,10 @@ public sealed class AdapterRig : IDisposable
 {
     private readonly AdvertRig adverts;
 
-    public AdapterRig(IAndroidSide? side = null, bool withManager = true, bool withListener = true)
+    public AdapterRig(IAndroidSide? side = null, bool withManager = true, bool withListener = true, Scene? scene = null)
     {
         ForgetAdapters();
-        adverts = new AdvertRig(withManager, withListener);
+        adverts = new AdvertRig(scene ?? new Scene(PlatformServices.CreateInMemory()), withManager, withListener);
         AndroidSide.current = side;
         if (adverts.Manager is { } manager)
         {
