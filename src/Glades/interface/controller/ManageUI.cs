@@ -225,6 +225,7 @@ public sealed partial class ManageUI : Component, IManageUI
         UpdateCursorForAttackMove();
         UpdatePointer();
         UpdateCursorForPlacement();
+        UpdateFlagUnderPointer();
         ShowHideHoverOfThingUnderMouse();
         TakePrimaryPress();
         commandCard?.FrameUpdate();

@@ -1,5 +1,4 @@
 using Glades.Content;
-using Glades.Interface;
 using Glades.Platform;
 using Glades.Platform.Graphics;
 
@@ -85,13 +84,7 @@ public sealed partial class CircleView : Component
             ShowOrHide(circle.isVisible == 1);
         }
 
-        var ownerId = circle.owner?.id ?? -1;
-        if (ownerId != shownOwnerId && flagFlag != null)
-        {
-            shownOwnerId = ownerId;
-            flagFlag.Color = PlayerColorTables.Opaque(ownerId);
-        }
-
+        RefreshFlagColour();
         RefreshProps();
         if (shownVisible == 1)
         {
