@@ -13,7 +13,7 @@ namespace Glades.Tests.Ads.Adapters;
 [Collection("Adverts")]
 public sealed class SimulatedRewardRoadTests
 {
-    private const string Config = """{"version":"1","XMVideoADMgr":{"SetAPPKEY":"app-1","SetPOSID":"slot-1"}}""";
+    private const string Config = """{"version":"1","EnableADReward":true,"OrderADReward":["XM"],"XMVideoADMgr":{"SetAPPKEY":"app-1","SetPOSID":"slot-1"}}""";
     private const int Second = FrameClock.FramesPerSecond;
 
     [Fact]
@@ -39,6 +39,39 @@ public sealed class SimulatedRewardRoadTests
         Assert.Equal(1, road.grants);
         Assert.Equal("slot-1", road.Channel.SlotId);
         Assert.Equal("app-1", road.Side.Networks[0].AppId);
+    }
+
+    [Fact]
+    public void ShowReward_with_the_XM_provider_loads_then_shows_and_the_watched_video_grants_once()
+    {
+        using var road = new Road();
+        ConfigDyncmicClient.ins = ConfigDocument.Check(Config).Record!;
+        var requests = 0;
+        ADEventHandler? gate = null;
+        gate = (_, _) =>
+        {
+            road.Manager.OnADComplete -= gate;
+            road.gateGrants++;
+        };
+        road.Manager.OnADComplete += gate;
+
+        Assert.True(AdMgrHelper.ShowReward(0));
+        Assert.Equal(SimulatedChannelState.Loading, road.Channel.State);
+        for (var frame = 0; frame < 10 * Second; frame++)
+        {
+            // The player presses the button once more, when the first press has loaded a video.
+            if (requests == 0 && road.Channel.State == SimulatedChannelState.Ready)
+            {
+                requests++;
+                AdMgrHelper.ShowReward(0);
+            }
+
+            road.Scene.Frame();
+        }
+
+        Assert.Equal(1, requests);
+        Assert.Equal((1, 1), (road.grants, road.gateGrants));
+        Assert.Equal(SimulatedChannelState.Ready, road.Channel.State);
     }
 
     public static TheoryData<string, bool> Failures => new()
@@ -85,6 +118,7 @@ public sealed class SimulatedRewardRoadTests
         private readonly AdapterRig rig = new();
 
         public int grants;
+        public int gateGrants;
 
         public Road()
         {
@@ -96,6 +130,8 @@ public sealed class SimulatedRewardRoadTests
 
         public Scene Scene => rig.Scene;
 
+        public ADMgr Manager => rig.Manager!;
+
         public SimulatedAndroidSide Side { get; }
 
         public SimulatedAdvertOverlay Overlay { get; }
@@ -105,6 +141,10 @@ public sealed class SimulatedRewardRoadTests
         /// <summary>The rewarded request of the provider "XM": the registered video adapter's show.</summary>
         public bool Request() => rig.Manager!.ShowADByADType((int)EADSDKType.XMADVideo);
 
-        public void Dispose() => rig.Dispose();
+        public void Dispose()
+        {
+            rig.Dispose();
+            ConfigDyncmicClient.ResetLive();
+        }
     }
 }
