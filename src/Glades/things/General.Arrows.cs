@@ -7,7 +7,4 @@ public sealed partial class General
 {
     /// <summary>Projectiles in flight, in creation order; a projectile takes itself out when it ends.</summary>
     public List<Arrow> arrows = [];
-
-    /// <summary>Writes every projectile in flight, in list order.</summary>
-    public void WriteArrowsDigest(IDigestSink sink) => sink.AddList("arrows", arrows);
 }

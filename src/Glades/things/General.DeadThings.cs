@@ -7,7 +7,4 @@ public sealed partial class General
 {
     /// <summary>Corpses in creation order; a corpse takes itself out when it ends.</summary>
     public List<DeadThing> deadThings = [];
-
-    /// <summary>Writes every corpse, in list order.</summary>
-    public void WriteDeadThingsDigest(IDigestSink sink) => sink.AddList("deadThings", deadThings);
 }

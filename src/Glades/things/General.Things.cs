@@ -45,20 +45,4 @@ public sealed partial class General
 
         createThingRequests.Add(request);
     }
-
-    /// <summary>Writes every live thing and the destroy and upgrade queues by id.</summary>
-    public void WriteThingsDigest(IDigestSink sink)
-    {
-        sink.AddList("allThings", allThings);
-        sink.Begin("destroyThings");
-        sink.Add("count", destroyThings.Count);
-        foreach (var tthing in destroyThings)
-        {
-            sink.Add("permaId", tthing.permaId);
-        }
-
-        sink.End();
-        sink.AddList("upgradeThings", upgradeThings.ConvertAll(t => t.permaId));
-        sink.Add("loadingIsInProgress", loadingIsInProgress);
-    }
 }

@@ -173,21 +173,4 @@ public sealed partial class General
 
         return aStar.FindPath(startV2, targetV2, tplayer, startMoves: true);
     }
-
-    /// <summary>The world's part of the match digest: circles, connections, the circle grid by circle id and the boss circle.</summary>
-    public void WriteWorldDigest(IDigestSink sink)
-    {
-        sink.AddList("circles", circles);
-        sink.AddList("connections", connections);
-        sink.Begin("circlesGrid");
-        sink.Add("width", circlesGrid.GetLength(0));
-        sink.Add("height", circlesGrid.GetLength(1));
-        foreach (var cell in circlesGrid)
-        {
-            sink.Add("circle", cell?.id ?? -1);
-        }
-
-        sink.End();
-        sink.Add("bossCircle", bossCircle?.id ?? -1);
-    }
 }

@@ -49,24 +49,6 @@ public class DigestCoverageTests
     /// <summary>Fields that are not match state, with the reason.</summary>
     private static readonly Dictionary<Type, Dictionary<string, string>> NotState = new()
     {
-        [typeof(General)] = new()
-        {
-            ["services"] = "the neighbour managers",
-            ["platform"] = "the platform services",
-            ["manageContent"] = "the content database",
-            ["localizationManager"] = "the phrase table",
-            ["stepStopwatch"] = "a stopwatch of the timing report",
-            ["fallbackPrefs"] = "a preference store",
-            ["loopback"] = "the single-player connection",
-            ["networkConnection"] = "the network connection",
-            ["netLog"] = "the network log's writer",
-            ["aStar"] = "the path finder",
-            ["worldFactory"] = "the world-object factory",
-            ["turnOrders"] = "scratch list, empty outside the turn's application",
-            ["isLoadingSaveGame"] = "the save manager's answer",
-            ["selectionHandOvers"] = "the steps' record for the interface, emptied every frame",
-            ["coolDownReductionEdits"] = "derived: a count of writes of the circles' cool-down reductions, the key of the things' kept reduction",
-        },
         [typeof(Circle)] = new()
         {
             ["general"] = "the controller",
@@ -99,7 +81,7 @@ public class DigestCoverageTests
     };
 
     /// <summary>The types whose fields are declared in a state table.</summary>
-    private static readonly IStateTable[] Tables = [Thing.State, Player.State, DeadThing.State];
+    private static readonly IStateTable[] Tables = [General.State, Thing.State, Player.State, DeadThing.State];
 
     private static Dictionary<string, string> NotStateOf(Type type) =>
         Tables.FirstOrDefault(t => t.Type == type) is { } table
@@ -116,10 +98,16 @@ public class DigestCoverageTests
         var declared = table.Declared.Select(d => d.Field).ToList();
         return fields.Where(f => !declared.Contains(f)).Select(f => table.Type.Name + "." + f + " has no declaration")
             .Concat(declared.Where(d => !fields.Contains(d)).Select(d => table.Type.Name + "." + d + " is declared but no field"))
-            .Concat(declared.GroupBy(d => d).Where(g => g.Count() > 1).Select(g => table.Type.Name + "." + g.Key + " is declared twice"))
+            .Concat(table.Declared.GroupBy(d => d.Field).Where(IsDeclaredTwice).Select(g => table.Type.Name + "." + g.Key + " is declared twice"))
             .Order(StringComparer.Ordinal)
             .ToList();
     }
+
+    /// <summary>A field is declared in one part, or in both the shared and the local part (a list whose entries keep a local value too).</summary>
+    private static bool IsDeclaredTwice(IGrouping<string, DeclaredField> declarations) =>
+        declarations.Count() > 2
+        || declarations.GroupBy(d => d.Part).Any(p => p.Count() > 1)
+        || (declarations.Count() > 1 && declarations.Any(d => d.Part == StatePart.NotState));
 
     [Fact]
     public void EveryFieldOfADeclaredTypeIsDeclaredOnce()
@@ -166,12 +154,6 @@ public class DigestCoverageTests
         return [.. sink.Lines.Select(l => l.Split(' ')[0].Split('/')[0].Split('[')[0]).Distinct()];
     }
 
-    /// <summary>Names and descriptions of the difficulty and map-size rows: menu texts, translated on each machine.</summary>
-    private static bool IsMenuText(Type type, string field) =>
-        type == typeof(General)
-        && (field.EndsWith("Names", StringComparison.Ordinal) || field.EndsWith("Descriptions", StringComparison.Ordinal)
-            || field.EndsWith("UnlockDescription", StringComparison.Ordinal));
-
     /// <summary>The property a compiler-made field stands for ("&lt;hp&gt;k__BackingField" is hp's), or null.</summary>
     private static string? PropertyOfBackingField(string field) =>
         field.StartsWith('<') && field.EndsWith(">k__BackingField", StringComparison.Ordinal) ? field[1..^">k__BackingField".Length] : null;
@@ -185,7 +167,7 @@ public class DigestCoverageTests
         var excluded = NotStateOf(type);
         return type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
             .Select(f => PropertyOfBackingField(f.Name) ?? f.Name)
-            .Where(n => !n.Contains('<', StringComparison.Ordinal) && !excluded.ContainsKey(n) && !IsMenuText(type, n) && !sink.Names.Contains(n))
+            .Where(n => !n.Contains('<', StringComparison.Ordinal) && !excluded.ContainsKey(n) && !sink.Names.Contains(n))
             .Order(StringComparer.Ordinal)
             .Select(n => type.Name + "." + n)
             .ToList();

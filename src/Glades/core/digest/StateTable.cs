@@ -32,7 +32,7 @@ public sealed class StateTable<T> : IStateTable
 
     public Type Type => typeof(T);
 
-    public IEnumerable<DeclaredField> Declared => entries.Select(e => e.Field);
+    public IEnumerable<DeclaredField> Declared => entries.Where(e => e.Field.Field.Length > 0).Select(e => e.Field);
 
     /// <summary>Shared match state written by <paramref name="write"/>.</summary>
     public StateTable<T> Shared(string field, Action<IDigestSink, T> write) => Add(field, StatePart.Shared, write, "");
@@ -47,6 +47,15 @@ public sealed class StateTable<T> : IStateTable
 
     /// <summary>This machine's own state written as one number under the field's name.</summary>
     public StateTable<T> Local(string field, Func<T, int> value) => Local(field, (s, o) => s.Add(field, value(o)));
+
+    /// <summary>Opens a named group of the part's entries that follow (no field).</summary>
+    public StateTable<T> Begin(string group, StatePart part = StatePart.Shared) => Add("", part, (s, _) => s.Begin(group), "");
+
+    /// <summary>Closes the part's innermost open group.</summary>
+    public StateTable<T> End(StatePart part = StatePart.Shared) => Add("", part, static (s, _) => s.End(), "");
+
+    /// <summary>The state of objects the type names but does not hold as a field of its own, written in this place of the part.</summary>
+    public StateTable<T> Include(Action<IDigestSink, T> write, StatePart part = StatePart.Shared) => Add("", part, write, "");
 
     /// <summary>A field that is not match state, with the reason.</summary>
     public StateTable<T> NotState(string field, string reason) => Add(field, StatePart.NotState, null, reason);

@@ -44,26 +44,4 @@ public sealed partial class General
 
     /// <summary>Game steps per lockstep turn; -1 until the first match chooses it (see <see cref="lockstepDefaultChosen"/>).</summary>
     public int gameStepsPerLockstep = -1;
-
-    private void WriteSettingsDigest(IDigestSink sink)
-    {
-        sink.Begin("settings");
-        sink.Add("gameMode", gameMode?.id ?? -1);
-        sink.Add("victoryCondition", victoryCondition);
-        sink.Add("difficulty", difficulty);
-        sink.Add("activeAIDifficultyIndex", activeAIDifficultyIndex);
-        sink.Add("activeAIStrength", activeAIStrength);
-        sink.Add("mapSize", mapSize);
-        sink.Add("selectedMonsterHuntType", selectedMonsterHuntType?.id ?? -1);
-        sink.AddList("otherPlayerSelectedRaceIds", otherPlayerSelectedRaceIds);
-        sink.Add("isNetworkGame", isNetworkGame);
-        sink.Add("multiplayerSeedIsFixed", multiplayerSeedIsFixed);
-        sink.Add("multiplayerSeed", multiplayerSeed);
-        sink.Add("discoverAllAtGameStart", discoverAllAtGameStart);
-        sink.Add("activePlayersNr", activePlayersNr);
-        sink.Add("playersNr", playersNr);
-        sink.Add("gameStepsPerLockstep", gameStepsPerLockstep);
-        sink.Add("debugPowers", debugPowers);
-        sink.End();
-    }
 }

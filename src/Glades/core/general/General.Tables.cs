@@ -127,25 +127,4 @@ public sealed partial class General
         mapSizeLocked.Add(locked);
         mapSizeUnlockDescription.Add("");
     }
-
-    /// <summary>The rule values of the tables, the same on every machine: multipliers, bonuses, factors and sizes.</summary>
-    private void WriteRuleTablesDigest(IDigestSink sink)
-    {
-        sink.AddList("difficultyLevelMultipliers", difficultyLevelMultipliers);
-        sink.AddList("aiDifficultyLevelMultipliers", aiDifficultyLevelMultipliers);
-        sink.AddList("aiDifficultyBonusResources", aiDifficultyBonusResources);
-        sink.AddList("aiDifficultyIncomeFactors", aiDifficultyIncomeFactors);
-        sink.AddList("aiDifficultyMapDifficulties", aiDifficultyMapDifficulties);
-        sink.AddList("mapSizeSizes", mapSizeSizes);
-    }
-
-    /// <summary>This machine's progress in the tables: lock flags and victory counts.</summary>
-    private void WriteProgressTablesDigest(IDigestSink sink)
-    {
-        sink.AddList("difficultyLevelLocked", difficultyLevelLocked);
-        sink.AddList("difficultyLevelVictories", difficultyLevelVictories);
-        sink.AddList("aiDifficultyLevelLocked", aiDifficultyLevelLocked);
-        sink.AddList("aiDifficultyLevelVictories", aiDifficultyLevelVictories);
-        sink.AddList("mapSizeLocked", mapSizeLocked);
-    }
 }
