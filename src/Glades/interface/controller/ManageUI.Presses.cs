@@ -64,16 +64,42 @@ public sealed partial class ManageUI
         }
     }
 
-    private MapPress ReadPress() => new()
+    private MapPress ReadPress()
     {
-        worldPos = new V2Int(currentMouseWorldPos.x, currentMouseWorldPos.y),
-        screenPos = (Input.PointerX, Input.PointerY),
-        shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift),
-        attackMoveKey = AttackMoveKeyForLeftClickIsPressed() == 1,
-        onInterface = IsPlacing || Scene.Ui.PointerOverUi,
-        overUi = Scene.Ui.PointerOverUi,
-        under = [.. GetThingsUnderMouse()],
-    };
+        var under = GetThingsUnderMouse();
+        var overUi = Scene.Ui.PointerOverUi && !SecondPressOverTheInformationPanel(under);
+        return new()
+        {
+            worldPos = new V2Int(currentMouseWorldPos.x, currentMouseWorldPos.y),
+            screenPos = (Input.PointerX, Input.PointerY),
+            shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift),
+            attackMoveKey = AttackMoveKeyForLeftClickIsPressed() == 1,
+            onInterface = IsPlacing || overUi,
+            overUi = overUi,
+            under = [.. under],
+        };
+    }
+
+    /// <summary>
+    /// The information panel shows up with the first press of a double press and may then stand under
+    /// the pointer: the second press, on a thing the first one selected and within the window, still
+    /// belongs to that thing. The panel has no control a press could work.
+    /// </summary>
+    private bool SecondPressOverTheInformationPanel(List<Thing> under)
+    {
+        if (infoPanelObject is not { ActiveInHierarchy: true } panel || Scene.Ui.HoveredGraphic?.GameObject is not { } hovered)
+        {
+            return false;
+        }
+
+        var onPanel = false;
+        for (var o = hovered; o != null && !onPanel; o = o.Parent)
+        {
+            onPanel = ReferenceEquals(o, panel);
+        }
+
+        return onPanel && under.Exists(t => !t.IsDestroyed && t.selectedStatus == 1 && t.doubleClickTimer > 0);
+    }
 
     /// <summary>The press on the things under the pointer, then on the map.</summary>
     public void CarryOutPress(MapPress press)

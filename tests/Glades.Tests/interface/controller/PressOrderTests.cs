@@ -163,6 +163,30 @@ public class PressOrderTests
     }
 
     [Fact]
+    public void TheSecondPressOfADoublePressReachesTheThingWhenTheFirstBroughtThePanelUpOverIt()
+    {
+        var rig = new InterfaceRig();
+        var elsewhere = rig.Make("archer", 1200, 1200);
+        rig.Frame();
+        rig.SelectByClick(elsewhere);
+        var panel = rig.Ui.infoPanelObject!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
+        rig.Ui.SelectRemoveAll(1);
+        rig.Frame(2);
+        var (dx, dy) = rig.Camera.ScreenToDisplay(panel.X + (panel.Width * 0.6f), panel.CenterY);
+        var at = ManageUI.DisplayToWorld(dx, dy, rig.General.angleY);
+        var under = rig.Make("archer", at.x - rig.Home.currentPos.x, at.y - rig.Home.currentPos.y);
+        rig.Frame();
+
+        rig.Click(rig.Near(under));
+        var overPanel = rig.Ui.Scene.Ui.PointerOverUi;
+        rig.Click(rig.Near(under));
+
+        Assert.True(overPanel, "the panel came up under the pointer");
+        Assert.Contains(elsewhere, rig.Ui.selectedThings);
+        Assert.Contains(under, rig.Ui.selectedThings);
+    }
+
+    [Fact]
     public void ShiftPressTakesASelectedThingOutAndAddsTheKindOfAnUnselectedOne()
     {
         var rig = new InterfaceRig();
