@@ -17,11 +17,45 @@ public sealed partial class FeedbackWidgets
     private readonly List<int> seenVisible = [];
     private readonly List<Circle?> seenCircles = [];
 
-    /// <summary>A floating label rising from a world point.</summary>
+    /// <summary>The floating labels still rising.</summary>
+    public readonly List<FlyingLabel> flyingLabels = [];
+
+    /// <summary>A floating label rising from a world point, above the labels and bubbles it would otherwise cover.</summary>
     public FlyingLabel CreateFlyingLabel(int xx, int yy, string str, ColorF tcolor)
     {
         var (x, y) = DisplayPoint(xx, yy);
-        return FlyingLabel.Create(Scene, general, x, y, str, tcolor);
+        flyingLabels.RemoveAll(l => l.GameObject.IsDestroyed || l.GameObject.IsDestroyRequested);
+        var box = WorldTextStacking.BoxOf(str, FlyingLabel.FontSize, x, y);
+        y += WorldTextStacking.RiseClearOf(box, flyingLabels.Select(l => l.Box).Concat(textBubbles.Select(b => b.Box)));
+        var label = FlyingLabel.Create(Scene, general, x, y, str, tcolor);
+        flyingLabels.Add(label);
+        return label;
+    }
+
+    /// <summary>
+    /// After the bubbles have followed their things, each, from the lowest up, rises clear of the
+    /// floating labels and of the bubbles below it, so texts said side by side can all be read.
+    /// </summary>
+    private void StackTextBubbles()
+    {
+        if (textBubbles.Count == 0)
+        {
+            return;
+        }
+
+        flyingLabels.RemoveAll(l => l.GameObject.IsDestroyed || l.GameObject.IsDestroyRequested);
+        var placed = flyingLabels.Select(l => l.Box).ToList();
+        foreach (var bubble in textBubbles.Where(b => !b.GameObject.IsDestroyed).OrderBy(b => b.Transform.WorldY).ToList())
+        {
+            var box = bubble.Box;
+            var rise = WorldTextStacking.RiseClearOf(box, placed);
+            if (rise > 0f)
+            {
+                bubble.Transform.SetWorldPosition(bubble.Transform.WorldX, bubble.Transform.WorldY + rise);
+            }
+
+            placed.Add(box with { Y = box.Y + rise });
+        }
     }
 
     /// <summary>An under-attack badge for a world point, placed by the count of live badges.</summary>

@@ -123,6 +123,8 @@ public sealed partial class FeedbackWidgets : Component
         }
     }
 
+    protected override void OnLateFrame() => StackTextBubbles();
+
     /// <summary>Refreshes the resource bar at once.</summary>
     public void UpdateResourceShowing() => resourceBar?.UpdateResourceShowing();
 

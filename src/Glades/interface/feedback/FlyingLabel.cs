@@ -7,6 +7,8 @@ namespace Glades.Interface.Feedback;
 /// <summary>A text that rises from a world point, 0.3 units a second of unpaused step time, for 2 s, over a dark shadow.</summary>
 public sealed class FlyingLabel : Component
 {
+    public const float FontSize = 0.45f;
+
     public TextLabel? textRenderer;
     public TextLabel? textShadowRenderer;
     public int duration = 2000;
@@ -20,8 +22,8 @@ public sealed class FlyingLabel : Component
         obj.Transform.SetLocalPosition(x, y);
         var label = obj.AddComponent<FlyingLabel>();
         label.general = general;
-        label.textShadowRenderer = WorldText.Make(obj.CreateChild("TextShadow"), 0.02f, -0.02f, new ColorF(0f, 0f, 0f, 0.8f), 0.45f, 30000);
-        label.textRenderer = WorldText.Make(obj.CreateChild("Text"), 0f, 0f, ColorF.White, 0.45f, 30001);
+        label.textShadowRenderer = WorldText.Make(obj.CreateChild("TextShadow"), 0.02f, -0.02f, new ColorF(0f, 0f, 0f, 0.8f), FontSize, 30000);
+        label.textRenderer = WorldText.Make(obj.CreateChild("Text"), 0f, 0f, ColorF.White, FontSize, 30001);
         label.Init(text, color);
         return label;
     }
@@ -39,6 +41,9 @@ public sealed class FlyingLabel : Component
             textShadowRenderer.Text = ttext;
         }
     }
+
+    /// <summary>The box the label's text takes where it is now.</summary>
+    public WorldTextStacking.Box Box => WorldTextStacking.BoxOf(textRenderer?.Text ?? "", FontSize, Transform.WorldX, Transform.WorldY);
 
     protected override void OnFrame()
     {

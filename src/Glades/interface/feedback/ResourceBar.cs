@@ -17,6 +17,9 @@ public sealed class ResourceBar : UiComponent
 {
     public const string ObjectName = "Resources";
 
+    /// <summary>Opacity of each field's back.</summary>
+    public const float BackOpacity = 0.94f;
+
     public static readonly string[] FieldNames = ["Workers", "Wood", "Food", "Gold", "Circles"];
 
     public General? general;
@@ -60,7 +63,8 @@ public sealed class ResourceBar : UiComponent
             field.SetPivot(0f, 0.5f);
             field.SetSize(112f, 40f);
             field.SetAnchoredPosition(i * FieldStep, 0f);
-            var back = UiBuild.Panel(field.GameObject, "Back", new ColorF(0f, 0f, 0f, 0.45f));
+            // Nearly opaque: a floating label behind the bar must not read as part of its figure.
+            var back = UiBuild.Panel(field.GameObject, "Back", new ColorF(0.06f, 0.07f, 0.07f, BackOpacity));
             back.Rect.Stretch();
             back.RaycastTarget = true;
             var icon = UiBuild.Image(field.GameObject, "Icon", ColorF.White, own[i]);

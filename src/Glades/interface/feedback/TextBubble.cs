@@ -10,6 +10,8 @@ namespace Glades.Interface.Feedback;
 /// </summary>
 public sealed class TextBubble : Component
 {
+    public const float FontSize = 0.36f;
+
     public General? general;
     public TextLabel? text;
     public TextLabel? textShadow1;
@@ -27,9 +29,9 @@ public sealed class TextBubble : Component
         var obj = parent.CreateChild("TextBubble");
         var bubble = obj.AddComponent<TextBubble>();
         bubble.general = general;
-        bubble.textShadow1 = WorldText.Make(obj.CreateChild("TextShadow1"), 0.025f, -0.025f, new ColorF(0f, 0f, 0f, 0.85f), 0.36f, 31000);
-        bubble.textShadow2 = WorldText.Make(obj.CreateChild("TextShadow2"), -0.025f, 0.025f, new ColorF(0f, 0f, 0f, 0.5f), 0.36f, 31001);
-        bubble.text = WorldText.Make(obj.CreateChild("Text"), 0f, 0f, new ColorF(1f, 0.97f, 0.85f), 0.36f, 31002);
+        bubble.textShadow1 = WorldText.Make(obj.CreateChild("TextShadow1"), 0.025f, -0.025f, new ColorF(0f, 0f, 0f, 0.85f), FontSize, 31000);
+        bubble.textShadow2 = WorldText.Make(obj.CreateChild("TextShadow2"), -0.025f, 0.025f, new ColorF(0f, 0f, 0f, 0.5f), FontSize, 31001);
+        bubble.text = WorldText.Make(obj.CreateChild("Text"), 0f, 0f, new ColorF(1f, 0.97f, 0.85f), FontSize, 31002);
         return bubble;
     }
 
@@ -62,6 +64,9 @@ public sealed class TextBubble : Component
 
         Follow();
     }
+
+    /// <summary>The box the bubble's text takes where it is now.</summary>
+    public WorldTextStacking.Box Box => WorldTextStacking.BoxOf(text?.Text ?? "", FontSize, Transform.WorldX, Transform.WorldY);
 
     public void DestroyDetailed()
     {

@@ -249,6 +249,60 @@ public class FeedbackWidgetsTests
     }
 
     [Fact]
+    public void LabelsMadeAtOnePointStackAndABubbleRisesClearOfTheLabelsAndTheBubblesBelowIt()
+    {
+        var rig = new CameraRig();
+        var w = WidgetsOf(rig);
+        rig.General.isPaused = 1;
+        var labels = new[] { w.CreateFlyingLabel(5000, 2000, "+30", ColorF.White), w.CreateFlyingLabel(5000, 2000, "+5", ColorF.White), w.CreateFlyingLabel(5300, 2000, "+12", ColorF.White) };
+        var left = rig.Game.Scene.CreateObject("left");
+        var right = rig.Game.Scene.CreateObject("right");
+        left.Transform.SetLocalPosition(4.8f, labels[0].Transform.WorldY - 0.9f);
+        right.Transform.SetLocalPosition(5.3f, labels[0].Transform.WorldY - 0.9f);
+        var bubbles = new[] { w.CreateTextBubble("力量归于强盗！", left, 1000f)!, w.CreateTextBubble("捡到了南瓜", right, 1000f)! };
+        rig.Frame(2);
+
+        var boxes = labels.Select(l => l.Box).Concat(bubbles.Select(b => b.Box)).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                Assert.False(boxes[i].Overlaps(boxes[j]), $"{boxes[i]} covers {boxes[j]}");
+            }
+        }
+
+        Assert.Equal(4.8f, bubbles[0].Transform.WorldX);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0.5f, 0.3f, true)]
+    [InlineData(0.5f, -0.3f, true)]
+    [InlineData(1.6f, 0f, false)]
+    [InlineData(0f, 0.5f, false)]
+    public void ABoxThatWouldCoverAnotherRisesToStandJustAboveIt(float dx, float dy, bool covers)
+    {
+        var below = new WorldTextStacking.Box(0f, 0f, 2f, 0.5f);
+        var box = new WorldTextStacking.Box(dx, dy, 1f, 0.4f);
+
+        var rise = WorldTextStacking.RiseClearOf(box, [below]);
+
+        Assert.False((box with { Y = box.Y + rise }).Overlaps(below));
+        Assert.Equal(covers ? (below.Height / 2f) + WorldTextStacking.Gap : box.Y - (box.Height / 2f), box.Y + rise - (box.Height / 2f), 0.0001f);
+    }
+
+    [Fact]
+    public void TheResourceBarsFieldsHideAFloatingLabelBehindThem()
+    {
+        var rig = new CameraRig();
+        var bar = rig.Game.Scene.Find(ResourceBar.ObjectName)!;
+        var backs = new List<Glades.Platform.Ui.UiImage>();
+        bar.GetComponentsInChildren(backs, includeInactive: true);
+        Assert.All(backs.Where(b => b.GameObject.Name == "Back"), b => Assert.True(b.Color.A >= 0.9f, b.GameObject.Parent?.Name));
+        Assert.Contains(backs, b => b.GameObject.Name == "Back");
+    }
+
+    [Fact]
     public void TheResourceBarShowsNoNegativeAmountAndGoldOnceEverHeld()
     {
         var rig = new CameraRig();
