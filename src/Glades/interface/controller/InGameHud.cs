@@ -15,8 +15,8 @@ namespace Glades.Interface;
 /// controller finds every part by name.
 /// Along the bottom: the map-scroll arrows and the camera stick in the width the command card keeps
 /// free on the left, the card beside them on the bottom edge, and the information panel with its
-/// command area beside the card, narrowed to the room left there, or above the card when that room
-/// is too small, while something is selected.
+/// command area beside the card, narrowed to the room left there, or in the free left-hand column
+/// above the camera controls when that room is too small, while something is selected.
 /// </summary>
 public static class InGameHud
 {
@@ -221,11 +221,11 @@ public static class InGameHud
     }
 
     /// <summary>
-    /// Puts the information panel and its command area as low as they fit, the information panel
-    /// narrowed to the room it gets: on the bottom edge beside the card; else just above the card,
-    /// from its left edge or farther left, but right of the camera controls in the corner; else,
-    /// on a canvas too narrow for that, above the camera controls too. The card itself never moves,
-    /// so its buttons stay where the player last saw them.
+    /// Puts the information panel and its command area where they cover the least of the map: on the
+    /// bottom edge beside the card, narrowed to the room left there; else in the left-hand column the
+    /// card keeps free, over the camera controls, with the command area just above the card's first
+    /// buttons, so the middle of the map (where the camera centres what it looks at) stays open. The
+    /// card itself never moves, so its buttons stay where the player last saw them.
     /// </summary>
     public static void PlacePanels(GameObject? infoPanel, GameObject? commands, float cardRight, float cardTop, float canvasWidth)
     {
@@ -233,19 +233,14 @@ public static class InGameHud
 
         var x = cardRight + Margin;
         var bottom = Margin;
-        if (Room(x) < LeastInfoPanelWidth)
+        var width = Room(x);
+        if (width < LeastInfoPanelWidth)
         {
-            x = Math.Clamp(canvasWidth - PanelsWidth - Margin, CameraControlsRight + Margin, CardSlots.ReservedWidth);
-            bottom = cardTop + Margin;
+            x = Margin;
+            bottom = MathF.Max(cardTop, CameraControlsTop) + Margin;
+            width = MathF.Max(MathF.Min(LeftColumnPanelWidth, Room(x)), LeastInfoPanelWidth);
         }
 
-        if (Room(x) < LeastInfoPanelWidth)
-        {
-            x = Math.Clamp(canvasWidth - PanelsWidth - Margin, Margin, CardSlots.ReservedWidth);
-            bottom = Math.Max(cardTop, CameraControlsTop) + Margin;
-        }
-
-        var width = MathF.Max(Room(x), LeastInfoPanelWidth);
         if (infoPanel?.GetComponent<RectTransform>() is { } panel)
         {
             panel.SetSize(width, panel.SizeY);
@@ -254,6 +249,9 @@ public static class InGameHud
 
         commands?.GetComponent<RectTransform>()?.SetAnchoredPosition(x + width + Margin, bottom);
     }
+
+    /// <summary>The information panel's width in the left-hand column: the column the card keeps free, less a margin at each side.</summary>
+    public const float LeftColumnPanelWidth = CardSlots.ReservedWidth - (2f * Margin);
 
     /// <summary>
     /// Canvas units from the bottom edge where the column of under-attack badges starts: above the

@@ -61,11 +61,13 @@ public class CardInMatchTests
         Assert.True(rig.Ui.infoPanelObject!.ActiveInHierarchy && rig.Ui.thingCommands!.ActiveInHierarchy);
         AssertPanelsClearOfTheCard(expectBeside: true);
 
-        // The first storehouse unlocks enough kinds for two rows: the panels no longer fit beside the card and stand above it.
+        // The first storehouse unlocks enough kinds for two rows: the panels no longer fit beside the card and stand in the free left-hand column above it.
         rig.Make("storehouse", 1500, 1500);
         Assert.True(RunUntil(() => Card.RowsUsed == 2));
         rig.Frame(2);
         AssertPanelsClearOfTheCard(expectBeside: false);
+        var commandsRect = rig.Ui.thingCommands!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
+        Assert.True(commandsRect.Right < rig.Services.Screen.Width / 2f, $"{commandsRect} reaches the middle of the map");
 
         // The attack-move button of the command area turns the mode on and, pressed again, off.
         var attack = rig.Ui.thingCommands.FindChild(ThingCommandButton.AttackMoveName)!.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect;
