@@ -49,25 +49,6 @@ public class DigestCoverageTests
     /// <summary>Fields that are not match state, with the reason.</summary>
     private static readonly Dictionary<Type, Dictionary<string, string>> NotState = new()
     {
-        [typeof(Circle)] = new()
-        {
-            ["general"] = "the controller",
-            ["manageContent"] = "the content database",
-            ["thisCircle"] = "the circle itself",
-            ["ambientAudioSource"] = "sound",
-            ["visibleThingsNearby"] = "the step's hide check, made into a delegate once",
-            ["reSpawnDelayOfKind"] = "the respawn check's delay lookup, made into a delegate once",
-            ["countOfKind"] = "the respawn check's count, made into a delegate once",
-            ["requestOneOfKind"] = "the respawn check's request, made into a delegate once",
-            ["discCore"] = "derived: the disc's boxes clear of connections, a function of the centre, disc size and rectangles",
-        },
-        [typeof(AI)] = new()
-        {
-            ["general"] = "the controller",
-            ["generateMap"] = "the factory",
-            ["sentThings"] = "scratch list, empty outside a sending",
-            ["economyCircles"] = "scratch list, empty outside an update",
-        },
         [typeof(Arrow)] = new()
         {
             ["general"] = "the controller",
@@ -81,7 +62,7 @@ public class DigestCoverageTests
     };
 
     /// <summary>The types whose fields are declared in a state table.</summary>
-    private static readonly IStateTable[] Tables = [General.State, Thing.State, Player.State, DeadThing.State];
+    private static readonly IStateTable[] Tables = [General.State, Player.State, Circle.State, Thing.State, DeadThing.State, AI.State];
 
     private static Dictionary<string, string> NotStateOf(Type type) =>
         Tables.FirstOrDefault(t => t.Type == type) is { } table
@@ -142,6 +123,7 @@ public class DigestCoverageTests
         Assert.Equal(Declared(Player.State, StatePart.Shared), Written(g.players[4].WriteDigest));
         Assert.Equal(Declared(Player.State, StatePart.Local), Written(g.players[4].WriteLocalDigest));
         Assert.Equal(Declared(DeadThing.State, StatePart.Shared), Written(new DeadThing(g).WriteDigest));
+        Assert.Equal(Declared(Circle.State, StatePart.Shared), Written(g.circles[0].WriteDigest));
     }
 
     private static List<string> Declared(IStateTable table, StatePart part) => [.. table.Declared.Where(d => d.Part == part).Select(d => d.Field)];

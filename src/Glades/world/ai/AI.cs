@@ -205,34 +205,42 @@ public sealed partial class AI : Component, IAI, IDigestWritable
         }
     }
 
-    /// <summary>The opponents' state in the shared digest, players in index order, circles by id.</summary>
-    public void WriteDigest(IDigestSink sink)
-    {
-        sink.Begin("ai");
-        sink.Add("updateTimerMax", updateTimerMax);
-        sink.Add("startDone", startDone);
-        sink.Add("timeBeforeFirstAttack", timeBeforeFirstAttack);
-        sink.Add("attackFrequencyFactor", attackFrequencyFactor);
-        sink.Add("sentAttacks", sentAttacks);
-        sink.Add("maxAttacks", maxAttacks);
-        sink.Add("removeOneSentAttackTimer", removeOneSentAttackTimer);
-        sink.Add("removeOneSentAttackTimerMax", removeOneSentAttackTimerMax);
-        sink.AddList("aiUpdateTimers", aiUpdateTimers);
-        sink.AddList("aiAttackTimers", aiAttackTimers);
-        sink.AddList("aiAttackTimerMaxs", aiAttackTimerMaxs);
-        sink.Begin("targetCircles");
-        sink.Add("count", targetCircles.Count);
-        foreach (var list in targetCircles)
+    /// <summary>The one declaration of the computer opponents' fields: their match state in digest order, and what is not state.</summary>
+    public static readonly StateTable<AI> State = new StateTable<AI>()
+        .Begin("ai")
+        .Shared(nameof(updateTimerMax), static (s, a) => s.Add("updateTimerMax", a.updateTimerMax))
+        .Shared(nameof(startDone), static (s, a) => s.Add("startDone", a.startDone))
+        .Shared(nameof(timeBeforeFirstAttack), static (s, a) => s.Add("timeBeforeFirstAttack", a.timeBeforeFirstAttack))
+        .Shared(nameof(attackFrequencyFactor), static (s, a) => s.Add("attackFrequencyFactor", a.attackFrequencyFactor))
+        .Shared(nameof(sentAttacks), static (s, a) => s.Add("sentAttacks", a.sentAttacks))
+        .Shared(nameof(maxAttacks), static (s, a) => s.Add("maxAttacks", a.maxAttacks))
+        .Shared(nameof(removeOneSentAttackTimer), static (s, a) => s.Add("removeOneSentAttackTimer", a.removeOneSentAttackTimer))
+        .Shared(nameof(removeOneSentAttackTimerMax), static (s, a) => s.Add("removeOneSentAttackTimerMax", a.removeOneSentAttackTimerMax))
+        .Shared(nameof(aiUpdateTimers), static (s, a) => s.AddList("aiUpdateTimers", a.aiUpdateTimers))
+        .Shared(nameof(aiAttackTimers), static (s, a) => s.AddList("aiAttackTimers", a.aiAttackTimers))
+        .Shared(nameof(aiAttackTimerMaxs), static (s, a) => s.AddList("aiAttackTimerMaxs", a.aiAttackTimerMaxs))
+        .Shared(nameof(targetCircles), static (s, a) =>
         {
-            sink.AddList("targets", list.ConvertAll(c => c.id));
-        }
+            s.Begin("targetCircles");
+            s.Add("count", a.targetCircles.Count);
+            foreach (var list in a.targetCircles)
+            {
+                s.AddList("targets", list.ConvertAll(c => c.id));
+            }
 
-        sink.End();
-        sink.AddList("mainGatherCircles", mainGatherCircles.ConvertAll(c => c?.id ?? -1));
-        sink.AddList("mainSafeCircles", mainSafeCircles.ConvertAll(c => c?.id ?? -1));
-        sink.AddList("aiSlowActionTimers", aiSlowActionTimers);
-        sink.AddList("aiSlowActionTimerMaxs", aiSlowActionTimerMaxs);
-        sink.AddList("buildLists", buildLists);
-        sink.End();
-    }
+            s.End();
+        })
+        .Shared(nameof(mainGatherCircles), static (s, a) => s.AddList("mainGatherCircles", a.mainGatherCircles.ConvertAll(c => c?.id ?? -1)))
+        .Shared(nameof(mainSafeCircles), static (s, a) => s.AddList("mainSafeCircles", a.mainSafeCircles.ConvertAll(c => c?.id ?? -1)))
+        .Shared(nameof(aiSlowActionTimers), static (s, a) => s.AddList("aiSlowActionTimers", a.aiSlowActionTimers))
+        .Shared(nameof(aiSlowActionTimerMaxs), static (s, a) => s.AddList("aiSlowActionTimerMaxs", a.aiSlowActionTimerMaxs))
+        .Shared(nameof(buildLists), static (s, a) => s.AddList("buildLists", a.buildLists))
+        .End()
+        .NotState(nameof(general), "the controller")
+        .NotState(nameof(generateMap), "the factory")
+        .NotState(nameof(sentThings), "scratch list, empty outside a sending")
+        .NotState(nameof(economyCircles), "scratch list, empty outside an update");
+
+    /// <summary>The opponents' state in the shared digest, players in index order, circles by id.</summary>
+    public void WriteDigest(IDigestSink sink) => State.WriteShared(this, sink);
 }
