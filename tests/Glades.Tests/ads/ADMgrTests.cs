@@ -182,6 +182,47 @@ public sealed class ADMgrTests
     }
 
     [Fact]
+    public void Loads_by_code_and_cache_tests_by_style_wait_for_a_completed_pass()
+    {
+        using var rig = new AdvertRig();
+        var manager = rig.Manager!;
+        manager.InitSDKByJsonConfig("""{"TestVideoAdapter":{},"TestBannerAdapter":{}}""");
+        var video = rig.Made<TestVideoAdapter>();
+        var banner = rig.Made<TestBannerAdapter>();
+        banner.cached = true;
+
+        manager.ADLoad(-1);
+        Assert.False(manager.HasCached((int)EADStyle.Banner));
+        Assert.Equal(["InitSDK"], video.calls);
+
+        manager.InitSDK("{}");
+        manager.ADLoad(-1);
+        manager.ADLoad(1101);
+
+        Assert.Equal(["InitSDK", "ADLoad(UUID,False)"], video.calls);
+        Assert.Equal(["InitSDK"], banner.calls);
+        Assert.True(manager.HasCached((int)EADStyle.Banner));
+        Assert.False(manager.HasCached((int)EADStyle.RewardVideo));
+        Assert.False(manager.HasCahced(1101, EADStyle.RewardVideo));
+    }
+
+    [Fact]
+    public void Starting_by_code_takes_the_class_singleton_and_an_unknown_code_is_only_logged()
+    {
+        using var rig = new Adapters.AdapterRig();
+        using var log = Log.Capture();
+
+        rig.Manager!.InitSDKByType(999);
+        Assert.Equal("other ad sdk", Assert.Single(log.Lines).Message);
+        Assert.False(ADMgr.IsConfigAD());
+
+        rig.Manager.InitSDKByType(1103);
+
+        Assert.Same(Glades.Ads.Adapters.Xiaomi.XMVideoADMgr.Instance, ADMgr.Registered(EADSDKType.XMADVideo));
+        Assert.Empty(rig.Manager.mAllADType);
+    }
+
+    [Fact]
     public void Reward_requests_leave_the_queue_one_every_0_7_seconds_of_real_time_also_while_paused()
     {
         using var rig = new AdvertRig();

@@ -21,7 +21,7 @@ public static class AdPoints
     public const int CircleCapturedFollowUp = 12;
 }
 
-/// <summary>The desktop has no advert service: a request is noted in the log and nothing is shown.</summary>
+/// <summary>Without the advertising layer (tests, headless runs): a request is noted in the log and nothing is shown.</summary>
 public sealed class DesktopAdPoints : IAdPoints
 {
     public void Request(int adPoint) => Log.Info("Ad point " + adPoint + " asked for; the desktop shows no adverts");

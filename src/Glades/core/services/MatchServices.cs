@@ -18,7 +18,7 @@ public sealed class MatchServices
     public IThingOrders thingOrders = new NullThingOrders();
     public IDebugPowers debugPowers = new NullDebugPowers();
 
-    /// <summary>The publisher's advert points; on the desktop a stand-in that only notes the request.</summary>
+    /// <summary>The publisher's advert points; the program points them at the advertising layer, elsewhere a stand-in notes each request.</summary>
     public IAdPoints adPoints = new DesktopAdPoints();
 
     /// <summary>The random source of the choices of looks and speech made inside the step; never the match generator.</summary>
