@@ -59,6 +59,9 @@ public sealed class AdvertRig : IDisposable
 
     private static void Reset()
     {
+        // A scene singleton left registered by another test would make this rig's own destroy itself.
+        ADMgr.Instance?.GameObject.DestroyImmediately();
+        ADMgrListener.Instance?.GameObject.DestroyImmediately();
         ADMgr.ResetProcessState();
         ADMgrListener.ResetProcessState();
         TestVideoAdapter.ForgetInstance();

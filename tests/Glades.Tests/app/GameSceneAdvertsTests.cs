@@ -36,7 +36,15 @@ public sealed class GameSceneAdvertsTests
             game.RunFrames(60 * 65);
             Assert.Contains("游戏广告", log.Lines.Select(l => l.Message));
             digestWith = game.Digest();
-            RunForever.ResetProcessState();
+
+            // The scene singletons and the scheduler are released with their objects, as the other advert tests expect.
+            foreach (var root in game.Scene.Roots.ToArray())
+            {
+                root.DestroyImmediately();
+            }
+
+            Assert.Null(ADMgr.Instance);
+            Assert.Null(RunForever.ins);
             ConfigDyncmicClient.ResetLive();
             PersistentScene.current = null;
         }
