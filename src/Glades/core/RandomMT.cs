@@ -151,13 +151,19 @@ public sealed class RandomMT : IDigestWritable
         slots[N - 1] = Twist(slots[M - 1], slots[N - 1], slots[0]);
     }
 
+    /// <summary>The generator's declared state in digest order (its slots follow from the seed and the draws).</summary>
+    public static readonly StateTable<RandomMT> State = new StateTable<RandomMT>()
+        .Shared(nameof(seedValue), static (s, r) => s.Add("seedValue", r.seedValue))
+        .Shared(nameof(next), static (s, r) => s.Add("next", r.next))
+        .Shared(nameof(drawCount), static (s, r) => s.Add("drawCount", r.drawCount))
+        .NotState(nameof(state), "derived: the slots, a function of the seed and the draws")
+        .NotState(nameof(tempered), "derived: the slots' tempered values")
+        .NotState(nameof(reseededAndTwisted), "derived: the slots the reseeding reload leaves, a function of the seed")
+        .NotState(nameof(reseededAndTwistedTempered), "derived: those slots' tempered values")
+        .NotState(nameof(rangeDrawn), "a test's trace of range draws, unset in the game");
+
     /// <summary>The generator's position: seed, next slot and draws made.</summary>
-    public void WriteDigest(IDigestSink sink)
-    {
-        sink.Add("seedValue", seedValue);
-        sink.Add("next", next);
-        sink.Add("drawCount", drawCount);
-    }
+    public void WriteDigest(IDigestSink sink) => State.WriteShared(this, sink);
 
     public static uint mixBits(uint u, uint v) => hiBit(u) | loBits(v);
 

@@ -27,17 +27,18 @@ public sealed class Traits
         terrainPenaltyFactor = tthing.traitTerrainPenaltyFactor;
     }
 
+    /// <summary>The one declaration of the traits' fields, all match state, in digest order.</summary>
+    public static readonly Core.StateTable<Traits> State = new Core.StateTable<Traits>()
+        .Shared(nameof(hpMaxFactor), static (s, t) => s.Add("hpMaxFactor", t.hpMaxFactor))
+        .Shared(nameof(xpMaxFactor), static (s, t) => s.Add("xpMaxFactor", t.xpMaxFactor))
+        .Shared(nameof(damageFactor), static (s, t) => s.Add("damageFactor", t.damageFactor))
+        .Shared(nameof(regenFactor), static (s, t) => s.Add("regenFactor", t.regenFactor))
+        .Shared(nameof(profitFactor), static (s, t) => s.Add("profitFactor", t.profitFactor))
+        .Shared(nameof(fireDamageFactor), static (s, t) => s.Add("fireDamageFactor", t.fireDamageFactor))
+        .Shared(nameof(freezeFactorFactor), static (s, t) => s.Add("freezeFactorFactor", t.freezeFactorFactor))
+        .Shared(nameof(poisonDamageFactor), static (s, t) => s.Add("poisonDamageFactor", t.poisonDamageFactor))
+        .Shared(nameof(terrainPenaltyFactor), static (s, t) => s.Add("terrainPenaltyFactor", t.terrainPenaltyFactor));
+
     /// <summary>Writes the nine factors under their own names.</summary>
-    public void WriteDigest(Core.IDigestSink sink)
-    {
-        sink.Add("hpMaxFactor", hpMaxFactor);
-        sink.Add("xpMaxFactor", xpMaxFactor);
-        sink.Add("damageFactor", damageFactor);
-        sink.Add("regenFactor", regenFactor);
-        sink.Add("profitFactor", profitFactor);
-        sink.Add("fireDamageFactor", fireDamageFactor);
-        sink.Add("freezeFactorFactor", freezeFactorFactor);
-        sink.Add("poisonDamageFactor", poisonDamageFactor);
-        sink.Add("terrainPenaltyFactor", terrainPenaltyFactor);
-    }
+    public void WriteDigest(Core.IDigestSink sink) => State.WriteShared(this, sink);
 }

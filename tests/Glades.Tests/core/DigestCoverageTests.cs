@@ -49,20 +49,14 @@ public class DigestCoverageTests
     /// <summary>Fields that are not match state, with the reason.</summary>
     private static readonly Dictionary<Type, Dictionary<string, string>> NotState = new()
     {
-        [typeof(Arrow)] = new()
-        {
-            ["general"] = "the controller",
-            ["generateMap"] = "the factory",
-            ["initialVisualVspeed"] = "look: the drawn arc",
-            ["visualVspeed"] = "look: the drawn arc",
-            ["yOffset"] = "look: the drawn arc",
-            ["visualPos"] = "look: the drawn arc",
-            ["victimsScratch"] = "scratch list of one hit's victims, refilled at each collection",
-        },
     };
 
     /// <summary>The types whose fields are declared in a state table.</summary>
-    private static readonly IStateTable[] Tables = [General.State, Player.State, Circle.State, Thing.State, DeadThing.State, AI.State];
+    private static readonly IStateTable[] Tables =
+    [
+        General.State, Player.State, Circle.State, Connection.State, Thing.State, Traits.State, Arrow.State, DeadThing.State, AI.State,
+        BuildList.State, RandomMT.State,
+    ];
 
     private static Dictionary<string, string> NotStateOf(Type type) =>
         Tables.FirstOrDefault(t => t.Type == type) is { } table

@@ -214,30 +214,38 @@ public sealed partial class Arrow : IDigestWritable
 
     public void SetCurrentPos(V2Int pos) => currentPos = new V2Int(pos.x, pos.y);
 
+    /// <summary>The one declaration of the projectile's fields: its match state in digest order, and what is not state.</summary>
+    public static readonly StateTable<Arrow> State = new StateTable<Arrow>()
+        .Shared(nameof(thingType), static (s, a) => s.Add("thingType", a.thingType?.id ?? -1))
+        .Shared(nameof(currentPos), static (s, a) => AddPoint(s, "currentPos", a.currentPos))
+        .Shared(nameof(realSpeed), static (s, a) => s.Add("realSpeed", a.realSpeed))
+        .Shared(nameof(timeAdjustedRealSpeed), static (s, a) => s.Add("timeAdjustedRealSpeed", a.timeAdjustedRealSpeed))
+        .Shared(nameof(unitVector), static (s, a) => AddPoint(s, "unitVector", a.unitVector))
+        .Shared(nameof(knockingPos), static (s, a) => AddPoint(s, "knockingPos", a.knockingPos))
+        .Shared(nameof(previousUpdateCircle), static (s, a) => s.Add("previousUpdateCircle", a.previousUpdateCircle?.id ?? -1))
+        .Shared(nameof(minDistEverToTarget), static (s, a) => s.Add("minDistEverToTarget", a.minDistEverToTarget))
+        .Shared(nameof(vspeed), static (s, a) => s.Add("vspeed", a.vspeed))
+        .Shared(nameof(hspeed), static (s, a) => s.Add("hspeed", a.hspeed))
+        .Shared(nameof(targetPos), static (s, a) => AddPoint(s, "targetPos", a.targetPos))
+        .Shared(nameof(startPos), static (s, a) => AddPoint(s, "startPos", a.startPos))
+        .Shared(nameof(targetThing), static (s, a) => s.Add("targetThing", a.targetThing?.permaId ?? -1))
+        .Shared(nameof(circle), static (s, a) => s.Add("circle", a.circle?.id ?? -1))
+        .Shared(nameof(previousCircle), static (s, a) => s.Add("previousCircle", a.previousCircle?.id ?? -1))
+        .Shared(nameof(player), static (s, a) => s.Add("player", a.player?.id ?? -1))
+        .Shared(nameof(shootingThing), static (s, a) => s.Add("shootingThing", a.shootingThing?.permaId ?? -1))
+        .Shared(nameof(wasTransportingThing), static (s, a) => s.Add("wasTransportingThing", a.wasTransportingThing?.permaId ?? -1))
+        .Shared(nameof(damage), static (s, a) => s.Add("damage", a.damage))
+        .Shared(nameof(isRemoved), static (s, a) => s.Add("isRemoved", a.isRemoved))
+        .NotState(nameof(general), "the controller")
+        .NotState(nameof(generateMap), "the factory")
+        .NotState(nameof(initialVisualVspeed), "look: the drawn arc")
+        .NotState(nameof(visualVspeed), "look: the drawn arc")
+        .NotState(nameof(yOffset), "look: the drawn arc")
+        .NotState(nameof(visualPos), "look: the drawn arc")
+        .NotState(nameof(victimsScratch), "scratch list of one hit's victims, refilled at each collection");
+
     /// <summary>The flight's state; things, circles and players by their ids. The drawn arc stays out.</summary>
-    public void WriteDigest(IDigestSink sink)
-    {
-        sink.Add("thingType", thingType?.id ?? -1);
-        AddPoint(sink, "currentPos", currentPos);
-        sink.Add("realSpeed", realSpeed);
-        sink.Add("timeAdjustedRealSpeed", timeAdjustedRealSpeed);
-        AddPoint(sink, "unitVector", unitVector);
-        AddPoint(sink, "knockingPos", knockingPos);
-        sink.Add("previousUpdateCircle", previousUpdateCircle?.id ?? -1);
-        sink.Add("minDistEverToTarget", minDistEverToTarget);
-        sink.Add("vspeed", vspeed);
-        sink.Add("hspeed", hspeed);
-        AddPoint(sink, "targetPos", targetPos);
-        AddPoint(sink, "startPos", startPos);
-        sink.Add("targetThing", targetThing?.permaId ?? -1);
-        sink.Add("circle", circle?.id ?? -1);
-        sink.Add("previousCircle", previousCircle?.id ?? -1);
-        sink.Add("player", player?.id ?? -1);
-        sink.Add("shootingThing", shootingThing?.permaId ?? -1);
-        sink.Add("wasTransportingThing", wasTransportingThing?.permaId ?? -1);
-        sink.Add("damage", damage);
-        sink.Add("isRemoved", isRemoved);
-    }
+    public void WriteDigest(IDigestSink sink) => State.WriteShared(this, sink);
 
     private static void AddPoint(IDigestSink sink, string name, V2Int p)
     {

@@ -39,11 +39,12 @@ public sealed class BuildList : IDigestWritable
         return plan;
     }
 
-    public void WriteDigest(IDigestSink sink)
-    {
-        Write(sink, "options", options);
-        Write(sink, "optionsElite", optionsElite);
-    }
+    /// <summary>The one declaration of the build list's fields, in digest order.</summary>
+    public static readonly StateTable<BuildList> State = new StateTable<BuildList>()
+        .Shared(nameof(options), static (s, b) => Write(s, "options", b.options))
+        .Shared(nameof(optionsElite), static (s, b) => Write(s, "optionsElite", b.optionsElite));
+
+    public void WriteDigest(IDigestSink sink) => State.WriteShared(this, sink);
 
     private static void Write(IDigestSink sink, string name, List<BuildOption> list)
     {
