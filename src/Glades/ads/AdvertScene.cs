@@ -6,8 +6,8 @@ using Glades.Platform;
 namespace Glades.Ads;
 
 /// <summary>
-/// The advertising layer's objects in the game scene: the advert manager, its listener and the
-/// persistent scheduler, and the hooks through which the match and the interface reach them.
+/// The advertising layer's objects in the game scene: the advert manager, its listener, the
+/// persistent scheduler and the switch-file fetch, and the hooks through which the match and the interface reach them.
 /// </summary>
 public static class AdvertScene
 {
@@ -26,6 +26,7 @@ public static class AdvertScene
         scene.CreateObject(ManagerName).AddComponent<ADMgr>();
         scene.CreateObject(ListenerName).AddComponent<ADMgrListener>();
         var scheduler = RunForever.Create(scene);
+        scene.CreateObject(WebServer.ObjectName).AddComponent<WebServer>();
 
         if (match != null)
         {

@@ -52,13 +52,13 @@ public sealed class ConfigFetchOverHttpTests : IDisposable
     [Theory]
     [InlineData("/good", true, "")]
     [InlineData("/bad", true, "")]
-    [InlineData("/slow", false, "no answer within 0.5 s")]
+    [InlineData("/slow", false, "no answer within 1.5 s")]
     [InlineData("/huge", false, "more than 262144")]
     [InlineData("/huge-chunked", false, "longer than 262144 bytes")]
     [InlineData("/missing", false, "404")]
     public async Task The_host_fetches_texts_with_a_time_out_and_a_size_limit(string path, bool arrives, string error)
     {
-        using var web = new HttpWebRequests(TimeSpan.FromSeconds(0.5));
+        using var web = new HttpWebRequests(TimeSpan.FromSeconds(1.5));
 
         var request = web.GetText(Address + path, ConfigDocument.MaxBytes);
         await WaitUntilDone(request);
@@ -70,11 +70,11 @@ public sealed class ConfigFetchOverHttpTests : IDisposable
     [Theory]
     [InlineData("/good", "the online document from 127.0.0.1", 33)]
     [InlineData("/bad", "was rejected: the document is not JSON", 60)]
-    [InlineData("/slow", "failed: no answer within 0.5 s", 60)]
+    [InlineData("/slow", "failed: no answer within 1.5 s", 60)]
     [InlineData("/huge", "failed: the body has", 60)]
     public void The_scheduler_applies_a_served_document_or_falls_back_to_the_packaged_copy(string path, string why, int gameDsj)
     {
-        using var web = new HttpWebRequests(TimeSpan.FromSeconds(0.5));
+        using var web = new HttpWebRequests(TimeSpan.FromSeconds(1.5));
         using var rig = new SchedulerRig(Address + path, web: web);
         using var log = Log.Capture();
 
@@ -142,7 +142,7 @@ public sealed class ConfigFetchOverHttpTests : IDisposable
                     await Write(response, "<html>Bad gateway</html>");
                     break;
                 case "slow":
-                    await Task.Delay(TimeSpan.FromSeconds(2), stop.Token);
+                    await Task.Delay(TimeSpan.FromSeconds(10), stop.Token);
                     await Write(response, GoodDocument);
                     break;
                 case "huge":

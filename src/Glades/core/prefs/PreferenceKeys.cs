@@ -85,6 +85,9 @@ public static class PreferenceKeys
     /// <summary>The remote configuration server's base address (scheme and host); empty reads the packaged copy.</summary>
     public static readonly StringKey ConfigServer = new("AdConfigServer", "");
 
+    /// <summary>The switch server's address (scheme and host) of the switch file "cfg_1.json"; empty fetches nothing.</summary>
+    public static readonly StringKey SwitchServer = new("AdSwitchServer", "");
+
     /// <summary>The prefix of a simulated advert network's settings (<see cref="SimulatedAds"/>).</summary>
     public const string SimulatedAdsPrefix = "SimulatedAds.";
 
@@ -99,7 +102,7 @@ public static class PreferenceKeys
         HighScore, TotalScore, TreasuryHelpModalHasBeenShown, Localization, UIScale, MatchCount,
         TreasuryContent, SpawnedTreasuryValue,
         UnlockMode, UnlockMode1, UnlockAis2, UnlockAis3, SaveLockIndex, ChoseLockIndex,
-        Privacy, QualityLv, PaoFen, NoWatchAD, NoFreeAD, ConfigServer,
+        Privacy, QualityLv, PaoFen, NoWatchAD, NoFreeAD, ConfigServer, SwitchServer,
         NetworkPort, DebugPowers,
     ];
 

@@ -42,6 +42,7 @@ public class PreferenceKeysTests
         ("NoWatchAD", PreferenceKind.Int, null),
         ("NoFreeAD", PreferenceKind.Int, null),
         ("AdConfigServer", PreferenceKind.String, ""),
+        ("AdSwitchServer", PreferenceKind.String, ""),
         ("NetworkPort", PreferenceKind.Int, 7777),
         ("debug_powers", PreferenceKind.Int, 0),
     ];
