@@ -27,6 +27,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
     private readonly IFileSystem files;
     private string? saveRefusal;
     private bool refusalLogged;
+    private bool oversizeLogged;
     private readonly HashSet<string> warnedBrokenText = new(StringComparer.Ordinal);
     private string? lastWritten;
 
@@ -64,8 +65,26 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
         }
 
         // Options are saved on every change (a dragged slider saves each frame): skip the disk when
-        // the file already holds exactly this text.
-        var text = Serialize();
+        // the file already holds exactly this text. What the next start would refuse to read is never
+        // written: the indented form gives way to the compact one, and a store too large for both is not saved.
+        var text = Serialize(indented: true);
+        if (Encoding.UTF8.GetByteCount(text) > MaxFileBytes)
+        {
+            text = Serialize(indented: false);
+            var size = Encoding.UTF8.GetByteCount(text);
+            if (size > MaxFileBytes)
+            {
+                if (!oversizeLogged)
+                {
+                    oversizeLogged = true;
+                    Log.Error($"Preferences not saved: they take {size} bytes, more than the {MaxFileBytes} a preference file may hold; '{Path}' is left as it was.");
+                }
+
+                return;
+            }
+        }
+
+        oversizeLogged = false;
         if (text == lastWritten && files.FileExists(Path))
         {
             base.Save();
@@ -291,10 +310,10 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
         return text is "NaN" or "Infinity" or "-Infinity";
     }
 
-    private string Serialize()
+    private string Serialize(bool indented)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = indented }))
         {
             writer.WriteStartObject();
             writer.WriteNumber("version", FormatVersion);

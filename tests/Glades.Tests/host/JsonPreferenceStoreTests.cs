@@ -207,4 +207,47 @@ public class JsonPreferenceStoreTests
         Assert.True(prefs.IsDirty);
         Assert.Equal(1, prefs.GetInt("a"));
     }
+
+    [Fact]
+    public void AStoreWhoseIndentedFormIsTooLargeIsWrittenCompactSoTheNextStartReadsIt()
+    {
+        using var dir = new TempFolder();
+        var prefs = JsonPreferenceStore.Open(files, dir.Path);
+        var text = new string('v', 120);
+        for (var i = 0; i < 6000; i++)
+        {
+            prefs.SetString("key" + i, text);
+        }
+
+        prefs.Save();
+
+        var path = Path.Combine(dir.Path, JsonPreferenceStore.FileName);
+        Assert.InRange(new FileInfo(path).Length, 800_000, JsonPreferenceStore.MaxFileBytes);
+        using var cap = Log.Capture();
+        var again = JsonPreferenceStore.Open(files, dir.Path);
+        Assert.Empty(cap.Errors);
+        Assert.Equal(text, again.GetString("key5999"));
+        Assert.Equal(text, again.GetString("key0"));
+    }
+
+    [Fact]
+    public void AStoreTooLargeToBeReadIsNotSavedAndTheFileIsKept()
+    {
+        using var dir = new TempFolder();
+        var prefs = JsonPreferenceStore.Open(files, dir.Path);
+        prefs.SetInt("volume", 3);
+        prefs.Save();
+        var path = Path.Combine(dir.Path, JsonPreferenceStore.FileName);
+        var before = File.ReadAllText(path);
+
+        using var cap = Log.Capture();
+        prefs.SetString("huge", new string('x', (int)JsonPreferenceStore.MaxFileBytes));
+        prefs.Save();
+        prefs.Save();
+
+        var error = Assert.Single(cap.Errors);
+        Assert.Contains("Preferences not saved", error, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllText(path));
+        Assert.Equal(3, JsonPreferenceStore.Open(files, dir.Path).GetInt("volume"));
+    }
 }
