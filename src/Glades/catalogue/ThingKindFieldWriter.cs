@@ -12,7 +12,7 @@ namespace Glades.Catalogue;
 /// field names; values are converted by the field's type: numbers (or settings rules) for integers,
 /// numbers for floats, texts, [x, y] for vectors, slot ids for kinds, resource ids for resources,
 /// sprite field names for pictures, and arrays for lists. A value that does not fit (also a projectile
-/// speed below 1) is logged and the field keeps what it had.
+/// speed below 1 or a price below 0) is logged and the field keeps what it had.
 /// </summary>
 public sealed class ThingKindFieldWriter
 {
@@ -140,7 +140,7 @@ public sealed class ThingKindFieldWriter
         }
         else if (type == typeof(List<int>))
         {
-            WriteIntList((List<int>)field.GetValue(kind)!, value, where);
+            WriteIntList((List<int>)field.GetValue(kind)!, value, where, LowestListValue(name));
         }
         else if (type == typeof(List<ThingType>))
         {
@@ -154,6 +154,9 @@ public sealed class ThingKindFieldWriter
 
     /// <summary>The smallest value an integer field may take: a projectile needs a speed to ever arrive.</summary>
     private static int LowestValue(string name) => name == nameof(ThingType.arrowSpeed) ? 1 : int.MinValue;
+
+    /// <summary>The smallest value an entry of an integer list may take: a negative price would pay the buyer.</summary>
+    private static int LowestListValue(string name) => name == nameof(ThingType.prices) ? 0 : int.MinValue;
 
     private static void Fail(string where, JsonElement value) =>
         Log.Error($"Thing kinds: {where} cannot take the value {value.GetRawText()}");
@@ -226,7 +229,7 @@ public sealed class ThingKindFieldWriter
         return false;
     }
 
-    private void WriteIntList(List<int> list, JsonElement value, string where)
+    private void WriteIntList(List<int> list, JsonElement value, string where, int lowest)
     {
         if (value.ValueKind != JsonValueKind.Array)
         {
@@ -240,6 +243,12 @@ public sealed class ThingKindFieldWriter
         {
             if (!SettingRule.TryEvaluate(item, settings, $"{where}[{index}]", out var number))
             {
+                return;
+            }
+
+            if (number < lowest)
+            {
+                Log.Error($"Thing kinds: {where}[{index}] must be at least {lowest}, not {number}; the field keeps [{string.Join(", ", list)}]");
                 return;
             }
 

@@ -65,6 +65,8 @@ public class ThingKindDataErrorTests
     [InlineData("\"nextLevelThingType\": \"5\"", "nextLevelThingType", "none")]
     [InlineData("\"resourceType\": 3", "resourceType", "none")]
     [InlineData("\"prices\": [1, \"x\", 3]", "prices", "[0, 0, 0]")]
+    [InlineData("\"prices\": [100, -50, 0]", "prices", "[0, 0, 0]")]
+    [InlineData("\"prices\": [-1]", "prices", "[0, 0, 0]")]
     [InlineData("\"noTargetSpawnThingTypes\": [1, 999]", "noTargetSpawnThingTypes", "[]")]
     [InlineData("\"movingAnimationFramDurations\": {\"uniform\": 0}", "movingAnimationFramDurations", "[90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90, 90]")]
     [InlineData("\"noSuchField\": 1", "hp", "1000")]
@@ -77,6 +79,16 @@ public class ThingKindDataErrorTests
         Assert.Equal("probe", kinds[7].technicalName);
         Assert.Equal(4, kinds[7].armor);
         Assert.NotEmpty(capture.Errors);
+    }
+
+    [Fact]
+    public void ANegativePriceIsRefusedWithAMessageNamingTheKindAndThePrice()
+    {
+        using var capture = Log.Capture();
+        var kinds = Fill("{\"kinds\": [{\"id\": 7, \"technicalName\": \"probe\", \"prices\": [100, -50, 0]}]}");
+        Assert.Equal([0, 0, 0], kinds[7].prices);
+        var error = Assert.Single(capture.Errors);
+        Assert.Contains("kind 7 field prices[1] must be at least 0, not -50", error, StringComparison.Ordinal);
     }
 
     [Fact]
