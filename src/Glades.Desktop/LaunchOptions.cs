@@ -91,7 +91,7 @@ internal sealed record LaunchOptions
             }
             else
             {
-                Log.Warning($"GLADES_WINDOW_SIZE '{size}' is not WIDTHxHEIGHT with sides {ScreenSizes.MinSide} to {ScreenSizes.MaxSide}; using {DefaultWidth}x{DefaultHeight}.");
+                Log.Warning($"GLADES_WINDOW_SIZE '{size}' is not WIDTHxHEIGHT with {ScreenSizes.Rule}; using {DefaultWidth}x{DefaultHeight}.");
             }
         }
 

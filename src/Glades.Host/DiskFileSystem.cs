@@ -5,8 +5,8 @@ namespace Glades.Host;
 /// <summary>The real file system. Every failure is logged and reported as false or null.</summary>
 public sealed class DiskFileSystem : IFileSystem
 {
-    /// <summary>The most a plain read takes in; no file the game reads comes near it.</summary>
-    public const long DefaultReadLimit = 256L * 1024 * 1024;
+    /// <summary>The most a plain read takes in; no file the game reads comes near it (the largest, a font, has some 4 MB).</summary>
+    public const long DefaultReadLimit = 32L * 1024 * 1024;
 
     public bool FileExists(string path) => File.Exists(path);
 

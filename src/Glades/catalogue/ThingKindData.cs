@@ -16,7 +16,7 @@ public static class ThingKindData
     public static List<ThingKindEntry> Read(IFileSystem files, GameFolders folders, int slotCount)
     {
         var path = PathIn(folders);
-        var text = files.ReadAllText(path);
+        var text = ShippedFile.ReadTable(files, path);
         if (text == null)
         {
             Log.Error($"Thing kinds: cannot read {path}");

@@ -37,7 +37,7 @@ public sealed class SpriteSizeTable
     public static SpriteSizeTable Load(IFileSystem files, GameFolders folders)
     {
         var path = Path.Combine(folders.StreamingAssetsPath, RelativePath);
-        var text = files.ReadAllText(path);
+        var text = ShippedFile.ReadTable(files, path);
         if (text == null)
         {
             Log.Error("Sprite size table missing: " + path);

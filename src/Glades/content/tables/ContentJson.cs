@@ -52,7 +52,7 @@ public static class ContentJson
         where T : class, new()
     {
         var path = PathIn(folders, fileName);
-        var text = files.ReadAllText(path);
+        var text = ShippedFile.ReadTable(files, path);
         if (text == null)
         {
             Log.Error($"Content: cannot read {path}");

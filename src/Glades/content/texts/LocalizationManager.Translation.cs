@@ -54,7 +54,7 @@ public sealed partial class LocalizationManager
     /// </summary>
     public void ReadData(IFileSystem files, string path)
     {
-        var bytes = files.ReadAllBytes(path);
+        var bytes = files.ReadAllBytes(path, ShippedFile.MaxTableBytes);
         if (bytes is null)
         {
             Log.Warning("Translation file missing or unreadable, English texts stay: " + path);
@@ -83,7 +83,7 @@ public sealed partial class LocalizationManager
 
         foreach (var path in files.ListFiles(localizationDirectory, "*.csv"))
         {
-            var text = files.ReadAllText(path);
+            var text = ShippedFile.ReadTable(files, path);
             var firstLine = text is null ? "" : csvManager.ReadLines(text).FirstOrDefault() ?? "";
             var name = firstLine.Length > 15 ? firstLine[15..] : Path.GetFileNameWithoutExtension(path);
             localizationOptions.Add(new LocalizationOption(Path.GetFileName(path), name));

@@ -11,6 +11,8 @@ public class HeadlessScreenTests
     [InlineData(800, -1)]
     [InlineData(63, 600)]
     [InlineData(800, 16385)]
+    [InlineData(16384, 16384)]
+    [InlineData(10240, 10240)]
     public void SizeOutOfRangeIsRefusedWithAWarning(int width, int height)
     {
         using var cap = Log.Capture();
@@ -30,5 +32,11 @@ public class HeadlessScreenTests
         screen.SetResolution(1920, 1080, true);
 
         Assert.Equal((1920, 1080, true), (screen.Width, screen.Height, screen.IsFullScreen));
+
+        // The largest screens players have.
+        screen.SetResolution(7680, 4320, true);
+        Assert.Equal((7680, 4320), (screen.Width, screen.Height));
+        screen.SetResolution(10240, 4320, true);
+        Assert.Equal((10240, 4320), (screen.Width, screen.Height));
     }
 }
