@@ -20,7 +20,16 @@ namespace Glades.Bench;
 /// </summary>
 internal static class InputCommand
 {
-    public const string Usage = "input [--counts 50,5000] [--presses P] [--seed K]   the pointer's cost per frame and per press as the things grow";
+    /// <summary>The most extra things one count may ask for, far beyond any match; each costs memory.</summary>
+    public const int MaxCount = 100_000;
+
+    /// <summary>The most counts one run measures.</summary>
+    public const int MaxCounts = 16;
+
+    /// <summary>The most presses per count.</summary>
+    public const int MaxPresses = 10_000_000;
+
+    public const string Usage = "input [--counts 50,5000] [--presses P] [--seed K]   the pointer's cost per frame and per press as the things grow (counts 0 to 100000, at most 16; presses 1 to 10000000)";
 
     public static int Run(string[] args)
     {
@@ -36,7 +45,7 @@ internal static class InputCommand
                     counts = c;
                     i++;
                     break;
-                case "--presses" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p > 0:
+                case "--presses" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p is > 0 and <= MaxPresses:
                     presses = p;
                     i++;
                     break;
@@ -63,14 +72,19 @@ internal static class InputCommand
         return 0;
     }
 
-    private static bool TryCounts(string text, out int[] counts)
+    internal static bool TryCounts(string text, out int[] counts)
     {
         counts = [];
         var parts = text.Split(',');
+        if (parts.Length > MaxCounts)
+        {
+            return false;
+        }
+
         var list = new List<int>();
         foreach (var part in parts)
         {
-            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 0)
+            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n is < 0 or > MaxCount)
             {
                 return false;
             }
