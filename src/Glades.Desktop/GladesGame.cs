@@ -79,9 +79,22 @@ internal sealed class GladesGame : Game
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, back buffer {BackBufferWidth}x{BackBufferHeight}.");
     }
 
+    /// <summary>Why the window stopped before its scene started (no usable font), or null.</summary>
+    public string? StartUpStopped { get; private set; }
+
     protected override void LoadContent()
     {
         fonts = FontLibrary.Load(Scene.Services.Files, Scene.Services.Folders.StreamingAssetsPath);
+        if (!fonts.IsAvailable)
+        {
+            // A game whose every label is blank cannot be played; each font's problem was logged with its file.
+            StartUpStopped = "No font can be used (see the errors above); the game cannot start without one.";
+            Log.Error(StartUpStopped);
+            exiting = true;
+            Exit();
+            return;
+        }
+
         Scene.Ui.TextMetrics = new FontTextMetrics(fonts);
         display.Input.ListenForText(Window);
         renderer = new SceneRenderer(GraphicsDevice, fonts, startScene.Pixels);

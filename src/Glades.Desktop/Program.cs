@@ -17,7 +17,10 @@ public static class Program
     /// <summary>Printed when no X11 or Wayland display can be reached.</summary>
     public const string NoDisplayMessage = "Glades needs a graphical display (X11 or Wayland); none was found.";
 
-    /// <summary>Exit codes: 0 normal, 1 failure while running, 2 no display, 3 no usable OpenGL, 4 unknown test scene.</summary>
+    /// <summary>
+    /// Exit codes: 0 normal, 1 failure while running, 2 no display, 3 no usable OpenGL, 4 unknown test scene,
+    /// 5 content the game cannot run without (a table, the fonts) is unusable.
+    /// </summary>
     public static int Main()
     {
         var probe = DisplayProbe.Probe();
@@ -52,6 +55,13 @@ public static class Program
             using var signals = StopSignals.Register(game.AskToStop);
             game.Run();
             SavePreferences(host);
+            if ((game.StartUpStopped ?? start.StartUpStopped()) is { } stopped)
+            {
+                Console.Error.WriteLine(stopped);
+                Log.Info($"Glades stopped during start-up after {game.FrameCount} frames.");
+                return 5;
+            }
+
             start.ReportAtExit(game.FrameCount);
             Log.Info($"Glades stopped after {game.FrameCount} frames.");
             return game.ExitCode;
@@ -155,7 +165,8 @@ public static class Program
                     Log.Info(Window.PlayerProgressLog.Line(general));
                     Log.Info($"Match state digest after frame {frames}: step {general.gameStepId}, digest {StateDigest.Compute(general).ToString("x16", System.Globalization.CultureInfo.InvariantCulture)}.");
                 }
-            });
+            },
+            () => general?.manageContent.StartUpStopped);
     }
 
     private static void Load(Scene scene, Action<Scene> build)

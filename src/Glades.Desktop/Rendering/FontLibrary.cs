@@ -20,23 +20,25 @@ internal sealed class FontLibrary : IDisposable
 
     private FontLibrary(FontSystem? fonts) => this.fonts = fonts;
 
-    /// <summary>False when the font file could not be read; text is then not drawn.</summary>
+    /// <summary>False when neither font could be used; no text can be drawn then.</summary>
     public bool IsAvailable => fonts != null;
 
     /// <summary>
-    /// Loads the fonts from the assets folder. Without the CJK font no text is drawn; without the
-    /// Latin one, Chinese text still is. Each problem is logged.
+    /// Loads the fonts from the assets folder. Each file is checked before the rasterizer reads it; one
+    /// that cannot be used is logged once, naming it, and the other font serves alone: without the CJK
+    /// font Chinese text is not drawn, without the Latin one Chinese text still is.
     /// </summary>
     public static FontLibrary Load(IFileSystem files, string assetsFolder)
     {
         var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
-        if (!TryAdd(system, files, Path.Combine(assetsFolder, FontFile), "text will not be drawn"))
+        var cjk = TryAdd(system, files, Path.Combine(assetsFolder, FontFile), "Chinese text will not be drawn");
+        var latin = TryAdd(system, files, Path.Combine(assetsFolder, LatinFontFile), cjk ? "Latin letters and digits will not be drawn" : "no text can be drawn");
+        if (!cjk && !latin)
         {
             system.Dispose();
             return new FontLibrary(null);
         }
 
-        TryAdd(system, files, Path.Combine(assetsFolder, LatinFontFile), "Latin letters and digits will not be drawn");
         return new FontLibrary(system);
     }
 
@@ -46,6 +48,12 @@ internal sealed class FontLibrary : IDisposable
         if (bytes == null)
         {
             Log.Error($"The font '{path}' could not be read; {consequence}.");
+            return false;
+        }
+
+        if (FontFileCheck.Problem(bytes) is { } problem)
+        {
+            Log.Error($"The font '{path}' cannot be used: {problem}; {consequence}.");
             return false;
         }
 

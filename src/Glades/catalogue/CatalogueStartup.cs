@@ -7,7 +7,8 @@ namespace Glades.Catalogue;
 public static class CatalogueStartup
 {
     /// <summary>
-    /// Makes the content database fill its kinds from the packaged kind data. The settings are read when
+    /// Makes the content database fill its kinds from the packaged kind data; a table it cannot use at
+    /// all stops the start-up with one message naming the file. The settings are read when
     /// the fill runs: the circle size from <paramref name="circleSizeInNodes"/> (the match controller's),
     /// the harvesting multiplier from the database's kind defaults and its respawn-delay multiplier.
     /// </summary>
@@ -21,8 +22,16 @@ public static class CatalogueStartup
         circleSizeInNodes ??= () => CatalogueSettings.Standard.circleSizeInNodes;
         mg.Stages.DefineThingTypes = c =>
         {
+            var entries = ThingKindData.TryRead(files, folders, DefineThingTypes.SlotCount, out var failure);
+            if (failure != null)
+            {
+                // A match without its kinds has no things: nothing would work and every later step would say so.
+                c.StopStartUp($"The thing-kind table {ThingKindData.PathIn(folders)} cannot be used: {failure}. The game cannot start without it.");
+                return;
+            }
+
             var settings = new CatalogueSettings(circleSizeInNodes(), c.thingTypeDefaults.harvestingMultiplier, c.respawnDelayMultiplier);
-            Define(c, ThingKindData.Read(files, folders, DefineThingTypes.SlotCount), settings, new ContentSprites(c));
+            Define(c, entries, settings, new ContentSprites(c));
         };
         ThingTypeDerivedStartup.Plug(mg.Stages, reach);
     }

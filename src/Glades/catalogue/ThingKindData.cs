@@ -5,30 +5,65 @@ namespace Glades.Catalogue;
 
 /// <summary>
 /// Reads the kind data file: <c>{"kinds": [{"id": 0, "name": "...", ...}, ...]}</c>. Every entry names its
-/// slot; the other members are fields of the kind record by their own names. A broken file or entry is
-/// logged and left out, so the slots it would have filled keep their defaults.
+/// slot; the other members are fields of the kind record by their own names. A broken entry is logged
+/// and left out, so the slots it would have filled keep their defaults; the game's start-up stops on a
+/// file it cannot use at all (<see cref="TryRead"/>).
 /// </summary>
 public static class ThingKindData
 {
     /// <summary>Where the packaged data lives, below the streaming-assets folder.</summary>
     public static string PathIn(GameFolders folders) => Path.Combine(folders.StreamingAssetsPath, "data", "thingkinds.json");
 
+    /// <summary>The entries of the packaged file; a file that cannot be used as a whole is logged and gives none.</summary>
     public static List<ThingKindEntry> Read(IFileSystem files, GameFolders folders, int slotCount)
     {
-        var path = PathIn(folders);
-        var text = ShippedFile.ReadTable(files, path);
-        if (text == null)
+        var entries = TryRead(files, folders, slotCount, out var failure);
+        if (failure != null)
         {
-            Log.Error($"Thing kinds: cannot read {path}");
+            Log.Error($"Thing kinds: {PathIn(folders)}: {failure}");
+        }
+
+        return entries;
+    }
+
+    /// <summary>
+    /// The entries of the packaged file; when the file cannot be used as a whole (missing, unreadable,
+    /// not JSON, no list) none, with <paramref name="failure"/> saying why, unlogged. Bad entries are logged and left out.
+    /// </summary>
+    public static List<ThingKindEntry> TryRead(IFileSystem files, GameFolders folders, int slotCount, out string? failure)
+    {
+        var path = PathIn(folders);
+        if (!files.FileExists(path))
+        {
+            failure = "the file is missing";
             return [];
         }
 
-        return Parse(text, slotCount);
+        var text = ShippedFile.ReadTable(files, path);
+        if (text == null)
+        {
+            failure = "the file could not be read";
+            return [];
+        }
+
+        return Parse(text, slotCount, out failure);
     }
 
     /// <summary>The entries in increasing slot id; an id outside the slots or given twice is logged and skipped.</summary>
     public static List<ThingKindEntry> Parse(string json, int slotCount)
     {
+        var entries = Parse(json, slotCount, out var failure);
+        if (failure != null)
+        {
+            Log.Error($"Thing kinds: {failure}");
+        }
+
+        return entries;
+    }
+
+    private static List<ThingKindEntry> Parse(string json, int slotCount, out string? failure)
+    {
+        failure = null;
         var entries = new List<ThingKindEntry>();
         JsonDocument document;
         try
@@ -37,7 +72,7 @@ public static class ThingKindData
         }
         catch (JsonException e)
         {
-            Log.Error($"Thing kinds: the data is not valid JSON: {e.Message}");
+            failure = $"the data is not valid JSON: {e.Message}";
             return entries;
         }
 
@@ -46,7 +81,7 @@ public static class ThingKindData
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("kinds", out var kinds) || kinds.ValueKind != JsonValueKind.Array)
             {
-                Log.Error("Thing kinds: the data has no \"kinds\" list");
+                failure = "the data has no \"kinds\" list";
                 return entries;
             }
 

@@ -41,7 +41,7 @@ public class ThingKindDataErrorTests
         var kinds = CatalogueLoader.LoadFilled(TestCatalogue.Files, folders);
         Assert.Equal(205, kinds.Count);
         Assert.All(kinds, k => Assert.True(k.IsEmptySlot));
-        Assert.Contains(capture.Errors, e => e.Contains("cannot read", StringComparison.Ordinal));
+        Assert.Contains(capture.Errors, e => e.Contains("thingkinds.json: the file is missing", StringComparison.Ordinal));
     }
 
     // A bad value is logged and the field keeps its default; the good fields of the same kind are written.

@@ -19,6 +19,27 @@ public sealed partial class ManageContent
     /// <summary>The start-up stages that other subsystems plug in.</summary>
     public StartupStages Stages { get; } = new();
 
+    /// <summary>Why start-up stopped for good (content the game cannot run without is unusable); null while all is well.</summary>
+    public string? StartUpStopped { get; private set; }
+
+    /// <summary>Stops the start-up: the message is logged, no further step runs and the program is asked to quit.</summary>
+    public void StopStartUp(string message)
+    {
+        if (StartUpStopped != null)
+        {
+            return;
+        }
+
+        StartUpStopped = message;
+        Log.Error(message);
+
+        // A database loaded by a tool, outside a scene, has no program to end.
+        if (IsActiveAndEnabled)
+        {
+            Services.Screen.Quit();
+        }
+    }
+
     protected override void OnCreated() => StartUp(Services.Folders.StreamingAssetsPath);
 
     protected override void OnFrame() => RunNextStage();
@@ -74,7 +95,7 @@ public sealed partial class ManageContent
     /// <summary>The per-frame handler: runs the import step named by <see cref="importingStep"/>, then moves on.</summary>
     public void RunNextStage()
     {
-        if (importingStep > LastStage)
+        if (importingStep > LastStage || StartUpStopped != null)
         {
             return;
         }
@@ -185,6 +206,11 @@ public sealed partial class ManageContent
         CreateResourceTypes();
         CreateTechTypes();
         CreateThingTypes();
+        if (StartUpStopped != null)
+        {
+            return;
+        }
+
         CreateGameModes();
         StartupStages.Run("CreateRaces", Stages.CreateRaces, this);
         StartupStages.Run("SetAIValuesForCombatThingsThatDontHaveIt", Stages.SetAIValuesForCombatThingsThatDontHaveIt, this);
