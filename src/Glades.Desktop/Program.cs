@@ -52,6 +52,9 @@ public static class Program
         try
         {
             using var game = new GladesGame(options, display, display.Extend(host), start);
+
+            // The window exists, so the window library is connected: a lost X server is now logged and the preferences saved.
+            XServerLoss.Watch(() => SavePreferences(host));
             using var signals = StopSignals.Register(game.AskToStop);
             game.Run();
             SavePreferences(host);
