@@ -1,4 +1,10 @@
+using Glades.Ads.Adapters.AdUnion;
+using Glades.Ads.Adapters.Csj;
+using Glades.Ads.Adapters.Gdt;
 using Glades.Ads.Adapters.Inert;
+using Glades.Ads.Adapters.IronSource;
+using Glades.Ads.Adapters.Lg;
+using Glades.Ads.Adapters.MetaAd;
 using Glades.Ads.Adapters.Xiaomi;
 using Glades.Platform;
 
@@ -40,6 +46,26 @@ public static class ADAdapterTable
         Of<XMInterstitialADMgr1>(),
         Of<XMInterstitialADMgr2>(),
         Of<XMInterstitialADMgr3>(),
+        Of<CSJBannerADMgr>(),
+        Of<CSJFullscreenADMgr>(),
+        Of<CSJInterstitialADMgr>(),
+        Of<CSJNewInterstitialADMgr>(),
+        Of<CSJRewardADMgr>(),
+        Of<GDTBannerADMgr>(),
+        Of<GDTInterADMgr>(),
+        Of<GDTRewardADMgr>(),
+        Of<LGFullscreenADMgr>(),
+        Of<LGRewardADMgr>(),
+        Of<IronSourceInterstitialADMgr>(),
+        Of<IronSourceVideoADMgr>(),
+        Of<MetaAdBannerMgr>(),
+        Of<MetaAdFullscreenMgr>(),
+        Of<MetaAdInterstitialMgr>(),
+        Of<MetaAdInterstitialADMgr>(),
+        Of<MetaAdVideoADMgr>(),
+        Of<ADUnionBannerADMgr>(),
+        Of<ADUnionInterstitialADMgr>(),
+        Of<ADUnionVideoADMgr>(),
     ];
 
     /// <summary>Whether <paramref name="className"/> names an adapter class.</summary>

@@ -36,40 +36,68 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
 
     public override MessageTable Messages => Spec.Messages;
 
-    public override void SetAPPKEY(string key) => APPID = key;
+    public override void SetAPPKEY(string key) => APPID = Spec.RefusesIdentifiers ? throw Refused("application key") : key;
 
-    public override void SetPOSID(string key) => VIDEO_POSID = key;
+    public override void SetPOSID(string key) => VIDEO_POSID = Spec.RefusesIdentifiers ? throw Refused("slot id") : key;
 
     public override void InitSDK()
     {
         var network = Spec.Network;
+        m_IsDebug = BuildInfo.IsDebugBuild;
+        object? activity = null;
+        if (network.NeedsActivity)
+        {
+            activity = AndroidSide.CurrentActivity;
+            if (activity == null)
+            {
+                return;
+            }
+        }
+
         try
         {
-            m_IsDebug = BuildInfo.IsDebugBuild;
-            var activity = AndroidSide.CurrentActivity;
+            activity ??= AndroidSide.CurrentActivity;
             _plugin = AndroidSide.FindClass(network.BridgeClass, GameObject.Name);
             if (_plugin == null)
             {
-                Log.Error(network.MissingBridgeLog);
+                Log.Error(Text(network.MissingBridgeLog));
                 return;
             }
 
-            _plugin.Call(network.StartMethod, network.StartArgs(activity, APPID));
+            if (network.Debug == DebugCall.Always || (network.Debug == DebugCall.DebugBuilds && m_IsDebug))
+            {
+                _plugin.Call("enableDebug", m_IsDebug, m_IsDebug);
+            }
+
+            _plugin.Call(network.StartMethod, network.StartArgs(activity, APPID, _userId));
         }
         catch (Exception e)
         {
-            Log.Error(Text(Spec.Logs.InitError) + e.Message);
+            Log.Write(network.InitErrorLevel, Text(Spec.Logs.InitError) + e.Message);
         }
     }
 
     public override void ADLoad(string userId, bool useCount)
     {
-        if (Spec.BaseLoadStep)
+        switch (Spec.Budget)
         {
-            base.ADLoad(userId, false);
+            case LoadBudget.Refill:
+                base.ADLoad(userId, false);
+                break;
+            case LoadBudget.CallersCount:
+                base.ADLoad(userId, useCount);
+                break;
+            case LoadBudget.Spent:
+                base.ADLoad(userId, useCount);
+                if (m_WhenLoadFailTimes < 1)
+                {
+                    return;
+                }
+
+                break;
         }
 
-        LoadSlot(Spec.LoadMethod, VIDEO_POSID, Spec.Logs.Load);
+        LoadSlot(Spec.LoadMethod, VIDEO_POSID, userId, Spec.Logs.Load);
     }
 
     public override bool HasCached() => Spec.CacheThroughAll ? HasCachedAll() : AskCache();
@@ -79,42 +107,48 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
     public override bool ADShow()
     {
         var form = Spec.Show;
-        Log.Info(Text(form.FirstLog));
-        base.ADShow();
+        WriteIf(form.FirstLog == null ? null : Text(form.FirstLog));
+        if (form.BaseStep)
+        {
+            base.ADShow();
+        }
+
         if (_plugin == null)
         {
             return false;
         }
 
+        if (Spec.Unguarded)
+        {
+            return Show(_plugin, form);
+        }
+
         try
         {
-            if (!HasCached())
-            {
-                WriteIf(form.MissLog);
-                if (form.LoadsOnMiss)
-                {
-                    ADLoad(_userId, false);
-                }
-
-                return false;
-            }
-
-            WriteIf(form.HitLog);
-            if (form.ShowTakesSlot)
-            {
-                _plugin.Call(Spec.ShowMethod, VIDEO_POSID);
-            }
-            else
-            {
-                _plugin.Call(Spec.ShowMethod);
-            }
-
-            return true;
+            return Show(_plugin, form);
         }
         catch (Exception e)
         {
             Log.Error(Text(Spec.Logs.ShowError) + e.Message);
             return false;
+        }
+    }
+
+    /// <summary>Takes a shown banner off the screen, in the classes that have a close method.</summary>
+    public override void ADClose()
+    {
+        if (Spec.CloseMethod == null || _plugin == null)
+        {
+            return;
+        }
+
+        try
+        {
+            _plugin.Call(Spec.CloseMethod);
+        }
+        catch (Exception e)
+        {
+            Log.Error(Text(AdapterLogs.CloseError) + e.Message);
         }
     }
 
@@ -135,30 +169,67 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
     {
         if (Spec.FurtherLoadLog != null)
         {
-            Log.Info(Text(Spec.Logs.Load));
+            WriteIf(Spec.Logs.Load == null ? null : Text(Spec.Logs.Load));
         }
 
-        LoadSlot(Spec.FurtherLoadMethod ?? Spec.LoadMethod, slotId, Spec.FurtherLoadLog ?? Spec.Logs.Load);
+        LoadSlot(Spec.FurtherLoadMethod ?? Spec.LoadMethod, slotId, _userId, Spec.FurtherLoadLog ?? Spec.Logs.Load);
     }
 
-    private void LoadSlot(string method, string slotId, string log)
+    private bool Show(IBridgeClass plugin, ShowForm form)
     {
-        Log.Info(Text(log, slotId));
+        if (form.TestsCache && !HasCached())
+        {
+            WriteIf(form.MissLog);
+            if (form.LoadsOnMiss)
+            {
+                ADLoad(_userId, false);
+            }
+
+            return false;
+        }
+
+        WriteIf(form.HitLog);
+        switch (form.Answer)
+        {
+            case ShowAnswer.BridgeBool:
+                return plugin.CallBool(Spec.ShowMethod);
+            case ShowAnswer.BridgeBoolLogged:
+                var shown = plugin.CallBool(Spec.ShowMethod);
+                Log.Info(shown ? "True" : "False");
+                return shown;
+            default:
+                plugin.Call(Spec.ShowMethod, form.ShowTakesSlot ? [VIDEO_POSID] : []);
+                return true;
+        }
+    }
+
+    private void LoadSlot(string method, string slotId, string userId, string? log)
+    {
+        WriteIf(log == null ? null : Text(log, slotId));
         if (_plugin == null)
         {
             return;
         }
 
+        object?[] args = Spec.LoadArgs switch
+        {
+            LoadArgs.SlotAndTrue => [slotId, true],
+            LoadArgs.SlotAndTwo => [slotId, 2],
+            LoadArgs.SlotTwoAndUser => [slotId, 2, userId],
+            LoadArgs.SlotAndUser => [slotId, userId],
+            LoadArgs.None => [],
+            _ => [slotId],
+        };
+        if (Spec.Unguarded)
+        {
+            _plugin.Call(method, args);
+            WriteIf(Spec.Logs.LoadDone == null ? null : Text(Spec.Logs.LoadDone));
+            return;
+        }
+
         try
         {
-            if (Spec.LoadFlag)
-            {
-                _plugin.Call(method, slotId, true);
-            }
-            else
-            {
-                _plugin.Call(method, slotId);
-            }
+            _plugin.Call(method, args);
         }
         catch (Exception e)
         {
@@ -191,6 +262,8 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
             Log.Info(line);
         }
     }
+
+    private NotImplementedException Refused(string what) => new(Spec.ObjectName + " takes no " + what + ".");
 
     private string Text(string template, string? slotId = null) => template
         .Replace("{name}", GameObject.Name, StringComparison.Ordinal)

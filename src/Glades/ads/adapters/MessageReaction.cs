@@ -1,3 +1,5 @@
+using Glades.Platform;
+
 namespace Glades.Ads.Adapters;
 
 /// <summary>The standard reactions to a bridge callback message; each message of each adapter gets one.</summary>
@@ -46,8 +48,8 @@ public enum LogWhen
     WithManager,
 }
 
-/// <summary>A log line of a reaction: a fixed text, followed by the message's text when <see cref="WithText"/>.</summary>
-public sealed record ReactionLog(string Text, LogWhen When = LogWhen.Always, bool WithText = false)
+/// <summary>A log line of a reaction at its level: a fixed text, followed by the message's text when <see cref="WithText"/>.</summary>
+public sealed record ReactionLog(string Text, LogWhen When = LogWhen.Always, bool WithText = false, LogLevel Level = LogLevel.Info)
 {
     public static ReactionLog Debug(string text) => new(text, LogWhen.Debug);
 
@@ -58,7 +60,8 @@ public sealed record ReactionLog(string Text, LogWhen When = LogWhen.Always, boo
 /// <summary>
 /// One row of an adapter's message table: the callback message's name, the reaction it gets, the
 /// text passed with the event (followed by the received text when <see cref="EventAppendsText"/>),
-/// the log lines written before and after the reaction, and whether it marks the adapter's advert loaded.
+/// the log lines written before and after the reaction, whether it marks the adapter's advert loaded,
+/// and the message whose row a skip that counts as a completion runs ("OnADComplete" when null).
 /// </summary>
 public sealed record MessageReaction(
     string Message,
@@ -67,7 +70,8 @@ public sealed record MessageReaction(
     IReadOnlyList<ReactionLog>? Before = null,
     IReadOnlyList<ReactionLog>? After = null,
     bool EventAppendsText = false,
-    bool MarksLoaded = false)
+    bool MarksLoaded = false,
+    string? Runs = null)
 {
     public const string ShowText = "ADVIDEO_SHOW";
     public const string CompleteText = "ADVideoComplete";

@@ -66,7 +66,7 @@ public static class Reactions
             case ReactionKind.SkipEvent:
                 manager?.TriggerADSkiped(adapter.Code, eventText);
                 break;
-            case ReactionKind.SkipAsCompletion when table.Find("OnADComplete") is { } completion:
+            case ReactionKind.SkipAsCompletion when table.Find(row.Runs ?? "OnADComplete") is { } completion:
                 Run(adapter, table, completion, text);
                 break;
         }
@@ -103,7 +103,7 @@ public static class Reactions
             };
             if (written)
             {
-                Log.Info(line.WithText ? line.Text + text : line.Text);
+                Log.Write(line.Level, line.WithText ? line.Text + text : line.Text);
             }
         }
     }

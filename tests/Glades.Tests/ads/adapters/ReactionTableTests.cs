@@ -15,6 +15,10 @@ public sealed class ReactionTableTests
     private const string Complete = "OnADComplete:ADVideoComplete";
     private const string LoadOk = "OnADLoadOk:ADVIDEO_LOAD_SUCCESS";
     private const string LoadFail = "OnADLoadFail:ADVideoLoadFail";
+    private const string BareShow = "OnADShow:";
+    private const string BareComplete = "OnADComplete:";
+    private const string Close = "OnADClose:ADVIDEO_CLOSE";
+    private const string FailWithText = "OnADLoadFail:t";
     private const string None = "";
     private const string NoHandler = "-";
 
@@ -70,6 +74,67 @@ public sealed class ReactionTableTests
             ("AdShow", None, None), ("InterClosed", None, None), ("OnADComplete", None, None), ("LoadError", None, None),
             ("LoadOk", None, None), ("AdClick", None, None), ("ADError", None, None),
         ]),
+        (["CSJBannerADMgr"],
+        [
+            ("OnADShow", BareShow, BareShow), ("OnADComplete", BareComplete, BareComplete), ("OnADClose", Close, Close),
+            ("OnADLoadFail", None, FailWithText), ("OnADLoadOk", LoadOk, LoadOk), ("OnADClicked", None, None), ("TTADVideoSkip", NoHandler, NoHandler),
+        ]),
+        (["CSJFullscreenADMgr"], CsjRewarding("TTFull")),
+        (["CSJNewInterstitialADMgr"], CsjRewarding("TTNewInter")),
+        (["CSJInterstitialADMgr"],
+        [
+            ("TTInterADVideoShow", BareShow, BareShow), ("TTInterADVideoComplete", Complete, Complete), ("OnADClose", Close, Close),
+            ("TTInterADLoadFail", None, LoadFail), ("OnADLoadOk", LoadOk, LoadOk), ("TTInterADVideoClicked", None, None), ("TTInterADVideoSkip", NoHandler, NoHandler),
+        ]),
+        (["CSJRewardADMgr"],
+        [
+            ("TTADVideoShow", Show, Show), ("TTADVideoComplete", Complete, Complete), ("TTADVideoSkip", Complete, Complete), ("TTADVideoClose", Close, Close),
+            ("TTADLoadFail", None, LoadFail), ("TTADLoadOk", None, None), ("TTADClicked", None, None),
+        ]),
+        (["GDTBannerADMgr", "GDTInterADMgr", "GDTRewardADMgr"],
+        [
+            ("OnADShow", BareShow, BareShow), ("OnADComplete", BareComplete, BareComplete), ("OnADClose", Close, Close),
+            ("OnADLoadFail", None, FailWithText), ("OnADLoadOk", LoadOk, LoadOk), ("OnADClicked", None, None), ("OnADSkiped", NoHandler, NoHandler),
+        ]),
+        (["LGFullscreenADMgr", "LGRewardADMgr"],
+        [
+            ("OnADShow", Show, Show), ("OnADComplete", Complete, Complete), ("OnADSkiped", Complete, Complete), ("OnADClose", Close, Close),
+            ("OnADLoadFail", None, LoadFail), ("OnADLoadOk", LoadOk, LoadOk), ("OnADClicked", None, None),
+        ]),
+        (["IronSourceInterstitialADMgr"],
+        [
+            ("onInterstitialAdOpened", Show, Show), ("onInterstitialAdShowSucceeded", Complete, Complete), ("onInterstitialAdClosed", Close, Close),
+            ("onInterstitialAdLoadFailed", None, LoadFail), ("onInterstitialAdReady", None, None), ("onInterstitialAdClicked", None, None),
+        ]),
+        (["IronSourceVideoADMgr"],
+        [
+            ("onRewardedVideoAdOpened", Show, Show), ("onRewardedVideoAdRewarded", Complete, Complete), ("onRewardedVideoAdClosed", Close, Close),
+            ("onRewardedVideoAdLoaded", None, None), ("onRewardedVideoAdClicked", None, None), ("onRewardedVideoAdShowFailed", None, None),
+            ("onRewardedVideoAdLoadFailed", NoHandler, NoHandler),
+        ]),
+        (["MetaAdBannerMgr"],
+        [
+            ("MetaBannerAdInitResult", None, None), ("MetaAdBannerLoaded", None, None), ("MetaAdBannerAdShow", Show, Show), ("MetaAdBannerAdClick", None, None),
+            ("MetaAdBannerAdClosed", Close, Close), ("MetaAdBannerAdFailed", None, "OnADLoadFail:ADBannerLoadFail"),
+        ]),
+        (["MetaAdFullscreenMgr"],
+        [
+            ("MetaFullAdInitResult", None, None), ("MetaAdFullAdLoaded", None, None), ("MetaAdFullAdShow", Show, Show), ("MetaAdFullAdClick", None, None),
+            ("MetaAdFullAdClosed", Close, Close), ("MetaAdFullAdSkip", "OnADSkiped:ADVIDEO_SKIP", "OnADSkiped:ADVIDEO_SKIP"), ("MetaAdFullAdFailed", None, LoadFail),
+        ]),
+        (["MetaAdInterstitialMgr", "MetaAdInterstitialADMgr"],
+        [
+            ("MetaInterstitialAdInitResult", None, None), ("MetaAdInterstitialLoaded", None, None), ("MetaAdInterstitialAdShow", Show, Show),
+            ("MetaAdInterstitialAdClick", None, None), ("MetaAdInterstitialAdClosed", Close, Close), ("MetaAdInterstitialAdFailed", None, "OnADLoadFail:ADInterstitialLoadFail"),
+        ]),
+        (["MetaAdVideoADMgr"], Slot("MetaAdInitResult", "MetaAdVideoAd")),
+        (["ADUnionBannerADMgr"],
+        [
+            ("OnADShow", Show, Show), ("OnADClose", None, None), ("OnADComplete", Complete, Complete), ("OnADLoadFail", None, LoadFail),
+            ("OnADLoadOk", LoadOk, LoadOk), ("OnADClicked", None, None),
+        ]),
+        (["ADUnionInterstitialADMgr"], Slot("AdUnionInitResult", "AdInterstitial", loaded: "Loaded", failed: "LoadFailed", show: "Show", click: "Click", closed: "Closed", complete: "Complete")),
+        (["ADUnionVideoADMgr"], Slot("AdUnionInitResult", "AdUnionVideoAd")),
         (["GADReward"],
         [
             ("OnADShow", Show, Show), ("OnADClose", "OnADClose:ADVIDEO_CLOSE", "OnADClose:ADVIDEO_CLOSE"), ("OnADComplete", Complete, Complete),
@@ -86,6 +151,21 @@ public sealed class ReactionTableTests
             ("OnADLoadFail", None, "OnADLoadFail:ADVIDEO_LOAD_FAIL:t"), ("OnADLoadOk", LoadOk, LoadOk), ("OnADClicked", None, None),
             ("OnADVideoSkiped", NoHandler, NoHandler),
         ]),
+    ];
+
+    /// <summary>The CSJ full-screen video and new interstitial: one table under their prefix.</summary>
+    private static (string, string, string)[] CsjRewarding(string prefix) =>
+    [
+        (prefix + "ADVideoShow", Show, Show), (prefix + "ADVideoComplete", Complete, Complete), (prefix + "ADVideoSkip", Complete, Complete),
+        (prefix + "ADVideoClose", Close, Close), (prefix + "ADLoadFail", None, LoadFail), (prefix + "ADLoadOk", None, None), (prefix + "ADVideoClicked", None, None),
+    ];
+
+    /// <summary>A MetaAd or ADUnion slot with a completion message: the messages under their prefix.</summary>
+    private static (string, string, string)[] Slot(
+        string init, string prefix, string loaded = "Loaded", string failed = "Failed", string show = "Show", string click = "Click", string closed = "Closed", string complete = "Complete") =>
+    [
+        (init, None, None), (prefix + loaded, None, None), (prefix + show, Show, Show), (prefix + click, None, None), (prefix + closed, Close, Close),
+        (prefix + complete, Complete, Complete), (prefix + "ShowFail", None, None), (prefix + failed, None, LoadFail),
     ];
 
     public static TheoryData<string, string, string, string> Rows()
@@ -131,7 +211,7 @@ public sealed class ReactionTableTests
             .Where(t => !t.IsAbstract && typeof(Glades.Ads.Adapters.IReactingAdapter).IsAssignableFrom(t))
             .Select(t => t.Name);
 
-        Assert.Equal(28, listed.Count);
+        Assert.Equal(48, listed.Count);
         Assert.Equal(listed.Order(), adapterClasses.Order());
     }
 }

@@ -18,7 +18,7 @@ public static class Xiaomi
         "com.ventro.xiaomiad.XiaoMiADBridge",
         "Can't find XiaoMiADBridge",
         "Init",
-        (activity, appId) => [activity, appId, "Korvamo"],
+        (activity, appId, _) => [activity, appId, "Korvamo"],
         DefaultAppId);
 
     private static readonly AdapterLogs BannerLogs = new("{name} loadAd", "{name}ADLoad Error: ", "{name} ADShow Error:", "{name}[HasCachedAll] error: ", "{name} init error: ");
@@ -32,11 +32,11 @@ public static class Xiaomi
 
     public static readonly BridgeAdapterSpec Banner = new(
         Network, "XMBannerADMgr", EADSDKType.XMADBanner, EADStyle.Banner, "LoadBannerAd", "ShowBannerAd", "hasBannerCache",
-        true, ShowForm.Banner, BannerLogs, XiaomiMessages.Banner, DefaultBannerSlot, CacheThroughAll: true);
+        LoadBudget.Refill, ShowForm.Banner, BannerLogs, XiaomiMessages.Banner, DefaultBannerSlot, CacheThroughAll: true);
 
     public static readonly BridgeAdapterSpec Interstitial = new(
         Network, "XMInterstitialADMgr", EADSDKType.XMADInter, EADStyle.Interstitial, "LoadInter", "ShowInterstitialAd", "hasInterstitialCache",
-        false, InterstitialShow, InterLogs, XiaomiMessages.Interstitial, DefaultInterstitialSlot, LoadFlag: true);
+        LoadBudget.Untouched, InterstitialShow, InterLogs, XiaomiMessages.Interstitial, DefaultInterstitialSlot, LoadArgs: LoadArgs.SlotAndTrue);
 
     public static readonly BridgeAdapterSpec Interstitial1 = NumberedInterstitial(1, EADSDKType.XMADInter1);
     public static readonly BridgeAdapterSpec Interstitial2 = NumberedInterstitial(2, EADSDKType.XMADInter2);
@@ -44,16 +44,16 @@ public static class Xiaomi
 
     public static readonly BridgeAdapterSpec HalfFull = new(
         Network, "XMHalfFullMrg", EADSDKType.XMADHalfFull, EADStyle.Interstitial, "LoadInterstitial", "ShowInterstitial", "hasInterstitialCache",
-        false, ShowForm.Interstitial("Xiaomi ShowHalfFull"), HalfFullLogs, XiaomiMessages.HalfScreen, DefaultInterstitialSlot);
+        LoadBudget.Untouched, ShowForm.Interstitial("Xiaomi ShowHalfFull"), HalfFullLogs, XiaomiMessages.HalfScreen, DefaultInterstitialSlot);
 
     /// <summary>The splash: shown by loading it again once cached.</summary>
     public static readonly BridgeAdapterSpec KaiPing = new(
         Network, "XMKaiPingADMgr", EADSDKType.XMADKaiPing, EADStyle.FullScreenVideo, "LoadSplash", "LoadSplash", "hasNativeCache",
-        true, ShowForm.Splash, SplashLogs, XiaomiMessages.Splash, DefaultInterstitialSlot);
+        LoadBudget.Refill, ShowForm.Splash, SplashLogs, XiaomiMessages.Splash, DefaultInterstitialSlot);
 
     public static readonly BridgeAdapterSpec Video = new(
         Network, "XMVideoADMgr", EADSDKType.XMADVideo, EADStyle.RewardVideo, "LoadReward", "ShowRewardAd", "hasVideoCache",
-        true, ShowForm.Video, VideoLogs, XiaomiMessages.Video, DefaultVideoSlot);
+        LoadBudget.Refill, ShowForm.Video, VideoLogs, XiaomiMessages.Video, DefaultVideoSlot);
 
     public static readonly BridgeAdapterSpec Video1 = NumberedVideo(1, EADSDKType.XMADVideo1);
     public static readonly BridgeAdapterSpec Video2 = NumberedVideo(2, EADSDKType.XMADVideo2);
@@ -65,7 +65,7 @@ public static class Xiaomi
     /// <summary>The ad points' native adapter: loads and shows the new native advert and raises no event.</summary>
     public static readonly BridgeAdapterSpec Native = new(
         Network, "XMNativeADMgr", EADSDKType.XMADNative, EADStyle.FullScreenVideo, "LoadNewNativeAD", "ShowNewNativeAD", "hasNewNativeCache",
-        true, ShowForm.Native, NativeLogs, XiaomiMessages.NativeAdPoint, DefaultInterstitialSlot,
+        LoadBudget.Refill, ShowForm.Native, NativeLogs, XiaomiMessages.NativeAdPoint, DefaultInterstitialSlot,
         FurtherLoadMethod: "LoadNewNativeAD", FurtherLoadLog: "{slot}==== LoadNativeAd");
 
     public static readonly BridgeAdapterSpec Native1 = NativeSlot("XMNative1Mgr", EADSDKType.XMADNative1, "ShowNativeAD", "hasNativeCache");
@@ -103,5 +103,5 @@ public static class Xiaomi
 
     private static BridgeAdapterSpec NativeSlot(string objectName, EADSDKType code, string showMethod, string cacheMethod) => new(
         Network, objectName, code, EADStyle.FullScreenVideo, "LoadNativeAd", showMethod, cacheMethod,
-        true, ShowForm.Native, NativeLogs, XiaomiMessages.NativeSlot, DefaultInterstitialSlot);
+        LoadBudget.Refill, ShowForm.Native, NativeLogs, XiaomiMessages.NativeSlot, DefaultInterstitialSlot);
 }

@@ -3,8 +3,11 @@ namespace Glades.Ads.Bridge.Simulated;
 /// <summary>What a simulated bridge method does with the channel of the adapter object that calls it.</summary>
 public enum SimulatedRole
 {
-    /// <summary>Starts the bridge class (with the current activity first); every other call waits for it.</summary>
+    /// <summary>Starts the bridge class (with the current activity first); every other call but <see cref="Configure"/> waits for it.</summary>
     Start,
+
+    /// <summary>Accepted at any time and changes nothing (a debug switch).</summary>
+    Configure,
 
     /// <summary>Starts loading an advert into the caller's channel.</summary>
     Load,
@@ -14,6 +17,9 @@ public enum SimulatedRole
 
     /// <summary>Shows the caller's ready advert; with none ready it answers with a show failure.</summary>
     Show,
+
+    /// <summary>As <see cref="Show"/>, and answers whether the advert went on the screen.</summary>
+    ShowAnswering,
 
     /// <summary>Answers whether the caller's channel has an advert ready.</summary>
     CacheTest,
@@ -49,7 +55,7 @@ public sealed record SimulatedAdvertKind(
     string? Close,
     bool Banner = false);
 
-/// <summary>One static method of a simulated bridge class.</summary>
+/// <summary>One static method of a simulated bridge class. A load takes the slot id first, or nothing when the bridge knows its slot itself.</summary>
 public sealed record SimulatedMethod(string Name, SimulatedRole Role, SimulatedAdvertKind? Kind = null, SimulatedAutoShow AutoShow = SimulatedAutoShow.Never);
 
 /// <summary>

@@ -6,5 +6,11 @@ public static class SimulatedBridges
     public static IReadOnlyList<SimulatedBridgeTable> All { get; } =
     [
         XiaoMiADBridgeSimulation.Table,
+        CSJAdBridgeSimulation.Table,
+        GDTADBridgeSimulation.Table,
+        LGSdkBridgeSimulation.Table,
+        IronSourceAdBridgeSimulation.Table,
+        MetaAdBridgeSimulation.Table,
+        AdUnionBridgeSimulation.Table,
     ];
 }

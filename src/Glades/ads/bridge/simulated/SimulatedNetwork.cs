@@ -76,7 +76,7 @@ public sealed class SimulatedNetwork
     private bool Call(string holder, string name, object?[] args, bool wantsAnswer)
     {
         var method = Table.Method(name) ?? throw new BridgeCallException($"{Table.ClassName} has no method {name}.");
-        if (wantsAnswer != (method.Role == SimulatedRole.CacheTest))
+        if (wantsAnswer != (method.Role is SimulatedRole.CacheTest or SimulatedRole.ShowAnswering))
         {
             throw new BridgeCallException($"{Table.ClassName}.{name} {(wantsAnswer ? "answers nothing" : "answers yes or no")}.");
         }
@@ -84,6 +84,11 @@ public sealed class SimulatedNetwork
         if (method.Role == SimulatedRole.Start)
         {
             Start(holder, args);
+            return false;
+        }
+
+        if (method.Role == SimulatedRole.Configure)
+        {
             return false;
         }
 
@@ -114,6 +119,9 @@ public sealed class SimulatedNetwork
             case SimulatedRole.Show:
                 Show(channel);
                 break;
+            case SimulatedRole.ShowAnswering:
+                Show(channel);
+                return channel.State == SimulatedChannelState.Showing;
             case SimulatedRole.Close:
                 CloseEarly(channel);
                 break;
@@ -138,7 +146,8 @@ public sealed class SimulatedNetwork
 
     private void Load(SimulatedChannel channel, SimulatedMethod method, object?[] args)
     {
-        if (method.Kind == null || args.Length < 1 || args[0] is not string slotId)
+        var slotId = args.Length == 0 ? "" : args[0] as string;
+        if (method.Kind == null || slotId == null)
         {
             throw new BridgeCallException($"{Table.ClassName}.{method.Name} loads for a slot id.");
         }

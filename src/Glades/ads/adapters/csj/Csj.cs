@@ -1,0 +1,76 @@
+using Glades.Platform;
+
+namespace Glades.Ads.Adapters.Csj;
+
+/// <summary>
+/// The CSJ advertising network in one place: its bridge class (bound with a display name, after
+/// <c>enableDebug</c> in debug builds, and only when there is a current activity), and one row per
+/// adapter class. Its identifiers have no usable defaults: the remote configuration supplies them.
+/// The banner and the interstitial are guarded and clear the completed flag on a show; the full-screen
+/// video, the new interstitial and the rewarded video let a bridge fault pass to their caller and answer
+/// the bridge's own bool. No show loads on a miss.
+/// </summary>
+public static class Csj
+{
+    public const string BridgeClass = "com.ventro.csjsdk.CSJAdBridge";
+
+    private static readonly BridgeNetwork Fellrast = Bound("Fellrast");
+
+    private static readonly AdapterLogs Logs = new(null, "{name}ADLoad Error: ", "{name} ADShow Error:", "{name}[HasCachedAll] error: ", "[TTADMgr] init sdk fail: ");
+
+    public static readonly BridgeAdapterSpec Banner = new(
+        Fellrast, "CSJBannerADMgr", EADSDKType.CSJBanner, EADStyle.Banner, "loadBanner", "showBanner", "hasBannerCachedFinished",
+        LoadBudget.CallersCount, ShowForm.Cached(null), Logs, CsjMessages.Banner, "", CacheThroughAll: true, CloseMethod: "closeBanner");
+
+    public static readonly BridgeAdapterSpec Fullscreen = new(
+        Fellrast, "CSJFullscreenADMgr", EADSDKType.CSJFullscreen, EADStyle.FullScreenVideo, "loadFullScreenAd", "showFullScreenAd", "hasFullScreenCachedFinished",
+        LoadBudget.CallersCount, ShowForm.Answering(null, false, ShowAnswer.BridgeBoolLogged), Logs with { CacheError = "[CSJ FullScreen HasCachedAll] error: " },
+        CsjMessages.Fullscreen, "", LoadArgs.SlotAndTwo, CacheThroughAll: true, Unguarded: true);
+
+    public static readonly BridgeAdapterSpec Interstitial = new(
+        Fellrast, "CSJInterstitialADMgr", EADSDKType.CSJInterstitial, EADStyle.Interstitial, "loadInteraction", "showInteractionAd", "hasInteractionFinished",
+        LoadBudget.CallersCount, ShowForm.Answering(null, true), Logs with { CacheError = "[CSJ Interaction HasCachedAll] error: " },
+        CsjMessages.Interstitial, "", CacheThroughAll: true);
+
+    public static readonly BridgeAdapterSpec NewInterstitial = new(
+        Fellrast, "CSJNewInterstitialADMgr", EADSDKType.CSJNewInterstitial, EADStyle.Interstitial, "loadNewInteraction", "showNewInteractionAd", "hasNewInteractionCachedFinished",
+        LoadBudget.CallersCount, ShowForm.Answering(null, false, ShowAnswer.BridgeBoolLogged), Logs with { CacheError = "[CSJ NewInteraction HasCachedAll] error: " },
+        CsjMessages.NewInterstitial, "", LoadArgs.SlotAndTwo, CacheThroughAll: true, Unguarded: true);
+
+    public static readonly BridgeAdapterSpec Reward = new(
+        Bound("Quillop"), "CSJRewardADMgr", EADSDKType.CSJReward, EADStyle.RewardVideo, "loadAd", "showAd", "hasCached",
+        LoadBudget.CallersCount, ShowForm.Answering(null, false), Logs with { Load = "{name}：ADLoad1!", LoadDone = "{name}：ADLoad2!", CacheError = "[CSJ Reward HasCachedAll] error: " },
+        CsjMessages.Reward, "", LoadArgs.SlotTwoAndUser, CacheThroughAll: true, Unguarded: true);
+
+    private static BridgeNetwork Bound(string displayName) => new(
+        BridgeClass, "[TTADMgr] init sdk fail.", "bind", (activity, appId, _) => [activity, appId, displayName], "",
+        DebugCall.DebugBuilds, NeedsActivity: true, InitErrorLevel: LogLevel.Warning);
+}
+
+/// <summary>The CSJ adapter classes: each is its row of <see cref="Csj"/>.</summary>
+public sealed class CSJBannerADMgr : BridgeAdapter<CSJBannerADMgr>
+{
+    public override BridgeAdapterSpec Spec => Csj.Banner;
+}
+
+public sealed class CSJFullscreenADMgr : BridgeAdapter<CSJFullscreenADMgr>
+{
+    public override BridgeAdapterSpec Spec => Csj.Fullscreen;
+}
+
+/// <summary>Reached only through the advert manager's registry.</summary>
+public sealed class CSJInterstitialADMgr : BridgeAdapter<CSJInterstitialADMgr>
+{
+    public override BridgeAdapterSpec Spec => Csj.Interstitial;
+}
+
+public sealed class CSJNewInterstitialADMgr : BridgeAdapter<CSJNewInterstitialADMgr>
+{
+    public override BridgeAdapterSpec Spec => Csj.NewInterstitial;
+}
+
+/// <summary>The rewarded video that the rewarded requests with the provider "CSJ" show.</summary>
+public sealed class CSJRewardADMgr : BridgeAdapter<CSJRewardADMgr>
+{
+    public override BridgeAdapterSpec Spec => Csj.Reward;
+}
