@@ -6,9 +6,10 @@ namespace Glades.Ads.Adapters;
 /// <summary>
 /// An adapter over an Android bridge class, driven entirely by its class's row
 /// (<see cref="BridgeAdapterSpec"/>): it renames its object to the callbacks' address, binds the
-/// bridge in <c>InitSDK</c>, forwards loads, cache tests and shows to the bridge's static methods
-/// inside guarded blocks, and answers the bridge's callback messages from its message table with the
-/// standard reactions. Until it has a bridge, loads and cache tests do nothing and shows report false.
+/// bridge in <c>InitSDK</c>, forwards loads, cache tests, shows and closes to the bridge's static
+/// methods (inside guarded blocks, except the loads and shows of rows that let a fault pass to the
+/// caller), and answers the bridge's callback messages from its message table with the standard
+/// reactions. Until it has a bridge, loads and cache tests do nothing and shows report false.
 /// </summary>
 public abstract class BridgeAdapter<T> : ReactingAdapter<T>
     where T : BridgeAdapter<T>, new()

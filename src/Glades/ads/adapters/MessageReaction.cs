@@ -29,7 +29,7 @@ public enum ReactionKind
     /// <summary>With a manager, its skip event.</summary>
     SkipEvent,
 
-    /// <summary>The skip runs the adapter's own "OnADComplete" reaction.</summary>
+    /// <summary>The skip runs the reaction of the adapter's completion message (<see cref="MessageReaction.Runs"/>).</summary>
     SkipAsCompletion,
 
     /// <summary>Only the log lines.</summary>

@@ -12,7 +12,10 @@ public sealed class RecordingAndroidSide : IAndroidSide
     /// <summary>A call to this method throws, as a call across to the Android side can.</summary>
     public string? throwing;
 
-    public object? CurrentActivity { get; } = "activity";
+    /// <summary>The current activity; null stands for a player without one.</summary>
+    public object? activity = "activity";
+
+    public object? CurrentActivity => activity;
 
     public BridgeMessageBus Messages { get; } = new();
 
