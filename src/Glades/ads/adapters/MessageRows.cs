@@ -8,6 +8,21 @@ public static class MessageRows
 {
     public const string FromAndroid = "from android/ios, ";
 
+    /// <summary>
+    /// The plain "OnAD" messages of a banner-like slot (the CSJ banner, every GDT adapter): the show and
+    /// completion events without a text, the close event without a reward, the load failure with the
+    /// network's text; no skip.
+    /// </summary>
+    public static readonly MessageTable PlainOnAD = new(
+    [
+        Logged("OnADShow", ReactionKind.Show),
+        Logged("OnADComplete", ReactionKind.Complete),
+        Logged("OnADClose", ReactionKind.CloseEvent),
+        FailWithText("OnADLoadFail", [ReactionLog.ReceivedText(LogWhen.Debug)]),
+        Logged("OnADLoadOk", ReactionKind.LoadOk, MessageReaction.LoadOkText, logAfter: true),
+        Logged("OnADClicked", ReactionKind.LogOnly),
+    ]);
+
     public static MessageReaction Logged(string message, ReactionKind kind, string eventText = "", bool logAfter = false, string? runs = null)
     {
         IReadOnlyList<ReactionLog> line = [ReactionLog.Debug(FromAndroid + message)];

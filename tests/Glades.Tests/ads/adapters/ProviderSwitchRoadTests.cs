@@ -59,7 +59,7 @@ public sealed class ProviderSwitchRoadTests
                 gate = (granted, _) =>
                 {
                     rig.Manager.OnADComplete -= gate;
-                var watched = outcome == SimulatedShowOutcome.WatchedToEnd;
+                    var watched = outcome == SimulatedShowOutcome.WatchedToEnd;
                     grants.Add(granted);
                 };
                 rig.Manager.OnADComplete += gate;

@@ -9,15 +9,7 @@ namespace Glades.Ads.Adapters.Csj;
 /// </summary>
 public static class CsjMessages
 {
-    public static readonly MessageTable Banner = new(
-    [
-        Logged("OnADShow", ReactionKind.Show),
-        Logged("OnADComplete", ReactionKind.Complete),
-        Logged("OnADClose", ReactionKind.CloseEvent),
-        FailWithText("OnADLoadFail", [ReactionLog.ReceivedText(LogWhen.Debug)]),
-        Logged("OnADLoadOk", ReactionKind.LoadOk, LoadOkText, logAfter: true),
-        Logged("OnADClicked", ReactionKind.LogOnly),
-    ]);
+    public static readonly MessageTable Banner = PlainOnAD;
 
     public static readonly MessageTable Fullscreen = Rewarding("TTFull", "TTFullADVideoClicked");
 

@@ -1,4 +1,3 @@
-using static Glades.Ads.Adapters.MessageReaction;
 using static Glades.Ads.Adapters.MessageRows;
 
 namespace Glades.Ads.Adapters.Gdt;
@@ -19,15 +18,7 @@ public static class Gdt
     public static readonly BridgeNetwork Network = new(
         BridgeClass, "Can't find GDTADBridge", "bind", (activity, appId, _) => [activity, appId, "TEST"], DefaultAppId, DebugCall.Always);
 
-    public static readonly MessageTable Messages = new(
-    [
-        Logged("OnADShow", ReactionKind.Show),
-        Logged("OnADComplete", ReactionKind.Complete),
-        Logged("OnADClose", ReactionKind.CloseEvent),
-        FailWithText("OnADLoadFail", [ReactionLog.ReceivedText(LogWhen.Debug)]),
-        Logged("OnADLoadOk", ReactionKind.LoadOk, LoadOkText, logAfter: true),
-        Logged("OnADClicked", ReactionKind.LogOnly),
-    ]);
+    public static readonly MessageTable Messages = PlainOnAD;
 
     private static readonly AdapterLogs Logs = new(null, "{name} ADLoad Error: ", "{name} ADShow Error:", "{name}[HasCachedAll] error: ", "{name} init error: ");
 

@@ -64,6 +64,24 @@ public sealed record SimulatedMethod(string Name, SimulatedRole Role, SimulatedA
 /// </summary>
 public sealed record SimulatedBridgeTable(string ClassName, string SettingsName, IReadOnlyList<SimulatedMethod> Methods)
 {
+    /// <summary>
+    /// The plain banner that several bridges share (its "OnAD" messages), with the methods that go with it:
+    /// the debug switch, the start "bind", and the banner's load, show, close and cache test.
+    /// </summary>
+    public static readonly SimulatedAdvertKind PlainBanner = new(
+        "横幅广告", false, "OnADLoadOk", "OnADLoadFail", "OnADShow", null, [], "OnADClose", Banner: true);
+
+    public static IReadOnlyList<SimulatedMethod> BoundWithBanner(params SimulatedMethod[] others) =>
+    [
+        new("enableDebug", SimulatedRole.Configure),
+        new("bind", SimulatedRole.Start),
+        new("loadBanner", SimulatedRole.Load, PlainBanner),
+        new("showBanner", SimulatedRole.Show),
+        new("closeBanner", SimulatedRole.Close),
+        new("hasBannerCachedFinished", SimulatedRole.CacheTest),
+        .. others,
+    ];
+
     public SimulatedMethod? Method(string name)
     {
         foreach (var method in Methods)

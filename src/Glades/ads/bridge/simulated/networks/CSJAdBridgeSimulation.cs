@@ -5,9 +5,6 @@ public static class CSJAdBridgeSimulation
 {
     public const string ClassName = "com.ventro.csjsdk.CSJAdBridge";
 
-    public static readonly SimulatedAdvertKind Banner = new(
-        "横幅广告", false, "OnADLoadOk", "OnADLoadFail", "OnADShow", null, [], "OnADClose", Banner: true);
-
     public static readonly SimulatedAdvertKind Fullscreen = new(
         "全屏视频广告", false, "TTFullADLoadOk", "TTFullADLoadFail", "TTFullADVideoShow", null, [], "TTFullADVideoClose");
 
@@ -20,14 +17,7 @@ public static class CSJAdBridgeSimulation
     public static readonly SimulatedAdvertKind Video = new(
         "激励视频", true, "TTADLoadOk", "TTADLoadFail", "TTADVideoShow", null, ["TTADVideoComplete"], "TTADVideoClose");
 
-    public static readonly SimulatedBridgeTable Table = new(ClassName, "CSJAdBridge",
-    [
-        new("enableDebug", SimulatedRole.Configure),
-        new("bind", SimulatedRole.Start),
-        new("loadBanner", SimulatedRole.Load, Banner),
-        new("showBanner", SimulatedRole.Show),
-        new("closeBanner", SimulatedRole.Close),
-        new("hasBannerCachedFinished", SimulatedRole.CacheTest),
+    public static readonly SimulatedBridgeTable Table = new(ClassName, "CSJAdBridge", SimulatedBridgeTable.BoundWithBanner(
         new("loadFullScreenAd", SimulatedRole.Load, Fullscreen),
         new("showFullScreenAd", SimulatedRole.ShowAnswering),
         new("hasFullScreenCachedFinished", SimulatedRole.CacheTest),
@@ -39,6 +29,5 @@ public static class CSJAdBridgeSimulation
         new("hasNewInteractionCachedFinished", SimulatedRole.CacheTest),
         new("loadAd", SimulatedRole.Load, Video),
         new("showAd", SimulatedRole.ShowAnswering),
-        new("hasCached", SimulatedRole.CacheTest),
-    ]);
+        new("hasCached", SimulatedRole.CacheTest)));
 }

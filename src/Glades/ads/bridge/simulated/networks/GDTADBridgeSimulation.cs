@@ -5,26 +5,15 @@ public static class GDTADBridgeSimulation
 {
     public const string ClassName = "com.pelvane.gdtsdkbridge.GDTADBridge";
 
-    public static readonly SimulatedAdvertKind Banner = new(
-        "横幅广告", false, "OnADLoadOk", "OnADLoadFail", "OnADShow", null, [], "OnADClose", Banner: true);
-
-    public static readonly SimulatedAdvertKind Inter = Banner with { Label = "全屏广告", Banner = false };
+    public static readonly SimulatedAdvertKind Inter = SimulatedBridgeTable.PlainBanner with { Label = "全屏广告", Banner = false };
 
     public static readonly SimulatedAdvertKind Video = Inter with { Label = "激励视频", Rewarded = true, Complete = ["OnADComplete"] };
 
-    public static readonly SimulatedBridgeTable Table = new(ClassName, "GDTADBridge",
-    [
-        new("enableDebug", SimulatedRole.Configure),
-        new("bind", SimulatedRole.Start),
-        new("loadBanner", SimulatedRole.Load, Banner),
-        new("showBanner", SimulatedRole.Show),
-        new("closeBanner", SimulatedRole.Close),
-        new("hasBannerCachedFinished", SimulatedRole.CacheTest),
+    public static readonly SimulatedBridgeTable Table = new(ClassName, "GDTADBridge", SimulatedBridgeTable.BoundWithBanner(
         new("loadInter", SimulatedRole.Load, Inter),
         new("showInter", SimulatedRole.Show),
         new("hasInterCachedFinished", SimulatedRole.CacheTest),
         new("loadRewardAd", SimulatedRole.Load, Video),
         new("showRewardAd", SimulatedRole.Show),
-        new("hasCachedFinished", SimulatedRole.CacheTest),
-    ]);
+        new("hasCachedFinished", SimulatedRole.CacheTest)));
 }
