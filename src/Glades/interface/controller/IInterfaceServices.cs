@@ -29,6 +29,9 @@ public interface ISaving
 {
     string quickSaveName { get; }
 
+    /// <summary>The folder of the saves; empty when there is none.</summary>
+    string saveGameDirectory { get; }
+
     void Save(string fileName);
 
     /// <summary>Starts loading the saved game at the path.</summary>
@@ -39,6 +42,8 @@ public interface ISaving
 public sealed class NoSaving : ISaving
 {
     public string quickSaveName => "quicksave";
+
+    public string saveGameDirectory => "";
 
     public void Save(string fileName)
     {

@@ -17,7 +17,7 @@ public sealed partial class ManageUI
 
         if (Input.GetKeyDown(KeyCode.F7) && general!.loadingDelay == -999)
         {
-            saving.StartLoading(saving.quickSaveName);
+            saving.StartLoading(saving.saveGameDirectory + "/" + saving.quickSaveName);
         }
     }
 
