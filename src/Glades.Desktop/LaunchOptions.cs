@@ -14,6 +14,7 @@ namespace Glades.Desktop;
 /// noon of that day (the calendar decides seasonal content), so two runs on either side of midnight agree.
 /// GLADES_HOST=1 hosts a network match in place of the first match, GLADES_JOIN=address joins one
 /// (a host name or IP address, optionally with ":port"; an IPv6 address with a port is written [address]:port).
+/// GLADES_START_MATCH=1 starts a match right after start-up instead of showing the title sequence and the menus.
 /// </summary>
 internal sealed record LaunchOptions
 {
@@ -50,6 +51,9 @@ internal sealed record LaunchOptions
 
     /// <summary>Discover every circle of the first match.</summary>
     public bool DiscoverAll { get; init; }
+
+    /// <summary>Start a match right after start-up, in place of the title sequence and the menus.</summary>
+    public bool StartMatch { get; init; }
 
     /// <summary>Give single-player matches the debug powers on the number keys.</summary>
     public bool DebugPowers { get; init; }
@@ -193,6 +197,11 @@ internal sealed record LaunchOptions
             options = options with { StagedFightCameraOnWater = water };
         }
 
+        if (Flag(getVariable, "GLADES_START_MATCH") is bool startMatch)
+        {
+            options = options with { StartMatch = startMatch };
+        }
+
         if (Flag(getVariable, "GLADES_DISCOVER_ALL") is bool discover)
         {
             options = options with { DiscoverAll = discover };
@@ -240,6 +249,11 @@ internal sealed record LaunchOptions
             {
                 Log.Warning($"The program quits after frame {exit}, before the screenshot frame {ScreenshotFrame}; no screenshot will be taken.");
             }
+        }
+
+        if (StartMatch)
+        {
+            Log.Info("GLADES_START_MATCH: a match starts right after start-up, without the menus.");
         }
 
         if (TestScene != null)

@@ -94,17 +94,17 @@ public static class Program
 
         if (options.TestScene == TestSceneCatalog.CameraTourName)
         {
-            return GameStart(options, host, sounds, CameraTour.Add);
+            return GameStart(options with { StartMatch = true }, host, sounds, CameraTour.Add);
         }
 
         if (options.TestScene == OrdersDuel.Name)
         {
-            return GameStart(options, host, sounds, OrdersDuel.Adder(options.ScreenshotPath));
+            return GameStart(options with { StartMatch = true }, host, sounds, OrdersDuel.Adder(options.ScreenshotPath));
         }
 
         if (options.TestScene == HudTour.Name)
         {
-            return GameStart(options, host, sounds, HudTour.Adder(options.ScreenshotPath));
+            return GameStart(options with { StartMatch = true }, host, sounds, HudTour.Adder(options.ScreenshotPath));
         }
 
         if (options.TestScene == SimulatedAdvertTour.Name)
@@ -123,8 +123,8 @@ public static class Program
     }
 
     /// <summary>
-    /// The game: start-up, then the first match with the default settings (the game has no menus), drawn from
-    /// pictures generated on their first use.
+    /// The game: start-up, then the title sequence and the main menu (or, when the options ask for it or
+    /// for a network match, a match started at once), drawn from pictures generated on their first use.
     /// </summary>
     private static StartScene GameStart(LaunchOptions options, PlatformServices host, GeneratedSounds sounds, Action<Scene>? addToScene = null)
     {
@@ -133,6 +133,7 @@ public static class Program
         {
             Sprites = sprites,
             Sounds = sounds,
+            StartMatchAfterStartUp = options.StartMatch || options.NetworkHost || options.NetworkJoin != null,
             Seed = options.MatchSeed,
             MapSize = options.MapSize,
             DiscoverAll = options.DiscoverAll,

@@ -47,6 +47,7 @@ public static class HostServices
             Web = new HttpWebRequests(),
             Reachability = new SystemReachability(),
             Random = new SystemRandomSource(),
+            Links = new XdgLinkOpener(),
         };
     }
 

@@ -17,7 +17,7 @@ namespace Glades.App;
 /// the tests: the "Manager" object with its managers (map generator and factory, computer opponents, content database,
 /// phrase table, sound manager, tutorial tips, match controller with the world view over its registries, the things'
 /// frame steps), every start-up stage plugged into the content database, the menus' bound labels, and
-/// the in-game interface with its controller, the launcher that starts the first match once start-up is done. The views that
+/// the in-game interface with its controller and the menu panels on its canvas, the launcher that starts the first match once start-up is done. The views that
 /// draw the world are added only when asked for; they read the world and never change it.
 /// </summary>
 public static class GameSceneBuilder
@@ -38,6 +38,7 @@ public static class GameSceneBuilder
         manager.Tag = ManagerName;
 
         var mainCanvas = InGameHud.Build(scene);
+        MenuPanels.BuildAll(new MenuBuild(scene, mainCanvas));
 
         // The match controller takes its siblings when it is created, so it is added after them.
         var factory = manager.AddComponent<GenerateMap>();
@@ -57,6 +58,7 @@ public static class GameSceneBuilder
         MenuLabels.Build(scene).SetParent(mainCanvas);
         FeedbackLabels.Build(scene).SetParent(mainCanvas);
         content.Stages.ImportSounds = _ => sound.ImportSounds(general);
+        content.Stages.StartManageUI = _ => ui.StartManageUI();
 
         // After the controller's frame, every thing takes its own frame step.
         manager.AddComponent<ThingFrameDriver>().world = world;

@@ -11,8 +11,8 @@ public sealed class GameSceneOptions
     public required ISpriteSource Sprites { get; init; }
 
     /// <summary>
-    /// Start a match with the default settings as soon as start-up is done, in place of
-    /// the menus.
+    /// Start a match with the default settings as soon as start-up is done, in place of the title
+    /// sequence and the menus; off, the program opens on its menus.
     /// </summary>
     public bool StartMatchAfterStartUp { get; init; } = true;
 

@@ -5,9 +5,10 @@ using Glades.Platform;
 namespace Glades.App;
 
 /// <summary>
-/// Starts the game without menus: once the content start-up is done it starts one match
-/// with the default settings (or the seed, size and discovery of the options) through the match
-/// controller, without the match-start panel, so the match runs at once.
+/// Starts a match in place of the menus when the options ask for it: once the content start-up is
+/// done it closes the title sequence and starts one match with the default settings (or the seed,
+/// size and discovery of the options) through the match controller, without the match-start panel,
+/// so the match runs at once.
 /// </summary>
 public sealed class MatchLauncher : Component
 {
@@ -53,6 +54,7 @@ public sealed class MatchLauncher : Component
 
         MatchStarted = true;
         StartFrame = frames;
+        SkipTitleSequence(general);
         if (options.NetworkHost || options.NetworkJoin != null)
         {
             // Both machines digest the setting alike: a network match never has debug powers.
@@ -73,6 +75,9 @@ public sealed class MatchLauncher : Component
             Log.Info("Debug powers on the number keys 0 to 9.");
         }
     }
+
+    /// <summary>A match started in place of the menus does not wait for the title sequence, which the end of start-up opened.</summary>
+    private static void SkipTitleSequence(General general) => general.GetComponent<ManageUI>()?.introMenu?.SetActive(false);
 
     private static void PrepareRace(General general)
     {

@@ -11,8 +11,10 @@ public sealed class MenuLabel : Component, ITextElement
 
 /// <summary>
 /// The menus' bound labels whose phrases the menus also read by key (the unlock cards name the map
-/// size, difficulty and computer personality with them). Like every bound text they are registered
-/// as phrases with their English text at start-up and then show the translation.
+/// size, difficulty and computer personality with them), and the menus' own phrases
+/// (<see cref="MenuTexts"/>). Like every bound text on a shown object they are registered as phrases
+/// with their English text at start-up, so the labels of the menu panels, hidden at that moment,
+/// show the translation when they open.
 /// </summary>
 public static class MenuLabels
 {
@@ -25,11 +27,11 @@ public static class MenuLabels
         ("title_computer_player_personality", "Computer player personality"),
     ];
 
-    /// <summary>Adds one object per label under a "MenuLabels" object; returns that object.</summary>
+    /// <summary>Adds one object per label and phrase under a "MenuLabels" object; returns that object.</summary>
     public static GameObject Build(Scene scene)
     {
         var root = scene.CreateObject(ObjectName);
-        foreach (var (key, english) in Labels)
+        foreach (var (key, english) in Labels.Concat(MenuTexts.Phrases))
         {
             var child = scene.CreateObject(key, root);
             child.AddComponent<MenuLabel>().text = english;

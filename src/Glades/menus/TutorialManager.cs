@@ -44,4 +44,16 @@ public sealed class TutorialManager : Component
 
         lastShowTip = 0;
     }
+
+    /// <summary>The next tip of the rotation 1, 2, …, 7, 1, …: tip 0 is never given; none while the list is empty.</summary>
+    public TutorialTip? GetNextTip()
+    {
+        lastShowTip++;
+        if (lastShowTip >= tutorialTips.Count)
+        {
+            lastShowTip = 1;
+        }
+
+        return lastShowTip < tutorialTips.Count ? tutorialTips[lastShowTip] : null;
+    }
 }

@@ -46,6 +46,8 @@ public sealed class PlatformServices
 
     /// <summary>The random source of what changes no match (advert draws, user ids); without a host a fixed-seed stand-in.</summary>
     public IRandomSource Random { get; init; } = new SeededRandomSource(1);
+    /// <summary>Opens web addresses in the user's browser; without a desktop it only logs.</summary>
+    public ILinkOpener Links { get; init; } = new NoLinkOpener();
 
     /// <summary>These services with a window's input, camera, screen and cursor; every other service is carried over.</summary>
     public PlatformServices WithDisplay(IInput input, Camera2D camera, IScreen screen, IHardwareCursor cursor) => new()
@@ -64,6 +66,7 @@ public sealed class PlatformServices
         Web = Web,
         Reachability = Reachability,
         Random = Random,
+        Links = Links,
     };
 
     /// <summary>These services with another date source; every other service is carried over.</summary>
@@ -83,6 +86,7 @@ public sealed class PlatformServices
         Web = Web,
         Reachability = Reachability,
         Random = Random,
+        Links = Links,
     };
 
     /// <summary>

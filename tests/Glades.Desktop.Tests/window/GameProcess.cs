@@ -19,6 +19,9 @@ internal static class GameProcess
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(90);
 
+    /// <summary>Starts a match right after start-up in place of the title sequence and the menus.</summary>
+    public const string StartMatchVariable = "GLADES_START_MATCH";
+
     /// <summary>The repository root: the first folder above the test binary that holds Glades.slnx.</summary>
     public static string RepositoryRoot { get; } = FindRoot();
 
@@ -96,6 +99,9 @@ internal static class GameProcess
 
             start.Environment["GLADES_DATA_DIR"] = dataDir.FullName;
             start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+
+            // The window tests look at matches, so the program starts one at once; a test of the menus sets it to null.
+            start.Environment[StartMatchVariable] = "1";
             foreach (var (name, value) in environment)
             {
                 if (value == null)

@@ -1,4 +1,3 @@
-using Glades.Content;
 using Glades.Interface.Camera;
 using Glades.Interface.Card;
 using Glades.Platform;
@@ -74,7 +73,6 @@ public static class InGameHud
         BuildCameraControls(ui);
         BuildStatusLines(ui);
         BuildFeedback(ui);
-        BuildMenus(ui);
         UiBuild.WorldCanvas(scene, "WorldCanvas", 0f, 0f, 0.01f);
         return main;
     }
@@ -303,23 +301,6 @@ public static class InGameHud
         var arrow = UiBuild.Image(ui, "HintArrow", UiStyle.Accent, UiSprites.ArrowDownSprite);
         arrow.Rect.SetSize(48f, 48f);
         arrow.RaycastTarget = false;
-    }
-
-    private static void BuildMenus(GameObject ui)
-    {
-        var back = UiBuild.Image(ui, "MenuBackImage", UiStyle.Panel);
-        back.Rect.Stretch();
-        back.GameObject.SetActive(false);
-        var darken = UiBuild.Image(ui, "MenuBackDarken", new ColorF(0f, 0f, 0f, 0.55f));
-        darken.Rect.Stretch();
-        darken.GameObject.SetActive(false);
-
-        var menu = UiBuild.Panel(ui, "InGameMenu", UiStyle.Panel);
-        Corner(menu.Rect, 0.5f, 0.5f, -200f, -80f, 400f, 160f);
-        var title = UiBuild.Text(menu.GameObject, "UnderTitleText", "Pause game", 28f, TextAlignX.Center);
-        title.Rect.Stretch(12f, 12f, 12f, 12f);
-        title.GameObject.AddComponent<LocalizedText>().technical_name = "menus_hotkeys_pause";
-        menu.GameObject.SetActive(false);
     }
 
     /// <summary>A shadow text and the text over it, both filling the parent.</summary>

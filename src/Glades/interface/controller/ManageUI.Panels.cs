@@ -199,7 +199,15 @@ public sealed partial class ManageUI
     /// <summary>Flattens the in-game interface; it stays active and keeps running.</summary>
     public void HideUI() => inGameUI?.Transform.SetScale(0f, 1f);
 
-    public void ActivateInGameUI() => inGameUI?.SetActive(true);
+    /// <summary>Activates the match interface with the resource bar on its own canvas.</summary>
+    public void ActivateInGameUI() => SetInGameUIActive(true);
+
+    /// <summary>Shows or hides the match interface and the resource bar's canvas together.</summary>
+    public void SetInGameUIActive(bool active)
+    {
+        inGameUI?.SetActive(active);
+        Scene.Find(Feedback.ResourceBar.CanvasName, includeInactive: true)?.SetActive(active);
+    }
 
     /// <summary>Parks the hint arrow, hidden, under its parking parent.</summary>
     public void HideHintArrow()
@@ -238,7 +246,8 @@ public sealed partial class ManageUI
     }
 
     /// <summary>Canvas units the shown hint arrow reaches above the top edge of the element it points at; 0 while it is hidden.</summary>
-    public float HintArrowRise => hintArrow is { ActiveInHierarchy: true } ? HintArrowGap + HintArrowHeight : 0f;
+    /// <remarks>The arrow's own state counts, not its tree's: a match laid out while the menus still hide the match interface keeps room for it.</remarks>
+    public float HintArrowRise => hintArrow is { ActiveSelf: true } ? HintArrowGap + HintArrowHeight : 0f;
 
     private float HintArrowHeight => (hintArrow?.GetComponent<RectTransform>()?.SizeY ?? 0f) * hintArrowScaleScreen;
 
@@ -294,14 +303,6 @@ public sealed partial class ManageUI
     {
         var text = nr.ToString(CultureInfo.InvariantCulture);
         return text.Length >= 4 ? text[..^3] + " " + text[^3..] : text;
-    }
-
-
-    public void HideAllMenus()
-    {
-        inGameMenu?.SetActive(false);
-        statsMenu?.SetActive(false);
-        menuBackDarken?.SetActive(false);
     }
 
     public void UpdateResourceShowing() => feedback?.UpdateResourceShowing();

@@ -190,6 +190,7 @@ public sealed partial class ManageUI : Component, IManageUI
         introText = Object("IntroText");
         inGameMenu = Object("InGameMenu");
         statsMenu = Object("StatsMenu");
+        WireMenus();
     }
 
     private GameObject? Object(string name) => Scene.Find(name, includeInactive: true);

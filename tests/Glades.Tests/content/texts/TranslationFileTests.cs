@@ -56,7 +56,7 @@ public class TranslationFileTests
 
         // Besides the registered phrases the file translates the keys of the menus' and the feedback widgets' bound texts.
         Assert.Equal(
-            MenuLabels.Labels.Select(l => l.Key).Concat(FeedbackLabels.Labels.Select(l => l.Key)).Order(StringComparer.Ordinal),
+            MenuLabels.Labels.Select(l => l.Key).Concat(FeedbackLabels.Labels.Select(l => l.Key)).Concat(MenuTexts.Phrases.Select(p => p.Key)).Order(StringComparer.Ordinal),
             file.Keys.Where(k => !lm.dictionary.ContainsKey(k)).Order(StringComparer.Ordinal));
     }
 

@@ -207,14 +207,15 @@ public class PointerAndKeysTests
     {
         var rig = new InterfaceRig();
         var phrases = rig.General.localizationManager!;
-        var title = rig.Ui.inGameMenu!.FindChild("UnderTitleText")!.GetComponent<Glades.Platform.Ui.UiText>()!;
-        rig.Ui.inGameMenu.SetActive(true);
+        var cancel = rig.Ui.inGameUI!.FindChild(Glades.Interface.Card.CancelButton.ObjectName + "/Button")!;
+        var title = cancel.FindChild("Label")!.GetComponent<Glades.Platform.Ui.UiText>()!;
+        cancel.SetActive(true);
         var shown = title.Text;
-        phrases.dictionary["menus_hotkeys_pause"] = "别的文字";
+        phrases.dictionary[Glades.Interface.Card.CancelButton.LabelKey] = "别的文字";
 
         phrases.ApplyCurrentLocalization();
 
-        Assert.Equal("暂停游戏", shown);
+        Assert.Equal("取消建造", shown);
         Assert.Equal("别的文字", title.Text);
     }
 

@@ -1,0 +1,106 @@
+namespace Glades.Menus;
+
+/// <summary>
+/// The phrase keys of the menus' own labels with their English texts. Every label of a menu is bound
+/// to one of these keys (or to a phrase the content already has); the Chinese file translates them.
+/// </summary>
+public static class MenuTexts
+{
+    public const string GameTitle = "menus_game_title";
+    public const string GameSubtitle = "menus_game_subtitle";
+    public const string NewGame = "menus_new_game";
+    public const string LoadGame = "menus_load_game";
+    public const string Settings = "menus_settings";
+    public const string Credits = "menus_credits";
+    public const string Treasury = "menus_treasury";
+    public const string Multiplayer = "menus_multiplayer";
+    public const string Quit = "menus_quit";
+    public const string Back = "menus_back";
+    public const string StartGame = "menus_start_game";
+    public const string ChooseRace = "menus_choose_race";
+    public const string ChooseGameMode = "menus_choose_game_mode";
+    public const string NetworkMatch = "menus_network_match";
+    public const string Pause = "menus_hotkeys_pause";
+    public const string Continue = "menus_button_continue";
+    public const string Language = "menus_option_language";
+    public const string Hotkeys = "menus_hotkeys";
+    public const string SaveGame = "menus_save_game";
+    public const string OverWrite = "menus_overwrite";
+    public const string MatchOver = "menus_match_over";
+    public const string Unlocked = "menus_unlocked";
+    public const string ClickToStart = "menus_click_to_start";
+    public const string SkipIntro = "menus_skip_intro";
+    public const string StorePage = "menus_link_store";
+    public const string MoreGames = "menus_link_more_games";
+    public const string Facebook = "menus_link_facebook";
+    public const string Twitter = "menus_link_twitter";
+    public const string Discord = "menus_link_discord";
+    public const string ZoomIn = "menus_zoom_in";
+    public const string ZoomOut = "menus_zoom_out";
+
+    /// <summary>The menus' own phrases: the keys above that the content does not already register, with their English texts.</summary>
+    public static readonly (string Key, string English)[] Phrases =
+    [
+        (GameTitle, "Glades"),
+        (GameSubtitle, "Take the glades, one circle at a time"),
+        (NewGame, "New game"),
+        (LoadGame, "Load game"),
+        (Settings, "Settings"),
+        (Credits, "Credits"),
+        (Treasury, "Treasury"),
+        (Multiplayer, "Multiplayer"),
+        (Quit, "Quit"),
+        (Back, "Back"),
+        (StartGame, "Start game"),
+        (ChooseRace, "Choose your race"),
+        (ChooseGameMode, "Choose a game mode"),
+        (NetworkMatch, "Network match"),
+        (SaveGame, "Save game"),
+        (OverWrite, "Overwrite this save?"),
+        (MatchOver, "Match over"),
+        (Unlocked, "Newly unlocked"),
+        (ClickToStart, "Click, or press Enter or Escape, to begin"),
+        (SkipIntro, "Click or press any key to skip"),
+        (StorePage, "Store page"),
+        (MoreGames, "More games"),
+        (Facebook, "Facebook"),
+        (Twitter, "Twitter"),
+        (Discord, "Discord"),
+        (ZoomIn, "Zoom in"),
+        (ZoomOut, "Zoom out"),
+    ];
+
+    /// <summary>Phrases the content registers already, which menus reuse as labels, with the English they show until the translation is read.</summary>
+    private static readonly (string Key, string English)[] Borrowed =
+    [
+        (Pause, "Pause game"),
+        (Continue, "Continue"),
+        (Language, "Language"),
+        (Hotkeys, "Hotkeys"),
+    ];
+
+    /// <summary>Whether the key is one of the menus' own phrases, which their bound labels register.</summary>
+    public static bool IsOwn(string key) => Array.Exists(Phrases, p => p.Key == key);
+
+    /// <summary>The English text of a menu label's key; the key itself for a key this table does not know.</summary>
+    public static string English(string key)
+    {
+        foreach (var (k, english) in Phrases)
+        {
+            if (k == key)
+            {
+                return english;
+            }
+        }
+
+        foreach (var (k, english) in Borrowed)
+        {
+            if (k == key)
+            {
+                return english;
+            }
+        }
+
+        return key;
+    }
+}
