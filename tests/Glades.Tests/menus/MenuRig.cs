@@ -3,9 +3,9 @@ using Glades.Core;
 using Glades.Interface;
 using Glades.Menus;
 using Glades.Platform;
-using Glades.Platform.Input;
 using Glades.Platform.Ui;
 using Glades.Tests.App;
+using Glades.Tests.Platform.Input;
 
 namespace Glades.Tests.Menus;
 
@@ -25,10 +25,8 @@ internal sealed class RecordingLinkOpener : ILinkOpener
 /// The game scene headless as the program opens it, on its menus, with hand-fed input: every
 /// <see cref="Frame"/> hands the snapshot to the input, as the window does, and runs one scene frame.
 /// </summary>
-internal sealed class MenuRig
+internal sealed class MenuRig : HandFedRig
 {
-    private readonly PolledInput input = new();
-    private readonly InputSample sample = new();
 
     public MenuRig(bool untilStartedUp = true)
     {
@@ -39,7 +37,7 @@ internal sealed class MenuRig
             Files = services.Files,
             Prefs = services.Prefs,
             Date = services.Date,
-            Input = input,
+            Input = Input,
             Links = Links,
         };
         var options = GameRig.Options();
@@ -69,37 +67,10 @@ internal sealed class MenuRig
     /// <summary>Frames the title sequence lasts, with one to spare.</summary>
     public static int TitleFrames => (int)MathF.Ceiling(TitleSequence.Duration * 60f) + 1;
 
-    public void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            input.BeginFrame(sample);
-            Game.RunFrames(1);
-        }
-    }
-
-    public void MoveTo(float x, float y) => (sample.PointerX, sample.PointerY) = (x, y);
-
-    public void Hold(KeyCode key, bool held) => sample.SetHeld(key, held);
-
-    /// <summary>Presses a key in one frame and releases it in the next.</summary>
-    public void Tap(KeyCode key)
-    {
-        Hold(key, true);
-        Frame();
-        Hold(key, false);
-        Frame();
-    }
+    protected override void RunFrame() => Game.RunFrames(1);
 
     /// <summary>Presses the primary button at a screen point in one frame and releases it in the next.</summary>
-    public void Click(float x, float y)
-    {
-        MoveTo(x, y);
-        sample.SetHeld(PointerButton.Primary, true);
-        Frame();
-        sample.SetHeld(PointerButton.Primary, false);
-        Frame();
-    }
+    public void Click(float x, float y) => Click((x, y));
 
     /// <summary>Clicks the middle of the object as laid out on the screen (after one frame, so a panel just shown is laid out).</summary>
     public void Click(GameObject target)

@@ -2,8 +2,8 @@ using Glades.App;
 using Glades.Core;
 using Glades.Interface;
 using Glades.Platform;
-using Glades.Platform.Input;
 using Glades.Tests.App;
+using Glades.Tests.Platform.Input;
 using Glades.Things;
 
 namespace Glades.Tests.Interface.Controller;
@@ -12,10 +12,8 @@ namespace Glades.Tests.Interface.Controller;
 /// The game scene headless with a started match and hand-fed input: every <see cref="Frame"/> hands
 /// the snapshot to the input, as the window does, and runs one scene frame.
 /// </summary>
-internal sealed class InterfaceRig
+internal sealed class InterfaceRig : HandFedRig
 {
-    private readonly PolledInput input = new();
-    private readonly InputSample sample = new();
 
     public InterfaceRig(uint seed = 4242)
     {
@@ -26,7 +24,7 @@ internal sealed class InterfaceRig
             Files = services.Files,
             Prefs = services.Prefs,
             Date = services.Date,
-            Input = input,
+            Input = Input,
         };
         Game = HeadlessGame.Create(Services, GameRig.Options(seed));
         if (!Game.RunUntilMatchStarted())
@@ -67,31 +65,7 @@ internal sealed class InterfaceRig
 
     public Player Local => General.locallyControlledPlayer!;
 
-    public void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            input.BeginFrame(sample);
-            Game.RunFrames(1);
-        }
-    }
-
-    public void MoveTo(float x, float y) => (sample.PointerX, sample.PointerY) = (x, y);
-
-    public void Press() => sample.SetHeld(PointerButton.Primary, true);
-
-    public void Release() => sample.SetHeld(PointerButton.Primary, false);
-
-    public void Hold(KeyCode key, bool held) => sample.SetHeld(key, held);
-
-    /// <summary>Presses a key in one frame and releases it in the next.</summary>
-    public void Tap(KeyCode key)
-    {
-        Hold(key, true);
-        Frame();
-        Hold(key, false);
-        Frame();
-    }
+    protected override void RunFrame() => Game.RunFrames(1);
 
     /// <summary>The screen point of a world point through the rig's camera.</summary>
     public (float X, float Y) ScreenOf(V2Int pos)
@@ -132,16 +106,6 @@ internal sealed class InterfaceRig
             .Where(o => o.orderType == orderType && o.playerNetId == Local.netPlayerNetid)
             .Distinct()
             .ToList();
-
-    /// <summary>Presses the primary button at a screen point in one frame and releases it in the next.</summary>
-    public void Click((float X, float Y) at)
-    {
-        MoveTo(at.X, at.Y);
-        Press();
-        Frame();
-        Release();
-        Frame();
-    }
 
     /// <summary>
     /// A screen point a few pixels beside the thing: under the pointer, but not exactly on its position,
