@@ -109,7 +109,7 @@ public static class Program
 
         if (options.TestScene == SimulatedAdvertTour.Name)
         {
-            return GameStart(options, host, sounds, SimulatedAdvertTour.Adder(options.ScreenshotPath));
+            return GameStart(options with { StartMatch = true }, host, sounds, SimulatedAdvertTour.Adder(options.ScreenshotPath));
         }
 
         var build = TestSceneCatalog.Find(options.TestScene);
