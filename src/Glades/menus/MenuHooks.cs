@@ -12,6 +12,9 @@ public sealed class MenuHooks
     /// <summary>Shows the quick-add panel of the match.</summary>
     public Action? showQuickAddPanel;
 
+    /// <summary>Hides the quick-add panel of the match.</summary>
+    public Action? hideQuickAddPanel;
+
     /// <summary>Opens the platform's exit dialog; empty, the quit button ends the program.</summary>
     public Action? openExitDialog;
 }

@@ -17,6 +17,7 @@ public static class MenuTexts
     public const string Quit = "menus_quit";
     public const string Back = "menus_back";
     public const string StartGame = "menus_start_game";
+    public const string Restart = "menus_restart";
     public const string ChooseRace = "menus_choose_race";
     public const string ChooseGameMode = "menus_choose_game_mode";
     public const string NetworkMatch = "menus_network_match";
@@ -52,6 +53,7 @@ public static class MenuTexts
         (Quit, "Quit"),
         (Back, "Back"),
         (StartGame, "Start game"),
+        (Restart, "Restart"),
         (ChooseRace, "Choose your race"),
         (ChooseGameMode, "Choose a game mode"),
         (NetworkMatch, "Network match"),
