@@ -102,6 +102,11 @@ public static class Program
             return GameStart(options with { StartMatch = true }, host, sounds, OrdersDuel.Adder(options.ScreenshotPath));
         }
 
+        if (options.TestScene == MenuTour.Name)
+        {
+            return GameStart(options with { StartMatch = false }, host, sounds, MenuTour.Adder(options.ScreenshotPath));
+        }
+
         if (options.TestScene == HudTour.Name)
         {
             return GameStart(options with { StartMatch = true }, host, sounds, HudTour.Adder(options.ScreenshotPath));

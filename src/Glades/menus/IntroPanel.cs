@@ -63,7 +63,7 @@ public static class IntroPanel
         subtitle.Color = UiStyle.Text with { A = 0f };
         subtitle.Rect.SetAnchors(0f, 0.3f, 1f, 0.3f);
         subtitle.Rect.SetSize(0f, 34f);
-        subtitle.Rect.SetAnchoredPosition(0f, -62f);
+        subtitle.Rect.SetAnchoredPosition(0f, -96f);
         sequence.subtitle = subtitle;
 
         var close = UiBuild.Image(panel.GameObject, IntroVideo.CloseButtonName, new ColorF(0f, 0f, 0f, 0f));

@@ -1,0 +1,145 @@
+using System.Globalization;
+using Glades.App;
+using Glades.Core;
+using Glades.Interface;
+using Glades.Menus;
+using Glades.Platform;
+using Glades.Platform.Ui;
+
+namespace Glades.Desktop.TestScenes;
+
+/// <summary>
+/// The program as it opens, walked through its menus by their own buttons: the title sequence, the
+/// start menu, the race menu, the match-start panel over a new match, the match in play and the
+/// pause menu. At the end of each state the tour logs the layout check of the screen
+/// (<see cref="UiAudit"/>) and saves "menu-tour-&lt;state&gt;-&lt;W&gt;x&lt;H&gt;.png" beside the GLADES_SCREENSHOT
+/// path. Then the program ends.
+/// </summary>
+internal sealed class MenuTour : Component
+{
+    public const string Name = "menu-tour";
+
+    private static readonly string[] States = ["title", "main", "races", "match-start", "playing", "pause"];
+    private const int FramesPerState = 40;
+
+    private string folder = ".";
+    private int frames;
+    private int state = -1;
+    private int stateFrames;
+    private int quitAt = -1;
+
+    public static Action<Scene> Adder(string? screenshotPath) => scene =>
+    {
+        var tour = scene.CreateObject("MenuTour").AddComponent<MenuTour>();
+        tour.folder = Path.GetDirectoryName(Path.GetFullPath(screenshotPath ?? "menu.png")) ?? ".";
+    };
+
+    protected override void OnLateFrame()
+    {
+        frames++;
+        var manager = Scene.Find(GameSceneBuilder.ManagerName);
+        var general = manager?.GetComponent<General>();
+        var ui = manager?.GetComponent<ManageUI>();
+        if (general?.manageContent is not { appInitializationDone: > 0 } || ui == null)
+        {
+            return;
+        }
+
+        // The tour looks at the menus: the ad points it passes only log, so no advert covers a menu.
+        if (general.services.adPoints is not DesktopAdPoints)
+        {
+            general.services.adPoints = new DesktopAdPoints();
+        }
+
+        if (quitAt >= 0)
+        {
+            if (frames >= quitAt && TestShots.Wanted.Count == 0)
+            {
+                Services.Screen.Quit();
+            }
+
+            return;
+        }
+
+        if (TestShots.Wanted.Count > 0)
+        {
+            return;
+        }
+
+        if (state >= 0 && ++stateFrames < FramesPerState)
+        {
+            if (stateFrames == FramesPerState - 1)
+            {
+                Report(States[state]);
+            }
+
+            return;
+        }
+
+        state++;
+        stateFrames = 0;
+        if (state == States.Length)
+        {
+            quitAt = frames + 5;
+            return;
+        }
+
+        Enter(general, ui, States[state]);
+    }
+
+    /// <summary>Each state is reached by pressing the button a player would press.</summary>
+    private void Enter(General general, ManageUI ui, string name)
+    {
+        switch (name)
+        {
+            case "main":
+                Press(ui.introMenu, IntroVideo.CloseButtonName);
+                break;
+            case "races":
+                Press(ui.startMenu, "NewGameButton");
+                break;
+            case "match-start":
+                Press(ui.newGameRacesMenu, "StartButton");
+                break;
+            case "playing":
+                ui.introTextComponent?.Click();
+                break;
+            case "pause":
+                general.Pause();
+                ui.ShowInGameMenu();
+                break;
+        }
+    }
+
+    private static void Press(GameObject? panel, string button)
+    {
+        var found = new List<UiButton>();
+        panel?.GetComponentsInChildren(found);
+        var target = found.Find(b => b.GameObject.Name == button);
+        if (target == null)
+        {
+            Log.Error("Menu tour: no button " + button);
+            return;
+        }
+
+        target.Press();
+    }
+
+    private void Report(string name)
+    {
+        var screen = Services.Screen;
+        var problems = UiAudit.Check(Scene.Ui, screen.Width, screen.Height);
+
+        // A label and its shadow stand over each other on purpose; the title sequence's skip button is
+        // an invisible cover of the whole screen, which grows a little under the pointer like every menu button.
+        problems.RemoveAll(p => p.StartsWith("texts overlap", StringComparison.Ordinal) && (p.Contains("Shadow", StringComparison.Ordinal) || p.Contains("Text (1)", StringComparison.Ordinal)));
+        problems.RemoveAll(p => p.Contains("'" + IntroVideo.CloseButtonName + "'", StringComparison.Ordinal));
+        foreach (var problem in problems)
+        {
+            Log.Info($"Menu tour {name}: problem {problem}");
+        }
+
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Menu tour {name}: {problems.Count} problems at {screen.Width}x{screen.Height}."));
+        TestShots.Wanted.Enqueue(Path.Combine(folder, $"menu-tour-{name}-{screen.Width}x{screen.Height}.png"));
+    }
+}
