@@ -124,8 +124,7 @@ internal sealed class HudTour : Component
     private void Report(ManageUI ui, string name)
     {
         var screen = Services.Screen;
-        var problems = UiAudit.Check(Scene.Ui, screen.Width, screen.Height);
-        problems.RemoveAll(p => p.StartsWith("texts overlap", StringComparison.Ordinal) && p.Contains("Shadow", StringComparison.Ordinal));
+        var problems = TourAudit.Check(Scene, screen);
         problems.AddRange(HudLayout.Overlaps(ui));
         foreach (var problem in problems)
         {

@@ -128,11 +128,10 @@ internal sealed class MenuTour : Component
     private void Report(string name)
     {
         var screen = Services.Screen;
-        var problems = UiAudit.Check(Scene.Ui, screen.Width, screen.Height);
+        var problems = TourAudit.Check(Scene, screen);
 
-        // A label and its shadow stand over each other on purpose; the title sequence's skip button is
-        // an invisible cover of the whole screen, which grows a little under the pointer like every menu button.
-        problems.RemoveAll(p => p.StartsWith("texts overlap", StringComparison.Ordinal) && (p.Contains("Shadow", StringComparison.Ordinal) || p.Contains("Text (1)", StringComparison.Ordinal)));
+        // The title sequence's skip button is an invisible cover of the whole screen, which grows a
+        // little under the pointer like every menu button.
         problems.RemoveAll(p => p.Contains("'" + IntroVideo.CloseButtonName + "'", StringComparison.Ordinal));
         foreach (var problem in problems)
         {
