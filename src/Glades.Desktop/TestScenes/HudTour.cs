@@ -1,5 +1,4 @@
 using System.Globalization;
-using Glades.App;
 using Glades.Core;
 using Glades.Interface;
 using Glades.Platform;
@@ -16,75 +15,21 @@ namespace Glades.Desktop.TestScenes;
 /// arrow and the storehouse button stand, and saves "hud-&lt;state&gt;-&lt;W&gt;x&lt;H&gt;.png" beside the
 /// GLADES_SCREENSHOT path. Then the program ends.
 /// </summary>
-internal sealed class HudTour : Component
+internal sealed class HudTour : Tour
 {
     public const string Name = "hud-tour";
 
-    private static readonly string[] States = ["start", "worker", "soldiers", "placing", "building", "pause"];
     private static readonly string[] Soldiers = ["knight", "archer", "guard", "knight", "archer", "wizard"];
-    private const int FramesPerState = 30;
 
-    private string folder = ".";
-    private int frames;
-    private int state = -1;
-    private int stateFrames;
-    private int quitAt = -1;
+    protected override IReadOnlyList<string> States { get; } = ["start", "worker", "soldiers", "placing", "building", "pause"];
 
-    public static Action<Scene> Adder(string? screenshotPath) => scene =>
-    {
-        var tour = scene.CreateObject("HudTour").AddComponent<HudTour>();
-        tour.folder = Path.GetDirectoryName(Path.GetFullPath(screenshotPath ?? "hud.png")) ?? ".";
-    };
+    protected override int FramesPerState => 30;
 
-    protected override void OnLateFrame()
-    {
-        frames++;
-        var manager = Scene.Find(GameSceneBuilder.ManagerName);
-        var general = manager?.GetComponent<General>();
-        var ui = manager?.GetComponent<ManageUI>();
-        if (general == null || ui == null || general.circles.Count == 0 || general.gameStepId < 30)
-        {
-            return;
-        }
+    public static Action<Scene> Adder(string? screenshotPath) => Adder<HudTour>("HudTour", screenshotPath);
 
-        if (quitAt >= 0)
-        {
-            if (frames >= quitAt && TestShots.Wanted.Count == 0)
-            {
-                Services.Screen.Quit();
-            }
+    protected override bool Ready(General general, ManageUI ui) => general.circles.Count > 0 && general.gameStepId >= 30;
 
-            return;
-        }
-
-        // The next state begins only once the window has saved the last one's screenshot.
-        if (TestShots.Wanted.Count > 0)
-        {
-            return;
-        }
-
-        if (state >= 0 && ++stateFrames < FramesPerState)
-        {
-            if (stateFrames == FramesPerState - 1)
-            {
-                Report(ui, States[state]);
-            }
-
-            return;
-        }
-
-        state++;
-        stateFrames = 0;
-        if (state == States.Length)
-        {
-            quitAt = frames + 5;
-            return;
-        }
-
-        Enter(general, ui, States[state]);
-    }
-
-    private void Enter(General general, ManageUI ui, string name)
+    protected override void Enter(General general, ManageUI ui, string name)
     {
         var local = general.locallyControlledPlayer!;
         var home = local.startCircle!;
@@ -121,7 +66,7 @@ internal sealed class HudTour : Component
         }
     }
 
-    private void Report(ManageUI ui, string name)
+    protected override void Report(ManageUI ui, string name)
     {
         var screen = Services.Screen;
         var problems = TourAudit.Check(Scene, screen);

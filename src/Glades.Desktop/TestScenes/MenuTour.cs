@@ -1,5 +1,4 @@
 using System.Globalization;
-using Glades.App;
 using Glades.Core;
 using Glades.Interface;
 using Glades.Menus;
@@ -15,80 +14,34 @@ namespace Glades.Desktop.TestScenes;
 /// (<see cref="UiAudit"/>) and saves "menu-tour-&lt;state&gt;-&lt;W&gt;x&lt;H&gt;.png" beside the GLADES_SCREENSHOT
 /// path. Then the program ends.
 /// </summary>
-internal sealed class MenuTour : Component
+internal sealed class MenuTour : Tour
 {
     public const string Name = "menu-tour";
 
-    private static readonly string[] States = ["title", "main", "races", "match-start", "playing", "pause"];
-    private const int FramesPerState = 40;
+    protected override IReadOnlyList<string> States { get; } = ["title", "main", "races", "match-start", "playing", "pause"];
 
-    private string folder = ".";
-    private int frames;
-    private int state = -1;
-    private int stateFrames;
-    private int quitAt = -1;
+    protected override int FramesPerState => 40;
 
-    public static Action<Scene> Adder(string? screenshotPath) => scene =>
+    public static Action<Scene> Adder(string? screenshotPath) => Adder<MenuTour>("MenuTour", screenshotPath);
+
+    /// <summary>Once start-up is done; the ad points the tour passes only log, so no advert covers a menu.</summary>
+    protected override bool Ready(General general, ManageUI ui)
     {
-        var tour = scene.CreateObject("MenuTour").AddComponent<MenuTour>();
-        tour.folder = Path.GetDirectoryName(Path.GetFullPath(screenshotPath ?? "menu.png")) ?? ".";
-    };
-
-    protected override void OnLateFrame()
-    {
-        frames++;
-        var manager = Scene.Find(GameSceneBuilder.ManagerName);
-        var general = manager?.GetComponent<General>();
-        var ui = manager?.GetComponent<ManageUI>();
-        if (general?.manageContent is not { appInitializationDone: > 0 } || ui == null)
+        if (general.manageContent.appInitializationDone <= 0)
         {
-            return;
+            return false;
         }
 
-        // The tour looks at the menus: the ad points it passes only log, so no advert covers a menu.
         if (general.services.adPoints is not DesktopAdPoints)
         {
             general.services.adPoints = new DesktopAdPoints();
         }
 
-        if (quitAt >= 0)
-        {
-            if (frames >= quitAt && TestShots.Wanted.Count == 0)
-            {
-                Services.Screen.Quit();
-            }
-
-            return;
-        }
-
-        if (TestShots.Wanted.Count > 0)
-        {
-            return;
-        }
-
-        if (state >= 0 && ++stateFrames < FramesPerState)
-        {
-            if (stateFrames == FramesPerState - 1)
-            {
-                Report(States[state]);
-            }
-
-            return;
-        }
-
-        state++;
-        stateFrames = 0;
-        if (state == States.Length)
-        {
-            quitAt = frames + 5;
-            return;
-        }
-
-        Enter(general, ui, States[state]);
+        return true;
     }
 
     /// <summary>Each state is reached by pressing the button a player would press.</summary>
-    private void Enter(General general, ManageUI ui, string name)
+    protected override void Enter(General general, ManageUI ui, string name)
     {
         switch (name)
         {
@@ -125,7 +78,7 @@ internal sealed class MenuTour : Component
         target.Press();
     }
 
-    private void Report(string name)
+    protected override void Report(ManageUI ui, string name)
     {
         var screen = Services.Screen;
         var problems = TourAudit.Check(Scene, screen);

@@ -14,12 +14,15 @@ internal static class GameRig
 
     public static GameFolders Folders() => new(Path.GetTempPath(), Path.GetTempPath(), Path.Combine(AppContext.BaseDirectory, "assets"));
 
-    public static PlatformServices Services() => new()
+    /// <summary>The services, with the given input and link opener when a test feeds or watches them.</summary>
+    public static PlatformServices Services(Glades.Platform.Input.IInput? input = null, ILinkOpener? links = null) => new()
     {
         Folders = Folders(),
         Files = new DiskFileSystem(),
         Prefs = new MemoryPreferenceStore(),
         Date = new FixedDateSource(Date),
+        Input = input ?? new Glades.Platform.Input.PolledInput(),
+        Links = links ?? new NoLinkOpener(),
     };
 
     public static GameSceneOptions Options(uint? seed = 4242, int? mapSize = null, bool views = false) => new()

@@ -30,16 +30,7 @@ internal sealed class MenuRig : HandFedRig
 
     public MenuRig(bool untilStartedUp = true)
     {
-        var services = GameRig.Services();
-        Services = new PlatformServices
-        {
-            Folders = services.Folders,
-            Files = services.Files,
-            Prefs = services.Prefs,
-            Date = services.Date,
-            Input = Input,
-            Links = Links,
-        };
+        Services = GameRig.Services(Input, Links);
         var options = GameRig.Options();
         Game = HeadlessGame.Create(Services, new GameSceneOptions { Sprites = options.Sprites, Seed = options.Seed, StartMatchAfterStartUp = false, WithViews = false });
         Ui = Game.Scene.Find(GameSceneBuilder.ManagerName)!.GetComponent<ManageUI>()!;

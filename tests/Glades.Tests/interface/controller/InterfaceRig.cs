@@ -17,15 +17,7 @@ internal sealed class InterfaceRig : HandFedRig
 
     public InterfaceRig(uint seed = 4242)
     {
-        var services = GameRig.Services();
-        Services = new PlatformServices
-        {
-            Folders = services.Folders,
-            Files = services.Files,
-            Prefs = services.Prefs,
-            Date = services.Date,
-            Input = Input,
-        };
+        Services = GameRig.Services(Input);
         Game = HeadlessGame.Create(Services, GameRig.Options(seed));
         if (!Game.RunUntilMatchStarted())
         {

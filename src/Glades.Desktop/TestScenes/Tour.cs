@@ -1,0 +1,91 @@
+using Glades.App;
+using Glades.Core;
+using Glades.Interface;
+using Glades.Platform;
+
+namespace Glades.Desktop.TestScenes;
+
+/// <summary>
+/// A test scene that walks the game through named states: once the game is ready it enters each
+/// state in turn, lets it stand a number of frames, reports it (a layout check and a screenshot)
+/// one frame before its end, waits until the window has saved that screenshot and then goes on;
+/// after the last state the program ends.
+/// </summary>
+internal abstract class Tour : Component
+{
+    private int frames;
+    private int state = -1;
+    private int stateFrames;
+    private int quitAt = -1;
+
+    /// <summary>The folder the screenshots go to: that of the GLADES_SCREENSHOT path.</summary>
+    public string folder = ".";
+
+    protected abstract IReadOnlyList<string> States { get; }
+
+    protected abstract int FramesPerState { get; }
+
+    /// <summary>Adds the tour to the scene, its screenshots beside the given path.</summary>
+    protected static Action<Scene> Adder<T>(string objectName, string? screenshotPath)
+        where T : Tour, new() => scene =>
+    {
+        var tour = scene.CreateObject(objectName).AddComponent<T>();
+        tour.folder = Path.GetDirectoryName(Path.GetFullPath(screenshotPath ?? "tour.png")) ?? ".";
+    };
+
+    /// <summary>Whether the game stands where the tour can begin.</summary>
+    protected abstract bool Ready(General general, ManageUI ui);
+
+    protected abstract void Enter(General general, ManageUI ui, string name);
+
+    /// <summary>Logs the state's layout check and asks for its screenshot (<see cref="TestShots"/>).</summary>
+    protected abstract void Report(ManageUI ui, string name);
+
+    protected override void OnLateFrame()
+    {
+        frames++;
+        var manager = Scene.Find(GameSceneBuilder.ManagerName);
+        var general = manager?.GetComponent<General>();
+        var ui = manager?.GetComponent<ManageUI>();
+        if (general == null || ui == null || !Ready(general, ui))
+        {
+            return;
+        }
+
+        if (quitAt >= 0)
+        {
+            if (frames >= quitAt && TestShots.Wanted.Count == 0)
+            {
+                Services.Screen.Quit();
+            }
+
+            return;
+        }
+
+        // The next state begins only once the window has saved the last one's screenshot.
+        if (TestShots.Wanted.Count > 0)
+        {
+            return;
+        }
+
+        if (state >= 0 && ++stateFrames < FramesPerState)
+        {
+            if (stateFrames == FramesPerState - 1)
+            {
+                Report(ui, States[state]);
+            }
+
+            return;
+        }
+
+        state++;
+        stateFrames = 0;
+        if (state == States.Count)
+        {
+            quitAt = frames + 5;
+            return;
+        }
+
+        Enter(general, ui, States[state]);
+    }
+}
