@@ -1,4 +1,5 @@
 using Glades.Ads.Adapters.AdUnion;
+using Glades.Ads.Adapters.Audience;
 using Glades.Ads.Adapters.Csj;
 using Glades.Ads.Adapters.Gdt;
 using Glades.Ads.Adapters.Inert;
@@ -66,6 +67,9 @@ public static class ADAdapterTable
         Of<ADUnionBannerADMgr>(),
         Of<ADUnionInterstitialADMgr>(),
         Of<ADUnionVideoADMgr>(),
+        Of<FBBanner>(),
+        Of<FBInterstitial>(),
+        Of<FBReward>(),
     ];
 
     /// <summary>Whether <paramref name="className"/> names an adapter class.</summary>

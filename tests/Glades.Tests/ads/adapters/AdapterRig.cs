@@ -52,6 +52,7 @@ public sealed class AdapterRig : IDisposable
     {
         adverts.Dispose();
         AndroidSide.current = null;
+        AudienceNetwork.current = null;
         ForgetAdapters();
     }
 

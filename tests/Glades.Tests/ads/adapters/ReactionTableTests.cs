@@ -208,7 +208,7 @@ public sealed class ReactionTableTests
     {
         var listed = Tables.SelectMany(t => t.Classes).ToHashSet();
         var adapterClasses = typeof(Glades.Ads.Adapters.Xiaomi.XMVideoADMgr).Assembly.GetTypes()
-            .Where(t => !t.IsAbstract && typeof(Glades.Ads.Adapters.IReactingAdapter).IsAssignableFrom(t))
+            .Where(t => !t.IsAbstract && t.Namespace?.StartsWith("Glades.Ads.Adapters", StringComparison.Ordinal) == true && typeof(IBridgeMessageReceiver).IsAssignableFrom(t))
             .Select(t => t.Name);
 
         Assert.Equal(48, listed.Count);

@@ -7,13 +7,14 @@ public static class SimulatedAndroid
 {
     /// <summary>
     /// Installs a simulated Android side over the scene's preference store as the process's Android
-    /// side, with the object that delivers its messages each frame and the overlay that shows its
+    /// side, and the simulated Audience Network client over its network, with the object that delivers its messages each frame and the overlay that shows its
     /// adverts; both survive the change of scene.
     /// </summary>
     public static SimulatedAndroidSide Install(Scene scene)
     {
         var side = new SimulatedAndroidSide(scene.Services.Prefs, SimulatedBridges.All);
         AndroidSide.current = side;
+        AudienceNetwork.current = new SimulatedAudienceNetwork(side.Network(AudienceNetworkSimulation.ClassName)!);
         scene.CreateObject(BridgeMessagePump.ObjectName).AddComponent<BridgeMessagePump>();
         SimulatedAdvertOverlay.Build(scene, side);
         return side;

@@ -12,5 +12,6 @@ public static class SimulatedBridges
         IronSourceAdBridgeSimulation.Table,
         MetaAdBridgeSimulation.Table,
         AdUnionBridgeSimulation.Table,
+        AudienceNetworkSimulation.Table,
     ];
 }
