@@ -52,6 +52,7 @@ public static class GameSceneBuilder
         var general = manager.AddComponent<General>();
         factory.Wire(general);
         ai.Wire(general);
+        ui.saving = new Saves.Saving(general, ai, ui, scene.Services);
         var world = MatchWorld.PlugInto(general);
         var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites, () => mainCanvas);
         texts.tutorialTips = () => tutorial.tutorialTips.Select(t => new TutorialTipText(t.id, () => t.text, value => t.text = value));

@@ -10,7 +10,7 @@ namespace Glades.Saves;
 /// The save-game manager: writes the running match to a file of the save folder as one
 /// <see cref="GameState"/>, lists and deletes the saves, and reads a save back (<see cref="Saving.Load"/>).
 /// </summary>
-public sealed partial class Saving
+public sealed partial class Saving : ISaving
 {
     public const string FolderName = "Saves";
     public const string QuickSaveGameName = "Quick-Save.sav";
@@ -21,7 +21,6 @@ public sealed partial class Saving
     public List<ArrowData> arrowDatas = [];
     public List<ConnectionData> connectionDatas = [];
     public List<PlayerData> playerDatas = [];
-    public int loadingIsInProgress;
     public IReadOnlyList<string> saveFileInfos = [];
     public string pathToLoad = "";
     public string fNameToSave = "";
@@ -31,14 +30,19 @@ public sealed partial class Saving
     private readonly General general;
     private readonly AI? ai;
     private readonly ManageUI? ui;
+    private readonly PlatformServices platform;
 
-    public Saving(General general, AI? ai, ManageUI? ui)
+    /// <summary>The manager of the match <paramref name="general"/>; the platform is the controller's unless given.</summary>
+    public Saving(General general, AI? ai, ManageUI? ui, PlatformServices? platform = null)
     {
         this.general = general;
         this.ai = ai;
         this.ui = ui;
-        var folders = general.platform!.Folders;
+        this.platform = platform ?? general.platform ?? throw new ArgumentException("the match controller has no platform services", nameof(general));
+        var folders = this.platform.Folders;
         saveGameDirectory = folders.HasDataFolder ? folders.PersistentDataPath + "/" + FolderName : "";
+        general.isLoadingSaveGame = () => general.loadingIsInProgress > 0;
+        general.runPendingLoad = RunPendingLoad;
         GetListOfSaveGames();
         if (!EnsureFolder())
         {
@@ -46,7 +50,11 @@ public sealed partial class Saving
         }
     }
 
-    private IFileSystem Files => general.platform!.Files;
+    string ISaving.quickSaveName => quickSaveGameName;
+
+    string ISaving.saveGameDirectory => saveGameDirectory;
+
+    private IFileSystem Files => platform.Files;
 
     /// <summary>0 when the save folder does not exist; else lists its files in <see cref="saveFileInfos"/> and 1.</summary>
     public int GetListOfSaveGames()
@@ -92,6 +100,10 @@ public sealed partial class Saving
         ui?.ShowInGameOverlay(SavedOverlayMs, Phrase("other_saved") + "!");
         return true;
     }
+
+    void ISaving.Save(string fileName) => Save(fileName);
+
+    void ISaving.StartLoading(string path) => StartLoading(path);
 
     /// <summary>The running match as the bytes of a save file.</summary>
     public byte[] SaveBytes()
@@ -172,7 +184,7 @@ public sealed partial class Saving
 
         state.bossCircleId = ThingData.IndexOf(g.circles, g.bossCircle);
         state.cameraDistance = g.cameraDistance;
-        var camera = g.platform!.Camera;
+        var camera = platform.Camera;
         state.cameraX = camera.CenterX;
         state.cameraY = camera.CenterY;
         state.cameraZ = 0f;

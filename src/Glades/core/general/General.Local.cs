@@ -45,7 +45,10 @@ public sealed partial class General
     public int certainVictoryDelay = -999;
 
     /// <summary>Countdown in ms to a requested load of a saved game; -999 when none.</summary>
-    public int loadingDelay = -999;
+    /// <summary>The value of <see cref="loadingDelay"/> while no load is pending.</summary>
+    public const int NoLoadPending = -999;
+
+    public int loadingDelay = NoLoadPending;
     public int score = 10000;
     public List<UnlockedItemData> recentlyUnlockedItems = [];
     public int noMoreIntro;

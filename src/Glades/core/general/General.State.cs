@@ -285,6 +285,7 @@ public sealed partial class General
         .NotState(nameof(worldFactory), "the world-object factory")
         .NotState(nameof(turnOrders), "scratch list, empty outside the turn's application")
         .NotState(nameof(isLoadingSaveGame), "the save manager's answer")
+        .NotState(nameof(runPendingLoad), "the save manager's pending load")
         .NotState(nameof(coolDownReductionEdits), "derived: a count of writes of the circles' cool-down reductions, the key of the things' kept reduction")
         .NotState(nameof(selectionHandOvers), "the steps' record for the interface, emptied every frame")
         .NotState(nameof(difficultyLevelNames), "menu text, translated on each machine")

@@ -19,6 +19,9 @@ public sealed partial class General
     /// <summary>The connection that carries this match's orders.</summary>
     public ILockstepConnection Lockstep => isNetworkGame > 0 && networkConnection != null ? networkConnection : loopback;
 
+    /// <summary>Runs the pending load of a saved game when its delay has passed; none without a save manager.</summary>
+    public Action? runPendingLoad;
+
     protected override void OnFrame() => FrameUpdate(Clock.DeltaTime);
 
     /// <summary>
@@ -41,6 +44,17 @@ public sealed partial class General
         if (isNetworkGame <= 0)
         {
             dTime = (int)MathF.Round(frameMs, MidpointRounding.ToEven);
+        }
+
+        // A pending load counts down whether or not the match is paused.
+        if (loadingDelay != NoLoadPending)
+        {
+            loadingDelay -= dTime;
+            if (loadingDelay <= 0)
+            {
+                loadingDelay = NoLoadPending;
+                runPendingLoad?.Invoke();
+            }
         }
 
         if (isPaused > 0)
