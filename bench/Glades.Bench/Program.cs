@@ -11,6 +11,7 @@ public static class Program
         ("map", MapCommand.Usage, MapCommand.Run),
         ("mapgen", MapGenCommand.Usage, MapGenCommand.Run),
         ("match", MatchCommand.Usage, MatchCommand.Run),
+        ("save", SaveCommand.Usage, SaveCommand.Run),
         ("netmatch", NetMatchCommand.Usage, NetMatchCommand.Run),
         ("netpeer", NetPeerCommand.Usage, NetPeerCommand.Run),
         ("things", ThingsCommand.Usage, ThingsCommand.Run),
