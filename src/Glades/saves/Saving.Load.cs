@@ -300,33 +300,21 @@ public sealed partial class Saving
         var resources = g.manageContent.resourceTypes;
         thing.vspeed = t.vspeed;
         thing.hspeed = t.hspeed;
-        if (t.targetThingId >= 0)
-        {
-            thing.targetThing = things[t.targetThingId];
-        }
+        thing.targetThing = StoredOr(things, t.targetThingId, thing.targetThing);
 
         thing.ignoreTargetSeekingUntilStop = t.ignoreTargetSeekingUntilStop;
         thing.facingDirection = t.facingDirection;
         thing.hp = t.hp;
-        if (t.carringResourceTypeId >= 0)
-        {
-            thing.carringResourceType = resources[t.carringResourceTypeId];
-        }
+        thing.carringResourceType = StoredOr(resources, t.carringResourceTypeId, thing.carringResourceType);
 
         thing.carringResourceAmount = t.carringResourceAmount;
         thing.resourceAmountTotal = t.resourceAmountTotal;
         thing.coolDown = t.coolDown;
         thing.nonFightActivityCoolDown = t.nonFightActivityCoolDown;
         thing.regenCoolDown = t.regenCoolDown;
-        if (t.preferredResourceId >= 0)
-        {
-            thing.preferredResource = resources[t.preferredResourceId];
-        }
+        thing.preferredResource = StoredOr(resources, t.preferredResourceId, thing.preferredResource);
 
-        if (t.preferredTargetThingId >= 0)
-        {
-            thing.preferredTargetThing = things[t.preferredTargetThingId];
-        }
+        thing.preferredTargetThing = StoredOr(things, t.preferredTargetThingId, thing.preferredTargetThing);
 
         for (var i = 0; i < t.movementListX.Count; i++)
         {
@@ -337,17 +325,11 @@ public sealed partial class Saving
         thing.xp = t.xp;
         thing.poisonDuration = t.poisonDuration;
         thing.poisonDps = t.poisonDps;
-        if (t.lastThingThatAppliedPoisonId >= 0)
-        {
-            thing.lastThingThatAppliedPoison = things[t.lastThingThatAppliedPoisonId];
-        }
+        thing.lastThingThatAppliedPoison = StoredOr(things, t.lastThingThatAppliedPoisonId, thing.lastThingThatAppliedPoison);
 
         thing.burnDuration = t.burnDuration;
         thing.burnDps = t.burnDps;
-        if (t.lastThingThatAppliedBurnId >= 0)
-        {
-            thing.lastThingThatAppliedBurn = things[t.lastThingThatAppliedBurnId];
-        }
+        thing.lastThingThatAppliedBurn = StoredOr(things, t.lastThingThatAppliedBurnId, thing.lastThingThatAppliedBurn);
 
         thing.freezeDuration = t.freezeDuration;
         thing.freezeFactor = t.freezeFactor;
@@ -397,16 +379,10 @@ public sealed partial class Saving
             thing.certainPos = new V2Int(t.certainPosX, t.certainPosY);
         }
 
-        if (t.seekTargetsInConnectedCircleId >= 0)
-        {
-            thing.seekTargetsInConnectedCircle = g.circles[t.seekTargetsInConnectedCircleId];
-        }
+        thing.seekTargetsInConnectedCircle = StoredOr(g.circles, t.seekTargetsInConnectedCircleId, thing.seekTargetsInConnectedCircle);
 
         thing.permaId = t.permaId;
-        if (t.playerThatAppliedBurnOrPoisonId >= 0)
-        {
-            thing.playerThatAppliedBurnOrPoison = g.players[t.playerThatAppliedBurnOrPoisonId];
-        }
+        thing.playerThatAppliedBurnOrPoison = StoredOr(g.players, t.playerThatAppliedBurnOrPoisonId, thing.playerThatAppliedBurnOrPoison);
 
         thing.idleTime = t.idleTime;
         thing.extraLevelsGained = t.extraLevelsGained;
@@ -451,6 +427,10 @@ public sealed partial class Saving
             }
         }
     }
+
+    /// <summary>The entry a stored reference names; a reference below 0 keeps the value creation gave.</summary>
+    private static T? StoredOr<T>(List<T> list, int index, T? kept)
+        where T : class => index >= 0 ? list[index] : kept;
 
     private static List<int> Padded(List<int> stored, int count, int pad)
     {
