@@ -1,3 +1,4 @@
+using Glades.Ads.Bridge;
 using Glades.Platform;
 
 namespace Glades.Ads.Adapters.Csj;
@@ -50,27 +51,77 @@ public static class Csj
 /// <summary>The CSJ adapter classes: each is its row of <see cref="Csj"/>.</summary>
 public sealed class CSJBannerADMgr : BridgeAdapter<CSJBannerADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string ADUINT
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
+    /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
+    public IBridgeClass? _ttADJC => _plugin;
+
     public override BridgeAdapterSpec Spec => Csj.Banner;
 }
 
 public sealed class CSJFullscreenADMgr : BridgeAdapter<CSJFullscreenADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string ADUINTFULL
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
+    /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
+    public IBridgeClass? _ttADJC => _plugin;
+
     public override BridgeAdapterSpec Spec => Csj.Fullscreen;
 }
 
 /// <summary>Reached only through the advert manager's registry.</summary>
 public sealed class CSJInterstitialADMgr : BridgeAdapter<CSJInterstitialADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string ADUINT
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
+    /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
+    public IBridgeClass? _ttADJC => _plugin;
+
     public override BridgeAdapterSpec Spec => Csj.Interstitial;
 }
 
 public sealed class CSJNewInterstitialADMgr : BridgeAdapter<CSJNewInterstitialADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string ADUINTFULL
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
+    /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
+    public IBridgeClass? _ttADJC => _plugin;
+
     public override BridgeAdapterSpec Spec => Csj.NewInterstitial;
 }
 
 /// <summary>The rewarded video that the rewarded requests with the provider "CSJ" show.</summary>
 public sealed class CSJRewardADMgr : BridgeAdapter<CSJRewardADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string ADUINTREWARD
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
+    /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
+    public IBridgeClass? _ttADJC => _plugin;
+
     public override BridgeAdapterSpec Spec => Csj.Reward;
 }

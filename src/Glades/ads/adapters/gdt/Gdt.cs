@@ -41,17 +41,38 @@ public static class Gdt
 /// <summary>The GDT adapter classes: each is its row of <see cref="Gdt"/>.</summary>
 public sealed class GDTBannerADMgr : BridgeAdapter<GDTBannerADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string POSID
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
     public override BridgeAdapterSpec Spec => Gdt.Banner;
 }
 
 /// <summary>The full-screen advert, also the interstitial of the provider "GDT".</summary>
 public sealed class GDTInterADMgr : BridgeAdapter<GDTInterADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string POSID
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
     public override BridgeAdapterSpec Spec => Gdt.Inter;
 }
 
 /// <summary>The rewarded video that the rewarded requests with the provider "GDT" show.</summary>
 public sealed class GDTRewardADMgr : BridgeAdapter<GDTRewardADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string POSID
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
     public override BridgeAdapterSpec Spec => Gdt.Reward;
 }

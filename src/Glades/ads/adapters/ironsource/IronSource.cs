@@ -1,3 +1,4 @@
+using Glades.Ads.Bridge;
 using Glades.Platform;
 using static Glades.Ads.Adapters.MessageReaction;
 using static Glades.Ads.Adapters.MessageRows;
@@ -65,10 +66,22 @@ public static class IronSource
 /// <summary>The IronSource adapter classes: each is its row of <see cref="IronSource"/>; only the advert manager's registry reaches them.</summary>
 public sealed class IronSourceInterstitialADMgr : BridgeAdapter<IronSourceInterstitialADMgr>
 {
+    /// <summary>The application key passed at the start (the row's <see cref="BridgeAdapter{T}.APPID"/>); the setters cannot change it.</summary>
+    public string ANDROIDAPPKEY => APPID;
+
+    /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
+    public IBridgeClass? _isADJC => _plugin;
+
     public override BridgeAdapterSpec Spec => IronSource.Interstitial;
 }
 
 public sealed class IronSourceVideoADMgr : BridgeAdapter<IronSourceVideoADMgr>
 {
+    /// <summary>The application key passed at the start (the row's <see cref="BridgeAdapter{T}.APPID"/>); the setters cannot change it.</summary>
+    public string ANDROIDAPPKEY => APPID;
+
+    /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
+    public IBridgeClass? _isADJC => _plugin;
+
     public override BridgeAdapterSpec Spec => IronSource.Video;
 }

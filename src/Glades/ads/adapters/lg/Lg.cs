@@ -1,3 +1,4 @@
+using Glades.Ads.Bridge;
 using Glades.Platform;
 using static Glades.Ads.Adapters.MessageReaction;
 using static Glades.Ads.Adapters.MessageRows;
@@ -55,10 +56,30 @@ public static class Lg
 /// <summary>The LG adapter classes: each is its row of <see cref="Lg"/>; only the advert manager's registry reaches them.</summary>
 public sealed class LGFullscreenADMgr : BridgeAdapter<LGFullscreenADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string ADUINTFULL
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
+    /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
+    public IBridgeClass? _lgADJC => _plugin;
+
     public override BridgeAdapterSpec Spec => Lg.Fullscreen;
 }
 
 public sealed class LGRewardADMgr : BridgeAdapter<LGRewardADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string ADUINTREWARD
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
+    /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
+    public IBridgeClass? _lgADJC => _plugin;
+
     public override BridgeAdapterSpec Spec => Lg.Reward;
 }

@@ -92,23 +92,51 @@ public static class MetaAd
 /// <summary>The MetaAd adapter classes: each is its row of <see cref="MetaAd"/>.</summary>
 public sealed class MetaAdBannerMgr : BridgeAdapter<MetaAdBannerMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string SDKValue
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
     public override BridgeAdapterSpec Spec => MetaAd.Banner;
 }
 
 public sealed class MetaAdFullscreenMgr : BridgeAdapter<MetaAdFullscreenMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string SDKValue
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
     public override BridgeAdapterSpec Spec => MetaAd.Fullscreen;
 }
 
 /// <summary>The interstitial that the dispatcher's requests for "Meta" reach through the class singleton.</summary>
 public sealed class MetaAdInterstitialMgr : BridgeAdapter<MetaAdInterstitialMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string SDKValue
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
     public override BridgeAdapterSpec Spec => MetaAd.Interstitial;
 }
 
 /// <summary>The same interstitial slot under the same object name, reached only through the advert manager's registry.</summary>
 public sealed class MetaAdInterstitialADMgr : BridgeAdapter<MetaAdInterstitialADMgr>
 {
+    /// <summary>The slot id (the row's <see cref="BridgeAdapter{T}.VIDEO_POSID"/>).</summary>
+    public string SDKValue
+    {
+        get => VIDEO_POSID;
+        set => VIDEO_POSID = value;
+    }
+
     public override BridgeAdapterSpec Spec => MetaAd.Interstitial;
 }
 
