@@ -268,7 +268,7 @@ internal sealed record LaunchOptions
 
         if (DebugPowers)
         {
-            Log.Info("GLADES_DEBUG: single-player matches have the debug powers on the number keys.");
+            Log.Info("GLADES_DEBUG: single-player matches have the debug powers on the number keys, and the pause menu has the cheat menu.");
         }
 
         if (Date is DateTime today)

@@ -50,6 +50,9 @@ public static class GameSceneBuilder
         var ui = manager.AddComponent<ManageUI>();
         phrases.refreshLocalizationSensitiveUI = ui.RefreshLocalizationSensitiveUI;
         var general = manager.AddComponent<General>();
+
+        // The testers' switch is also the menus' debug mode: the pause menu's cheats and the lock groups.
+        general.debugModeQM = options.DebugPowers ? 1 : general.debugModeQM;
         factory.Wire(general);
         ai.Wire(general);
         ui.saving = new Saves.Saving(general, ai, ui, scene.Services);

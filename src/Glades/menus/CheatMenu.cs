@@ -16,13 +16,25 @@ public static class CheatMenu
     public const string CheckSumDetailLevelLabel = "CheckSumDetailLevelLabel";
     public const string ActivePlayersNumberLabel = "ActivePlayersNumberLabel";
 
+    /// <summary>The labels' texts, each followed by the value set.</summary>
+    public const string PerLockstepText = "Game steps per lockstep: ";
+    public const string CheckSumDetailLevelText = "Check sum detail level: ";
+    public const string ActivePlayersNumberText = "Active players: ";
+
     public const int MinGameStepsPerLockstep = 1;
     public const int MaxGameStepsPerLockstep = 100;
     public const int MaxCheckSumDetailLevel = 3;
     public const int MaxDebugActivePlayers = 2;
 
     /// <summary>Shows the cheat buttons when they are hidden and hides them when they are shown.</summary>
-    public static void ShowHide(GameObject? cheatsBlock) => cheatsBlock?.SetActive(!cheatsBlock.ActiveSelf);
+    public static void ShowHide(GameObject? cheatsBlock)
+    {
+        if (cheatsBlock != null)
+        {
+            cheatsBlock.SetActive(!cheatsBlock.ActiveSelf);
+            Log.Info(cheatsBlock.ActiveSelf ? "Cheat menu shown" : "Cheat menu hidden");
+        }
+    }
 
     /// <summary>
     /// Orders the cheat for the local player and returns to the running match, so the order comes to
@@ -36,6 +48,7 @@ public static class CheatMenu
         }
 
         BackToTheMatch(general, ui);
+        Log.Info("Pause menu closed: cheat " + cheat + " ordered");
     }
 
     /// <summary>Deletes every stored key and saves the empty store at once; the values in memory stay until the next start.</summary>
@@ -89,14 +102,14 @@ public static class CheatMenu
     public static void SetGameStepsPerLockstep(General general, Scene scene, float value)
     {
         general.gameStepsPerLockstep = Clamped(value, MinGameStepsPerLockstep, MaxGameStepsPerLockstep);
-        Label(scene, PerLockstepLabel, "Game steps per lockstep: ", general.gameStepsPerLockstep);
+        Label(scene, PerLockstepLabel, PerLockstepText, general.gameStepsPerLockstep);
     }
 
     /// <summary>Checksum detail of the next match: the slider's value rounded, 0 to 3.</summary>
     public static void SetCheckSumDetailLevel(General general, Scene scene, float value)
     {
         general.checkSumDetailLevel = Clamped(value, 0, MaxCheckSumDetailLevel);
-        Label(scene, CheckSumDetailLevelLabel, "Check sum detail level: ", general.checkSumDetailLevel);
+        Label(scene, CheckSumDetailLevelLabel, CheckSumDetailLevelText, general.checkSumDetailLevel);
     }
 
     /// <summary>Active players of the next match: the slider's value rounded, 1 or 2; the player count follows.</summary>
@@ -104,7 +117,7 @@ public static class CheatMenu
     {
         general.activePlayersNr = Clamped(value, 1, MaxDebugActivePlayers);
         general.RefreshPlayersNr();
-        Label(scene, ActivePlayersNumberLabel, "Active players: ", general.activePlayersNr);
+        Label(scene, ActivePlayersNumberLabel, ActivePlayersNumberText, general.activePlayersNr);
     }
 
     private static void BackToTheMatch(General general, ManageUI ui)

@@ -25,7 +25,7 @@ public sealed partial class MainMenuButtons
 
     public void Discord() => OpenLink(DiscordLinkKey);
 
-    /// <summary>Quits through the platform's exit dialog when the advertising layer gives one, else at once.</summary>
+    /// <summary>Quits through the platform's exit dialog when the advertising layer gives one, else after the game's own question.</summary>
     public void QuitGame()
     {
         if (manageUI?.menuHooks.openExitDialog is { } dialog)
@@ -35,7 +35,7 @@ public sealed partial class MainMenuButtons
         }
 
         Log.Info("Quit from the menu");
-        Services.Screen.Quit();
+        QuitApplication();
     }
 
     private void OpenLink(string key)

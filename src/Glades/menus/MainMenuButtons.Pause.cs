@@ -1,9 +1,16 @@
 namespace Glades.Menus;
 
-/// <summary>The pause menu's handlers.</summary>
+/// <summary>The pause menu's handlers (see <see cref="PauseMenu"/>) and the question before quitting.</summary>
 public sealed partial class MainMenuButtons
 {
-    /// <summary>Back to the match.</summary>
+    public void ShowIngameMenu()
+    {
+        if (general != null && manageUI != null)
+        {
+            PauseMenu.Open(general, manageUI, manageUI.menuHooks.showQuickAddPanel);
+        }
+    }
+
     public void ContinueGame()
     {
         if (general != null && manageUI != null)
@@ -12,7 +19,6 @@ public sealed partial class MainMenuButtons
         }
     }
 
-    /// <summary>A new match with the same settings, without the match-start panel.</summary>
     public void RestartLevel()
     {
         if (general != null)
@@ -21,12 +27,28 @@ public sealed partial class MainMenuButtons
         }
     }
 
-    /// <summary>Asks whether to quit the program.</summary>
+    /// <summary>Asks in the game's own panel whether to quit; the answer's buttons quit or stay.</summary>
     public void QuitApplication()
     {
         if (manageUI != null)
         {
             PauseMenu.AskToQuit(manageUI, Services.Screen);
+        }
+    }
+
+    public void ConfirmQuit()
+    {
+        if (manageUI != null)
+        {
+            PauseMenu.AnswerQuit(manageUI, Services.Screen, quit: true);
+        }
+    }
+
+    public void CancelQuit()
+    {
+        if (manageUI != null)
+        {
+            PauseMenu.AnswerQuit(manageUI, Services.Screen, quit: false);
         }
     }
 }

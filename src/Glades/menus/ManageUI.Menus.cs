@@ -118,7 +118,7 @@ public sealed partial class ManageUI
         }
     }
 
-    /// <summary>Hides every menu, the start menu with its logo and both menu backgrounds; the match interface stays.</summary>
+    /// <summary>Hides every menu (the cheat buttons and the quit question too), the start menu with its logo and both menu backgrounds; the match interface stays.</summary>
     public void HideAllMenus()
     {
         activeMenu = 0;
@@ -127,7 +127,7 @@ public sealed partial class ManageUI
         {
             inGameMenu, newGameGameModeMenu, newGameRacesMenu, newGameMonsterHuntMenu, newGameFullConquestMenu, newGameSkirmishMenu,
             multiStep1Menu, treasureMenu, statsMenu, settingsMenu, creditsMenu, loadGameMenu, controlsMenu, saveGameMenu,
-            overWriteMenu, localizationMenu, unlockedMenu, menuBackImage, menuBackDarken, AdvertingAdd,
+            overWriteMenu, localizationMenu, unlockedMenu, menuBackImage, menuBackDarken, AdvertingAdd, cheatsBlock, quitConfirmMenu,
         })
         {
             panel?.SetActive(false);

@@ -19,6 +19,9 @@ public sealed partial class ManageUI
     public string difficultyNameAtGameStart = "";
     public string aiDifficultyNameAtGameStart = "";
 
+    /// <summary>The question asked before the program quits.</summary>
+    public GameObject? quitConfirmMenu;
+
     private GameObject? inGameDebugOptionFound;
     private UiText? inGameMenuUnderTitleTextFound;
 
@@ -57,6 +60,7 @@ public sealed partial class ManageUI
 
         menuBackDarken?.SetActive(true);
         inGameDebugOption?.SetActive(general is { debugModeQM: > 0 });
+        Log.Info("Pause menu open" + (general is { isPaused: > 0 } ? ", the match paused" : ", the match running"));
     }
 
     /// <summary>"&lt;difficulty&gt; 难度" and the game mode's name below: the computers' difficulty once two or more players are active.</summary>

@@ -99,6 +99,18 @@ public static class MenuLook
         return text;
     }
 
+    /// <summary>The font size of a menu button's label and its shadow.</summary>
+    public static void SetFontSize(MainMenuButtons b, float size)
+    {
+        foreach (var child in new[] { "Text", "Text (1)" })
+        {
+            if (b.GameObject.FindChild(child)?.GetComponent<UiText>() is { } t)
+            {
+                t.FontSize = size;
+            }
+        }
+    }
+
     /// <summary>The buttons of the rows, in order, in the panel's column (or directly under <paramref name="parent"/> when it has none).</summary>
     public static List<MainMenuButtons> Buttons(GameObject parent, IEnumerable<MenuButtonRow> rows)
     {

@@ -81,6 +81,7 @@ public static class MenuPanels
         new(IntroText, (ui, o) => ui.introText = o, MatchStartPanel.Build),
         new(IntroMenu, (ui, o) => ui.introMenu = o, IntroPanel.Build),
         new(FrontCover, (ui, o) => ui.frontCover = o, MenuBackgrounds.BuildFrontCover),
+        new(PauseMenu.QuitConfirmName, (ui, o) => ui.quitConfirmMenu = o, PausePanels.BuildQuitConfirm),
     ];
 
     /// <summary>Builds every panel under the main canvas, in the table's order.</summary>

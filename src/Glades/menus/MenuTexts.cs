@@ -38,6 +38,22 @@ public static class MenuTexts
     public const string Discord = "menus_link_discord";
     public const string ZoomIn = "menus_zoom_in";
     public const string ZoomOut = "menus_zoom_out";
+    public const string Cheats = "menus_cheats";
+    public const string QuitQuestion = "menus_quit_question";
+    public const string Yes = "menus_yes";
+    public const string No = "menus_no";
+    public const string CheatWin = "menus_cheat_win";
+    public const string CheatLose = "menus_cheat_lose";
+    public const string CheatGainResources = "menus_cheat_gain_resources";
+    public const string CheatResourcesNull = "menus_cheat_resources_null";
+    public const string CheatEveryCreature = "menus_cheat_every_creature";
+    public const string CheatTestableCreatures = "menus_cheat_testable_creatures";
+    public const string CheatHorseArchers = "menus_cheat_horse_archers";
+    public const string CheatSuperDummy = "menus_cheat_super_dummy";
+    public const string CheatDragons = "menus_cheat_dragons";
+    public const string CheatWipePreferences = "menus_cheat_wipe_preferences";
+    public const string CheatUnlockAll = "menus_cheat_unlock_all";
+    public const string CheatLockAll = "menus_cheat_lock_all";
 
     /// <summary>The menus' own phrases: the keys above that the content does not already register, with their English texts.</summary>
     public static readonly (string Key, string English)[] Phrases =
@@ -70,6 +86,22 @@ public static class MenuTexts
         (Discord, "Discord"),
         (ZoomIn, "Zoom in"),
         (ZoomOut, "Zoom out"),
+        (Cheats, "Cheats"),
+        (QuitQuestion, "Quit the game?"),
+        (Yes, "Yes"),
+        (No, "No"),
+        (CheatWin, "Win now"),
+        (CheatLose, "Lose now"),
+        (CheatGainResources, "+1000000 of each resource"),
+        (CheatResourcesNull, "Resources to 0"),
+        (CheatEveryCreature, "One of every creature"),
+        (CheatTestableCreatures, "Creatures under test"),
+        (CheatHorseArchers, "100 horse archers"),
+        (CheatSuperDummy, "A super training dummy"),
+        (CheatDragons, "20 dragons"),
+        (CheatWipePreferences, "Delete every stored setting"),
+        (CheatUnlockAll, "Unlock everything"),
+        (CheatLockAll, "Lock everything"),
     ];
 
     /// <summary>Phrases the content registers already, which menus reuse as labels, with the English they show until the translation is read.</summary>

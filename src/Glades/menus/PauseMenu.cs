@@ -44,6 +44,7 @@ public static class PauseMenu
 
         ui.HideAllMenus();
         hideQuickAddPanel?.Invoke();
+        Log.Info("Pause menu closed");
     }
 
     /// <summary>A new match with the same settings and a new seed, without the match-start panel.</summary>
@@ -57,6 +58,7 @@ public static class PauseMenu
 
         general.RestartLevel();
         hideQuickAddPanel?.Invoke();
+        Log.Info("Match restarted: seed " + general.seed);
         return true;
     }
 

@@ -62,7 +62,7 @@ public static class StartMenuPanel
         {
             var b = MenuLook.Button(links.GameObject, link, LinkWidth, LinkHeight);
             b.noHoverScale = 0;
-            SetFont(b, 18f);
+            MenuLook.SetFontSize(b, 18f);
         }
 
         root.GameObject.SetActive(false);
@@ -116,16 +116,5 @@ public static class StartMenuPanel
         UiBuild.Text(group.GameObject, "Text", "", 16f, TextAlignX.Right).Rect.Stretch();
         group.GameObject.SetActive(false);
         return group.GameObject;
-    }
-
-    private static void SetFont(MainMenuButtons b, float size)
-    {
-        foreach (var child in new[] { "Text", "Text (1)" })
-        {
-            if (b.GameObject.FindChild(child)?.GetComponent<UiText>() is { } t)
-            {
-                t.FontSize = size;
-            }
-        }
     }
 }

@@ -101,8 +101,8 @@ public class PauseMenuTests
     {
         var (rig, _) = Rig();
         var screen = new HeadlessScreen();
-        var confirm = rig.Game.Scene.CreateObject(PauseMenu.QuitConfirmName);
-        confirm.SetActive(false);
+        var confirm = rig.Ui.quitConfirmMenu!;
+        Assert.False(confirm.ActiveSelf);
         PauseMenu.AskToQuit(rig.Ui, screen);
         Assert.True(confirm.ActiveSelf);
         Assert.False(screen.QuitRequested);

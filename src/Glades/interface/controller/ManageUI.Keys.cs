@@ -104,6 +104,8 @@ public sealed partial class ManageUI
         inGameMenu?.SetActive(false);
         statsMenu?.SetActive(false);
         menuBackDarken?.SetActive(false);
+        cheatsBlock?.SetActive(false);
+        Log.Info("Pause menu closed");
     }
 
     private void PauseAndShowMenu()

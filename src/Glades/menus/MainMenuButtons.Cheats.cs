@@ -1,0 +1,94 @@
+using Glades.Core;
+using Glades.Platform.Ui;
+
+namespace Glades.Menus;
+
+/// <summary>The debug menu's handlers (see <see cref="CheatMenu"/>).</summary>
+public sealed partial class MainMenuButtons
+{
+    public void ShowHideCheats() => CheatMenu.ShowHide(manageUI?.cheatsBlock);
+
+    public void WinGame() => Cheat(MatchCheat.WinGame);
+
+    public void LoseGame() => Cheat(MatchCheat.LoseGame);
+
+    public void GainResources() => Cheat(MatchCheat.GainResources);
+
+    public void SetResourcesNull() => Cheat(MatchCheat.SetResourcesNull);
+
+    public void CreateEveryCreature() => Cheat(MatchCheat.CreateEveryCreature);
+
+    public void CreateTestableCreatures() => Cheat(MatchCheat.CreateTestableCreatures);
+
+    public void CreateHorseArchers() => Cheat(MatchCheat.CreateHorseArchers);
+
+    public void CreateSuperDummy() => Cheat(MatchCheat.CreateSuperDummy);
+
+    public void CreateDragons() => Cheat(MatchCheat.CreateDragons);
+
+    /// <summary>Deletes every stored key.</summary>
+    public void DeleteAllPrefs()
+    {
+        if (general != null && manageUI != null)
+        {
+            CheatMenu.WipePreferences(general, manageUI);
+        }
+    }
+
+    public void UnlockAll()
+    {
+        if (general != null)
+        {
+            CheatMenu.UnlockAll(general, RebuildShownNewGameMenus);
+        }
+    }
+
+    public void LockAll()
+    {
+        if (general != null)
+        {
+            CheatMenu.LockAll(general, RebuildShownNewGameMenus);
+        }
+    }
+
+    public void SetGameStepsPerLockstep(UiSlider changed)
+    {
+        if (general != null)
+        {
+            CheatMenu.SetGameStepsPerLockstep(general, Scene, changed.Value);
+        }
+    }
+
+    public void SetCheckSumDetailLevel(UiSlider changed)
+    {
+        if (general != null)
+        {
+            CheatMenu.SetCheckSumDetailLevel(general, Scene, changed.Value);
+        }
+    }
+
+    public void SetActivePlayersNr(UiSlider changed)
+    {
+        if (general != null)
+        {
+            CheatMenu.SetActivePlayersNr(general, Scene, changed.Value);
+        }
+    }
+
+    private void Cheat(MatchCheat cheat)
+    {
+        if (general != null && manageUI != null)
+        {
+            CheatMenu.Cheat(general, manageUI, cheat);
+        }
+    }
+
+    /// <summary>After a lock change the race menu, when it is shown, is built again with the new locks.</summary>
+    private void RebuildShownNewGameMenus()
+    {
+        if (manageUI?.newGameRacesMenu is { ActiveSelf: true })
+        {
+            NewGameRaces();
+        }
+    }
+}
