@@ -38,7 +38,9 @@ public static class GameSceneBuilder
         manager.Tag = ManagerName;
 
         var mainCanvas = InGameHud.Build(scene);
-        MenuPanels.BuildAll(new MenuBuild(scene, mainCanvas));
+        var menus = new MenuBuild(scene, mainCanvas);
+        MenuPanels.BuildAll(menus);
+        MatchScreenButtons.Build(menus);
 
         // The match controller takes its siblings when it is created, so it is added after them.
         var factory = manager.AddComponent<GenerateMap>();

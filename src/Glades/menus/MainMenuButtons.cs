@@ -78,7 +78,7 @@ public sealed partial class MainMenuButtons : UiComponent, IPointerEnterHandler,
     /// <summary>Carried for the scene; nothing reads it.</summary>
     public bool ISlock;
 
-    /// <summary>The phrase key whose text becomes <see cref="tipText"/> when the button is created; empty for none.</summary>
+    /// <summary>The phrase key whose text is <see cref="tipText"/>, looked up while hovered; empty for none.</summary>
     public string tipKey = "";
 
     protected override void OnCreated()
@@ -126,14 +126,6 @@ public sealed partial class MainMenuButtons : UiComponent, IPointerEnterHandler,
         textIconTextShadow = textIconGroup?.FindChild("Text (1)")?.GetComponent<UiText>();
     }
 
-    protected override void OnEnabled()
-    {
-        if (tipKey.Length > 0 && general?.localizationManager?.dictionary is { } phrases && phrases.TryGetValue(tipKey, out var tip))
-        {
-            tipText = tip;
-        }
-    }
-
     protected override void OnFrame() => Hover();
 
     /// <summary>
@@ -165,6 +157,11 @@ public sealed partial class MainMenuButtons : UiComponent, IPointerEnterHandler,
         if (noHoverScale <= 0)
         {
             Transform.SetScale(HoverScale, HoverScale);
+        }
+
+        if (tipKey.Length > 0 && general?.localizationManager?.dictionary is { } phrases && phrases.TryGetValue(tipKey, out var tip))
+        {
+            tipText = tip;
         }
 
         if (!string.IsNullOrEmpty(tipText) && mouseOverDuration >= TooltipDelay)

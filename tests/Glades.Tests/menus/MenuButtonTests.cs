@@ -204,4 +204,43 @@ public class MenuButtonTests
 
         Assert.Equal(0, clicks());
     }
+
+    [Fact]
+    public void TheZoomButtonsOfTheMatchScreenMoveTheCameraAndEndAttackMove()
+    {
+        var rig = new MenuRig(views: true);
+        var before = rig.General.cameraDistance;
+        var plus = rig.Find("ZoomPlusButton").GetComponent<MainMenuButtons>()!;
+        rig.Ui.attackMoveModeIsActive = 1;
+
+        plus.ZoomMinus();
+        var further = rig.General.cameraDistance;
+        plus.ZoomPlus();
+        plus.ZoomPlus();
+
+        Assert.True(further > before, $"{before} -> {further}");
+        Assert.True(rig.General.cameraDistance < further);
+        Assert.Equal(0, rig.Ui.attackMoveModeIsActive);
+        Assert.Equal("放大", rig.General.localizationManager!.dictionary[plus.tipKey]);
+    }
+
+    [Fact]
+    public void TheArrowHandlersHoldAndReleaseTheMapScrollFlags()
+    {
+        var rig = new MenuRig();
+        var b = rig.Button(MenuPanels.StartMenu, "NewGameButton");
+        var arrows = Glades.Interface.Camera.MoveDiTu.instance!;
+
+        b.UpOnclcik();
+        b.LeftOnclcik();
+        Assert.True(arrows.IsLongUp && arrows.IsLongLeft && !arrows.IsLongDown && !arrows.IsLongRight);
+        b.NoUpOnclcik();
+        b.DownOnclcik();
+        b.RightOnclcik();
+        Assert.True(!arrows.IsLongUp && arrows.IsLongLeft && arrows.IsLongDown && arrows.IsLongRight);
+        b.NoLeftOnclcik();
+        b.NoDownOnclcik();
+        b.NoRightOnclcik();
+        Assert.False(arrows.IsLongUp || arrows.IsLongDown || arrows.IsLongLeft || arrows.IsLongRight);
+    }
 }

@@ -28,11 +28,11 @@ internal sealed class RecordingLinkOpener : ILinkOpener
 internal sealed class MenuRig : HandFedRig
 {
 
-    public MenuRig(bool untilStartedUp = true)
+    public MenuRig(bool untilStartedUp = true, bool views = false)
     {
         Services = GameRig.Services(Input, Links);
         var options = GameRig.Options();
-        Game = HeadlessGame.Create(Services, new GameSceneOptions { Sprites = options.Sprites, Seed = options.Seed, StartMatchAfterStartUp = false, WithViews = false });
+        Game = HeadlessGame.Create(Services, new GameSceneOptions { Sprites = options.Sprites, Seed = options.Seed, StartMatchAfterStartUp = false, WithViews = views });
         Ui = Game.Scene.Find(GameSceneBuilder.ManagerName)!.GetComponent<ManageUI>()!;
         if (untilStartedUp)
         {

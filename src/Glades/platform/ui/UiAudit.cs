@@ -2,7 +2,8 @@ namespace Glades.Platform.Ui;
 
 /// <summary>
 /// Checks a laid-out screen the way a player looks at it: every element drawn lies on the screen,
-/// no two texts cover each other, the children a layout group places do not overlap, and every text
+/// no two texts cover each other (but a label may cover its drop shadow: a text of the same parent that
+/// says the same), the children a layout group places do not overlap, and every text
 /// fits its rectangle (a masked text, which scrolls or clips, is let off). Each problem is one line.
 /// </summary>
 public static class UiAudit
@@ -60,7 +61,7 @@ public static class UiAudit
         {
             for (var j = i + 1; j < texts.Count; j++)
             {
-                if (texts[i].Ink.Overlaps(texts[j].Ink))
+                if (texts[i].Ink.Overlaps(texts[j].Ink) && !IsShadowPair(texts[i].Text, texts[j].Text))
                 {
                     problems.Add($"texts overlap: {Describe(texts[i].Text)} and {Describe(texts[j].Text)}");
                 }
@@ -69,6 +70,10 @@ public static class UiAudit
 
         return problems;
     }
+
+    /// <summary>Two texts of one parent that say the same: a label over its drop shadow, which cover each other on purpose.</summary>
+    private static bool IsShadowPair(UiText a, UiText b) =>
+        ReferenceEquals(a.GameObject.Parent, b.GameObject.Parent) && a.Text == b.Text;
 
     /// <summary>The rectangle the text's lines cover on the screen.</summary>
     public static UiRect Ink(UiText text)
