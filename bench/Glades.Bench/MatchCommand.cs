@@ -14,8 +14,8 @@ namespace Glades.Bench;
 /// </summary>
 public static class MatchCommand
 {
-    public const string Usage = "match [--seed S] [--steps N] [--size N] [--players P] [--ai-only] [--no-tally]   run a headless match; speed, allocation, peak memory, the players and the state digest (12345, 10000, 4, 2)\n"
-        + "  match --until-end [--mode hunt|versus] [--seed S] [--hunt H] [--difficulty D] [--max-steps N] [--size N] [--players P]   a player plays the match to its end; step, outcome, match time (versus, 12345, 0, 2200, 1000000)";
+    public const string Usage = "match [--seed S] [--steps N] [--size N] [--players P] [--ai-only] [--no-tally] [--replay FILE]   run a headless match; speed, allocation, peak memory, the players and the state digest (12345, 10000, 4, 2)\n"
+        + "  match --until-end [--mode hunt|versus] [--seed S] [--hunt H] [--difficulty D] [--max-steps N] [--size N] [--players P] [--replay FILE]   a player plays the match to its end; step, outcome, match time (versus, 12345, 0, 2200, 1000000)";
 
     /// <summary>The difficulty multiplier a new profile plays at (the third level).</summary>
     public const int DefaultDifficulty = 2200;
@@ -38,6 +38,7 @@ public static class MatchCommand
         var maxSteps = PlayedMatchCommand.DefaultMaxSteps;
         var fixedStepsGiven = false;
         var playedOptionGiven = false;
+        string? replayPath = null;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : "";
@@ -62,6 +63,10 @@ public static class MatchCommand
                     break;
                 case "--ai-only":
                     computersOnly = true;
+                    break;
+                case "--replay" when value.Length > 0:
+                    replayPath = value;
+                    i++;
                     break;
                 case "--no-tally":
                     tallied = false;
@@ -103,7 +108,7 @@ public static class MatchCommand
 
         if (untilEnd)
         {
-            return PlayedMatchCommand.Run(new PlayedMatchOptions(seed, gameModeId, difficulty > 0 ? difficulty : DefaultDifficulty, huntId, size, players, maxSteps));
+            return PlayedMatchCommand.Run(new PlayedMatchOptions(seed, gameModeId, difficulty > 0 ? difficulty : DefaultDifficulty, huntId, size, players, maxSteps), replayPath);
         }
 
         if (playedOptionGiven)
@@ -113,7 +118,7 @@ public static class MatchCommand
         }
 
         var setUpClock = Stopwatch.StartNew();
-        var runner = MatchRunner.SetUp(seed, size, players, computersOnly);
+        var runner = MatchRunner.SetUp(seed, size, players, computersOnly, replayPath != null);
         runner.PlayOnAfterDecision = true;
         setUpClock.Stop();
 
@@ -184,6 +189,6 @@ public static class MatchCommand
         Console.WriteLine("lowest resource any player held after a frame: " + runner.LowestResourceHeld);
         Console.WriteLine("digest " + result.Digest + " (shared match state, without this machine's local part)");
         Console.WriteLine("digest with the local part " + StateDigest.ComputeWithLocal(runner.General).ToString("x16", inv));
-        return 0;
+        return replayPath == null || ReplayCommand.Record(g, replayPath) ? 0 : 1;
     }
 }

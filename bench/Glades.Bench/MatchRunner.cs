@@ -78,30 +78,18 @@ public sealed class MatchRunner
     public long PlayedOnFromMs { get; private set; } = -1;
 
     /// <summary>Loads the content and sets up the match of <paramref name="seed"/> (map size and active players as given), ready for its first step.</summary>
-    public static MatchRunner SetUp(uint seed, int size = MapSize, int players = ActivePlayers, bool computersOnly = false)
+    public static MatchRunner SetUp(uint seed, int size = MapSize, int players = ActivePlayers, bool computersOnly = false, bool recordReplay = false)
     {
         var general = MapMatch.Create(seed, size, GameMode.VersusComputers, players);
+        general.autoSaveReplays = recordReplay ? 1 : 0;
         general.StartGame(0);
         var runner = new MatchRunner(general, seed) { Scripted = !computersOnly };
-        if (computersOnly && general.locallyControlledPlayer is { } local)
+        if (computersOnly)
         {
-            HandToComputer(general, local);
+            general.HandLocalPlayerToComputer();
         }
 
         return runner;
-    }
-
-    /// <summary>The local slot plays as a computer opponent, with the bonus resources the other computer players got.</summary>
-    private static void HandToComputer(General g, Player local)
-    {
-        local.isHumanPlayer = 0;
-        var row = g.aiDifficultyLevelMultipliers.IndexOf(g.activeAIStrength);
-        var bonus = row >= 0 && row < g.aiDifficultyBonusResources.Count ? g.aiDifficultyBonusResources[row] : 0;
-        for (var r = 0; r < 3 && r < local.resources.Count; r++)
-        {
-            local.resources[r] += bonus;
-            local.resourcesHarvestedEver[r] += bonus;
-        }
     }
 
     /// <summary>
@@ -110,7 +98,7 @@ public sealed class MatchRunner
     /// or a match against computer opponents (<paramref name="players"/> active players on a map of <paramref name="size"/>).
     /// <paramref name="difficulty"/> is the per-mille difficulty multiplier of the match.
     /// </summary>
-    public static MatchRunner SetUpPlayed(uint seed, int gameModeId, int difficulty, int huntId = 0, int size = MapSize, int players = ActivePlayers)
+    public static MatchRunner SetUpPlayed(uint seed, int gameModeId, int difficulty, int huntId = 0, int size = MapSize, int players = ActivePlayers, bool recordReplay = false)
     {
         var hunt = gameModeId == GameMode.MonsterHunt;
         var general = MapMatch.Create(seed, size, gameModeId, hunt ? 1 : players);
@@ -124,6 +112,7 @@ public sealed class MatchRunner
             general.mapSize = general.mapSizeSizes[chosen.mapSizeNr];
         }
 
+        general.autoSaveReplays = recordReplay ? 1 : 0;
         general.StartGame(0);
         var runner = new MatchRunner(general, seed) { Scripted = false };
         if (general.locallyControlledPlayer is { } local)

@@ -18,11 +18,11 @@ public static class PlayedMatchCommand
     /// <summary>The step cap unless told: about 4.7 hours of match time at 17 ms a step.</summary>
     public const int DefaultMaxSteps = 1_000_000;
 
-    public static int Run(PlayedMatchOptions o)
+    public static int Run(PlayedMatchOptions o, string? replayPath = null)
     {
         var inv = CultureInfo.InvariantCulture;
         var setUpClock = Stopwatch.StartNew();
-        var runner = MatchRunner.SetUpPlayed(o.Seed, o.GameModeId, o.Difficulty, o.HuntId, o.Size, o.Players);
+        var runner = MatchRunner.SetUpPlayed(o.Seed, o.GameModeId, o.Difficulty, o.HuntId, o.Size, o.Players, replayPath != null);
         setUpClock.Stop();
         var g = runner.General;
         var person = runner.Person;
@@ -72,7 +72,7 @@ public static class PlayedMatchCommand
 
         PlayerSummary.Print(g);
         Console.WriteLine("digest " + StateDigest.Compute(g).ToString("x16", inv) + " (shared match state, without this machine's local part)");
-        return 0;
+        return replayPath == null || ReplayCommand.Record(g, replayPath) ? 0 : 1;
     }
 
     /// <summary>Match time as seconds and as minutes:seconds.</summary>

@@ -12,6 +12,7 @@ public static class Program
         ("mapgen", MapGenCommand.Usage, MapGenCommand.Run),
         ("match", MatchCommand.Usage, MatchCommand.Run),
         ("save", SaveCommand.Usage, SaveCommand.Run),
+        ("replay", ReplayCommand.Usage, ReplayCommand.Run),
         ("netmatch", NetMatchCommand.Usage, NetMatchCommand.Run),
         ("netpeer", NetPeerCommand.Usage, NetPeerCommand.Run),
         ("things", ThingsCommand.Usage, ThingsCommand.Run),

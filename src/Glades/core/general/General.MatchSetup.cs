@@ -108,6 +108,11 @@ public sealed partial class General
         gameStepId = 0;
         currentLockStepId = 0;
         isWatchingReplay = 0;
+        recordReplaySteps = autoSaveReplays > 0 ? 1 : 0;
+        replayStepCheckSums.Clear();
+        gameStepCheckSumsFromReplay = [];
+        replayDifferingStep = -1;
+        localPlayerIsComputer = 0;
         accumulatedTime = 0;
         gameFrameTurnLength = NetworkStepLength;
         ChooseGameStepsPerLockstep();

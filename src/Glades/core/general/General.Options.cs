@@ -35,6 +35,7 @@ public sealed partial class General
         highScore = PreferenceKeys.HighScore.Read(store);
         totalScoreEver = PreferenceKeys.TotalScore.Read(store, highScore);
         treasuryHelpModalHasBeenShown = PreferenceKeys.TreasuryHelpModalHasBeenShown.Read(store);
+        SetAutoSaveReplays(PreferenceKeys.AutoSaveReplays.Read(store), 0);
 
         // The stored name does not choose the language: the game ships one translation.
         _ = PreferenceKeys.Localization.Read(store, steamLanguage);
@@ -183,6 +184,13 @@ public sealed partial class General
 
         edgeScrollSetting = newValue;
         Store(PreferenceKeys.EdgeScroll, newValue, store);
+    }
+
+    /// <summary>The replay writing switch; a match records its steps from its start while it is on.</summary>
+    public void SetAutoSaveReplays(int newValue, int store)
+    {
+        autoSaveReplays = newValue > 0 ? 1 : 0;
+        Store(PreferenceKeys.AutoSaveReplays, autoSaveReplays, store);
     }
 
     /// <summary>Always acts, and stores the level the platform now uses.</summary>

@@ -94,6 +94,29 @@ public sealed partial class General
         }
     }
 
+    /// <summary>
+    /// After the start, the local slot plays as a computer opponent, with the bonus resources the other computer
+    /// players got (a match of computers only). Recorded in a replay, whose playback does the same.
+    /// </summary>
+    public void HandLocalPlayerToComputer()
+    {
+        localPlayerIsComputer = 1;
+        var local = locallyControlledPlayer;
+        if (local == null)
+        {
+            return;
+        }
+
+        local.isHumanPlayer = 0;
+        var row = aiDifficultyLevelMultipliers.IndexOf(activeAIStrength);
+        var bonus = row >= 0 && row < aiDifficultyBonusResources.Count ? aiDifficultyBonusResources[row] : 0;
+        for (var r = 0; r < 3 && r < local.resources.Count; r++)
+        {
+            local.resources[r] += bonus;
+            local.resourcesHarvestedEver[r] += bonus;
+        }
+    }
+
     private void MakeHuman(int slot)
     {
         if (slot < players.Count)

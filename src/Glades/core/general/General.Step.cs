@@ -105,6 +105,7 @@ public sealed partial class General
             UpdateLocalLog();
             DeleteOldCheckSums();
             locallyControlledPlayer?.checkSums.Add(CheckSumOfGame());
+            RecordReplayStep();
         }
         finally
         {

@@ -9,6 +9,9 @@ public sealed class CheckSum : IDigestWritable
     public int sum;
     public int gameStepId;
 
+    /// <summary>The detail level that sums every thing's kind, hit points, position and load.</summary>
+    public const int FullDetail = 2;
+
     /// <summary>The record's text; for a record of the world, the step line and the closing line break.</summary>
     private string? text = "";
 
@@ -26,10 +29,19 @@ public sealed class CheckSum : IDigestWritable
         gameStepId = general.gameStepId;
         if (general.isNetworkGame > 0)
         {
-            sum = Compute(general);
+            sum = Compute(general, general.checkSumDetailLevel);
         }
 
         // Most records are blanked unread: the text is made when it is first read.
+        lineStep = gameStepId;
+        text = null;
+    }
+
+    /// <summary>The record of the current world at <paramref name="detailLevel"/>, in a match of any kind (the replay's own record).</summary>
+    public CheckSum(General general, int detailLevel)
+    {
+        gameStepId = general.gameStepId;
+        sum = Compute(general, detailLevel);
         lineStep = gameStepId;
         text = null;
     }
@@ -48,12 +60,12 @@ public sealed class CheckSum : IDigestWritable
         sink.Add("str", str);
     }
 
-    private static int Compute(General general)
+    private static int Compute(General general, int detailLevel)
     {
         var world = general.services.world;
         var things = general.services.thingOrders;
         var total = unchecked(world.allThingsCount + world.arrowsCount + general.players.Count);
-        if (general.checkSumDetailLevel >= 1)
+        if (detailLevel >= 1)
         {
             foreach (var player in general.players)
             {
@@ -79,7 +91,7 @@ public sealed class CheckSum : IDigestWritable
             }
         }
 
-        if (general.checkSumDetailLevel >= 2)
+        if (detailLevel >= 2)
         {
             var count = world.allThingsCount;
             for (var i = 0; i < count; i++)
