@@ -171,13 +171,7 @@ public class ReplayTests
     [Fact]
     public void ASavedReplayIsWrittenInThePerUserDataFolderAndLoadsBack()
     {
-        var (general, files) = Controller();
-        general.autoSaveReplays = 1;
-        general.StartGame(0);
-        for (var i = 0; i < 120; i++)
-        {
-            general.FrameUpdate(1f / 60f);
-        }
+        var (general, files) = RecordedController(120);
 
         var replays = new ManageReplays(general);
         Assert.True(replays.SaveReplay());
@@ -194,13 +188,7 @@ public class ReplayTests
     [MemberData(nameof(BadFiles))]
     public void AMissingOrDamagedFileLeavesTheRunningMatchAsItWas(string what)
     {
-        var (general, files) = Controller();
-        general.autoSaveReplays = 1;
-        general.StartGame(0);
-        for (var i = 0; i < 60; i++)
-        {
-            general.FrameUpdate(1f / 60f);
-        }
+        var (general, files) = RecordedController(60);
 
         var replays = new ManageReplays(general);
         var bytes = ReplayForm.Write(Replay.Of(general));
@@ -240,6 +228,20 @@ public class ReplayTests
         var check = ReplayCommand.Verify(replay)!;
         Assert.True(check.Verified, name + ": " + check.Message);
         Assert.Equal(replay.gameStepCheckSums.Length, check.VerifiedSteps);
+    }
+
+    /// <summary>A controller whose match was recorded from its start for <paramref name="frames"/> frames.</summary>
+    private static (General General, MemoryFileSystem Files) RecordedController(int frames)
+    {
+        var (general, files) = Controller();
+        general.autoSaveReplays = 1;
+        general.StartGame(0);
+        for (var i = 0; i < frames; i++)
+        {
+            general.FrameUpdate(1f / 60f);
+        }
+
+        return (general, files);
     }
 
     private static (General General, MemoryFileSystem Files) Controller()

@@ -40,10 +40,10 @@ public static class PreferenceKeys
     /// <summary>Absent, it reads as the value read for <see cref="HighScore"/>; its own default is only that of an empty store.</summary>
     public static readonly IntKey TotalScore = new("totalScore", 0, 0);
     public static readonly IntKey TreasuryHelpModalHasBeenShown = IntKey.Flag("treasuryHelpModalHasBeenShown", 0);
-    public static readonly StringKey Localization = new("localization", "Simplified Chinese");
 
     /// <summary>Whether abandoning a match writes its replay; off unless the settings or the bench turn it on.</summary>
     public static readonly IntKey AutoSaveReplays = IntKey.Flag("auto_save_replays", 0);
+    public static readonly StringKey Localization = new("localization", "Simplified Chinese");
 
     /// <summary>Read only when it exists; absent, the scale follows the screen (<see cref="UIScaleFor"/>).</summary>
     public static readonly FloatKey UIScale = new("ui_scale", 1f, MinUIScale, MaxUIScale);

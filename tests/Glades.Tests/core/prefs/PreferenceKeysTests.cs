@@ -150,7 +150,7 @@ public class PreferenceKeysTests
         string[] readInOrder =
         [
             "sound", "music", "full_screen", "res_width", "res_height", "scroll_speed", "edge_scroll", "zoom_speed", "quality",
-            "monster_hunt", "highScore", "totalScore", "treasuryHelpModalHasBeenShown", "localization", "ui_scale",
+            "monster_hunt", "highScore", "totalScore", "treasuryHelpModalHasBeenShown", "auto_save_replays", "localization", "ui_scale",
         ];
         var settings = store.tests.Skip(gates.Count).ToList();
         Assert.Equal(gates, store.tests.Take(gates.Count));
