@@ -1,3 +1,4 @@
+using Glades.Menus;
 using Glades.Platform;
 using Glades.Platform.Ui;
 
@@ -59,7 +60,14 @@ public sealed partial class ManageUI
         }
 
         menuBackDarken?.SetActive(true);
-        inGameDebugOption?.SetActive(general is { debugModeQM: > 0 });
+        var debug = general is { debugModeQM: > 0 };
+        inGameDebugOption?.SetActive(debug);
+
+        // Without its last row, the cheat menu's toggle, the menu is one row shorter.
+        if (inGameMenu?.GetComponent<RectTransform>() is { } menuRect)
+        {
+            menuRect.SizeY = PausePanels.InGameMenuHeight - (debug ? 0f : MenuLook.ButtonHeight + MenuLook.ButtonSpacing);
+        }
         Log.Info("Pause menu open" + (general is { isPaused: > 0 } ? ", the match paused" : ", the match running"));
     }
 
