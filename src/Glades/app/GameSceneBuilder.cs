@@ -69,6 +69,9 @@ public static class GameSceneBuilder
         // After the controller's frame, every thing takes its own frame step.
         manager.AddComponent<ThingFrameDriver>().world = world;
 
+        var theme = manager.AddComponent<MenuTheme>();
+        (theme.general, theme.ui) = (general, ui);
+
         var launcher = manager.AddComponent<MatchLauncher>();
         launcher.options = options;
         launcher.general = general;

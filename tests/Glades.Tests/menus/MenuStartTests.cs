@@ -92,4 +92,22 @@ public class MenuStartTests
         Assert.True(ui.inGameUI!.ActiveSelf);
         Assert.Equal(0, ui.activeMenu);
     }
+
+    [Fact]
+    public void TheMenuThemePlaysOnceTheTitleSequenceIsClosedAndAMatchStartEndsIt()
+    {
+        var rig = new MenuRig();
+        var sound = rig.Game.Scene.Find(Glades.App.GameSceneBuilder.ManagerName)!.GetComponent<Glades.Interface.ManageSound>()!;
+        rig.Frame(30);
+        Assert.Null(sound.mainThemeAudioSource);
+
+        rig.Tap(KeyCode.Space);
+        Assert.NotNull(sound.mainThemeAudioSource);
+
+        rig.Click(rig.Button(MenuPanels.StartMenu, "NewGameButton").GameObject);
+        Assert.NotNull(sound.mainThemeAudioSource);
+        rig.Click(rig.Button(MenuPanels.NewGameRaces, "StartButton").GameObject);
+        Assert.Equal(0, rig.General.isInMainMenu);
+        Assert.Null(sound.mainThemeAudioSource);
+    }
 }
