@@ -12,6 +12,9 @@ internal static class GameRig
 
     private static readonly Lazy<SpriteSizeTable> Table = new(() => SpriteSizeTable.Load(new DiskFileSystem(), Folders()));
 
+    /// <summary>The digest guard of each started game.</summary>
+    public static readonly System.Runtime.CompilerServices.ConditionalWeakTable<HeadlessGame, MatchDigestGuard> Guards = [];
+
     public static GameFolders Folders() => new(Path.GetTempPath(), Path.GetTempPath(), Path.Combine(AppContext.BaseDirectory, "assets"));
 
     /// <summary>The services, with the given input and link opener when a test feeds or watches them.</summary>
@@ -42,11 +45,11 @@ internal static class GameRig
             throw new InvalidOperationException("the first match did not start");
         }
 
-        // Every frame of a test proves the views left the match as they found it.
-        var thingsView = game.Scene.Find(Glades.World.Views.WorldView.ObjectName)?.FindChild(Glades.Things.Views.ThingsView.ObjectName)?.GetComponent<Glades.Things.Views.ThingsView>();
-        if (thingsView != null)
+        // Every frame of a test with views proves the views and the interface left the match as they
+        // found it; the guard takes the things' view in, so its own check stays off there.
+        if (views)
         {
-            thingsView.CheckDigest = true;
+            Guards.Add(game, MatchDigestGuard.Install(game.Scene, game.General));
         }
 
         return game;

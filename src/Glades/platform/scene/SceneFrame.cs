@@ -18,6 +18,9 @@ public sealed partial class Scene
     /// <summary>True while a frame runs and its end-of-frame routines have not started yet.</summary>
     internal bool IsBeforeEndOfFrame => phase == FramePhase.Running;
 
+    /// <summary>Told of the frame and late-frame callbacks it watches, around each; none in the game.</summary>
+    public ICallbackWatcher? CallbackWatcher { get; set; }
+
     /// <summary>True while <see cref="Frame"/> runs.</summary>
     public bool IsInFrame => phase != FramePhase.Idle;
 
@@ -155,11 +158,21 @@ public sealed partial class Scene
             var c = snapshot[i];
             if (c.started && c.live && !c.GameObject.IsDestroyRequested)
             {
-                Run(c, which);
+                if (CallbackWatcher is { } watcher && watcher.Watches(c, which == Callback.LateFrame))
+                {
+                    watcher.Before(c);
+                    Run(c, which);
+                    watcher.After(c);
+                }
+                else
+                {
+                    Run(c, which);
+                }
             }
         }
 
         snapshot.Clear();
+        CallbackWatcher?.PhaseEnded(which == Callback.LateFrame);
     }
 
     private void Compact()

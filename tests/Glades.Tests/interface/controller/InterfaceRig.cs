@@ -24,6 +24,7 @@ internal sealed class InterfaceRig : HandFedRig
             throw new InvalidOperationException("the first match did not start");
         }
 
+        Guard = MatchDigestGuard.Install(Game.Scene, General);
         Frame(3);
         General.UnPause();
         Ui = Game.Scene.Find(GameSceneBuilder.ManagerName)!.GetComponent<ManageUI>()!;
@@ -47,6 +48,9 @@ internal sealed class InterfaceRig : HandFedRig
 
     public PlatformServices Services { get; }
 
+    /// <summary>Proves every frame that the interface's callbacks and the late-frame ones left the match as they found it.</summary>
+    public MatchDigestGuard Guard { get; }
+
     public HeadlessGame Game { get; }
 
     public General General => Game.General;
@@ -57,7 +61,14 @@ internal sealed class InterfaceRig : HandFedRig
 
     public Player Local => General.locallyControlledPlayer!;
 
-    protected override void RunFrame() => Game.RunFrames(1);
+    protected override void RunFrame()
+    {
+        Game.RunFrames(1);
+        if (Guard.Offenders.Count > 0)
+        {
+            throw new InvalidOperationException("the interface or a view changed the match: " + string.Join("; ", Guard.Offenders));
+        }
+    }
 
     /// <summary>The screen point of a world point through the rig's camera.</summary>
     public (float X, float Y) ScreenOf(V2Int pos)

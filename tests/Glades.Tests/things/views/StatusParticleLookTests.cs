@@ -72,7 +72,8 @@ public class StatusParticleLookTests
         Assert.Single(effects.DroppedParticles);
         game.RunFrames(10);
         Assert.Empty(effects.DroppedParticles);
-        Assert.Equal(0, view.FramesThatChangedTheMatch);
+        Assert.True(GameRig.Guards.TryGetValue(game, out var guard));
+        Assert.Empty(guard.Offenders);
     }
 
     [Fact]

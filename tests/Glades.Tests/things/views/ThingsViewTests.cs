@@ -20,7 +20,7 @@ public class ThingsViewTests
         var g = game.General;
         game.RunFrames(150);
         var view = ViewOf(game);
-        Assert.True(view.CheckDigest);
+        Assert.True(GameRig.Guards.TryGetValue(game, out var guard));
         StagedFight.Stage(g);
         game.RunFrames(3);
 
@@ -33,7 +33,7 @@ public class ThingsViewTests
         Assert.Contains(looks, p => p!.healthBar.Shown);
         Assert.Contains(looks, p => p!.frames.manualAnimation == ThingFrames.Attacking);
         Assert.Equal(0, effects.SplashCount);
-        Assert.Equal(0, view.FramesThatChangedTheMatch);
+        Assert.Empty(guard.Offenders);
     }
 
     [Fact]
@@ -41,6 +41,7 @@ public class ThingsViewTests
     {
         var game = GameRig.Started(seed: 77, views: true);
         var view = ViewOf(game);
+        view.CheckDigest = true;
         var victim = game.General.allThings[0];
         view.IsSelected = t =>
         {
