@@ -15,6 +15,9 @@ public sealed class MenuHooks
     /// <summary>Hides the quick-add panel of the match.</summary>
     public Action? hideQuickAddPanel;
 
+    /// <summary>Writes the replay of the match the player abandons; empty, no replay is written.</summary>
+    public Action? saveReplay;
+
     /// <summary>Opens the platform's exit dialog; empty, the quit button ends the program.</summary>
     public Action? openExitDialog;
 }

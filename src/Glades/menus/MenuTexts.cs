@@ -54,6 +54,7 @@ public static class MenuTexts
     public const string CheatWipePreferences = "menus_cheat_wipe_preferences";
     public const string CheatUnlockAll = "menus_cheat_unlock_all";
     public const string CheatLockAll = "menus_cheat_lock_all";
+    public const string Abandon = "menus_abandon";
 
     /// <summary>The menus' own phrases: the keys above that the content does not already register, with their English texts.</summary>
     public static readonly (string Key, string English)[] Phrases =
@@ -102,6 +103,14 @@ public static class MenuTexts
         (CheatWipePreferences, "Delete every stored setting"),
         (CheatUnlockAll, "Unlock everything"),
         (CheatLockAll, "Lock everything"),
+        (Abandon, "Give up the match"),
+        ("menus_treasury_help", "Every match you play adds to your treasure, and every victory adds a crown. The more you score, the higher the heap grows."),
+        ("menus_treasury_help_close", "Got it"),
+        ("menus_treasury_debug", "Debug"),
+        ("menus_treasury_reset", "Empty the room"),
+        ("menus_treasury_add_victories", "+5 victories"),
+        ("menus_treasury_add_ai_victories", "+5 computer victories"),
+        ("menus_treasury_clear_victories", "No victories"),
     ];
 
     /// <summary>Phrases the content registers already, which menus reuse as labels, with the English they show until the translation is read.</summary>

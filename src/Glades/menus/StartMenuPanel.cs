@@ -16,6 +16,7 @@ public static class StartMenuPanel
         new("LoadGameButton", MenuTexts.LoadGame, b => b.LoadGameFromMainOrIngameMenu()),
         new("SettingsButton", MenuTexts.Settings, b => b.SettingsFromMainOrIngameMenu()),
         new("CreditsButton", MenuTexts.Credits, b => b.ShowCreditsMenu()),
+        new("TreasuryButton", MenuTexts.Treasury, b => b.ShowTreasureMenu(1)),
         new(MenuPanels.MultiPlayerButton, MenuTexts.Multiplayer, b => b.NewGameGameModeMultiplayer()),
         new("QuitButton", MenuTexts.Quit, b => b.QuitGame()),
     ];

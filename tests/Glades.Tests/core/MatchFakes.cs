@@ -71,6 +71,8 @@ internal sealed class RecordingAnalytics : IManageAnalytics
     public void LevelLost() => events.Add("levelLost");
 
     public void TechResearched(int techTypeId) => events.Add("techResearched " + techTypeId);
+
+    public void LevelQuitted() => events.Add("levelQuitted");
 }
 
 internal sealed class RecordingUI : IManageUI

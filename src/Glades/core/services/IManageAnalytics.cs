@@ -9,5 +9,10 @@ public interface IManageAnalytics
 
     void LevelLost();
 
+    /// <summary>The player abandoned an undecided match.</summary>
+    void LevelQuitted()
+    {
+    }
+
     void TechResearched(int techTypeId);
 }

@@ -124,11 +124,4 @@ public sealed partial class ManageUI
             ShowInGameMenu();
         }
     }
-
-    /// <summary>Opens the end screen of a decided match.</summary>
-    public void ShowGameFinished()
-    {
-        menuBackDarken?.SetActive(true);
-        statsMenu?.SetActive(true);
-    }
 }

@@ -191,6 +191,7 @@ public sealed partial class ManageUI : Component, IManageUI
         inGameMenu = Object("InGameMenu");
         statsMenu = Object("StatsMenu");
         WireMenus();
+        WireEndScreen();
     }
 
     private GameObject? Object(string name) => Scene.Find(name, includeInactive: true);
@@ -220,6 +221,7 @@ public sealed partial class ManageUI : Component, IManageUI
         }
 
         FollowTheSteps();
+        UpdateFinished();
         thingsUnderMouseIsRefreshedThisUpdate = 0;
         lastThingsUnderMouse.Clear();
         FollowScreenSize();
