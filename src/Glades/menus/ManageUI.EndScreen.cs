@@ -108,6 +108,9 @@ public sealed partial class ManageUI
         inGameMenu?.SetActive(false);
         menuBackDarken?.SetActive(false);
         menuBackImage?.SetActive(true);
+
+        // The match interface and its resource bar would stand over the screen; the next match shows them again.
+        SetInGameUIActive(false);
         foreach (var name in new[] { "AddWoodBtn", "AddGoldBtn", "AddFoodBtn" })
         {
             Object(name)?.SetActive(true);
@@ -192,17 +195,22 @@ public sealed partial class ManageUI
         gameEndStatsContent?.SetSize(gameEndStatsContent.SizeX, StatsLineHeight * lines);
     }
 
-    /// <summary>The score line: victory or defeat first, only the score after an abandoned match.</summary>
+    /// <summary>
+    /// The score line: victory or defeat first, only the score after an abandoned match. The
+    /// exclamation mark follows the result unless its phrase ends with one already.
+    /// </summary>
     public string ScoreLine(int levelFinishResult, int tscore)
     {
         var score = Phrase("game_end_stats_score") + ": " + N(tscore);
         return levelFinishResult switch
         {
-            0 => Phrase("game_end_stats_defeat") + "! " + score,
-            1 => Phrase("game_end_stats_victory") + "! " + score,
+            0 => Exclaimed(Phrase("game_end_stats_defeat")) + " " + score,
+            1 => Exclaimed(Phrase("game_end_stats_victory")) + " " + score,
             _ => score,
         };
     }
+
+    private static string Exclaimed(string result) => result.EndsWith('!') || result.EndsWith('！') ? result : result + "!";
 
     /// <summary>The rank kind of a score among the content's rank order; sets <see cref="tempRankIndex"/>.</summary>
     public ThingType? GetThingTypeFromScore(int tscore)

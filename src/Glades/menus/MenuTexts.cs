@@ -107,6 +107,8 @@ public static class MenuTexts
         ("menus_treasury_help", "Every match you play adds to your treasure, and every victory adds a crown. The more you score, the higher the heap grows."),
         ("menus_treasury_help_close", "Got it"),
         ("menus_treasury_debug", "Debug"),
+        ("menus_treasury_speed", "Speed"),
+        ("menus_treasury_cap", "Cap"),
         ("menus_treasury_reset", "Empty the room"),
         ("menus_treasury_add_victories", "+5 victories"),
         ("menus_treasury_add_ai_victories", "+5 computer victories"),

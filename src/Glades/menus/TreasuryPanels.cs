@@ -63,6 +63,7 @@ public static class TreasuryPanels
         help.SetParent(room.GameObject);
         help.SetActive(true);
         var text = MenuLook.BoundText(help.FindChild("Buttons")!, "HelpText", HelpKey, 20f, TextAlignX.Center);
+        text.Rect.SetSize(500f, 130f);
         text.GameObject.AddComponent<UiLayoutElement>().PreferredHeight = 130f;
         MenuLook.Button(help.FindChild("Buttons")!, new MenuButtonRow("HelpCloseButton", HelpCloseKey, b => b.HideTreasuryHelpModal()));
         room.GameObject.AddComponent<TreasuryView>();
@@ -78,8 +79,8 @@ public static class TreasuryPanels
         rect.SetPivot(0f, 0.5f);
         rect.SetAnchoredPosition(16f, 0f);
         var column = panel.FindChild("Buttons")!;
-        Slider(column, SpeedSlider, 0f, TreasuryRoom.MaxSpawnSpeed, TreasuryRoom.DefaultSpawnSpeed, (room, v) => room.SetSpawnSpeed(v), r => r.spawnSpeed);
-        Slider(column, CapSlider, 0f, TreasuryRules.HardCap, TreasuryRoom.StartCap, (room, v) => room.SetCap(v), r => r.treasureCap);
+        Slider(column, SpeedSlider, "menus_treasury_speed", 0f, TreasuryRoom.MaxSpawnSpeed, TreasuryRoom.DefaultSpawnSpeed, (room, v) => room.SetSpawnSpeed(v), r => r.spawnSpeed);
+        Slider(column, CapSlider, "menus_treasury_cap", 0f, TreasuryRules.HardCap, TreasuryRoom.StartCap, (room, v) => room.SetCap(v), r => r.treasureCap);
         MenuLook.Buttons(panel,
         [
             new("ResetTreasuryButton", "menus_treasury_reset", b => b.ResetTreasury()),
@@ -91,16 +92,19 @@ public static class TreasuryPanels
     }
 
     /// <summary>A slider with its value as its text, rounded to a whole number; moving it sets the room's value.</summary>
-    private static void Slider(GameObject column, string name, float min, float max, float value, Action<TreasuryRoom, float> set, Func<TreasuryRoom, float> read)
+    private static void Slider(GameObject column, string name, string labelKey, float min, float max, float value, Action<TreasuryRoom, float> set, Func<TreasuryRoom, float> read)
     {
         var row = UiBuild.Element(column, name);
         row.GameObject.AddComponent<UiLayoutElement>().PreferredHeight = 44f;
         row.SetSize(MenuLook.ButtonWidth, 44f);
+        var label = MenuLook.BoundText(row.GameObject, "Label", labelKey, 18f);
+        label.Rect.SetAnchors(0f, 0f, 0.22f, 1f);
+        label.Rect.SetSize(0f, 0f);
         var slider = UiBuild.Slider(row.GameObject, "Slider", min, max, value);
-        slider.Rect.SetAnchors(0f, 0.5f, 0.6f, 0.5f);
+        slider.Rect.SetAnchors(0.24f, 0.5f, 0.72f, 0.5f);
         slider.Rect.SetSize(0f, 24f);
         var text = UiBuild.Text(row.GameObject, "Text", TreasurySlider.Label(value), 18f, TextAlignX.Right);
-        text.Rect.SetAnchors(0.62f, 0f, 1f, 1f);
+        text.Rect.SetAnchors(0.74f, 0f, 1f, 1f);
         text.Rect.SetSize(0f, 0f);
         var bound = row.GameObject.AddComponent<TreasurySlider>();
         bound.slider = slider;

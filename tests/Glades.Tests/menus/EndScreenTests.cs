@@ -115,7 +115,11 @@ public class EndScreenTests
         CountUp(rig);
         Assert.Equal(700, rig.General.highScore);
         Assert.Equal(0, rig.Ui.tempRankIndex);
-        Assert.StartsWith(rig.Ui.ScoreLine(0, 0)[..2], rig.Ui.scoreBigText!.Text);
+        Assert.Equal(rig.Ui.ScoreLine(0, 0), rig.Ui.scoreBigText!.Text);
+
+        // The result's phrase ends with its own exclamation mark; the line adds none after it.
+        Assert.DoesNotContain("!!", rig.Ui.ScoreLine(1, 5).Replace('！', '!'));
+        Assert.EndsWith(": 5", rig.Ui.ScoreLine(2, 5));
         Assert.Equal(rig.General.manageContent.thingTypesForRankOrder[0].name, rig.Ui.rankNameText!.Text.Split(": ")[^1]);
     }
 

@@ -71,16 +71,19 @@ public sealed class TreasuryView : Component
         var unit = h / TreasuryRoom.RoomHeight;
         container.SetSize(TreasuryRoom.RoomWidth * unit, 0f);
         SyncPieces(room, unit);
-        var doorWidth = w * 0.5f + 8f;
-        doorLeft?.SetSize(doorWidth, 0f);
-        doorLeft?.SetAnchoredPosition(room.doorXLeft, 0f);
-        doorRight?.SetSize(doorWidth, 0f);
-        doorRight?.SetAnchoredPosition(room.doorXRight, 0f);
+        // Each door fills the screen from its edge to where it stands, so an open door folds away at the side.
+        var leftEdge = Math.Clamp(room.doorXLeft, 0f, w);
+        var rightEdge = Math.Clamp(room.doorXRight, 0f, w);
+        doorLeft?.SetSize(leftEdge, 0f);
+        doorLeft?.SetAnchoredPosition(leftEdge, 0f);
+        doorRight?.SetSize(w - rightEdge, 0f);
+        doorRight?.SetAnchoredPosition(rightEdge, 0f);
         if (halo != null)
         {
-            var size = h * 0.9f * room.haloS;
+            // The halo grows with the landed pieces up to nearly the room's height, low behind the heap.
+            var size = Math.Min(h * 0.32f * room.haloS, h * 0.9f);
             halo.SetSize(size, size);
-            halo.SetAnchoredPosition(0f, -h * 0.3f);
+            halo.SetAnchoredPosition(0f, (size * 0.5f) + (h * 0.02f) - (h * 0.5f));
         }
 
         ShowSparkles(room, unit);
@@ -158,7 +161,7 @@ public sealed class TreasuryView : Component
             var size = disc.radius * 2.4f * unit * (piece.sparkle / TreasurePiece.SparkleSeconds);
             sparkle.GameObject.SetActive(true);
             sparkle.Rect.SetSize(size, size);
-            sparkle.Rect.SetAnchoredPosition(left + (disc.x * unit), disc.y * unit);
+            sparkle.Rect.SetAnchoredPosition(left + Math.Max(disc.x * unit, size * 0.5f), Math.Max(disc.y * unit, size * 0.5f));
         }
 
         for (var i = used; i < sparkles.Count; i++)
