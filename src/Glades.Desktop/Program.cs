@@ -107,6 +107,11 @@ public static class Program
             return GameStart(options with { StartMatch = false }, host, sounds, MenuTour.Adder(options.ScreenshotPath));
         }
 
+        if (options.TestScene == TreasuryBench.Name)
+        {
+            return GameStart(options with { StartMatch = false }, host, sounds, TreasuryBench.Add);
+        }
+
         if (options.TestScene == EndTour.Name)
         {
             return GameStart(options with { StartMatch = true }, host, sounds, EndTour.Adder(options.ScreenshotPath));

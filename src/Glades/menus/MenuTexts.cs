@@ -54,7 +54,6 @@ public static class MenuTexts
     public const string CheatWipePreferences = "menus_cheat_wipe_preferences";
     public const string CheatUnlockAll = "menus_cheat_unlock_all";
     public const string CheatLockAll = "menus_cheat_lock_all";
-    public const string Abandon = "menus_abandon";
 
     /// <summary>The menus' own phrases: the keys above that the content does not already register, with their English texts.</summary>
     public static readonly (string Key, string English)[] Phrases =
@@ -103,7 +102,6 @@ public static class MenuTexts
         (CheatWipePreferences, "Delete every stored setting"),
         (CheatUnlockAll, "Unlock everything"),
         (CheatLockAll, "Lock everything"),
-        (Abandon, "Give up the match"),
         ("menus_treasury_help", "Every match you play adds to your treasure, and every victory adds a crown. The more you score, the higher the heap grows."),
         ("menus_treasury_help_close", "Got it"),
         ("menus_treasury_debug", "Debug"),

@@ -29,7 +29,6 @@ public static class PausePanels
         new("SettingsButton", MenuTexts.Settings, b => b.SettingsFromMainOrIngameMenu()),
         new("SaveGameButton", MenuTexts.SaveGame, b => b.OpenMenu(b.manageUI?.saveGameMenu)),
         new("LoadGameButton", MenuTexts.LoadGame, b => b.LoadGameFromMainOrIngameMenu()),
-        new("AbandonButton", MenuTexts.Abandon, b => b.QuitAndShowFinish()),
         new("QuitButton", MenuTexts.Quit, b => b.QuitApplication()),
         new(ManageUI.ToggleCheatMenuName, MenuTexts.Cheats, b => b.ShowHideCheats()),
     ];

@@ -209,7 +209,7 @@ public class EndScreenTests
         rig.General.services.manageAnalytics = analytics;
         rig.General.levelIsFinished = 0;
         PauseMenu.Open(rig.General, rig.Ui);
-        var abandon = rig.Ui.inGameMenu!.GetComponentsInChildrenList<MainMenuButtons>().First(b => b.GameObject.Name == "AbandonButton");
+        var abandon = rig.Ui.inGameMenu!.GetComponentsInChildrenList<MainMenuButtons>()[0];
         abandon.QuitAndShowFinish();
         Assert.Equal(2, rig.General.levelFinishResult);
         Assert.True(rig.Ui.statsMenu!.ActiveSelf);
