@@ -40,8 +40,11 @@ public static class EndScreenPanels
         rankName.Rect.Stretch(76f, 0f, 0f, 0f);
 
         var statsTop = top + 172f;
-        var scroll = Scrolled(panel, "GameEndStatsScroll", ManageUI.GameEndStatsContentName, out var content);
-        scroll.Rect.Stretch(MenuLook.Padding, MenuLook.Padding + MenuLook.ButtonHeight + 16f, MenuLook.Padding, statsTop);
+        var scroll = UiBuild.ScrollList(panel, "GameEndStatsScroll", rowLayout: false);
+        var content = scroll.Content!;
+        content.GameObject.Name = ManageUI.GameEndStatsContentName;
+        content.SetSize(0f, 220f);
+        scroll.GetComponent<RectTransform>()!.Stretch(MenuLook.Padding, MenuLook.Padding + MenuLook.ButtonHeight + 16f, MenuLook.Padding, statsTop);
         string[] columns = [ManageUI.GeneralColumnName, ManageUI.CreatedColumnName, ManageUI.DestroyedColumnName];
         for (var i = 0; i < columns.Length; i++)
         {
@@ -124,28 +127,5 @@ public static class EndScreenPanels
         text.Rect.SetSize(-2f * MenuLook.Padding, height);
         text.Rect.SetAnchoredPosition(0f, -top);
         return text;
-    }
-
-    /// <summary>A masked area whose content's height is set by its owner, with a scrollbar on the right.</summary>
-    private static UiImage Scrolled(GameObject parent, string name, string contentName, out RectTransform content)
-    {
-        var back = UiBuild.Panel(parent, name, UiStyle.Field);
-        var viewport = UiBuild.Element(back.GameObject, "Viewport");
-        viewport.Stretch(4f, 4f, UiStyle.ScrollbarWidth + 6f, 4f);
-        viewport.GameObject.AddComponent<UiMask>();
-        content = UiBuild.Element(viewport.GameObject, contentName);
-        content.SetAnchors(0f, 1f, 1f, 1f);
-        content.SetPivot(0.5f, 1f);
-        content.SetSize(0f, 220f);
-        var bar = UiBuild.Scrollbar(back.GameObject, "Scrollbar", UiDirection.BottomToTop);
-        bar.Rect.SetAnchors(1f, 0f, 1f, 1f);
-        bar.Rect.SetPivot(1f, 0.5f);
-        bar.Rect.SetSize(UiStyle.ScrollbarWidth, -8f);
-        bar.Rect.SetAnchoredPosition(-3f, 0f);
-        var view = back.GameObject.AddComponent<UiScrollView>();
-        view.Viewport = viewport;
-        view.Content = content;
-        view.VerticalScrollbar = bar;
-        return back;
     }
 }

@@ -49,14 +49,9 @@ public sealed partial class MainMenuButtons
             manageUI.enteredTreasuryFromMainMenu = 0;
             ShowTreasureMenu(0);
         }
-        else if (general.recentlyUnlockedItems.Count == 0)
-        {
-            manageUI.statsMenu?.SetActive(false);
-            NewGameRaces();
-        }
         else
         {
-            manageUI.ShowUnlockedMenu();
+            ToUnlockedOrRaces(manageUI.statsMenu);
         }
     }
 
@@ -101,14 +96,23 @@ public sealed partial class MainMenuButtons
             manageUI.treasureMenu?.SetActive(false);
             manageUI.SetStartMenuAndLogoActive(1);
         }
-        else if (general.recentlyUnlockedItems.Count == 0)
+        else
         {
-            manageUI.treasureMenu?.SetActive(false);
+            ToUnlockedOrRaces(manageUI.treasureMenu);
+        }
+    }
+
+    /// <summary>The cards of what the match unlocked, or the race choice of a new match when it unlocked nothing.</summary>
+    private void ToUnlockedOrRaces(GameObject? leaving)
+    {
+        if (general!.recentlyUnlockedItems.Count == 0)
+        {
+            leaving?.SetActive(false);
             NewGameRaces();
         }
         else
         {
-            manageUI.ShowUnlockedMenu();
+            manageUI!.ShowUnlockedMenu();
         }
     }
 

@@ -144,8 +144,9 @@ public static class UiBuild
     /// <summary>
     /// A vertical list: a masked viewport and a content that grows with its rows (a vertical layout
     /// group with a size fitter), with a scrollbar on the right. Put rows under <see cref="UiScrollView.Content"/>.
+    /// With <paramref name="rowLayout"/> off the content lays out nothing and its owner sets its height.
     /// </summary>
-    public static UiScrollView ScrollList(GameObject parent, string name, float spacing = 4f)
+    public static UiScrollView ScrollList(GameObject parent, string name, float spacing = 4f, bool rowLayout = true)
     {
         var back = Panel(parent, name, UiStyle.Field);
         back.Rect.SetSize(300f, 200f);
@@ -156,12 +157,16 @@ public static class UiBuild
         content.SetAnchors(0f, 1f, 1f, 1f);
         content.SetPivot(0.5f, 1f);
         content.SetSize(0f, 0f);
-        var list = content.GameObject.AddComponent<UiVerticalLayoutGroup>();
-        list.Spacing = spacing;
-        list.ControlChildWidth = true;
-        list.ChildForceExpandWidth = true;
-        list.ControlChildHeight = true;
-        content.GameObject.AddComponent<UiContentSizeFitter>();
+        if (rowLayout)
+        {
+            var list = content.GameObject.AddComponent<UiVerticalLayoutGroup>();
+            list.Spacing = spacing;
+            list.ControlChildWidth = true;
+            list.ChildForceExpandWidth = true;
+            list.ControlChildHeight = true;
+            content.GameObject.AddComponent<UiContentSizeFitter>();
+        }
+
         var bar = Scrollbar(back.GameObject, "Scrollbar", UiDirection.BottomToTop);
         bar.Rect.SetAnchors(1f, 0f, 1f, 1f);
         bar.Rect.SetPivot(1f, 0.5f);
