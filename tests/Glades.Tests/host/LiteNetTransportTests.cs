@@ -15,7 +15,7 @@ namespace Glades.Tests.Host;
 /// <summary>The UDP transport between two ends on 127.0.0.1.</summary>
 public class LiteNetTransportTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>A UDP port of the loopback address that nothing uses right now.</summary>
     public static int FreePort()

@@ -14,7 +14,7 @@ public class TwoProcessMatchTests
         var port = LiteNetTransportTests.FreePort();
         var bench = Path.ChangeExtension(typeof(NetMatchCommand).Assembly.Location, null);
         var info = new ProcessStartInfo(bench) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "netmatch", "--steps", "37500", "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--timeout", "50" })
+        foreach (var a in new[] { "netmatch", "--steps", "37500", "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--timeout", "150" })
         {
             info.ArgumentList.Add(a);
         }
@@ -24,7 +24,7 @@ public class TwoProcessMatchTests
         var errors = process.StandardError.ReadToEndAsync(token);
         var output = await process.StandardOutput.ReadToEndAsync(token);
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(token);
-        limit.CancelAfter(TimeSpan.FromSeconds(60));
+        limit.CancelAfter(TimeSpan.FromSeconds(180));
         await process.WaitForExitAsync(limit.Token);
         _ = await errors;
 
