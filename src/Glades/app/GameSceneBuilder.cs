@@ -50,6 +50,7 @@ public static class GameSceneBuilder
         var sound = SoundScene.Build(scene, manager, options.Sounds);
         var ai = manager.AddComponent<AI>();
         var ui = manager.AddComponent<ManageUI>();
+        manager.AddComponent<ManageAnalytics>().Wire(scene.Services);
         phrases.refreshLocalizationSensitiveUI = ui.RefreshLocalizationSensitiveUI;
         var general = manager.AddComponent<General>();
 

@@ -80,6 +80,7 @@ public sealed partial class Saving
             general.loadingIsInProgress = 0;
         }
 
+        general.services.manageAnalytics.LevelLoaded();
         Log.Info("Successfully loaded");
         if (general.players.Count <= 4 || !ReferenceEquals(general.locallyControlledPlayer, general.players[4]))
         {

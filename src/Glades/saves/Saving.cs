@@ -97,6 +97,7 @@ public sealed partial class Saving : ISaving
         }
 
         Log.Info("Successfully saved");
+        general.services.manageAnalytics.LevelSaved();
         ui?.ShowInGameOverlay(SavedOverlayMs, Phrase("other_saved") + "!");
         return true;
     }

@@ -143,7 +143,11 @@ public sealed partial class General
             return;
         }
 
-        services.manageAnalytics.TechResearched(techTypeId);
+        if (tplayer.isHumanPlayer > 0)
+        {
+            services.manageAnalytics.TechResearched(techTypeId);
+        }
+
         SpendResourcesList(tplayer, manageContent.techTypes[techTypeId].prices, tplayer.race?.techPriceFactor ?? 1000);
         tplayer.GainTech(techTypeId);
     }

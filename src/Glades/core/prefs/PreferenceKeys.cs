@@ -45,6 +45,9 @@ public static class PreferenceKeys
     public static readonly IntKey AutoSaveReplays = IntKey.Flag("auto_save_replays", 0);
     public static readonly StringKey Localization = new("localization", "Simplified Chinese");
 
+    /// <summary>The analytics user id: made once from the platform's random source, never a device identifier.</summary>
+    public static readonly StringKey AnalyticsUserId = new("analytics_user_id", "");
+
     /// <summary>Read only when it exists; absent, the scale follows the screen (<see cref="UIScaleFor"/>).</summary>
     public static readonly FloatKey UIScale = new("ui_scale", 1f, MinUIScale, MaxUIScale);
 

@@ -1,6 +1,8 @@
+using Glades.Content;
+
 namespace Glades.Core;
 
-/// <summary>The analytics events the match core sends.</summary>
+/// <summary>The analytics events the match, the saves, the end screen and the placement cursor send; none has a result.</summary>
 public interface IManageAnalytics
 {
     void LevelStart();
@@ -15,4 +17,21 @@ public interface IManageAnalytics
     }
 
     void TechResearched(int techTypeId);
+
+    void LevelQuitted()
+    {
+    }
+
+    void LevelSaved()
+    {
+    }
+
+    void LevelLoaded()
+    {
+    }
+
+    /// <summary>A kind bought with the placement cursor at the pointer's world position (thousandths of a display unit).</summary>
+    void ThingTrained(ThingType kind, float x, float y)
+    {
+    }
 }

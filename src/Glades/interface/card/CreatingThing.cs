@@ -141,6 +141,7 @@ public sealed class CreatingThing : Component
             if (valid > 0)
             {
                 card.PlaySound(card.Sounds.createSound);
+                general.services.manageAnalytics.ThingTrained(kind, worldXX, worldYY);
                 if (Buy(worldXX, worldYY, kind, circle, null, local) == null)
                 {
                     Clear();

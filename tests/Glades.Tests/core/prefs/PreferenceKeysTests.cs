@@ -142,6 +142,10 @@ public class PreferenceKeysTests
         Assert.Equal(1, game.General.manageContent.appInitializationDone);
         store.tests.RemoveRange(tested, store.tests.Count - tested);
         store.writes.RemoveRange(written, store.writes.Count - written);
+
+        // The analytics sender takes its user id when the scene is built, apart from the start-up's reads.
+        Assert.Equal(1, store.writes.RemoveAll(k => k == PreferenceKeys.AnalyticsUserId.Name));
+        store.tests.RemoveAll(k => k == PreferenceKeys.AnalyticsUserId.Name);
         Assert.Empty(store.tests.GroupBy(k => k).Where(k => k.Count() > 1).Select(k => k.Key));
         var gates = PreferenceKeys.GateKeyNames().ToList();
         Assert.Equal([.. gates, "localization"], store.writes);
