@@ -18,10 +18,6 @@ public interface IManageAnalytics
 
     void TechResearched(int techTypeId);
 
-    void LevelQuitted()
-    {
-    }
-
     void LevelSaved()
     {
     }
