@@ -1,3 +1,4 @@
+using Glades.Core;
 using Glades.Platform;
 
 namespace Glades.Menus;
@@ -9,21 +10,21 @@ namespace Glades.Menus;
 /// </summary>
 public sealed partial class MainMenuButtons
 {
-    public const string StoreLinkKey = "link_store";
-    public const string SecondStoreLinkKey = "link_store_second";
-    public const string FacebookLinkKey = "link_facebook";
-    public const string TwitterLinkKey = "link_twitter";
-    public const string DiscordLinkKey = "link_discord";
+    public const string StoreLinkKey = PreferenceKeys.StoreLinkName;
+    public const string SecondStoreLinkKey = PreferenceKeys.SecondStoreLinkName;
+    public const string FacebookLinkKey = PreferenceKeys.FacebookLinkName;
+    public const string TwitterLinkKey = PreferenceKeys.TwitterLinkName;
+    public const string DiscordLinkKey = PreferenceKeys.DiscordLinkName;
 
-    public void GetBrackwold() => OpenLink(StoreLinkKey);
+    public void GetBrackwold() => OpenLink(PreferenceKeys.StoreLink);
 
-    public void GetSecondStorePage() => OpenLink(SecondStoreLinkKey);
+    public void GetSecondStorePage() => OpenLink(PreferenceKeys.SecondStoreLink);
 
-    public void Facebook() => OpenLink(FacebookLinkKey);
+    public void Facebook() => OpenLink(PreferenceKeys.FacebookLink);
 
-    public void Twitter() => OpenLink(TwitterLinkKey);
+    public void Twitter() => OpenLink(PreferenceKeys.TwitterLink);
 
-    public void Discord() => OpenLink(DiscordLinkKey);
+    public void Discord() => OpenLink(PreferenceKeys.DiscordLink);
 
     /// <summary>Quits through the platform's exit dialog when the advertising layer gives one, else after the game's own question.</summary>
     public void QuitGame()
@@ -38,9 +39,9 @@ public sealed partial class MainMenuButtons
         QuitApplication();
     }
 
-    private void OpenLink(string key)
+    private void OpenLink(StringKey key)
     {
-        var value = general?.Prefs.GetString(key, "") ?? "";
-        Links.OpenSetting(Services.Links, key, value);
+        var value = general != null ? key.Read(general.Prefs) : "";
+        Links.OpenSetting(Services.Links, key.Name, value);
     }
 }

@@ -94,6 +94,18 @@ public static class PreferenceKeys
     /// <summary>The switch server's address (scheme and host) of the switch file "cfg_1.json"; empty fetches nothing.</summary>
     public static readonly StringKey SwitchServer = new("AdSwitchServer", "");
 
+    // The start menu's link buttons: each an address, empty unless set.
+    public const string StoreLinkName = "link_store";
+    public const string SecondStoreLinkName = "link_store_second";
+    public const string FacebookLinkName = "link_facebook";
+    public const string TwitterLinkName = "link_twitter";
+    public const string DiscordLinkName = "link_discord";
+    public static readonly StringKey StoreLink = new(StoreLinkName, "");
+    public static readonly StringKey SecondStoreLink = new(SecondStoreLinkName, "");
+    public static readonly StringKey FacebookLink = new(FacebookLinkName, "");
+    public static readonly StringKey TwitterLink = new(TwitterLinkName, "");
+    public static readonly StringKey DiscordLink = new(DiscordLinkName, "");
+
     /// <summary>The prefix of a simulated advert network's settings (<see cref="SimulatedAds"/>).</summary>
     public const string SimulatedAdsPrefix = "SimulatedAds.";
 
@@ -109,6 +121,7 @@ public static class PreferenceKeys
         TreasuryContent, SpawnedTreasuryValue,
         UnlockMode, UnlockMode1, UnlockAis2, UnlockAis3, SaveLockIndex, ChoseLockIndex,
         Privacy, QualityLv, PaoFen, NoWatchAD, NoFreeAD, ConfigServer, SwitchServer,
+        StoreLink, SecondStoreLink, FacebookLink, TwitterLink, DiscordLink,
         NetworkPort, DebugPowers,
     ];
 

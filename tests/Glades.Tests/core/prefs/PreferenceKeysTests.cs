@@ -43,6 +43,11 @@ public class PreferenceKeysTests
         ("NoFreeAD", PreferenceKind.Int, null),
         ("AdConfigServer", PreferenceKind.String, ""),
         ("AdSwitchServer", PreferenceKind.String, ""),
+        ("link_store", PreferenceKind.String, ""),
+        ("link_store_second", PreferenceKind.String, ""),
+        ("link_facebook", PreferenceKind.String, ""),
+        ("link_twitter", PreferenceKind.String, ""),
+        ("link_discord", PreferenceKind.String, ""),
         ("NetworkPort", PreferenceKind.Int, 7777),
         ("debug_powers", PreferenceKind.Int, 0),
     ];
