@@ -59,6 +59,8 @@ public static class GameSceneBuilder
         factory.Wire(general);
         ai.Wire(general);
         ui.saving = new Saves.Saving(general, ai, ui, scene.Services);
+        var replays = new Saves.ManageReplays(general);
+        ui.menuHooks.saveReplay = () => replays.SaveReplay();
         var world = MatchWorld.PlugInto(general);
         var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites, () => mainCanvas);
         texts.tutorialTips = () => tutorial.tutorialTips.Select(t => new TutorialTipText(t.id, () => t.text, value => t.text = value));
