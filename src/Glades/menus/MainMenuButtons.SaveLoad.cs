@@ -1,3 +1,4 @@
+using Glades.Platform;
 using Glades.Saves;
 
 namespace Glades.Menus;
@@ -10,8 +11,50 @@ public sealed partial class MainMenuButtons
 
     private Saving? Saving => manageUI?.saving as Saving;
 
-    /// <summary>Opens the list of save files, from the start menu or the pause menu.</summary>
-    public void LoadGameFromMainOrIngameMenu() => OpenMenu(manageUI?.loadGameMenu);
+    /// <summary>Opens the list of save files, from the start menu or the pause menu, with a row per file.</summary>
+    public void LoadGameFromMainOrIngameMenu()
+    {
+        var panel = manageUI?.loadGameMenu;
+        OpenMenu(panel);
+        if (!RefreshRows(panel, forSaving: false))
+        {
+            Log.Error("Savegame directory is not created, probably no write access");
+        }
+    }
+
+    /// <summary>Opens the save menu from the pause menu: a row per file and the default name in the name field.</summary>
+    public void SaveGame()
+    {
+        var panel = manageUI?.saveGameMenu;
+        OpenMenu(panel);
+        if (!RefreshRows(panel, forSaving: true))
+        {
+            Log.Error("MainMenuButton: Savegame directory not exist, probably no write access, can't save");
+            return;
+        }
+
+        if (general != null && SaveLoadPanels.NameField(panel) is { } field)
+        {
+            field.Text = SaveMenuNames.DefaultName(general);
+        }
+    }
+
+    /// <summary>Destroys the panel's rows and makes one per file of the save folder; false when the folder is missing.</summary>
+    private bool RefreshRows(GameObject? panel, bool forSaving)
+    {
+        if (Saving is not { } saving)
+        {
+            return false;
+        }
+
+        var listed = saving.GetListOfSaveGames() > 0;
+        if (SaveLoadPanels.List(panel) is { } list)
+        {
+            SaveFileRows.Rebuild(list, saving.saveFileInfos, forSaving);
+        }
+
+        return listed;
+    }
 
     /// <summary>
     /// The save menu's confirming button and each row's save button: the overwrite question for a file that
@@ -24,11 +67,14 @@ public sealed partial class MainMenuButtons
             return;
         }
 
-        var name = SaveMenuNames.FileNameToSave(associatedFname, typedSaveName, Services.Random);
+        manageUI?.menuHooks.hideQuickAddPanel?.Invoke();
+        var typed = SaveLoadPanels.NameField(manageUI?.saveGameMenu)?.Text ?? typedSaveName;
+        var name = SaveMenuNames.FileNameToSave(associatedFname, typed, Services.Random);
         saving.fNameToSave = name;
         if (general.platform?.Files.FileExists(saving.saveGameDirectory + "/" + name) == true)
         {
             OpenMenu(manageUI?.overWriteMenu);
+            manageUI?.saveGameMenu?.SetActive(false);
             return;
         }
 

@@ -27,6 +27,8 @@ public static class MenuTexts
     public const string Hotkeys = "menus_hotkeys";
     public const string SaveGame = "menus_save_game";
     public const string OverWrite = "menus_overwrite";
+    public const string Save = "menus_save";
+    public const string Delete = "menus_delete";
     public const string MatchOver = "menus_match_over";
     public const string Unlocked = "menus_unlocked";
     public const string ClickToStart = "menus_click_to_start";
@@ -75,6 +77,8 @@ public static class MenuTexts
         (NetworkMatch, "Network match"),
         (SaveGame, "Save game"),
         (OverWrite, "Overwrite this save?"),
+        (Save, "Save"),
+        (Delete, "Delete"),
         (MatchOver, "Match over"),
         (Unlocked, "Newly unlocked"),
         (ClickToStart, "Click, or press Enter or Escape, to begin"),

@@ -27,7 +27,7 @@ public static class PausePanels
         new("ContinueButton", MenuTexts.Continue, b => b.ContinueGame()),
         new("RestartButton", MenuTexts.Restart, b => b.RestartLevel()),
         new("SettingsButton", MenuTexts.Settings, b => b.SettingsFromMainOrIngameMenu()),
-        new("SaveGameButton", MenuTexts.SaveGame, b => b.OpenMenu(b.manageUI?.saveGameMenu)),
+        new("SaveGameButton", MenuTexts.SaveGame, b => b.SaveGame()),
         new("LoadGameButton", MenuTexts.LoadGame, b => b.LoadGameFromMainOrIngameMenu()),
         new("QuitButton", MenuTexts.Quit, b => b.QuitApplication()),
         new(ManageUI.ToggleCheatMenuName, MenuTexts.Cheats, b => b.ShowHideCheats()),

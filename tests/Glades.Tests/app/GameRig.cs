@@ -15,12 +15,13 @@ internal static class GameRig
     /// <summary>The digest guard of each started game.</summary>
     public static readonly System.Runtime.CompilerServices.ConditionalWeakTable<HeadlessGame, MatchDigestGuard> Guards = [];
 
-    public static GameFolders Folders() => new(Path.GetTempPath(), Path.GetTempPath(), Path.Combine(AppContext.BaseDirectory, "assets"));
+    public static GameFolders Folders(string? dataFolder = null) =>
+        new(dataFolder ?? Path.GetTempPath(), dataFolder ?? Path.GetTempPath(), Path.Combine(AppContext.BaseDirectory, "assets"));
 
-    /// <summary>The services, with the given input and link opener when a test feeds or watches them.</summary>
-    public static PlatformServices Services(Glades.Platform.Input.IInput? input = null, ILinkOpener? links = null) => new()
+    /// <summary>The services, with the given input and link opener when a test feeds or watches them, and a data folder of its own when a test writes files there.</summary>
+    public static PlatformServices Services(Glades.Platform.Input.IInput? input = null, ILinkOpener? links = null, string? dataFolder = null) => new()
     {
-        Folders = Folders(),
+        Folders = Folders(dataFolder),
         Files = new DiskFileSystem(),
         Prefs = new MemoryPreferenceStore(),
         Date = new FixedDateSource(Date),

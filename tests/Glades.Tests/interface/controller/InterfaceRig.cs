@@ -15,9 +15,9 @@ namespace Glades.Tests.Interface.Controller;
 internal sealed class InterfaceRig : HandFedRig
 {
 
-    public InterfaceRig(uint seed = 4242)
+    public InterfaceRig(uint seed = 4242, string? dataFolder = null)
     {
-        Services = GameRig.Services(Input);
+        Services = GameRig.Services(Input, dataFolder: dataFolder);
         Game = HeadlessGame.Create(Services, GameRig.Options(seed));
         if (!Game.RunUntilMatchStarted())
         {
