@@ -18,7 +18,7 @@ internal sealed class MenuTour : Tour
 {
     public const string Name = "menu-tour";
 
-    protected override IReadOnlyList<string> States { get; } = ["title", "main", "races", "match-start", "playing", "pause"];
+    protected override IReadOnlyList<string> States { get; } = ["title", "main", "races", "match-start", "playing", "pause", "save", "load"];
 
     protected override int FramesPerState => 40;
 
@@ -60,6 +60,16 @@ internal sealed class MenuTour : Tour
             case "pause":
                 general.Pause();
                 ui.ShowInGameMenu();
+                break;
+            case "save":
+                Press(ui.inGameMenu, "SaveGameButton");
+                break;
+            case "load":
+                // Saves under the offered name, so the load list has a row.
+                Press(ui.saveGameMenu, "SaveButton");
+                general.Pause();
+                ui.ShowInGameMenu();
+                Press(ui.inGameMenu, "LoadGameButton");
                 break;
         }
     }

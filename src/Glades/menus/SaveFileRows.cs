@@ -1,3 +1,4 @@
+using Glades.Content;
 using Glades.Platform;
 using Glades.Platform.Ui;
 using Glades.Saves;
@@ -50,6 +51,15 @@ public static class SaveFileRows
         var delete = MenuLook.Button(row.GameObject, new MenuButtonRow(DeleteButton, MenuTexts.Delete, b => b.DeleteThisSaveGame()), DeleteWidth, RowHeight - 5f);
         delete.associatedFname = fileName;
         MenuLook.SetFontSize(delete, 20f);
+
+        // The label was bound after it was enabled, so it takes its phrase now.
+        var labels = new List<LocalizedText>();
+        delete.GameObject.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (var bound in labels)
+        {
+            bound.UpdateFromDictionary();
+        }
+
         var d = delete.GameObject.GetComponent<RectTransform>()!;
         d.SetAnchors(1f, 0.5f, 1f, 0.5f);
         d.SetPivot(1f, 0.5f);

@@ -9,7 +9,7 @@ public static class SaveLoadPanels
     public const string ListName = "List";
     public const string NameFieldName = "FileName";
     public const float PanelWidth = 560f;
-    public const float ListHeight = 315f;
+    public const float ListHeight = 270f;
 
     public static GameObject BuildLoadGame(MenuBuild build)
     {

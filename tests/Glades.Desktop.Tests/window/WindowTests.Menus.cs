@@ -101,7 +101,7 @@ public partial class WindowTests
 
         Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
         Assert.DoesNotContain("ERROR", run.Output);
-        foreach (var state in new[] { "title", "main", "races", "match-start", "playing", "pause" })
+        foreach (var state in new[] { "title", "main", "races", "match-start", "playing", "pause", "save", "load" })
         {
             Assert.Contains($"Menu tour {state}: 0 problems at {width}x{height}", run.Output);
             Assert.True(File.Exists(Path.Combine(folder, $"menu-tour-{state}-{width}x{height}.png")), state);

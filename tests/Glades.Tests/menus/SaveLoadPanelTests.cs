@@ -49,6 +49,7 @@ public sealed class SaveLoadPanelTests : IDisposable
         Assert.All(rows, r => Assert.Equal(r.FindChild("Load/Text")!.GetComponent<UiText>()!.Text + ".sav", r.FindChild("Load")!.GetComponent<MainMenuButtons>()!.associatedFname));
 
         var doomed = rows.Single(r => r.FindChild("Load")!.GetComponent<MainMenuButtons>()!.associatedFname == "first.sav");
+        Assert.Equal("删除", doomed.FindChild(SaveFileRows.DeleteButton + "/Text")!.GetComponent<UiText>()!.Text);
         Click(rig, doomed.FindChild(SaveFileRows.DeleteButton)!);
         rig.Frame();
         Assert.False(rig.General.platform!.Files.FileExists(saving.saveGameDirectory + "/first.sav"));
