@@ -1,3 +1,4 @@
+using Glades.Ads.Front;
 using Glades.Ads.Bridge.Simulated;
 using Glades.App;
 using Glades.Content.Sounds;
@@ -166,12 +167,21 @@ public static class Program
             {
                 // The advert networks' bridges, answered on this desktop by simulated networks.
                 SimulatedAndroid.Install(scene);
-                scene.RegisterScene(0, s =>
+                scene.RegisterScene(PrivacyurlPanel.GameSceneIndex, s =>
                 {
                     general = GameSceneBuilder.Build(s, sceneOptions).GetComponent<General>();
                     s.CreateObject("PlayerProgressLog").AddComponent<Window.PlayerProgressLog>().general = general;
                     addToScene?.Invoke(s);
                 });
+
+                // A match started at once (by a test or a network start) skips the consent gate of the first scene.
+                if (sceneOptions.StartMatchAfterStartUp)
+                {
+                    scene.LoadScene(PrivacyurlPanel.GameSceneIndex);
+                    return;
+                }
+
+                scene.RegisterScene(0, s => FrontScene.Build(s));
                 scene.LoadScene(0);
             },
             sprites.EnsurePixels,

@@ -99,6 +99,10 @@ public static class GameSceneBuilder
         if (options.WithAdverts)
         {
             Ads.AdvertScene.Build(scene, general.services, ui);
+
+            // The menu's quit button asks the store platform's exit dialog; this desktop answers it with the quit question.
+            ui.menuHooks.openExitDialog = () => Ads.Front.XiaoMiLoginMgr.Instance.XiaoMiQuit();
+            Ads.Front.XiaoMiLoginMgr.desktopExitDialog = () => PauseMenu.AskToQuit(ui, scene.Services.Screen);
         }
 
         return manager;

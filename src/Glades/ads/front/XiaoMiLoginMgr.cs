@@ -1,0 +1,108 @@
+using Glades.Ads.Bridge;
+using Glades.Platform;
+
+namespace Glades.Ads.Front;
+
+/// <summary>
+/// The store platform's bridge holder, a persistent singleton: start, login, the privacy agreement and
+/// the exit dialog, each a static call on the bridge class that answers nothing. Where the platform's
+/// bridge class is missing (this desktop), the exit dialog is answered by <see cref="desktopExitDialog"/>.
+/// </summary>
+public sealed class XiaoMiLoginMgr : Component
+{
+    public const string ObjectName = "XiaoMiLoginMgr";
+    public const string BridgeClassName = "com.ventro.xiaomi.XiaoMiBridge";
+    public const string MissingBridge = "Can't find XiaoMiBridge";
+
+    public static XiaoMiLoginMgr? ins;
+
+    /// <summary>The desktop's own exit dialog, asked when the platform has none; null quits at once.</summary>
+    public static Action? desktopExitDialog;
+
+    private IBridgeClass? _plugin;
+    private object? current;
+
+    /// <summary>The registered holder, made in the persistent scene on first use.</summary>
+    public static XiaoMiLoginMgr Instance => ins ?? PersistentScene.Require().CreateObject(ObjectName).AddComponent<XiaoMiLoginMgr>();
+
+    public void InitSDK() => Guarded("Init", current);
+
+    public void Login() => Guarded("Login");
+
+    /// <summary>Asks the platform for its exit dialog; without the platform, the desktop's own.</summary>
+    public void XiaoMiQuit()
+    {
+        if (_plugin == null)
+        {
+            if (desktopExitDialog is { } dialog)
+            {
+                dialog();
+                return;
+            }
+
+            Log.Info("Quit: no exit dialog on this machine");
+            Services.Screen.Quit();
+            return;
+        }
+
+        _plugin.Call("setExitClickListener");
+    }
+
+    public void XiaoMiAgreenPrivacy()
+    {
+        if (_plugin == null)
+        {
+            Log.Error(MissingBridge);
+            return;
+        }
+
+        _plugin.Call("AgreenPrivacy");
+    }
+
+    protected override void OnCreated()
+    {
+        if (ins != null)
+        {
+            GameObject.DestroyImmediately();
+            return;
+        }
+
+        ins = this;
+        GameObject.KeepAcrossScenes();
+        current = AndroidSide.CurrentActivity;
+        _plugin = AndroidSide.FindClass(BridgeClassName, ObjectName);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ins == this)
+        {
+            ins = null;
+        }
+    }
+
+    /// <summary>Forgets the holder and the desktop dialog, so that a test starts from a fresh process state.</summary>
+    internal static void ResetProcessState()
+    {
+        ins = null;
+        desktopExitDialog = null;
+    }
+
+    private void Guarded(string method, params object?[] args)
+    {
+        if (_plugin == null)
+        {
+            Log.Error(MissingBridge);
+            return;
+        }
+
+        try
+        {
+            _plugin.Call(method, args);
+        }
+        catch (Exception e)
+        {
+            Log.Error(GameObject.Name + " init error: " + e.Message);
+        }
+    }
+}
