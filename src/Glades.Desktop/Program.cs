@@ -1,5 +1,5 @@
-using Glades.Ads.Front;
 using Glades.Ads.Bridge.Simulated;
+using Glades.Ads.Front;
 using Glades.App;
 using Glades.Content.Sounds;
 using Glades.Content.Sprites;

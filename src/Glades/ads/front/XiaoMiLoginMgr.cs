@@ -6,7 +6,7 @@ namespace Glades.Ads.Front;
 /// <summary>
 /// The store platform's bridge holder, a persistent singleton: start, login, the privacy agreement and
 /// the exit dialog, each a static call on the bridge class that answers nothing. Where the platform's
-/// bridge class is missing (this desktop), the exit dialog is answered by <see cref="desktopExitDialog"/>.
+/// bridge class is missing (this desktop), the exit dialog is answered by <see cref="desktopExitDialog"/>, the desktop's quit question.
 /// </summary>
 public sealed class XiaoMiLoginMgr : Component
 {
@@ -34,18 +34,25 @@ public sealed class XiaoMiLoginMgr : Component
     {
         if (_plugin == null)
         {
-            if (desktopExitDialog is { } dialog)
-            {
-                dialog();
-                return;
-            }
-
-            Log.Info("Quit: no exit dialog on this machine");
-            Services.Screen.Quit();
+            Log.Error(MissingBridge);
+            AskDesktopExitDialog();
             return;
         }
 
         _plugin.Call("setExitClickListener");
+    }
+
+    /// <summary>The desktop's quit question; without one, the program quits at once.</summary>
+    public static void AskDesktopExitDialog()
+    {
+        if (desktopExitDialog is { } dialog)
+        {
+            dialog();
+            return;
+        }
+
+        Log.Info("Quit: no exit dialog on this machine");
+        PersistentScene.current?.Services.Screen.Quit();
     }
 
     public void XiaoMiAgreenPrivacy()

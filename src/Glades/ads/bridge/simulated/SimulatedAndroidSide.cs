@@ -1,3 +1,4 @@
+using Glades.Ads.Front;
 using Glades.Platform;
 
 namespace Glades.Ads.Bridge.Simulated;
@@ -5,7 +6,7 @@ namespace Glades.Ads.Bridge.Simulated;
 /// <summary>
 /// The desktop's Android side: one simulated network per bridge class of <see cref="SimulatedBridges"/>,
 /// each reading its stored settings from the preference store whenever it needs them, and one bus
-/// for all their messages. Asked for any other class it has none, as a phone without that library.
+/// for all their messages, and the store platform's bridge (<see cref="SimulatedStoreBridge"/>). Asked for any other class it has none, as a phone without that library.
 /// </summary>
 public sealed class SimulatedAndroidSide : IAndroidSide
 {
@@ -54,7 +55,8 @@ public sealed class SimulatedAndroidSide : IAndroidSide
 
     public SimulatedNetwork? Network(string className) => networks.Find(n => n.Table.ClassName == className);
 
-    public IBridgeClass? FindClass(string className, string holder) => Network(className)?.HandleFor(holder);
+    public IBridgeClass? FindClass(string className, string holder) =>
+        className == XiaoMiLoginMgr.BridgeClassName ? new SimulatedStoreBridge() : Network(className)?.HandleFor(holder);
 
     public void Frame(double realSeconds)
     {
