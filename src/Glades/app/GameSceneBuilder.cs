@@ -51,6 +51,7 @@ public static class GameSceneBuilder
         var ai = manager.AddComponent<AI>();
         var ui = manager.AddComponent<ManageUI>();
         manager.AddComponent<ManageAnalytics>().Wire(scene.Services);
+        manager.AddComponent<ScreenDisplaySettings>().manageResolutions = ui.manageResolutions = manager.AddComponent<ManageResolutions>();
         phrases.refreshLocalizationSensitiveUI = ui.RefreshLocalizationSensitiveUI;
         var general = manager.AddComponent<General>();
 

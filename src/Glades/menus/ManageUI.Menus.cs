@@ -58,6 +58,8 @@ public sealed partial class ManageUI
     public void WireMenus()
     {
         MenuPanels.Wire(this, Object);
+        WireNewGame();
+        WireSettings();
         colorHappyGreen = ColorParsing.HexToColor(HappyGreenHex);
         buttonZoomSpeed = 0.5f;
         introTextComponent = introText?.GetComponent<IntroText>();

@@ -56,6 +56,31 @@ public static class MenuTexts
     public const string CheatWipePreferences = "menus_cheat_wipe_preferences";
     public const string CheatUnlockAll = "menus_cheat_unlock_all";
     public const string CheatLockAll = "menus_cheat_lock_all";
+    public const string Next = "menus_next";
+    public const string OneComputer = "menus_ais_1";
+    public const string TwoComputers = "menus_ais_2";
+    public const string ThreeComputers = "menus_ais_3";
+    public const string Opponents = "menus_opponents";
+    public const string Victory = "menus_victory";
+    public const string VictoryBoss = "menus_victory_boss";
+    public const string VictoryConquest = "menus_victory_conquest";
+    public const string Seed = "menus_seed";
+    public const string SetSeed = "menus_set_seed";
+    public const string SeedError = "menus_seed_error";
+    public const string Host = "menus_host";
+    public const string JoinAddress = "menus_join_address";
+    public const string Join = "menus_join";
+    public const string Locked = "menus_locked";
+    public const string SoundVolume = "menus_option_sound_volume";
+    public const string MusicVolume = "menus_option_music_volume";
+    public const string ScrollSpeed = "menus_option_scroll_speed";
+    public const string ZoomSpeed = "menus_option_zoom_speed";
+    public const string EdgeScroll = "menus_option_edge_scroll";
+    public const string FullScreen = "menus_option_full_screen";
+    public const string LowQuality = "menus_option_low_quality";
+    public const string UIScale = "menus_option_ui_scale";
+    public const string Resolution = "menus_option_resolution";
+    public const string NoResolutions = "menus_option_no_resolutions";
 
     /// <summary>The menus' own phrases: the keys above that the content does not already register, with their English texts.</summary>
     public static readonly (string Key, string English)[] Phrases =
@@ -115,6 +140,31 @@ public static class MenuTexts
         ("menus_treasury_add_victories", "+5 victories"),
         ("menus_treasury_add_ai_victories", "+5 computer victories"),
         ("menus_treasury_clear_victories", "No victories"),
+        (Next, "Next"),
+        (OneComputer, "One computer"),
+        (TwoComputers, "Two computers"),
+        (ThreeComputers, "Three computers"),
+        (Opponents, "Opponents"),
+        (Victory, "Victory condition"),
+        (VictoryBoss, "Slay the boss"),
+        (VictoryConquest, "Conquer every circle"),
+        (Seed, "Map seed"),
+        (SetSeed, "Use this seed"),
+        (SeedError, "Not a seed: a whole number from 0 to 4294967295"),
+        (Host, "Host a match"),
+        (JoinAddress, "Host address"),
+        (Join, "Join"),
+        (Locked, "Locked"),
+        (SoundVolume, "Sound volume"),
+        (MusicVolume, "Music volume"),
+        (ScrollSpeed, "Scroll speed"),
+        (ZoomSpeed, "Zoom speed"),
+        (EdgeScroll, "Scroll at the screen edges"),
+        (FullScreen, "Full screen"),
+        (LowQuality, "Low graphics quality"),
+        (UIScale, "Interface scale"),
+        (Resolution, "Screen resolution"),
+        (NoResolutions, "No resolution of 800 pixels or more in height"),
     ];
 
     /// <summary>Phrases the content registers already, which menus reuse as labels, with the English they show until the translation is read.</summary>

@@ -36,6 +36,7 @@ public static class TagGroups
         new(MapSizeOption, (g, b, _) => At(g.mapSizeSizes, b.nr) == g.mapSize),
         new(AiNumberOption, (g, b, _) => g.activePlayersNr == b.nr),
         new(UIScaleOption, (_, b, scale) => MathF.Abs(scale - (b.nr / 10f)) < 1e-4f),
+        new(SetUpNames.VictoryOption, (g, b, _) => g.victoryCondition == b.nr),
     ];
 
     /// <summary>Paints every button carrying the tag passive.</summary>
@@ -59,20 +60,38 @@ public static class TagGroups
     {
         foreach (var group in All)
         {
-            foreach (var member in Members(scene, group.Tag))
+            Repaint(scene, general, group, canvasScale);
+        }
+    }
+
+    /// <summary>Repaints the members of one group by its rule.</summary>
+    public static void Repaint(Scene scene, General general, string tag, float canvasScale)
+    {
+        foreach (var group in All)
+        {
+            if (group.Tag == tag)
             {
-                if (group.IsChosen(general, member, canvasScale))
-                {
-                    member.SetActiveVisual();
-                }
-                else
-                {
-                    member.SetPassiveVisual();
-                }
+                Repaint(scene, general, group, canvasScale);
             }
         }
     }
 
+    private static void Repaint(Scene scene, General general, TagGroup group, float canvasScale)
+    {
+        foreach (var member in Members(scene, group.Tag))
+        {
+            if (group.IsChosen(general, member, canvasScale))
+            {
+                member.SetActiveVisual();
+            }
+            else
+            {
+                member.SetPassiveVisual();
+            }
+        }
+    }
+
+    /// <summary>The buttons of the tag, leaving out those destroyed this frame, which a rebuilt container still holds until the frame ends.</summary>
     private static List<MainMenuButtons> Members(Scene scene, string tag)
     {
         var objects = new List<GameObject>();
@@ -80,7 +99,7 @@ public static class TagGroups
         var members = new List<MainMenuButtons>(objects.Count);
         foreach (var o in objects)
         {
-            if (o.GetComponent<MainMenuButtons>() is { } b)
+            if (!o.IsDestroyRequested && o.GetComponent<MainMenuButtons>() is { } b)
             {
                 members.Add(b);
             }

@@ -7,13 +7,15 @@ namespace Glades.Tests.Menus;
 /// <summary>A match started from the menus waits paused behind its match-start panel until a click, Enter or Escape.</summary>
 public class MatchStartPanelTests
 {
-    /// <summary>The main menu up, then the race menu's start button pressed.</summary>
+    /// <summary>The main menu up, then through the race and game-mode menus to the monster hunt's start button.</summary>
     private static MenuRig Started()
     {
         var rig = new MenuRig();
         rig.ToMainMenu();
         rig.Click(rig.Button(MenuPanels.StartMenu, "NewGameButton").GameObject);
-        rig.Click(rig.Button(MenuPanels.NewGameRaces, "StartButton").GameObject);
+        rig.Click(rig.Button(MenuPanels.NewGameRaces, SetUpNames.NextButton).GameObject);
+        rig.Click(rig.Button(MenuPanels.NewGameGameMode, SetUpNames.NextButton).GameObject);
+        rig.Click(rig.Button(MenuPanels.NewGameMonsterHunt, SetUpNames.StartButton).GameObject);
         return rig;
     }
 

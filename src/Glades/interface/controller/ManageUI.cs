@@ -108,13 +108,11 @@ public sealed partial class ManageUI : Component, IManageUI
 
     public IReadOnlyList<ColorF> playerColors => PlayerColorTables.playerColors;
 
-    public float canvasScaleFactor
-    {
-        get => canvasScaler?.ScaleFactor ?? 1f;
-        set
-        {
-        }
-    }
+    /// <summary>
+    /// The interface scale the player chose (the stored option); the main canvas itself scales with
+    /// the window, so the choice is kept and shown here.
+    /// </summary>
+    public float canvasScaleFactor { get; set; } = 1f;
 
     public float referencePixelsPerUnit { get; set; } = 100f;
 

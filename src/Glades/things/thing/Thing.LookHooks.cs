@@ -20,7 +20,8 @@ public sealed partial class Thing
         DoubleClicksOnThis(dTime);
     }
 
-    private void UpdateAnimationWithSpeeds()
+    /// <summary>Refreshes the animation speeds of the look, after a change of the rendering quality too.</summary>
+    public void UpdateAnimationWithSpeeds()
     {
         // Looks: animation speed.
     }
