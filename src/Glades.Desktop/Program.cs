@@ -103,6 +103,11 @@ public static class Program
             return GameStart(options with { StartMatch = true }, host, sounds, OrdersDuel.Adder(options.ScreenshotPath));
         }
 
+        if (options.TestScene == SetUpTour.Name)
+        {
+            return GameStart(options with { StartMatch = false }, host, sounds, SetUpTour.Adder(options.ScreenshotPath));
+        }
+
         if (options.TestScene == MenuTour.Name)
         {
             return GameStart(options with { StartMatch = false }, host, sounds, MenuTour.Adder(options.ScreenshotPath));
@@ -150,6 +155,7 @@ public static class Program
             Sprites = sprites,
             Sounds = sounds,
             StartMatchAfterStartUp = options.StartMatch || options.NetworkHost || options.NetworkJoin != null,
+            KeepWindowSize = options.WindowSizeAsked,
             Seed = options.MatchSeed,
             MapSize = options.MapSize,
             DiscoverAll = options.DiscoverAll,

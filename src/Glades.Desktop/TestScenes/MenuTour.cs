@@ -14,7 +14,7 @@ namespace Glades.Desktop.TestScenes;
 /// (<see cref="UiAudit"/>) and saves "menu-tour-&lt;state&gt;-&lt;W&gt;x&lt;H&gt;.png" beside the GLADES_SCREENSHOT
 /// path. Then the program ends.
 /// </summary>
-internal sealed class MenuTour : Tour
+internal class MenuTour : Tour
 {
     public const string Name = "menu-tour";
 
@@ -23,6 +23,11 @@ internal sealed class MenuTour : Tour
     protected override int FramesPerState => 40;
 
     public static Action<Scene> Adder(string? screenshotPath) => Adder<MenuTour>("MenuTour", screenshotPath);
+
+    /// <summary>How the tour names itself in its log lines and its screenshots.</summary>
+    protected virtual string LogName => "Menu tour";
+
+    protected virtual string ShotPrefix => Name;
 
     /// <summary>Once start-up is done; the ad points the tour passes only log, so no advert covers a menu.</summary>
     protected override bool Ready(General general, ManageUI ui)
@@ -52,7 +57,9 @@ internal sealed class MenuTour : Tour
                 Press(ui.startMenu, "NewGameButton");
                 break;
             case "match-start":
-                Press(ui.newGameRacesMenu, "StartButton");
+                Press(ui.newGameRacesMenu, SetUpNames.NextButton);
+                Press(ui.newGameGameModeMenu, SetUpNames.NextButton);
+                Press(ui.newGameMonsterHuntMenu, SetUpNames.StartButton);
                 break;
             case "playing":
                 ui.introTextComponent?.Click();
@@ -74,14 +81,14 @@ internal sealed class MenuTour : Tour
         }
     }
 
-    private static void Press(GameObject? panel, string button)
+    protected static void Press(GameObject? panel, string button)
     {
         var found = new List<UiButton>();
         panel?.GetComponentsInChildren(found);
         var target = found.Find(b => b.GameObject.Name == button);
         if (target == null)
         {
-            Log.Error("Menu tour: no button " + button);
+            Log.Error("Tour: no button " + button);
             return;
         }
 
@@ -98,10 +105,10 @@ internal sealed class MenuTour : Tour
         problems.RemoveAll(p => p.Contains("'" + IntroVideo.CloseButtonName + "'", StringComparison.Ordinal));
         foreach (var problem in problems)
         {
-            Log.Info($"Menu tour {name}: problem {problem}");
+            Log.Info($"{LogName} {name}: problem {problem}");
         }
 
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Menu tour {name}: {problems.Count} problems at {screen.Width}x{screen.Height}."));
-        TestShots.Wanted.Enqueue(Path.Combine(folder, $"menu-tour-{name}-{screen.Width}x{screen.Height}.png"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{LogName} {name}: {problems.Count} problems at {screen.Width}x{screen.Height}."));
+        TestShots.Wanted.Enqueue(Path.Combine(folder, $"{ShotPrefix}-{name}-{screen.Width}x{screen.Height}.png"));
     }
 }

@@ -51,7 +51,9 @@ public static class GameSceneBuilder
         var ai = manager.AddComponent<AI>();
         var ui = manager.AddComponent<ManageUI>();
         manager.AddComponent<ManageAnalytics>().Wire(scene.Services);
-        manager.AddComponent<ScreenDisplaySettings>().manageResolutions = ui.manageResolutions = manager.AddComponent<ManageResolutions>();
+        var display = manager.AddComponent<ScreenDisplaySettings>();
+        display.manageResolutions = ui.manageResolutions = manager.AddComponent<ManageResolutions>();
+        display.keepWindowUntilChanged = options.KeepWindowSize;
         phrases.refreshLocalizationSensitiveUI = ui.RefreshLocalizationSensitiveUI;
         var general = manager.AddComponent<General>();
 

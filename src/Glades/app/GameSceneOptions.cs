@@ -51,4 +51,10 @@ public sealed class GameSceneOptions
 
     /// <summary>Build the views that draw the world (off for headless runs that only simulate).</summary>
     public bool WithViews { get; init; } = true;
+
+    /// <summary>
+    /// The window keeps the size the launch asked for: the stored full-screen and resolution options
+    /// are read and kept but not applied to the window until the player changes them.
+    /// </summary>
+    public bool KeepWindowSize { get; init; }
 }

@@ -268,6 +268,7 @@ public sealed partial class MainMenuButtons
 
             if (made.GetComponent<MainMenuButtons>() is { } b)
             {
+                (b.manager, b.general, b.manageUI, b.manageContent) = (manager, general, manageUI, manageContent);
                 fill(b, entry);
             }
         }

@@ -14,6 +14,12 @@ public sealed class ScreenDisplaySettings : Component, IDisplaySettings
 
     public ManageResolutions? manageResolutions;
 
+    /// <summary>
+    /// While set, the window keeps the size its launch asked for: the start-up's full-screen and
+    /// resolution are not applied. The first change the player makes clears it.
+    /// </summary>
+    public bool keepWindowUntilChanged;
+
     public float timeScale => Scene.Clock.TimeScale;
 
     public int screenWidth => Services.Screen.Width;
@@ -37,7 +43,33 @@ public sealed class ScreenDisplaySettings : Component, IDisplaySettings
         qualityLevel = known;
     }
 
-    public void SetFullScreen(bool fullScreen) => Services.Screen.IsFullScreen = fullScreen;
+    public void SetFullScreen(bool fullScreen)
+    {
+        if (!KeptWindow("full screen " + (fullScreen ? "on" : "off")))
+        {
+            Services.Screen.IsFullScreen = fullScreen;
+        }
+    }
 
-    public void SetResolution(int width, int height, bool fullScreen) => Services.Screen.SetResolution(width, height, fullScreen);
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (!KeptWindow("resolution " + width + "x" + height))
+        {
+            Services.Screen.SetResolution(width, height, fullScreen);
+        }
+    }
+
+    /// <summary>True (once, with a log line) when the window keeps its launch size through start-up.</summary>
+    private bool KeptWindow(string what)
+    {
+        var general = GetComponent<General>();
+        if (!keepWindowUntilChanged || general is { manageContent.appInitializationDone: > 0 })
+        {
+            keepWindowUntilChanged = false;
+            return false;
+        }
+
+        Log.Info("The window keeps the size its launch asked for; the stored " + what + " is kept for later");
+        return true;
+    }
 }

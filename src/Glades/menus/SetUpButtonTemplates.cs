@@ -59,11 +59,33 @@ public static class SetUpButtonTemplates
         var overlay = UiBuild.Image(root, SetUpNames.LockedOverLay, Overlay);
         overlay.Rect.Stretch(FrameWidth, FrameWidth, FrameWidth, FrameWidth);
         overlay.RaycastTarget = false;
-        var lockMark = UiBuild.Text(overlay.GameObject, "Lock", "未解锁", 14f, TextAlignX.Center);
-        lockMark.Rect.Stretch();
+        if (picture)
+        {
+            // A locked picture says so; a locked level shows its name through the overlay instead.
+            var lockMark = MenuLook.BoundText(overlay.GameObject, "Lock", MenuTexts.Locked, 14f, TextAlignX.Center);
+            lockMark.Rect.Stretch();
+        }
+
         overlay.GameObject.SetActive(false);
         var menuButton = root.AddComponent<MainMenuButtons>();
         button.Clicked += () => click(menuButton);
+
+        // The parts are known from the start, as a template's are, so a refresher can run on a
+        // button made under a hidden panel, before the button's own look-ups.
+        menuButton.rectTransform = rect;
+        menuButton.image = frame;
+        menuButton.button = button;
+        menuButton.textObject = label.GameObject;
+        menuButton.text = label;
+        menuButton.textShadowObject = shadow.GameObject;
+        menuButton.textShadow = shadow;
+        menuButton.lockedOverLay = overlay.GameObject;
+        if (root.FindChild("Image") is { } pictureObject)
+        {
+            menuButton.imageObject = pictureObject;
+            menuButton.imageObjectImage = pictureObject.GetComponent<UiImage>();
+        }
+
         return menuButton;
     }
 }

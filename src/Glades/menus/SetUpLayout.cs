@@ -30,7 +30,7 @@ public static class SetUpLayout
 
     /// <summary>The tops of the option rows (level, map size, player count, victory) of each options panel.</summary>
     public static readonly float[] HuntRows = [440f];
-    public static readonly float[] ConquestRows = [130f, 250f];
+    public static readonly float[] ConquestRows = [150f, 330f];
     public static readonly float[] ComputerRows = [110f, 210f, 310f, 410f];
 
     /// <summary>Widths of the buttons of each kind of option row.</summary>
