@@ -98,6 +98,9 @@ internal class MenuTour : Tour
     protected override void Report(ManageUI ui, string name)
     {
         var screen = Services.Screen;
+
+        // A tooltip the pointer left resting on a button, wherever the last test left it, is no part of the layout.
+        ui.toolTipGroup?.SetActive(false);
         var problems = TourAudit.Check(Scene, screen);
 
         // The title sequence's skip button is an invisible cover of the whole screen, which grows a

@@ -39,6 +39,7 @@ public sealed partial class MainMenuButtons
         Show(ui.menuBackImage);
         RefreshRaceButtonsActivity();
         ui.ShowHideLockUnlockOptions(ui.newGameRacesMenu);
+        Log.Info("Set-up: the race menu is open");
     }
 
     /// <summary>Opens the game-mode menu: one button per game mode, a single-player set-up, the current mode shown.</summary>
@@ -143,6 +144,7 @@ public sealed partial class MainMenuButtons
         RefreshAllDifficultyButtonsActivity();
         RefreshSizeButtonsActivity();
         RefreshMonsterButtonsActivity();
+        Log.Info("Set-up: the monster-hunt options are open");
     }
 
     /// <summary>Opens the full-conquest options: one player, conquer every circle, difficulty and map-size buttons rebuilt.</summary>
@@ -200,6 +202,7 @@ public sealed partial class MainMenuButtons
         RefreshAiNumberButtonsActivity();
         RefreshVictoryButtonsActivity();
         ui.UpdateRaceAvatars();
+        Log.Info("Set-up: the options against computers are open");
     }
 
     /// <summary>Opens the network match menu: a network set-up of two players with a fresh seed shown in the seed field.</summary>
@@ -242,6 +245,9 @@ public sealed partial class MainMenuButtons
         general.isInMainMenu = 0;
         general.noMoreIntro = 0;
         general.StartGame(1);
+        var g = general;
+        Log.Info(FormattableString.Invariant(
+            $"Match started from the menus: mode {g.gameMode?.id}, race {g.selectedRace?.id}, hunt {g.selectedMonsterHuntType?.id}, difficulty {g.difficulty}, computer strength {g.activeAIStrength}, map size {g.mapSize}, active players {g.activePlayersNr}, victory condition {g.victoryCondition}, {g.players.Count(p => p != null)} players, {g.circles.Count} circles"));
     }
 
     /// <summary>Destroys every button of the container and makes one from the template per entry, at the origin, then refreshes it.</summary>

@@ -32,6 +32,7 @@ public sealed partial class MainMenuButtons
 
         TagGroups.Choose(this);
         manageUI.ActivateGameMode(gameMode);
+        Log.Info("Set-up: game mode " + gameMode.id);
     }
 
     /// <summary>Chooses the button's hunt and the map size of its matches.</summary>
@@ -55,6 +56,7 @@ public sealed partial class MainMenuButtons
         }
 
         general.difficulty = general.difficultyLevelMultipliers[nr];
+        Log.Info("Set-up: difficulty " + general.difficulty);
         RefreshAllDifficultyButtonsActivity();
         SendNewSettingsInMultiplayerIfNeeded();
     }
@@ -70,6 +72,7 @@ public sealed partial class MainMenuButtons
         general.activeAIStrength = general.aiDifficultyLevelMultipliers[nr];
         general.activeAIDifficultyIndex = nr;
         ApplyAiDifficulty(nr);
+        Log.Info("Set-up: computer strength " + general.activeAIStrength + ", difficulty " + general.difficulty);
         RefreshAiDifficultyButtonsActivity();
         SendNewSettingsInMultiplayerIfNeeded();
     }
@@ -92,6 +95,7 @@ public sealed partial class MainMenuButtons
 
         TagGroups.Choose(this);
         general.mapSize = general.mapSizeSizes[nr];
+        Log.Info("Set-up: map size " + general.mapSize);
         SendNewSettingsInMultiplayerIfNeeded();
     }
 
@@ -112,6 +116,7 @@ public sealed partial class MainMenuButtons
         TagGroups.Choose(this);
         general.activePlayersNr = nr;
         general.RefreshPlayersNr();
+        Log.Info("Set-up: " + nr + " active players");
     }
 
     public void VictoryBoss() => SetVictory(0);
@@ -127,6 +132,7 @@ public sealed partial class MainMenuButtons
 
         TagGroups.Choose(this);
         general.victoryCondition = condition;
+        Log.Info("Set-up: victory condition " + condition);
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ public static class NewGamePanels
         var modes = UiBuild.Element(panel, SetUpNames.GameModeButtons);
         SetUpLook.Place(modes, MenuLook.Padding, SetUpLayout.GameModeRowTop, SetUpLayout.Width - (2f * MenuLook.Padding), SetUpLayout.GameModeHeight);
         var row = modes.GameObject.AddComponent<UiHorizontalLayoutGroup>();
-        row.Spacing = SetUpLayout.RowSpacing * 2f;
+        row.Spacing = SetUpLayout.GameModeSpacing;
         row.ChildAlignX = TextAlignX.Center;
         var size = modes.GameObject.AddComponent<SetUpButtonSize>();
         (size.width, size.height) = (SetUpLayout.GameModeWidth, SetUpLayout.GameModeHeight);

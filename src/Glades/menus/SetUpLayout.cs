@@ -7,7 +7,7 @@ namespace Glades.Menus;
 /// </summary>
 public static class SetUpLayout
 {
-    public const float Width = 1040f;
+    public const float Width = 840f;
     public const float Height = 620f;
     public const float FootButtonWidth = 220f;
     public const float RowButtonHeight = 48f;
@@ -16,13 +16,14 @@ public static class SetUpLayout
     public const float AvatarSize = 60f;
 
     /// <summary>Race and hunt buttons: square cells in rows of twelve.</summary>
-    public const float RaceCell = 72f;
-    public const float HuntCell = 64f;
+    public const float RaceCell = 60f;
+    public const float HuntCell = 56f;
     public const int CellsPerRow = 12;
     public const float CellSpacing = 8f;
 
-    public const float GameModeWidth = 260f;
+    public const float GameModeWidth = 240f;
     public const float GameModeHeight = 130f;
+    public const float GameModeSpacing = 24f;
 
     public const float RaceGridTop = 84f;
     public const float GameModeRowTop = 96f;
@@ -34,9 +35,9 @@ public static class SetUpLayout
     public static readonly float[] ComputerRows = [110f, 210f, 310f, 410f];
 
     /// <summary>Widths of the buttons of each kind of option row.</summary>
-    public const float LevelButtonWidth = 150f;
+    public const float LevelButtonWidth = 120f;
     public const float PlayerCountWidth = 200f;
-    public const float VictoryWidth = 260f;
+    public const float VictoryWidth = 240f;
 
     /// <summary>The middle of the foot row's left (back) and right (next or start) buttons.</summary>
     public static (float X, float Y) Back => (24f + (FootButtonWidth / 2f), Height - 24f - (MenuLook.ButtonHeight / 2f));
@@ -59,6 +60,13 @@ public static class SetUpLayout
     {
         var left = (Width - RowWidth(count, buttonWidth)) / 2f;
         return (left + (index * (buttonWidth + RowSpacing)) + (buttonWidth / 2f), rowTop + LabelHeight + (RowButtonHeight / 2f));
+    }
+
+    /// <summary>The middle of game-mode button <paramref name="index"/> of <paramref name="count"/>.</summary>
+    public static (float X, float Y) GameModeButton(int index, int count)
+    {
+        var left = (Width - ((count * GameModeWidth) + ((count - 1) * GameModeSpacing))) / 2f;
+        return (left + (index * (GameModeWidth + GameModeSpacing)) + (GameModeWidth / 2f), GameModeRowTop + (GameModeHeight / 2f));
     }
 
     /// <summary>A point of a set-up panel on a screen whose canvas has that scale, top-left origin.</summary>

@@ -167,7 +167,7 @@ public static class SettingsPanels
 
     public static GameObject BuildControls(MenuBuild build)
     {
-        const float width = 900f, height = 420f;
+        const float width = 840f, height = 420f;
         var panel = MenuLook.Panel(build, MenuPanels.ControlsMenu, width, height, MenuTexts.Hotkeys);
         var text = UiBuild.Text(panel, ControlsContentText, "", 22f, TextAlignX.Left, TextAlignY.Top);
         SetUpLook.Place(text.Rect, MenuLook.Padding + 16f, FirstRowTop, width - (2f * MenuLook.Padding) - 32f, height - FirstRowTop - MenuLook.ButtonHeight - (2f * MenuLook.Padding));
@@ -177,7 +177,7 @@ public static class SettingsPanels
 
     public static GameObject BuildCredits(MenuBuild build)
     {
-        const float width = 900f, height = 640f;
+        const float width = 840f, height = 620f;
         var panel = MenuLook.Panel(build, MenuPanels.CreditsMenu, width, height, MenuTexts.Credits);
         var scroll = UiBuild.ScrollList(panel, "CreditsScroll");
         SetUpLook.Place(scroll.GameObject.GetComponent<RectTransform>()!, MenuLook.Padding, FirstRowTop, width - (2f * MenuLook.Padding), height - FirstRowTop - MenuLook.ButtonHeight - (2f * MenuLook.Padding));

@@ -5,8 +5,8 @@ using Xunit;
 
 namespace Glades.Desktop.Tests.Window;
 
-// The program opens on its menus: the title sequence, skipped by a key, the start menu, the race menu's
-// start button, the match-start panel, a click that starts play and Escape to the pause menu, all with
+// The program opens on its menus: the title sequence, skipped by a key, the start menu, the race menu,
+// the game-mode menu and the monster hunt's start button, the match-start panel, a click that starts play and Escape to the pause menu, all with
 // the real pointer and keyboard. Its screenshots are artifacts/screenshots/menu-*.png.
 public partial class WindowTests
 {
@@ -51,8 +51,10 @@ public partial class WindowTests
                 await Task.Delay(800);
                 fake.SaveScreen(Shot("3-races"));
 
-                await Click(fake, start);
-                await Printed.UntilAsync(output, t => t.Contains("Match-start panel shown", StringComparison.Ordinal), "the match-start panel");
+                // The race menu's next button, the game-mode menu's (a monster hunt) and the hunt's start button stand in one place.
+                await ClickUntilLogged(fake, output, start, "游戏选择界面打开");
+                await ClickUntilLogged(fake, output, start, "Set-up: the monster-hunt options are open");
+                await ClickUntilLogged(fake, output, start, "Match-start panel shown");
                 await Task.Delay(2000);
                 fake.SaveScreen(Shot("4-match-start"));
 
@@ -109,7 +111,7 @@ public partial class WindowTests
     }
 
     /// <summary>
-    /// Where the start menu's first button (新游戏) and the race menu's start button stand on a window of
+    /// Where the start menu's first button (新游戏) and the set-up panels' next and start button stand on a window of
     /// this size, top-left origin, from the menus' own layout numbers and the interface's canvas scale.
     /// </summary>
     private static ((int X, int Y) NewGame, (int X, int Y) Start) MenuPoints(int width, int height)
@@ -117,8 +119,6 @@ public partial class WindowTests
         var scene = new Scene(PlatformServices.CreateInMemory());
         var scale = InGameHud.ScreenCanvas(scene, "Probe").ScaleFor(width, height);
         var newGameY = (StartMenuPanel.LogoHeight + MenuLook.Padding + (MenuLook.ButtonHeight / 2f)) * scale;
-        var racesTop = (height / 2f) - (MenuLook.FrameHeight(2) / 2f * scale);
-        var startY = racesTop + (MenuLook.FrameRowMiddle(0) * scale);
-        return ((width / 2, (int)newGameY), (width / 2, (int)startY));
+        return ((width / 2, (int)newGameY), SetUpLayout.OnScreen(SetUpLayout.Forward, width, height, scale));
     }
 }
