@@ -200,7 +200,6 @@ public sealed partial class MainMenuButtons
         RefreshAiDifficultyButtonsActivity();
         RefreshSizeButtonsActivity();
         RefreshAiNumberButtonsActivity();
-        RefreshVictoryButtonsActivity();
         ui.UpdateRaceAvatars();
         Log.Info("Set-up: the options against computers are open");
     }

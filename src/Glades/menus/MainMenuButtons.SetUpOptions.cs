@@ -119,6 +119,7 @@ public sealed partial class MainMenuButtons
         Log.Info("Set-up: " + nr + " active players");
     }
 
+    /// <summary>The victory handlers; a match of two or more active players is always won by conquest, so only a one-player set-up offers them.</summary>
     public void VictoryBoss() => SetVictory(0);
 
     public void VictoryConquest() => SetVictory(1);

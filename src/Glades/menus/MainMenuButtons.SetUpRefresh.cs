@@ -168,8 +168,6 @@ public sealed partial class MainMenuButtons
 
     public void RefreshAiNumberButtonsActivity() => Repaint(TagGroups.AiNumberOption);
 
-    public void RefreshVictoryButtonsActivity() => Repaint(SetUpNames.VictoryOption);
-
     public void RefreshUIScaleButtonsActivity() => Repaint(TagGroups.UIScaleOption);
 
     private void Repaint(string tag)

@@ -61,9 +61,6 @@ public static class MenuTexts
     public const string TwoComputers = "menus_ais_2";
     public const string ThreeComputers = "menus_ais_3";
     public const string Opponents = "menus_opponents";
-    public const string Victory = "menus_victory";
-    public const string VictoryBoss = "menus_victory_boss";
-    public const string VictoryConquest = "menus_victory_conquest";
     public const string Seed = "menus_seed";
     public const string SetSeed = "menus_set_seed";
     public const string SeedError = "menus_seed_error";
@@ -145,9 +142,6 @@ public static class MenuTexts
         (TwoComputers, "Two computers"),
         (ThreeComputers, "Three computers"),
         (Opponents, "Opponents"),
-        (Victory, "Victory condition"),
-        (VictoryBoss, "Slay the boss"),
-        (VictoryConquest, "Conquer every circle"),
         (Seed, "Map seed"),
         (SetSeed, "Use this seed"),
         (SeedError, "Not a seed: a whole number from 0 to 4294967295"),

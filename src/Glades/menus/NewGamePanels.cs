@@ -68,13 +68,6 @@ public static class NewGamePanels
         ("Ais3Button", MenuTexts.ThreeComputers, 4, b => b.Ais3()),
     ];
 
-    /// <summary>The victory buttons of the computers menu: the condition each stands for, with its handler.</summary>
-    public static readonly (string Name, string LabelKey, int Condition, Action<MainMenuButtons> Click)[] Victories =
-    [
-        ("VictoryBossButton", MenuTexts.VictoryBoss, 0, b => b.VictoryBoss()),
-        ("VictoryConquestButton", MenuTexts.VictoryConquest, 1, b => b.VictoryConquest()),
-    ];
-
     public static GameObject BuildComputers(MenuBuild build)
     {
         var panel = SetUpLook.Panel(build, MenuPanels.NewGameComputers, "game_modes_vs_computers_name");
@@ -86,12 +79,6 @@ public static class NewGamePanels
         foreach (var (name, key, count, click) in PlayerCounts)
         {
             SetUpLook.RowButton(players, name, key, TagGroups.AiNumberOption, count, click).GameObject.GetComponent<RectTransform>()!.SetSize(SetUpLayout.PlayerCountWidth, SetUpLayout.RowButtonHeight);
-        }
-
-        var victory = SetUpLook.Row(panel, "VictoryButtons", MenuTexts.Victory, rows[3], SetUpLayout.VictoryWidth);
-        foreach (var (name, key, condition, click) in Victories)
-        {
-            SetUpLook.RowButton(victory, name, key, SetUpNames.VictoryOption, condition, click).GameObject.GetComponent<RectTransform>()!.SetSize(SetUpLayout.VictoryWidth, SetUpLayout.RowButtonHeight);
         }
 
         SetUpLook.Foot(panel, BackToModes, Start);

@@ -29,15 +29,14 @@ public static class SetUpLayout
     public const float GameModeRowTop = 96f;
     public const float HuntGridTop = 80f;
 
-    /// <summary>The tops of the option rows (level, map size, player count, victory) of each options panel.</summary>
+    /// <summary>The tops of the option rows (level, map size, player count) of each options panel.</summary>
     public static readonly float[] HuntRows = [440f];
     public static readonly float[] ConquestRows = [150f, 330f];
-    public static readonly float[] ComputerRows = [110f, 210f, 310f, 410f];
+    public static readonly float[] ComputerRows = [130f, 250f, 370f];
 
     /// <summary>Widths of the buttons of each kind of option row.</summary>
     public const float LevelButtonWidth = 120f;
     public const float PlayerCountWidth = 200f;
-    public const float VictoryWidth = 240f;
 
     /// <summary>The middle of the foot row's left (back) and right (next or start) buttons.</summary>
     public static (float X, float Y) Back => (24f + (FootButtonWidth / 2f), Height - 24f - (MenuLook.ButtonHeight / 2f));

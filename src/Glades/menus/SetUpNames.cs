@@ -25,7 +25,4 @@ public static class SetUpNames
     public const string StartButton = "StartButton";
     public const string BackButton = "BackButton";
     public const string LockedOverLay = "LockedOverLay";
-
-    /// <summary>The tag of the two victory-condition buttons.</summary>
-    public const string VictoryOption = "VictoryOption";
 }

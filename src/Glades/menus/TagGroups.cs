@@ -36,7 +36,6 @@ public static class TagGroups
         new(MapSizeOption, (g, b, _) => At(g.mapSizeSizes, b.nr) == g.mapSize),
         new(AiNumberOption, (g, b, _) => g.activePlayersNr == b.nr),
         new(UIScaleOption, (_, b, scale) => MathF.Abs(scale - (b.nr / 10f)) < 1e-4f),
-        new(SetUpNames.VictoryOption, (g, b, _) => g.victoryCondition == b.nr),
     ];
 
     /// <summary>Paints every button carrying the tag passive.</summary>
