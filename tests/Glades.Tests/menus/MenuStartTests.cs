@@ -106,7 +106,9 @@ public class MenuStartTests
 
         rig.Click(rig.Button(MenuPanels.StartMenu, "NewGameButton").GameObject);
         Assert.NotNull(sound.mainThemeAudioSource);
-        rig.Click(rig.Button(MenuPanels.NewGameRaces, "StartButton").GameObject);
+        rig.Click(rig.Button(MenuPanels.NewGameRaces, SetUpNames.NextButton).GameObject);
+        rig.Click(rig.Button(MenuPanels.NewGameGameMode, SetUpNames.NextButton).GameObject);
+        rig.Click(rig.Button(MenuPanels.NewGameMonsterHunt, SetUpNames.StartButton).GameObject);
         Assert.Equal(0, rig.General.isInMainMenu);
         Assert.Null(sound.mainThemeAudioSource);
     }
