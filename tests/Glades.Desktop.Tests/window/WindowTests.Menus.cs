@@ -88,25 +88,29 @@ public partial class WindowTests
     [InlineData(800, 600)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public async Task EveryMenuStateFitsTheWindow(int width, int height)
+    public Task EveryMenuStateFitsTheWindow(int width, int height) =>
+        AssertTourFits("menu-tour", "Menu tour", "menu-tour", ["title", "main", "races", "match-start", "playing", "pause", "save", "load"], width, height);
+
+    /// <summary>Runs a tour test scene at that size: every state is logged with no layout problem and saved as prefix-state-WxH.png.</summary>
+    private static async Task AssertTourFits(string scene, string logName, string prefix, string[] states, int width, int height)
     {
         var folder = GameProcess.ScreenshotFolder;
         var run = await GameProcess.RunAsync(
             new Dictionary<string, string?>
             {
-                ["GLADES_TEST_SCENE"] = "menu-tour",
+                ["GLADES_TEST_SCENE"] = scene,
                 ["GLADES_WINDOW_SIZE"] = $"{width}x{height}",
-                ["GLADES_SCREENSHOT"] = Path.Combine(folder, "menu-tour.png"),
+                ["GLADES_SCREENSHOT"] = Path.Combine(folder, prefix + ".png"),
                 ["GLADES_SCREENSHOT_FRAME"] = "100000",
             },
             timeout: TimeSpan.FromMinutes(3));
 
         Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
         Assert.DoesNotContain("ERROR", run.Output);
-        foreach (var state in new[] { "title", "main", "races", "match-start", "playing", "pause", "save", "load" })
+        foreach (var state in states)
         {
-            Assert.Contains($"Menu tour {state}: 0 problems at {width}x{height}", run.Output);
-            Assert.True(File.Exists(Path.Combine(folder, $"menu-tour-{state}-{width}x{height}.png")), state);
+            Assert.Contains($"{logName} {state}: 0 problems at {width}x{height}", run.Output);
+            Assert.True(File.Exists(Path.Combine(folder, $"{prefix}-{state}-{width}x{height}.png")), state);
         }
     }
 

@@ -127,25 +127,6 @@ public partial class WindowTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public async Task EverySetUpPanelAndTheSettingsFitTheWindow(int width, int height)
-    {
-        var folder = GameProcess.ScreenshotFolder;
-        var run = await GameProcess.RunAsync(
-            new Dictionary<string, string?>
-            {
-                ["GLADES_TEST_SCENE"] = "setup-tour",
-                ["GLADES_WINDOW_SIZE"] = $"{width}x{height}",
-                ["GLADES_SCREENSHOT"] = Path.Combine(folder, "setup.png"),
-                ["GLADES_SCREENSHOT_FRAME"] = "100000",
-            },
-            timeout: TimeSpan.FromMinutes(3));
-
-        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
-        Assert.DoesNotContain("ERROR", run.Output);
-        foreach (var state in new[] { "races", "game-mode", "monster-hunt", "full-conquest", "computers", "network", "settings", "language", "controls", "credits" })
-        {
-            Assert.Contains($"Set-up tour {state}: 0 problems at {width}x{height}", run.Output);
-            Assert.True(File.Exists(Path.Combine(folder, $"setup-{state}-{width}x{height}.png")), state);
-        }
-    }
+    public Task EverySetUpPanelAndTheSettingsFitTheWindow(int width, int height) =>
+        AssertTourFits("setup-tour", "Set-up tour", "setup", ["races", "game-mode", "monster-hunt", "full-conquest", "computers", "network", "settings", "language", "controls", "credits"], width, height);
 }
