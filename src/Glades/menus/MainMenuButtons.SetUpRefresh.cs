@@ -130,8 +130,6 @@ public sealed partial class MainMenuButtons
         tipText = locked ? At(unlockDescriptions, nr) : At(descriptions, nr);
     }
 
-    private static string At(List<string> list, int i) => i >= 0 && i < list.Count ? list[i] : "";
-
     private void SetLabel(string label)
     {
         if (text != null)
