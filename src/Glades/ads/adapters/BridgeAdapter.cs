@@ -5,7 +5,7 @@ namespace Glades.Ads.Adapters;
 
 /// <summary>
 /// An adapter over an Android bridge class, driven entirely by its class's row
-/// (<see cref="BridgeAdapterSpec"/>): it renames its object to the callbacks' address, binds the
+/// (<see cref="BridgeAdapterDefinition"/>): it renames its object to the callbacks' address, binds the
 /// bridge in <c>InitSDK</c>, forwards loads, cache tests, shows and closes to the bridge's static
 /// methods (inside guarded blocks, except the loads and shows of rows that let a fault pass to the
 /// caller), and answers the bridge's callback messages from its message table with the standard
@@ -29,21 +29,21 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
     public string _userId = DefaultUserId;
 
     /// <summary>This class's row.</summary>
-    public abstract BridgeAdapterSpec Spec { get; }
+    public abstract BridgeAdapterDefinition Definition { get; }
 
-    public override EADStyle ADStyle => Spec.Style;
+    public override EADStyle ADStyle => Definition.Style;
 
-    public override EADSDKType SDKType => Spec.Code;
+    public override EADSDKType SDKType => Definition.Code;
 
-    public override MessageTable Messages => Spec.Messages;
+    public override MessageTable Messages => Definition.Messages;
 
-    public override void SetAPPKEY(string key) => APPID = Spec.RefusesIdentifiers ? throw Refused("application key") : key;
+    public override void SetAPPKEY(string key) => APPID = Definition.RefusesIdentifiers ? throw Refused("application key") : key;
 
-    public override void SetPOSID(string key) => VIDEO_POSID = Spec.RefusesIdentifiers ? throw Refused("slot id") : key;
+    public override void SetPOSID(string key) => VIDEO_POSID = Definition.RefusesIdentifiers ? throw Refused("slot id") : key;
 
     public override void InitSDK()
     {
-        var network = Spec.Network;
+        var network = Definition.Network;
         m_IsDebug = BuildInfo.IsDebugBuild;
         object? activity = null;
         if (network.NeedsActivity)
@@ -74,13 +74,13 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
         }
         catch (Exception e)
         {
-            Log.Write(network.InitErrorLevel, Text(Spec.Logs.InitError) + e.Message);
+            Log.Write(network.InitErrorLevel, Text(Definition.Logs.InitError) + e.Message);
         }
     }
 
     public override void ADLoad(string userId, bool useCount)
     {
-        switch (Spec.Budget)
+        switch (Definition.Budget)
         {
             case LoadBudget.Refill:
                 base.ADLoad(userId, false);
@@ -98,16 +98,16 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
                 break;
         }
 
-        LoadSlot(Spec.LoadMethod, VIDEO_POSID, userId, Spec.Logs.Load);
+        LoadSlot(Definition.LoadMethod, VIDEO_POSID, userId, Definition.Logs.Load);
     }
 
-    public override bool HasCached() => Spec.CacheThroughAll ? HasCachedAll() : AskCache();
+    public override bool HasCached() => Definition.CacheThroughAll ? HasCachedAll() : AskCache();
 
-    public override bool HasCachedAll() => Spec.CacheThroughAll && AskCache();
+    public override bool HasCachedAll() => Definition.CacheThroughAll && AskCache();
 
     public override bool ADShow()
     {
-        var form = Spec.Show;
+        var form = Definition.Show;
         WriteIf(form.FirstLog == null ? null : Text(form.FirstLog));
         if (form.BaseStep)
         {
@@ -119,7 +119,7 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
             return false;
         }
 
-        if (Spec.Unguarded)
+        if (Definition.Unguarded)
         {
             return Show(_plugin, form);
         }
@@ -130,7 +130,7 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
         }
         catch (Exception e)
         {
-            Log.Error(Text(Spec.Logs.ShowError) + e.Message);
+            Log.Error(Text(Definition.Logs.ShowError) + e.Message);
             return false;
         }
     }
@@ -138,14 +138,14 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
     /// <summary>Takes a shown banner off the screen, in the classes that have a close method.</summary>
     public override void ADClose()
     {
-        if (Spec.CloseMethod == null || _plugin == null)
+        if (Definition.CloseMethod == null || _plugin == null)
         {
             return;
         }
 
         try
         {
-            _plugin.Call(Spec.CloseMethod);
+            _plugin.Call(Definition.CloseMethod);
         }
         catch (Exception e)
         {
@@ -157,9 +157,9 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
     protected override void OnCreated()
     {
         base.OnCreated();
-        GameObject.Name = Spec.ObjectName;
-        APPID = Spec.Network.DefaultAppId;
-        VIDEO_POSID = Spec.DefaultSlotId;
+        GameObject.Name = Definition.ObjectName;
+        APPID = Definition.Network.DefaultAppId;
+        VIDEO_POSID = Definition.DefaultSlotId;
     }
 
     /// <summary>
@@ -168,12 +168,12 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
     /// </summary>
     protected void LoadOtherSlot(string slotId)
     {
-        if (Spec.FurtherLoadLog != null)
+        if (Definition.FurtherLoadLog != null)
         {
-            WriteIf(Spec.Logs.Load == null ? null : Text(Spec.Logs.Load));
+            WriteIf(Definition.Logs.Load == null ? null : Text(Definition.Logs.Load));
         }
 
-        LoadSlot(Spec.FurtherLoadMethod ?? Spec.LoadMethod, slotId, _userId, Spec.FurtherLoadLog ?? Spec.Logs.Load);
+        LoadSlot(Definition.FurtherLoadMethod ?? Definition.LoadMethod, slotId, _userId, Definition.FurtherLoadLog ?? Definition.Logs.Load);
     }
 
     private bool Show(IBridgeClass plugin, ShowForm form)
@@ -193,13 +193,13 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
         switch (form.Answer)
         {
             case ShowAnswer.BridgeBool:
-                return plugin.CallBool(Spec.ShowMethod);
+                return plugin.CallBool(Definition.ShowMethod);
             case ShowAnswer.BridgeBoolLogged:
-                var shown = plugin.CallBool(Spec.ShowMethod);
+                var shown = plugin.CallBool(Definition.ShowMethod);
                 Log.Info(shown ? "True" : "False");
                 return shown;
             default:
-                plugin.Call(Spec.ShowMethod, form.ShowTakesSlot ? [VIDEO_POSID] : []);
+                plugin.Call(Definition.ShowMethod, form.ShowTakesSlot ? [VIDEO_POSID] : []);
                 return true;
         }
     }
@@ -212,7 +212,7 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
             return;
         }
 
-        object?[] args = Spec.LoadArgs switch
+        object?[] args = Definition.LoadArgs switch
         {
             LoadArgs.SlotAndTrue => [slotId, true],
             LoadArgs.SlotAndTwo => [slotId, 2],
@@ -221,10 +221,10 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
             LoadArgs.None => [],
             _ => [slotId],
         };
-        if (Spec.Unguarded)
+        if (Definition.Unguarded)
         {
             _plugin.Call(method, args);
-            WriteIf(Spec.Logs.LoadDone == null ? null : Text(Spec.Logs.LoadDone));
+            WriteIf(Definition.Logs.LoadDone == null ? null : Text(Definition.Logs.LoadDone));
             return;
         }
 
@@ -234,7 +234,7 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
         }
         catch (Exception e)
         {
-            Log.Info(Text(Spec.Logs.LoadError) + e.Message);
+            Log.Info(Text(Definition.Logs.LoadError) + e.Message);
         }
     }
 
@@ -247,11 +247,11 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
 
         try
         {
-            return _plugin.CallBool(Spec.CacheMethod);
+            return _plugin.CallBool(Definition.CacheMethod);
         }
         catch (Exception e)
         {
-            Log.Error(Text(Spec.Logs.CacheError) + e.Message);
+            Log.Error(Text(Definition.Logs.CacheError) + e.Message);
             return false;
         }
     }
@@ -264,7 +264,7 @@ public abstract class BridgeAdapter<T> : ReactingAdapter<T>
         }
     }
 
-    private NotImplementedException Refused(string what) => new(Spec.ObjectName + " takes no " + what + ".");
+    private NotImplementedException Refused(string what) => new(Definition.ObjectName + " takes no " + what + ".");
 
     private string Text(string template, string? slotId = null) => template
         .Replace("{name}", GameObject.Name, StringComparison.Ordinal)

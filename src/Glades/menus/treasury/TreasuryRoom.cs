@@ -53,8 +53,8 @@ public sealed class TreasuryRoom
 
     public List<TreasureType> treasureTypes = TreasureType.CreateAll();
     public HeapSolver heap = new(RoomWidth, RoomHeight);
-    public List<TreasurePiece> treasurePieces = [];
-    public List<TreasurePiece> treasurePiecesCloseToGround = [];
+    public List<TreasureHeapItem> treasurePieces = [];
+    public List<TreasureHeapItem> treasurePiecesCloseToGround = [];
     public float spawnSpeed = DefaultSpawnSpeed;
     public float treasureCap = StartCap;
     public float treasureHardCap = TreasuryRules.HardCap;
@@ -75,7 +75,7 @@ public sealed class TreasuryRoom
     public float haloTargetS = 0.0001f;
 
     /// <summary>Pieces made in this visit that have not had their kick yet.</summary>
-    private readonly List<TreasurePiece> unkicked = [];
+    private readonly List<TreasureHeapItem> unkicked = [];
 
     /// <summary>The crown of a difficulty level: the last kind that shows it, or none.</summary>
     public TreasureType? GetTreasureTypeOfDifficultyLevel(int difficultyLevelId)
@@ -190,7 +190,7 @@ public sealed class TreasuryRoom
     /// A piece of the kind at the creation area, or at (x, y) when they are not both -1; none once
     /// the room holds <see cref="TreasuryRules.PieceLimit"/> pieces.
     /// </summary>
-    public TreasurePiece? CreateTreasurePiece(TreasureType kind, float x = -1f, float y = -1f)
+    public TreasureHeapItem? CreateTreasurePiece(TreasureType kind, float x = -1f, float y = -1f)
     {
         if (treasurePieces.Count >= TreasuryRules.PieceLimit)
         {
@@ -202,7 +202,7 @@ public sealed class TreasuryRoom
         var scale = random.Range(kind.minScale, kind.maxScale);
         var radius = TreasurePictures.Radius(kind) * scale;
         var disc = heap.Add(atArea ? CreationX : x, atArea ? CreationY : y, radius, 0f, 0f);
-        var piece = new TreasurePiece(kind, disc, scale, sprite);
+        var piece = new TreasureHeapItem(kind, disc, scale, sprite);
         treasurePieces.Add(piece);
         unkicked.Add(piece);
         return piece;
@@ -235,20 +235,20 @@ public sealed class TreasuryRoom
         heap.Step();
         foreach (var piece in treasurePieces)
         {
-            if (piece.duration != TreasurePiece.Landed)
+            if (piece.duration != TreasureHeapItem.Landed)
             {
                 piece.duration += frameSeconds;
-                if (piece.duration > TreasurePiece.SecondsToLand)
+                if (piece.duration > TreasureHeapItem.SecondsToLand)
                 {
                     treasurePiecesCloseToGround.Add(piece);
-                    piece.duration = TreasurePiece.Landed;
+                    piece.duration = TreasureHeapItem.Landed;
                 }
             }
 
             piece.sparkle = Math.Max(0f, piece.sparkle - frameSeconds);
             if (random.Range(0f, 1f) < SparkleChance)
             {
-                piece.sparkle = TreasurePiece.SparkleSeconds;
+                piece.sparkle = TreasureHeapItem.SparkleSeconds;
             }
         }
 

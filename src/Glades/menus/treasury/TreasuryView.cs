@@ -17,7 +17,7 @@ public sealed class TreasuryView : Component
     public const int SparklePool = 48;
 
     private readonly List<UiImage> images = [];
-    private readonly List<TreasurePiece> shown = [];
+    private readonly List<TreasureHeapItem> shown = [];
     private readonly List<UiImage> sparkles = [];
     private ManageUI? ui;
     private RectTransform? rect;
@@ -158,7 +158,7 @@ public sealed class TreasuryView : Component
 
             var sparkle = sparkles[used++];
             var disc = discs[piece.disc];
-            var size = disc.radius * 2.4f * unit * (piece.sparkle / TreasurePiece.SparkleSeconds);
+            var size = disc.radius * 2.4f * unit * (piece.sparkle / TreasureHeapItem.SparkleSeconds);
             sparkle.GameObject.SetActive(true);
             sparkle.Rect.SetSize(size, size);
             sparkle.Rect.SetAnchoredPosition(left + Math.Max(disc.x * unit, size * 0.5f), Math.Max(disc.y * unit, size * 0.5f));

@@ -56,16 +56,16 @@ public static class AdUnion
 
     private static readonly AdapterLogs Logs = new("{name} loadAd", "{name} ADLoad Error: ", "{name} ADShow Error:", "{name} HasCached Error:", "{name} init error: ");
 
-    public static readonly BridgeAdapterSpec Banner = new(
+    public static readonly BridgeAdapterDefinition Banner = new(
         Network, "ADUnionBannerADMgr", EADSDKType.ADUnionBanner, EADStyle.Banner, "adLoadBanner", "adShowBanner", "hasBannerCachedFinished",
         LoadBudget.Untouched, ShowForm.Cached("Adunion adShowBanner"), Logs with { LoadError = "{name}ADLoad Error: ", CacheError = "{name}[HasCachedAll] error: " },
         BannerMessages, "adunion-banner-slot", CacheThroughAll: true);
 
-    public static readonly BridgeAdapterSpec Interstitial = new(
+    public static readonly BridgeAdapterDefinition Interstitial = new(
         Network, "ADUnionInterstitialADMgr", EADSDKType.ADUnionInterstitial, EADStyle.FullScreenVideo, "adLoadInterstitialAd", "adShowInterstitialAd", "hasInterstitialCachedFinished",
         LoadBudget.Untouched, ShowForm.Loading("Adunion adShowInterstitialAd"), Logs, InterstitialMessages, "adunion-interstitial-slot");
 
-    public static readonly BridgeAdapterSpec Video = new(
+    public static readonly BridgeAdapterDefinition Video = new(
         Network, "ADUnionVideoADMgr", EADSDKType.ADUnionVideo, EADStyle.RewardVideo, "adLoadVideoAd", "adShowVideoAd", "hasVideoAdCachedFinished",
         LoadBudget.Untouched, ShowForm.Loading("{name} loadAd"), Logs, VideoMessages, "adunion-video-slot");
 }
@@ -73,15 +73,15 @@ public static class AdUnion
 /// <summary>The ADUnion adapter classes: each is its row of <see cref="AdUnion"/>; the provider key "M4399" selects them.</summary>
 public sealed class ADUnionBannerADMgr : BridgeAdapter<ADUnionBannerADMgr>
 {
-    public override BridgeAdapterSpec Spec => AdUnion.Banner;
+    public override BridgeAdapterDefinition Definition => AdUnion.Banner;
 }
 
 public sealed class ADUnionInterstitialADMgr : BridgeAdapter<ADUnionInterstitialADMgr>
 {
-    public override BridgeAdapterSpec Spec => AdUnion.Interstitial;
+    public override BridgeAdapterDefinition Definition => AdUnion.Interstitial;
 }
 
 public sealed class ADUnionVideoADMgr : BridgeAdapter<ADUnionVideoADMgr>
 {
-    public override BridgeAdapterSpec Spec => AdUnion.Video;
+    public override BridgeAdapterDefinition Definition => AdUnion.Video;
 }

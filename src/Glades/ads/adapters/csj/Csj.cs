@@ -19,26 +19,26 @@ public static class Csj
 
     private static readonly AdapterLogs Logs = new(null, "{name}ADLoad Error: ", "{name} ADShow Error:", "{name}[HasCachedAll] error: ", "[TTADMgr] init sdk fail: ");
 
-    public static readonly BridgeAdapterSpec Banner = new(
+    public static readonly BridgeAdapterDefinition Banner = new(
         Fellrast, "CSJBannerADMgr", EADSDKType.CSJBanner, EADStyle.Banner, "loadBanner", "showBanner", "hasBannerCachedFinished",
         LoadBudget.CallersCount, ShowForm.Cached(null), Logs, CsjMessages.Banner, "", CacheThroughAll: true, CloseMethod: "closeBanner");
 
-    public static readonly BridgeAdapterSpec Fullscreen = new(
+    public static readonly BridgeAdapterDefinition Fullscreen = new(
         Fellrast, "CSJFullscreenADMgr", EADSDKType.CSJFullscreen, EADStyle.FullScreenVideo, "loadFullScreenAd", "showFullScreenAd", "hasFullScreenCachedFinished",
         LoadBudget.CallersCount, ShowForm.Answering(null, false, ShowAnswer.BridgeBoolLogged), Logs with { CacheError = "[CSJ FullScreen HasCachedAll] error: " },
         CsjMessages.Fullscreen, "", LoadArgs.SlotAndTwo, CacheThroughAll: true, Unguarded: true);
 
-    public static readonly BridgeAdapterSpec Interstitial = new(
+    public static readonly BridgeAdapterDefinition Interstitial = new(
         Fellrast, "CSJInterstitialADMgr", EADSDKType.CSJInterstitial, EADStyle.Interstitial, "loadInteraction", "showInteractionAd", "hasInteractionFinished",
         LoadBudget.CallersCount, ShowForm.Answering(null, true), Logs with { CacheError = "[CSJ Interaction HasCachedAll] error: " },
         CsjMessages.Interstitial, "", CacheThroughAll: true);
 
-    public static readonly BridgeAdapterSpec NewInterstitial = new(
+    public static readonly BridgeAdapterDefinition NewInterstitial = new(
         Fellrast, "CSJNewInterstitialADMgr", EADSDKType.CSJNewInterstitial, EADStyle.Interstitial, "loadNewInteraction", "showNewInteractionAd", "hasNewInteractionCachedFinished",
         LoadBudget.CallersCount, ShowForm.Answering(null, false, ShowAnswer.BridgeBoolLogged), Logs with { CacheError = "[CSJ NewInteraction HasCachedAll] error: " },
         CsjMessages.NewInterstitial, "", LoadArgs.SlotAndTwo, CacheThroughAll: true, Unguarded: true);
 
-    public static readonly BridgeAdapterSpec Reward = new(
+    public static readonly BridgeAdapterDefinition Reward = new(
         Bound("Quillop"), "CSJRewardADMgr", EADSDKType.CSJReward, EADStyle.RewardVideo, "loadAd", "showAd", "hasCached",
         LoadBudget.CallersCount, ShowForm.Answering(null, false), Logs with { Load = "{name}：ADLoad1!", LoadDone = "{name}：ADLoad2!", CacheError = "[CSJ Reward HasCachedAll] error: " },
         CsjMessages.Reward, "", LoadArgs.SlotTwoAndUser, CacheThroughAll: true, Unguarded: true);
@@ -61,7 +61,7 @@ public sealed class CSJBannerADMgr : BridgeAdapter<CSJBannerADMgr>
     /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
     public IBridgeClass? _ttADJC => _plugin;
 
-    public override BridgeAdapterSpec Spec => Csj.Banner;
+    public override BridgeAdapterDefinition Definition => Csj.Banner;
 }
 
 public sealed class CSJFullscreenADMgr : BridgeAdapter<CSJFullscreenADMgr>
@@ -76,7 +76,7 @@ public sealed class CSJFullscreenADMgr : BridgeAdapter<CSJFullscreenADMgr>
     /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
     public IBridgeClass? _ttADJC => _plugin;
 
-    public override BridgeAdapterSpec Spec => Csj.Fullscreen;
+    public override BridgeAdapterDefinition Definition => Csj.Fullscreen;
 }
 
 /// <summary>Reached only through the advert manager's registry.</summary>
@@ -92,7 +92,7 @@ public sealed class CSJInterstitialADMgr : BridgeAdapter<CSJInterstitialADMgr>
     /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
     public IBridgeClass? _ttADJC => _plugin;
 
-    public override BridgeAdapterSpec Spec => Csj.Interstitial;
+    public override BridgeAdapterDefinition Definition => Csj.Interstitial;
 }
 
 public sealed class CSJNewInterstitialADMgr : BridgeAdapter<CSJNewInterstitialADMgr>
@@ -107,7 +107,7 @@ public sealed class CSJNewInterstitialADMgr : BridgeAdapter<CSJNewInterstitialAD
     /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
     public IBridgeClass? _ttADJC => _plugin;
 
-    public override BridgeAdapterSpec Spec => Csj.NewInterstitial;
+    public override BridgeAdapterDefinition Definition => Csj.NewInterstitial;
 }
 
 /// <summary>The rewarded video that the rewarded requests with the provider "CSJ" show.</summary>
@@ -123,5 +123,5 @@ public sealed class CSJRewardADMgr : BridgeAdapter<CSJRewardADMgr>
     /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
     public IBridgeClass? _ttADJC => _plugin;
 
-    public override BridgeAdapterSpec Spec => Csj.Reward;
+    public override BridgeAdapterDefinition Definition => Csj.Reward;
 }

@@ -22,19 +22,19 @@ public static class Gdt
 
     private static readonly AdapterLogs Logs = new(null, "{name} ADLoad Error: ", "{name} ADShow Error:", "{name}[HasCachedAll] error: ", "{name} init error: ");
 
-    public static readonly BridgeAdapterSpec Banner = Row("GDTBannerADMgr", EADSDKType.GDTBanner, EADStyle.Banner, "loadBanner", "showBanner", "hasBannerCachedFinished") with
+    public static readonly BridgeAdapterDefinition Banner = Row("GDTBannerADMgr", EADSDKType.GDTBanner, EADStyle.Banner, "loadBanner", "showBanner", "hasBannerCachedFinished") with
     {
         CloseMethod = "closeBanner",
     };
 
-    public static readonly BridgeAdapterSpec Inter = Row("GDTInterADMgr", EADSDKType.GDTInter, EADStyle.FullScreenVideo, "loadInter", "showInter", "hasInterCachedFinished");
+    public static readonly BridgeAdapterDefinition Inter = Row("GDTInterADMgr", EADSDKType.GDTInter, EADStyle.FullScreenVideo, "loadInter", "showInter", "hasInterCachedFinished");
 
-    public static readonly BridgeAdapterSpec Reward = Row("GDTRewardADMgr", EADSDKType.GDTReward, EADStyle.RewardVideo, "loadRewardAd", "showRewardAd", "hasCachedFinished") with
+    public static readonly BridgeAdapterDefinition Reward = Row("GDTRewardADMgr", EADSDKType.GDTReward, EADStyle.RewardVideo, "loadRewardAd", "showRewardAd", "hasCachedFinished") with
     {
         LoadArgs = LoadArgs.SlotAndUser,
     };
 
-    private static BridgeAdapterSpec Row(string name, EADSDKType code, EADStyle style, string load, string show, string cache) => new(
+    private static BridgeAdapterDefinition Row(string name, EADSDKType code, EADStyle style, string load, string show, string cache) => new(
         Network, name, code, style, load, show, cache, LoadBudget.Untouched, ShowForm.Cached(null), Logs, Messages, "gdt-" + name + "-slot", CacheThroughAll: true);
 }
 
@@ -48,7 +48,7 @@ public sealed class GDTBannerADMgr : BridgeAdapter<GDTBannerADMgr>
         set => VIDEO_POSID = value;
     }
 
-    public override BridgeAdapterSpec Spec => Gdt.Banner;
+    public override BridgeAdapterDefinition Definition => Gdt.Banner;
 }
 
 /// <summary>The full-screen advert, also the interstitial of the provider "GDT".</summary>
@@ -61,7 +61,7 @@ public sealed class GDTInterADMgr : BridgeAdapter<GDTInterADMgr>
         set => VIDEO_POSID = value;
     }
 
-    public override BridgeAdapterSpec Spec => Gdt.Inter;
+    public override BridgeAdapterDefinition Definition => Gdt.Inter;
 }
 
 /// <summary>The rewarded video that the rewarded requests with the provider "GDT" show.</summary>
@@ -74,5 +74,5 @@ public sealed class GDTRewardADMgr : BridgeAdapter<GDTRewardADMgr>
         set => VIDEO_POSID = value;
     }
 
-    public override BridgeAdapterSpec Spec => Gdt.Reward;
+    public override BridgeAdapterDefinition Definition => Gdt.Reward;
 }

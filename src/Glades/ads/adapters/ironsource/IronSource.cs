@@ -45,13 +45,13 @@ public static class IronSource
 
     private static readonly AdapterLogs Logs = new(null, "", "", "[{name} HasCachedAll] error: ", "[{name}] init sdk fail: ");
 
-    public static readonly BridgeAdapterSpec Interstitial = new(
+    public static readonly BridgeAdapterDefinition Interstitial = new(
         Network, "IronSourceInterstitialADMgr", EADSDKType.IronSourceInterstitial, EADStyle.FullScreenVideo,
         "AdloadInterstitialAd", "adShowInterstitialAd", "hasInterstitialCachedFinished",
         LoadBudget.Untouched, ShowForm.Answering(null, false), Logs, InterstitialMessages, "",
         LoadArgs.None, CacheThroughAll: true, Unguarded: true, RefusesIdentifiers: true);
 
-    public static readonly BridgeAdapterSpec Video = Interstitial with
+    public static readonly BridgeAdapterDefinition Video = Interstitial with
     {
         ObjectName = "IronSourceVideoADMgr",
         Code = EADSDKType.IronSourceVideo,
@@ -72,7 +72,7 @@ public sealed class IronSourceInterstitialADMgr : BridgeAdapter<IronSourceInters
     /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
     public IBridgeClass? _isADJC => _plugin;
 
-    public override BridgeAdapterSpec Spec => IronSource.Interstitial;
+    public override BridgeAdapterDefinition Definition => IronSource.Interstitial;
 }
 
 public sealed class IronSourceVideoADMgr : BridgeAdapter<IronSourceVideoADMgr>
@@ -83,5 +83,5 @@ public sealed class IronSourceVideoADMgr : BridgeAdapter<IronSourceVideoADMgr>
     /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
     public IBridgeClass? _isADJC => _plugin;
 
-    public override BridgeAdapterSpec Spec => IronSource.Video;
+    public override BridgeAdapterDefinition Definition => IronSource.Video;
 }

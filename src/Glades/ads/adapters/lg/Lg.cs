@@ -34,12 +34,12 @@ public static class Lg
 
     private static readonly AdapterLogs Logs = new("{name} ADLoad:", "", "", "{name}[HasCachedAll] error: ", "{name} init sdk fail: ");
 
-    public static readonly BridgeAdapterSpec Fullscreen = new(
+    public static readonly BridgeAdapterDefinition Fullscreen = new(
         Network, "LGFullscreenADMgr", EADSDKType.LGFullscreen, EADStyle.FullScreenVideo, "loadFullScreenAd", "showFullScreenAd", "hasFullScreenCachedFinished",
         LoadBudget.Untouched, ShowForm.Answering("LG Full ADShow", false), Logs, Messages, "lg-fullscreen-slot",
         LoadArgs.SlotAndTwo, CacheThroughAll: true, Unguarded: true);
 
-    public static readonly BridgeAdapterSpec Reward = Fullscreen with
+    public static readonly BridgeAdapterDefinition Reward = Fullscreen with
     {
         ObjectName = "LGRewardADMgr",
         Code = EADSDKType.LGReward,
@@ -66,7 +66,7 @@ public sealed class LGFullscreenADMgr : BridgeAdapter<LGFullscreenADMgr>
     /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
     public IBridgeClass? _lgADJC => _plugin;
 
-    public override BridgeAdapterSpec Spec => Lg.Fullscreen;
+    public override BridgeAdapterDefinition Definition => Lg.Fullscreen;
 }
 
 public sealed class LGRewardADMgr : BridgeAdapter<LGRewardADMgr>
@@ -81,5 +81,5 @@ public sealed class LGRewardADMgr : BridgeAdapter<LGRewardADMgr>
     /// <summary>The bridge class (the row's <see cref="BridgeAdapter{T}._plugin"/>).</summary>
     public IBridgeClass? _lgADJC => _plugin;
 
-    public override BridgeAdapterSpec Spec => Lg.Reward;
+    public override BridgeAdapterDefinition Definition => Lg.Reward;
 }

@@ -67,25 +67,25 @@ public static class MetaAd
 
     private static readonly AdapterLogs Logs = new("{name} loadAd", "{name} ADLoad Error: ", "{name} ADShow Error:", "{name} HasCached Error:", "{name} init error: ");
 
-    public static readonly BridgeAdapterSpec Banner = Row(
+    public static readonly BridgeAdapterDefinition Banner = Row(
         "MetaAdBannerMgr", EADSDKType.MetaAdBanner, EADStyle.Banner, "adLoadBannerAd", "adShowBannerAd", "hasBannerAdCachedFinished", BannerMessages, "");
 
-    public static readonly BridgeAdapterSpec Fullscreen = Row(
+    public static readonly BridgeAdapterDefinition Fullscreen = Row(
         "MetaAdFullscreenMgr", EADSDKType.MetaAdFull, EADStyle.FullScreenVideo, "adLoadFullAd", "adShowFullAd", "hasFullAdCachedFinished", FullscreenMessages, "") with
     {
         Logs = Logs with { Load = null },
     };
 
-    public static readonly BridgeAdapterSpec Interstitial = Row(
+    public static readonly BridgeAdapterDefinition Interstitial = Row(
         "MetaAdInterstitialMgr", EADSDKType.MetaAdInter, EADStyle.Interstitial, "adLoadInterstitialAd", "adShowInterstitialAd", "hasInterstitialAdCachedFinished", InterstitialMessages, "");
 
-    public static readonly BridgeAdapterSpec Video = Row(
+    public static readonly BridgeAdapterDefinition Video = Row(
         "MetaAdVideoADMgr", EADSDKType.MetaAdVideo, EADStyle.RewardVideo, "adLoadVideoAd", "adShowVideoAd", "hasVideoAdCachedFinished", VideoMessages, DefaultVideoSlot) with
     {
         Logs = Logs with { Load = null },
     };
 
-    private static BridgeAdapterSpec Row(string name, EADSDKType code, EADStyle style, string load, string show, string cache, MessageTable messages, string slot) => new(
+    private static BridgeAdapterDefinition Row(string name, EADSDKType code, EADStyle style, string load, string show, string cache, MessageTable messages, string slot) => new(
         Network, name, code, style, load, show, cache, LoadBudget.Spent, ShowForm.Loading("{name} loadAd"), Logs, messages, slot);
 }
 
@@ -99,7 +99,7 @@ public sealed class MetaAdBannerMgr : BridgeAdapter<MetaAdBannerMgr>
         set => VIDEO_POSID = value;
     }
 
-    public override BridgeAdapterSpec Spec => MetaAd.Banner;
+    public override BridgeAdapterDefinition Definition => MetaAd.Banner;
 }
 
 public sealed class MetaAdFullscreenMgr : BridgeAdapter<MetaAdFullscreenMgr>
@@ -111,7 +111,7 @@ public sealed class MetaAdFullscreenMgr : BridgeAdapter<MetaAdFullscreenMgr>
         set => VIDEO_POSID = value;
     }
 
-    public override BridgeAdapterSpec Spec => MetaAd.Fullscreen;
+    public override BridgeAdapterDefinition Definition => MetaAd.Fullscreen;
 }
 
 /// <summary>The interstitial that the dispatcher's requests for "Meta" reach through the class singleton.</summary>
@@ -124,7 +124,7 @@ public sealed class MetaAdInterstitialMgr : BridgeAdapter<MetaAdInterstitialMgr>
         set => VIDEO_POSID = value;
     }
 
-    public override BridgeAdapterSpec Spec => MetaAd.Interstitial;
+    public override BridgeAdapterDefinition Definition => MetaAd.Interstitial;
 }
 
 /// <summary>The same interstitial slot under the same object name, reached only through the advert manager's registry.</summary>
@@ -137,11 +137,11 @@ public sealed class MetaAdInterstitialADMgr : BridgeAdapter<MetaAdInterstitialAD
         set => VIDEO_POSID = value;
     }
 
-    public override BridgeAdapterSpec Spec => MetaAd.Interstitial;
+    public override BridgeAdapterDefinition Definition => MetaAd.Interstitial;
 }
 
 /// <summary>The rewarded video that the rewarded requests with the provider "Meta" show.</summary>
 public sealed class MetaAdVideoADMgr : BridgeAdapter<MetaAdVideoADMgr>
 {
-    public override BridgeAdapterSpec Spec => MetaAd.Video;
+    public override BridgeAdapterDefinition Definition => MetaAd.Video;
 }

@@ -1,7 +1,7 @@
 namespace Glades.Menus.Treasury;
 
 /// <summary>One piece in the room: its kind, its disc in the heap, and its looks.</summary>
-public sealed class TreasurePiece(TreasureType kind, int disc, float scale, int sprite)
+public sealed class TreasureHeapItem(TreasureType kind, int disc, float scale, int sprite)
 {
     /// <summary>The <see cref="duration"/> of a piece counted as landed.</summary>
     public const float Landed = -999f;

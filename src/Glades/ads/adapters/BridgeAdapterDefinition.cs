@@ -139,7 +139,7 @@ public sealed record AdapterLogs(string? Load, string LoadError, string ShowErro
 /// whether its loads and shows let a bridge fault pass to the caller (cache tests are always guarded),
 /// the bridge method its <c>ADClose</c> calls (none when null) and whether it refuses its two identifier setters.
 /// </summary>
-public sealed record BridgeAdapterSpec(
+public sealed record BridgeAdapterDefinition(
     BridgeNetwork Network,
     string ObjectName,
     EADSDKType Code,
