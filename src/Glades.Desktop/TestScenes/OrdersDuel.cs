@@ -37,6 +37,7 @@ internal sealed class OrdersDuel : Component
     private int stagedAt;
     private Thing? knight;
     private Thing? neutral;
+    private Interface.ManageUI? ui;
     private V2Int ground = new(0, 0);
 
     public static Action<Scene> Adder(string? screenshotPath) => scene =>
@@ -48,7 +49,9 @@ internal sealed class OrdersDuel : Component
     protected override void OnLateFrame()
     {
         frames++;
-        var general = Scene.Find(GameSceneBuilder.ManagerName)?.GetComponent<General>();
+        var manager = Scene.Find(GameSceneBuilder.ManagerName);
+        var general = manager?.GetComponent<General>();
+        ui ??= manager?.GetComponent<Interface.ManageUI>();
         if (general == null || general.circles.Count == 0 || general.isPaused > 0 || general.gameStepId < 30)
         {
             return;
@@ -82,7 +85,7 @@ internal sealed class OrdersDuel : Component
 
         if (frames % 10 == 0)
         {
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Orders duel: frame {frames}, knight at {Screen(general, knight.currentPos)}, ground at {Screen(general, ground)}, neutral at {Screen(general, neutral.currentPos)}, selected {knight.selectedStatus}, knight {(knight.IsDestroyed ? "dead" : "alive")}, neutral hp {neutral.hp}/{neutral.hpMax}."));
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Orders duel: frame {frames}, knight at {Screen(general, knight.currentPos)}, ground at {Screen(general, ground)}, neutral at {Screen(general, neutral.currentPos)}, selected {(ui?.IsSelected(knight) == true ? 1 : 0)}, knight {(knight.IsDestroyed ? "dead" : "alive")}, neutral hp {neutral.hp}/{neutral.hpMax}."));
         }
     }
 
@@ -129,7 +132,7 @@ internal sealed class OrdersDuel : Component
     {
         var done = phase switch
         {
-            0 => knight!.selectedStatus == 1,
+            0 => ui?.IsSelected(knight!) == true,
             1 => V2Int.Distance(knight!.currentPos, ground) < 900 && knight.movementList.Count == 0,
             2 => neutral!.IsDestroyed || neutral.hp < neutral.hpMax,
             _ => false,

@@ -97,6 +97,7 @@ public static class GameSceneBuilder
         if (worldView?.GameObject.FindChild(Things.Views.ThingsView.ObjectName)?.GetComponent<Things.Views.ThingsView>() is { } thingsView)
         {
             thingsView.Speak = (tthing, text, duration) => feedback.CreateTextBubble(text, tthing, duration);
+            thingsView.IsSelected = ui.IsSelected;
         }
 
         if (options.WithAdverts)

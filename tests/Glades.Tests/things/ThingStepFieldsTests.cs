@@ -41,7 +41,6 @@ public class ThingStepFieldsTests
             End(t, ref t.coolDown),
             End(t, ref t.idleTime),
             End(t, ref t.quickTimer),
-            End(t, ref t.doubleClickTimer),
             End(t, ref t.staticLookRequested),
         ];
 

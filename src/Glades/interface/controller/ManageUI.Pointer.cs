@@ -185,11 +185,7 @@ public sealed partial class ManageUI
         var under = GetThingsUnderMouse();
         if (under.Count == 0)
         {
-            foreach (var t in hoveringHistory)
-            {
-                t.hoverStatus = 0;
-            }
-
+            hoveredThing = null;
             return;
         }
 
@@ -199,15 +195,7 @@ public sealed partial class ManageUI
             return;
         }
 
-        hovered.hoverStatus = 1;
-        foreach (var t in hoveringHistory)
-        {
-            if (!ReferenceEquals(t, hovered))
-            {
-                t.hoverStatus = 0;
-            }
-        }
-
+        hoveredThing = hovered;
         hoveringHistory.Clear();
         hoveringHistory.Add(hovered);
     }

@@ -98,7 +98,7 @@ public sealed partial class ManageUI
             onPanel = ReferenceEquals(o, panel);
         }
 
-        return onPanel && under.Exists(t => !t.IsDestroyed && t.selectedStatus == 1 && t.doubleClickTimer > 0);
+        return onPanel && under.Exists(t => !t.IsDestroyed && IsSelected(t) && DoublePressOpen(t));
     }
 
     /// <summary>The press on the things under the pointer, then on the map.</summary>
@@ -146,7 +146,7 @@ public sealed partial class ManageUI
     {
         if (shift)
         {
-            if (own.selectedStatus == 1)
+            if (IsSelected(own))
             {
                 SelectRemoveOneOrder(own, 1);
             }
@@ -155,13 +155,13 @@ public sealed partial class ManageUI
                 SelectSameThingTypeOrRelativesInMyCircle(own, 1);
             }
         }
-        else if (own.selectedStatus == 1 && own.doubleClickTimer > 0)
+        else if (IsSelected(own) && DoublePressOpen(own))
         {
             SelectSameThingTypeOrRelativesInMyCircle(own, 0);
         }
         else
         {
-            own.doubleClickTimer = doubleClickDuration;
+            OpenDoublePress(own);
             SelectOne(own);
         }
     }
@@ -264,7 +264,7 @@ public sealed partial class ManageUI
 
         foreach (var selected in selectedThings)
         {
-            if (selected.IsDestroyed || selected.selectedStatus != 1 || selected.transportedBy != null || CanTargetAny(selected, press.under))
+            if (selected.IsDestroyed || !IsSelected(selected) || selected.transportedBy != null || CanTargetAny(selected, press.under))
             {
                 continue;
             }

@@ -13,7 +13,6 @@ public sealed partial class ManageUI
         }
 
         selectedThings.Add(tthing);
-        tthing.selectedStatus = 1;
         if (tthing.thingType is { ownsButtonGroup: > 0 } kind && kind.ownsButtonGroup != activeButtonsGroup)
         {
             SwitchToButtonsGroup(kind.ownsButtonGroup, tthing, 0);
@@ -28,7 +27,6 @@ public sealed partial class ManageUI
             return;
         }
 
-        tthing.selectedStatus = 0;
         selectedThings.Remove(tthing);
         if (ReferenceEquals(lastThingToShowStatsFor, tthing))
         {
@@ -73,6 +71,9 @@ public sealed partial class ManageUI
 
     public bool IsSelected(Thing tthing) => selectedThings.Contains(tthing);
 
+    /// <summary>Whether the pointer rests on the thing in this frame.</summary>
+    public bool IsHovered(Thing tthing) => ReferenceEquals(hoveredThing, tthing);
+
     /// <summary>Dead things that left the selection while the thing to take their place was still queued.</summary>
     private readonly List<Thing> awaitingSuccessor = [];
 
@@ -85,6 +86,7 @@ public sealed partial class ManageUI
     public void FollowTheSteps()
     {
         var g = general!;
+        RunDownDoublePresses(g);
         var joined = false;
         foreach (var handOver in g.selectionHandOvers)
         {

@@ -98,6 +98,9 @@ public sealed partial class ManageUI : Component, IManageUI
     public float hintArrowScaleWorld = 4f;
     public int lastGameStepOfMovingSelectedUnits { get; set; }
     public List<Thing> hoveringHistory = [];
+
+    /// <summary>The thing the pointer rests on, or null; this machine's alone.</summary>
+    private Thing? hoveredThing;
     public int clickedOnUiResult;
     public int clickedOnUiLastCheckedStep;
     public Thing? lastThingToShowStatsFor;

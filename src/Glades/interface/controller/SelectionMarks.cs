@@ -37,7 +37,7 @@ public sealed class SelectionMarks : Component
 
             foreach (var (t, _) in ui.ringFlashes)
             {
-                if (t.selectedStatus <= 0)
+                if (!ui.IsSelected(t))
                 {
                     Place(t, g.angleY, SelectedColor, ref used);
                 }
@@ -45,7 +45,7 @@ public sealed class SelectionMarks : Component
 
             foreach (var t in ui.hoveringHistory)
             {
-                if (t.hoverStatus > 0 && t.selectedStatus <= 0)
+                if (ui.IsHovered(t) && !ui.IsSelected(t))
                 {
                     Place(t, g.angleY, HoverColor, ref used);
                 }

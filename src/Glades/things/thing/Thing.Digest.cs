@@ -148,9 +148,6 @@ public sealed partial class Thing : IDigestWritable
         .NotState(nameof(coolDownReductionKeyEdits), "derived: the count of reduction writes the kept reduction was taken with")
         .NotState(nameof(keptCoolDownReduction), "derived: the circle's cool-down reduction for the thing's player, as last read")
 
-        .Local(nameof(selectedStatus), static t => t.selectedStatus)
-        .Local(nameof(hoverStatus), static t => t.hoverStatus)
-        .Local(nameof(doubleClickTimer), static t => t.doubleClickTimer)
         .Local(nameof(noTextBubblesDelay), static t => t.noTextBubblesDelay);
 
     /// <summary>The thing's simulation state, from <see cref="State"/>.</summary>

@@ -16,8 +16,8 @@ public sealed partial class Thing
 
     private void UpdatePointerAndLooks(int dTime)
     {
-        // The pointer itself is read by the interface once per frame; scale easing and hover are the views'.
-        DoubleClicksOnThis(dTime);
+        // The pointer, hover, selection and the double-press window are the interface's, read once per frame;
+        // scale easing is the views'.
     }
 
     /// <summary>Refreshes the animation speeds of the look, after a change of the rendering quality too.</summary>

@@ -4,15 +4,6 @@ namespace Glades.Things;
 
 public sealed partial class Thing
 {
-    /// <summary>The double-press window runs down with the thing's steps, so it stands still while the match is paused.</summary>
-    private void DoubleClicksOnThis(int dTime)
-    {
-        if (doubleClickTimer > 0)
-        {
-            doubleClickTimer = unchecked(doubleClickTimer - dTime);
-        }
-    }
-
     /// <summary>
     /// 1 when the display point lies on the pictures of the wall's side (the pieces drawn for its wall
     /// point's direction), so a wall is picked along its whole length; 0 for anything else.

@@ -185,9 +185,6 @@ public sealed partial class Thing
     public int oneSecTimer;
     public int quickTimer;
 
-    /// <summary>Ms of step time left in which a second press on this selected thing counts as a double press; set by this machine's interface.</summary>
-    public int doubleClickTimer;
-
     /// <summary>
     /// 1 when the step asked the looks for the still picture since the views last looked; the views clear it. Not match
     /// state. The one look mark kept here rather than in <see cref="lookMarks"/>: the step of every thing without a

@@ -31,7 +31,7 @@ public sealed class ThingsView : Component
     public Action<Thing, string, float>? Speak { get; set; }
 
     /// <summary>Whether the thing is selected: it shows its experience bar. The selection rings are the interface's.</summary>
-    public Func<Thing, bool> IsSelected { get; set; } = t => t.selectedStatus > 0;
+    public Func<Thing, bool> IsSelected { get; set; } = static _ => false;
 
     /// <summary>Adds the things' and effects' looks under the world object and hands the factory its template and effects.</summary>
     public static ThingsView Build(GameObject world, General general, GenerateMap factory, ISpriteSource sprites)

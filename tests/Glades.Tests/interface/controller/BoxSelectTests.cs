@@ -29,7 +29,7 @@ public class BoxSelectTests
 
         var want = expected.Split(' ').Select(int.Parse).Select(i => things[i]).ToList();
         Assert.Equal(want, rig.Ui.selectedThings);
-        Assert.All(want, t => Assert.Equal(1, t.selectedStatus));
+        Assert.All(want, t => Assert.True(rig.Ui.IsSelected(t)));
     }
 
     [Fact]

@@ -156,7 +156,7 @@ public class ControlGroupTests
         var successor = rig.General.allThings.Single(t => t.formerPermaIds.Contains(worker.permaId));
         Assert.True(worker.IsDestroyed);
         Assert.Equal([other, successor], rig.Ui.selectedThings);
-        Assert.Equal(1, successor.selectedStatus);
+        Assert.True(rig.Ui.IsSelected(successor));
         Assert.Equal([2, 7], rig.Ui.ListOfControlGroupsWithThing(successor));
         var order = Assert.Single(rig.SelectOrders().Skip(orders));
         Assert.Equal([other.permaId, successor.permaId], order.ids!);

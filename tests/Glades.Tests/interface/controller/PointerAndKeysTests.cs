@@ -64,18 +64,18 @@ public class PointerAndKeysTests
         var pa = rig.ScreenOf(a.currentPos);
         rig.MoveTo(pa.X + 2f, pa.Y);
         rig.Frame();
-        var onA = (a.hoverStatus, b.hoverStatus);
+        var onA = (rig.Ui.IsHovered(a), rig.Ui.IsHovered(b));
         var pb = rig.ScreenOf(b.currentPos);
         rig.MoveTo(pb.X, pb.Y + 2f);
         rig.Frame();
-        var onB = (a.hoverStatus, b.hoverStatus);
+        var onB = (rig.Ui.IsHovered(a), rig.Ui.IsHovered(b));
         var empty = rig.ScreenOf(new V2Int(rig.Home.currentPos.x, rig.Home.currentPos.y - 3500));
         rig.MoveTo(empty.X, empty.Y);
         rig.Frame();
 
-        Assert.Equal((1, 0), onA);
-        Assert.Equal((0, 1), onB);
-        Assert.Equal((0, 0), (a.hoverStatus, b.hoverStatus));
+        Assert.Equal((true, false), onA);
+        Assert.Equal((false, true), onB);
+        Assert.Equal((false, false), (rig.Ui.IsHovered(a), rig.Ui.IsHovered(b)));
     }
 
     [Fact]

@@ -163,6 +163,23 @@ public class PressOrderTests
     }
 
     [Fact]
+    public void TheDoublePressWindowStandsStillWhileTheMatchIsPaused()
+    {
+        var rig = new InterfaceRig();
+        var a = rig.Make("archer", 1200, 1200);
+        var b = rig.Make("archer", 2600, 1200);
+        rig.Frame();
+
+        rig.Click(rig.Near(a));
+        rig.General.Pause();
+        rig.Frame(120);
+        rig.General.UnPause();
+        rig.Click(rig.Near(a));
+
+        Assert.Contains(b, rig.Ui.selectedThings);
+    }
+
+    [Fact]
     public void TheSecondPressOfADoublePressReachesTheThingWhenTheFirstBroughtThePanelUpOverIt()
     {
         var rig = new InterfaceRig();
@@ -209,7 +226,7 @@ public class PressOrderTests
         Assert.Equal(1, addOrder.i1);
         Assert.Equal([knight.permaId, other.permaId], addOrder.ids!);
         Assert.Equal([knight, other], rig.Ui.selectedThings);
-        Assert.Equal(0, a.selectedStatus);
+        Assert.False(rig.Ui.IsSelected(a));
         Assert.Equal([knight, other], rig.Local.netSelectedThings);
         Assert.DoesNotContain(b, rig.Ui.selectedThings);
     }
