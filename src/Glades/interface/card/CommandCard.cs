@@ -36,7 +36,11 @@ public sealed class CommandCard : Component
 
     public int buttonsPerRow => slots.buttonsPerRow;
 
-    public Player? LocalPlayer => general.locallyControlledPlayer;
+    /// <summary>
+    /// The local player; while a load has not named it yet, the first human slot stands in for the card's
+    /// reading without being written into the match.
+    /// </summary>
+    public Player? LocalPlayer => general.locallyControlledPlayer ?? (general.players.Count > 4 ? general.players[4] : null);
 
     public bool IsPaused => general.isPaused > 0;
 
@@ -49,7 +53,6 @@ public sealed class CommandCard : Component
         if (general.locallyControlledPlayer == null && general.players.Count > 4)
         {
             Log.Warning("Loading: Locallycontroledplayer null");
-            general.locallyControlledPlayer = general.players[4];
         }
 
         if (refreshIfSameGroupAlreadyActive == 0 && groupId != ButtonGroups.Basic && groupId == activeButtonsGroup)

@@ -22,6 +22,20 @@ public class ButtonGroupTests
     }
 
     [Fact]
+    public void WithNoLocalPlayerNamedTheCardReadsTheFirstHumanSlotAndLeavesTheMatchAsItWas()
+    {
+        var named = rig.Local;
+        rig.General.locallyControlledPlayer = null;
+
+        rig.Card.SwitchToButtonsGroup(0, null, 1);
+
+        Assert.Null(rig.General.locallyControlledPlayer);
+        Assert.Same(rig.General.players[4], rig.Card.LocalPlayer);
+        Assert.Same(named, rig.General.players[4]);
+        Assert.Equal([rig.Kind(2).name], rig.CardLabels());
+    }
+
+    [Fact]
     public void TheStorehouseCardHoldsBackItsKindsTheOpenResearchAndTheCardsOfSpecialThingsOwned()
     {
         var towers = new[] { 23, 125, 143, 126 }.Select(id => rig.Kind(id).name);
