@@ -91,6 +91,12 @@ public sealed partial class General
             case Order.Cheat:
                 ApplyCheatOrder(o, player);
                 break;
+            case Order.GiftResources:
+                ApplyGiftResourcesOrder(o, player);
+                break;
+            case Order.GiftThings:
+                ApplyGiftThingsOrder(o, player);
+                break;
             default:
                 Log.Warning("Order of unknown type " + o.orderType + " ignored");
                 break;

@@ -145,6 +145,9 @@ public sealed partial class Net
                 return o.i2 >= 0 && o.i2 < g.players.Count ? null : "right-click on a thing of slot " + o.i2;
             case Order.ActionButton:
                 return null;
+            case Order.GiftResources:
+            case Order.GiftThings:
+                return "gift order: a network match takes no gifts";
             default:
                 return "order of type " + o.orderType;
         }

@@ -16,6 +16,15 @@ public sealed class Order : IDigestWritable
     public const byte DebugPower = 5;
     public const byte Cheat = 6;
 
+    /// <summary>Resources given to the player: <see cref="i1"/> the resource id, <see cref="i2"/> the amount.</summary>
+    public const byte GiftResources = 7;
+
+    /// <summary>
+    /// Things placed free for the player: <see cref="i1"/> the kind id, <see cref="i2"/> the circle
+    /// index, <see cref="b"/> how many, at the world point <see cref="xTimesK"/>, <see cref="yTimesK"/>.
+    /// </summary>
+    public const byte GiftThings = 8;
+
     /// <summary>The wall-point argument of a buy order without a wall point.</summary>
     public const byte NoWallPoint = 99;
 

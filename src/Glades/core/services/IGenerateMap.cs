@@ -27,6 +27,14 @@ public interface IGenerateMap
     {
     }
 
+    /// <summary>
+    /// Places <paramref name="count"/> things of the kind for the player, free of charge, each on a
+    /// free spot near the point in the circle of that index, which must be the player's. Refuses
+    /// (with its log line) a circle that is not.
+    /// </summary>
+    void PlaceGift(int xx, int yy, ThingType tthingType, int count, int circleIndex, Player tplayer) =>
+        Glades.Platform.Log.Warning("Gift of " + count + " " + tthingType.technicalName + " dropped: the match has no world");
+
     /// <summary>Creates the thing of a queued request and applies the request's extras.</summary>
     void CreateThingFromRequest(CreateThingRequest crt)
     {
