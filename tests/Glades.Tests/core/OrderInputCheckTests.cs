@@ -96,7 +96,7 @@ public class OrderInputCheckTests
 
     /// <summary>The history keeps every order handed to a turn; the turn's application decides what takes effect.</summary>
     [Theory]
-    [InlineData("unknown type", true, false, "Order of unknown type 7 ignored")]
+    [InlineData("unknown type", true, false, "Order of unknown type 200 ignored")]
     [InlineData("no human player", true, false, null)]
     [InlineData("computer player", true, false, null)]
     [InlineData("good move", true, true, null)]
@@ -109,7 +109,7 @@ public class OrderInputCheckTests
         var turn = g.currentLockStepId + 1;
         var o = what switch
         {
-            "unknown type" => new Order(turn, 1, 7, 0, 0, 0, 0, 0, null),
+            "unknown type" => new Order(turn, 1, 200, 0, 0, 0, 0, 0, null),
             "no human player" => new Order(turn, 3, Order.Move, 0, 0, 0, 0, 0, null),
             "computer player" => new Order(turn, g.players[5].netPlayerNetid, Order.Move, 0, 0, 0, 0, 0, null),
             "good move" => new Order(turn, 1, Order.Move, 0, 0, 0, 0, 0, null),

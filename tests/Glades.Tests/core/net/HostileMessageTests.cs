@@ -114,6 +114,8 @@ public class HostileMessageTests
         { "move flag", Ready(1, O(Order.Move, -1)), "flag -1" },
         { "right-click slot", Ready(1, O(Order.RightClickAThing, 5, 99)), "slot 99" },
         { "ids", Ready(1, O(Order.Select, 0, ids: new int[4097])), "4097 ids" },
+        { "resource gift", Ready(1, O(Order.GiftResources, 2, 1000)), "a network match takes no gifts" },
+        { "things gift", Ready(1, O(Order.GiftThings, 34, 0, 1)), "a network match takes no gifts" },
     };
 
     [Theory]
