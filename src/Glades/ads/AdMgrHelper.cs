@@ -61,8 +61,22 @@ public static class AdMgrHelper
     /// The rewarded video of the provider <c>OrderADReward[Num]</c>: true when a show was issued. The
     /// caller learns the outcome only through the advert manager's completion event.
     /// </summary>
-    public static bool ShowReward(int Num)
+    public static bool ShowReward(int Num) => Reward(Num, out _);
+
+    /// <summary>
+    /// The same request as <see cref="ShowReward"/>, answered as the adapter answered its show: the
+    /// code of the adapter whose video went on the screen, or <see cref="EADSDKType.None"/> when none
+    /// did (a show that only started a load shows nothing).
+    /// </summary>
+    public static EADSDKType ShowRewardVideo(int Num)
     {
+        Reward(Num, out var shown);
+        return shown;
+    }
+
+    private static bool Reward(int Num, out EADSDKType shown)
+    {
+        shown = EADSDKType.None;
         var config = ConfigDyncmicClient.ins;
         if (!config.EnableADReward || Num < 0 || Num >= config.OrderADReward.Count)
         {
@@ -73,15 +87,15 @@ public static class AdMgrHelper
         switch (config.OrderADReward[Num])
         {
             case "Meta":
-                return ShowMeta(manager);
+                return ShowMeta(manager, ref shown);
             case "CSJ":
-                return ShowOrLoad("CSJRewardADMgr", EADSDKType.CSJReward, manager, loadWhenShowFails: true);
+                return ShowOrLoad("CSJRewardADMgr", EADSDKType.CSJReward, manager, loadWhenShowFails: true, ref shown);
             case "GDT":
-                return ShowOrLoad("GDTRewardADMgr", EADSDKType.GDTReward, manager, loadWhenShowFails: false);
+                return ShowOrLoad("GDTRewardADMgr", EADSDKType.GDTReward, manager, loadWhenShowFails: false, ref shown);
             case "M4399":
-                return ShowOrLoad("ADUnionVideoADMgr", EADSDKType.ADUnionVideo, manager, loadWhenShowFails: false);
+                return ShowOrLoad("ADUnionVideoADMgr", EADSDKType.ADUnionVideo, manager, loadWhenShowFails: false, ref shown);
             case "XM":
-                XMVideoADMgr.Instance.ADShow();
+                shown = XMVideoADMgr.Instance.ADShow() ? EADSDKType.XMADVideo : EADSDKType.None;
                 return true;
             default:
                 return false;
@@ -100,7 +114,7 @@ public static class AdMgrHelper
     public static bool IsFullScreenType(EADSDKType code) => code is EADSDKType.GADInterstitial or EADSDKType.LGFullscreen
         or EADSDKType.FBInterstitial or EADSDKType.CSJFullscreen or EADSDKType.IronSourceInterstitial or EADSDKType.GDTInter;
 
-    private static bool ShowMeta(ADMgr? manager)
+    private static bool ShowMeta(ADMgr? manager, ref EADSDKType shown)
     {
         var adapter = Provider("MetaAdVideoADMgr");
         if (adapter == null)
@@ -119,11 +133,15 @@ public static class AdMgrHelper
             }
         }
 
-        adapter.ADShow();
+        if (adapter.ADShow())
+        {
+            shown = EADSDKType.MetaAdVideo;
+        }
+
         return cached;
     }
 
-    private static bool ShowOrLoad(string className, EADSDKType code, ADMgr? manager, bool loadWhenShowFails)
+    private static bool ShowOrLoad(string className, EADSDKType code, ADMgr? manager, bool loadWhenShowFails, ref EADSDKType shown)
     {
         var adapter = Provider(className);
         if (adapter == null)
@@ -137,18 +155,19 @@ public static class AdMgrHelper
             return false;
         }
 
-        var shown = adapter.ADShow();
+        var showing = adapter.ADShow();
+        shown = showing ? code : EADSDKType.None;
         if (!loadWhenShowFails)
         {
             return true;
         }
 
-        if (!shown)
+        if (!showing)
         {
             manager?.LoadAD((int)code);
         }
 
-        return shown;
+        return showing;
     }
 
     /// <summary>The class singleton of a provider's rewarded-video adapter; null, with an error line, when the game has no such class.</summary>

@@ -60,6 +60,7 @@ public sealed class AdvertRig : IDisposable
     private static void Reset()
     {
         // A scene singleton left registered by another test would make this rig's own destroy itself.
+        RewardedVideo.ResetProcessState();
         ADMgr.Instance?.GameObject.DestroyImmediately();
         ADMgrListener.Instance?.GameObject.DestroyImmediately();
         ADMgr.ResetProcessState();
