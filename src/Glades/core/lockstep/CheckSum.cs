@@ -93,17 +93,13 @@ public sealed class CheckSum : IDigestWritable
 
         if (detailLevel >= 2)
         {
-            var count = world.allThingsCount;
-            for (var i = 0; i < count; i++)
-            {
-                if (world.AllThingAt(i) is { } thing)
-                {
-                    total = unchecked(total + ((thing.thingType?.id ?? 0) * 10000) + (thing.hp * 100) + (thing.hpMax * 100)
-                        + thing.currentPos.x + thing.currentPos.y + thing.carringResourceAmount);
-                }
-            }
+            total = unchecked(total + world.SumOfThings());
         }
 
         return total;
     }
+
+    /// <summary>What one existing thing adds to a full-detail sum.</summary>
+    public static int ThingTerm(int kindId, int hp, int hpMax, V2Int position, int carried) =>
+        unchecked((kindId * 10000) + (hp * 100) + (hpMax * 100) + position.x + position.y + carried);
 }

@@ -29,6 +29,21 @@ public interface IMatchWorld
 
     ThingView? AllThingAt(int index);
 
+    /// <summary>The full-detail checksum's part of the things: <see cref="CheckSum.ThingTerm"/> of every existing thing of the controller's list, summed with wrap-around.</summary>
+    int SumOfThings()
+    {
+        var total = 0;
+        for (var i = 0; i < allThingsCount; i++)
+        {
+            if (AllThingAt(i) is { } t)
+            {
+                total = unchecked(total + CheckSum.ThingTerm(t.thingType?.id ?? 0, t.hp, t.hpMax, t.currentPos, t.carringResourceAmount));
+            }
+        }
+
+        return total;
+    }
+
     /// <summary>Entries of the controller's list of projectiles in flight.</summary>
     int arrowsCount { get; }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Glades.Core;
 using Glades.Things;
 
@@ -48,6 +49,21 @@ public sealed partial class MatchWorld : IMatchWorld
     public ThingView? ThingOf(Player player, int index) => View(index >= 0 && index < player.things.Count ? player.things[index] : null);
 
     public ThingView? AllThingAt(int index) => View(index >= 0 && index < general.allThings.Count ? general.allThings[index] : null);
+
+    /// <summary>The same sum as the interface's, over the things themselves: the replay takes it after every step.</summary>
+    public int SumOfThings()
+    {
+        var total = 0;
+        foreach (var t in CollectionsMarshal.AsSpan(general.allThings))
+        {
+            if (t is { hasBeenDestroyed: <= 0 })
+            {
+                total = unchecked(total + CheckSum.ThingTerm(t.thingType?.id ?? 0, t.hp, t.hpMax, t.currentPos, t.carringResourceAmount));
+            }
+        }
+
+        return total;
+    }
 
     /// <summary>Every circle takes its step; a circle added during the loop is reached in it.</summary>
     public void StepCircles()
