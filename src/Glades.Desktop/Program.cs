@@ -108,6 +108,11 @@ public static class Program
             return GameStart(options with { StartMatch = false }, host, sounds, SetUpTour.Adder(options.ScreenshotPath));
         }
 
+        if (options.TestScene == ReplayTour.Name)
+        {
+            return GameStart(options with { StartMatch = false }, host, sounds, ReplayTour.Adder(options.ScreenshotPath));
+        }
+
         if (options.TestScene == MenuTour.Name)
         {
             return GameStart(options with { StartMatch = false }, host, sounds, MenuTour.Adder(options.ScreenshotPath));

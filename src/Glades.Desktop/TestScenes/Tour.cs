@@ -38,6 +38,9 @@ internal abstract class Tour : Component
 
     protected abstract void Enter(General general, ManageUI ui, string name);
 
+    /// <summary>Whether the state waits for the game before its frames are counted; by default none waits.</summary>
+    protected virtual bool Waits(General general, string name) => false;
+
     /// <summary>Logs the state's layout check and asks for its screenshot (<see cref="TestShots"/>).</summary>
     protected abstract void Report(ManageUI ui, string name);
 
@@ -64,6 +67,11 @@ internal abstract class Tour : Component
 
         // The next state begins only once the window has saved the last one's screenshot.
         if (TestShots.Wanted.Count > 0)
+        {
+            return;
+        }
+
+        if (state >= 0 && Waits(general, States[state]))
         {
             return;
         }

@@ -64,6 +64,7 @@ public static class GameSceneBuilder
         ui.saving = new Saves.Saving(general, ai, ui, scene.Services);
         var replays = new Saves.ManageReplays(general);
         ui.menuHooks.saveReplay = () => replays.SaveReplay();
+        ui.manageReplays = replays;
         var world = MatchWorld.PlugInto(general);
         var texts = PlugStartup(scene.Services, content, phrases, general, options.Sprites, () => mainCanvas);
         texts.tutorialTips = () => tutorial.tutorialTips.Select(t => new TutorialTipText(t.id, () => t.text, value => t.text = value));

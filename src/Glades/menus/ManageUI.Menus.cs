@@ -44,6 +44,11 @@ public sealed partial class ManageUI
     public GameObject? treasuryDebugMenu;
     public GameObject? AdvertingAdd;
     public GameObject? QuickAddSoldier;
+    public GameObject? replayMenu;
+    public GameObject? replayStatus;
+
+    /// <summary>The replay manager the replay list plays from; none, the list stays empty.</summary>
+    public Saves.ManageReplays? manageReplays;
 
     /// <summary>The match-start panel's component on <see cref="introText"/>.</summary>
     public IntroText? introTextComponent;
@@ -130,6 +135,7 @@ public sealed partial class ManageUI
             inGameMenu, newGameGameModeMenu, newGameRacesMenu, newGameMonsterHuntMenu, newGameFullConquestMenu, newGameSkirmishMenu,
             multiStep1Menu, treasureMenu, statsMenu, settingsMenu, creditsMenu, loadGameMenu, controlsMenu, saveGameMenu,
             overWriteMenu, localizationMenu, unlockedMenu, menuBackImage, menuBackDarken, AdvertingAdd, cheatsBlock, quitConfirmMenu,
+            replayMenu,
         })
         {
             panel?.SetActive(false);

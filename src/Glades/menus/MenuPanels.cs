@@ -46,12 +46,15 @@ public static class MenuPanels
     public const string IntroText = "IntroText";
     public const string IntroMenu = "IntroMenu";
     public const string FrontCover = "FrontCover";
+    public const string ReplayMenu = "ReplayMenu";
+    public const string ReplayStatus = "ReplayStatus";
 
     /// <summary>The start menu's button that opens the network match menu; a button, not a panel, but kept like one.</summary>
     public const string MultiPlayerButton = "MultiPlayerButton";
 
     public static readonly MenuPanel[] All =
     [
+        new(ReplayStatus, (ui, o) => ui.replayStatus = o, ReplayPanels.BuildStatus),
         new(MenuBackImage, (ui, o) => ui.menuBackImage = o, MenuBackgrounds.BuildImage),
         new(MenuBackDarken, (ui, o) => ui.menuBackDarken = o, MenuBackgrounds.BuildDarken),
         new(LogoContainer, (ui, o) => ui.logoContainer = o, StartMenuPanel.BuildLogo),
@@ -70,6 +73,7 @@ public static class MenuPanels
         new(ControlsMenu, (ui, o) => ui.controlsMenu = o, SettingsPanels.BuildControls),
         new(CreditsMenu, (ui, o) => ui.creditsMenu = o, SettingsPanels.BuildCredits),
         new(LoadGameMenu, (ui, o) => ui.loadGameMenu = o, SaveLoadPanels.BuildLoadGame),
+        new(ReplayMenu, (ui, o) => ui.replayMenu = o, ReplayPanels.BuildMenu),
         new(SaveGameMenu, (ui, o) => ui.saveGameMenu = o, SaveLoadPanels.BuildSaveGame),
         new(OverWriteMenu, (ui, o) => ui.overWriteMenu = o, SaveLoadPanels.BuildOverWrite),
         new(StatsMenu, (ui, o) => ui.statsMenu = o, EndScreenPanels.BuildStats),

@@ -78,6 +78,14 @@ public static class MenuTexts
     public const string UIScale = "menus_option_ui_scale";
     public const string Resolution = "menus_option_resolution";
     public const string NoResolutions = "menus_option_no_resolutions";
+    public const string WatchReplay = "menus_watch_replay";
+    public const string NoReplays = "menus_no_replays";
+    public const string ReplaySteps = "menus_replay_steps";
+    public const string ReplayUnplayable = "menus_replay_unplayable";
+    public const string ReplayCannotStart = "menus_replay_cannot_start";
+    public const string ReplayPlaying = "replay_status_playing";
+    public const string ReplayVerified = "replay_status_verified";
+    public const string ReplayDiffers = "replay_status_differs";
 
     /// <summary>The menus' own phrases: the keys above that the content does not already register, with their English texts.</summary>
     public static readonly (string Key, string English)[] Phrases =
@@ -159,6 +167,14 @@ public static class MenuTexts
         (UIScale, "Interface scale"),
         (Resolution, "Screen resolution"),
         (NoResolutions, "No resolution of 800 pixels or more in height"),
+        (WatchReplay, "Watch a replay"),
+        (NoReplays, "No replays yet. With replay saving on, a match you abandon is kept here."),
+        (ReplaySteps, "{0} steps"),
+        (ReplayUnplayable, "cannot be played"),
+        (ReplayCannotStart, "This replay cannot be played."),
+        (ReplayPlaying, "Replay: step {0} of {1}"),
+        (ReplayVerified, "Replay finished: all {0} steps match the recording"),
+        (ReplayDiffers, "The replay differs from its recording at step {0}; playback stopped"),
     ];
 
     /// <summary>Phrases the content registers already, which menus reuse as labels, with the English they show until the translation is read.</summary>

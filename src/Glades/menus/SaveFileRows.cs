@@ -67,7 +67,7 @@ public static class SaveFileRows
     }
 
     /// <summary>The row's wide button: a green panel whose label and its shadow show the file's name as it stands.</summary>
-    private static MainMenuButtons NameButton(GameObject row, string name, string shown)
+    internal static MainMenuButtons NameButton(GameObject row, string name, string shown)
     {
         var back = UiBuild.Panel(row, name, UiStyle.Button);
         back.Rect.SetAnchors(0f, 0.5f, 1f, 0.5f);

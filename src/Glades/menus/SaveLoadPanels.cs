@@ -39,7 +39,8 @@ public static class SaveLoadPanels
     /// <summary>The save panel's name field.</summary>
     public static UiInputField? NameField(GameObject? panel) => panel?.FindChild("Buttons/" + NameFieldName)?.GetComponent<UiInputField>();
 
-    private static GameObject ListPanel(MenuBuild build, string name, string titleKey, bool withNameField)
+    /// <summary>A titled panel whose column holds a scrolling list ("List"), with the save dialog's name field below it when asked.</summary>
+    internal static GameObject ListPanel(MenuBuild build, string name, string titleKey, bool withNameField)
     {
         var buttons = withNameField ? 2 : 1;
         var fieldHeight = withNameField ? MenuLook.ButtonHeight + MenuLook.ButtonSpacing : 0f;

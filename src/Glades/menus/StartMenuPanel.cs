@@ -9,16 +9,22 @@ public static class StartMenuPanel
 {
     public const float LogoHeight = 190f;
 
-    /// <summary>The start menu's buttons, top to bottom, and what each one's click runs.</summary>
-    public static readonly MenuButtonRow[] Rows =
+    /// <summary>
+    /// The start menu's buttons, top to bottom, and what each one's click runs; the buttons of one line
+    /// share its width side by side (loading a game and watching a replay), so the column fits a 600-pixel-high window.
+    /// </summary>
+    public static readonly MenuButtonRow[][] Rows =
     [
-        new("NewGameButton", MenuTexts.NewGame, b => b.NewGameRaces()),
-        new("LoadGameButton", MenuTexts.LoadGame, b => b.LoadGameFromMainOrIngameMenu()),
-        new("SettingsButton", MenuTexts.Settings, b => b.SettingsFromMainOrIngameMenu()),
-        new("CreditsButton", MenuTexts.Credits, b => b.ShowCreditsMenu()),
-        new("TreasuryButton", MenuTexts.Treasury, b => b.ShowTreasureMenu(1)),
-        new(MenuPanels.MultiPlayerButton, MenuTexts.Multiplayer, b => b.NewGameGameModeMultiplayer()),
-        new("QuitButton", MenuTexts.Quit, b => b.QuitGame()),
+        [new("NewGameButton", MenuTexts.NewGame, b => b.NewGameRaces())],
+        [
+            new("LoadGameButton", MenuTexts.LoadGame, b => b.LoadGameFromMainOrIngameMenu()),
+            new("ReplayButton", MenuTexts.WatchReplay, b => b.ShowReplayMenu()),
+        ],
+        [new("SettingsButton", MenuTexts.Settings, b => b.SettingsFromMainOrIngameMenu())],
+        [new("CreditsButton", MenuTexts.Credits, b => b.ShowCreditsMenu())],
+        [new("TreasuryButton", MenuTexts.Treasury, b => b.ShowTreasureMenu(1))],
+        [new(MenuPanels.MultiPlayerButton, MenuTexts.Multiplayer, b => b.NewGameGameModeMultiplayer())],
+        [new("QuitButton", MenuTexts.Quit, b => b.QuitGame())],
     ];
 
     /// <summary>The link buttons along the foot of the start menu.</summary>
@@ -50,7 +56,10 @@ public static class StartMenuPanel
         layout.Spacing = MenuLook.ButtonSpacing;
         layout.ChildAlignX = TextAlignX.Center;
         panel.GameObject.AddComponent<UiContentSizeFitter>().FitHeight = true;
-        MenuLook.Buttons(panel.GameObject, Rows);
+        foreach (var line in Rows)
+        {
+            Line(panel.GameObject, line);
+        }
 
         var links = UiBuild.Element(root.GameObject, "Links");
         links.SetAnchors(0.5f, 0f, 0.5f, 0f);
@@ -68,6 +77,26 @@ public static class StartMenuPanel
 
         root.GameObject.SetActive(false);
         return root.GameObject;
+    }
+
+    /// <summary>One line of the column: a single button, or several of equal width side by side in a row as wide as one.</summary>
+    private static void Line(GameObject column, MenuButtonRow[] line)
+    {
+        if (line.Length == 1)
+        {
+            MenuLook.Button(column, line[0]);
+            return;
+        }
+
+        var row = UiBuild.Element(column, line[0].Name + "Line");
+        row.SetSize(MenuLook.ButtonWidth, MenuLook.ButtonHeight);
+        row.GameObject.AddComponent<UiLayoutElement>().PreferredHeight = MenuLook.ButtonHeight;
+        row.GameObject.AddComponent<UiHorizontalLayoutGroup>().Spacing = MenuLook.ButtonSpacing;
+        var width = (MenuLook.ButtonWidth - ((line.Length - 1) * MenuLook.ButtonSpacing)) / line.Length;
+        foreach (var button in line)
+        {
+            MenuLook.Button(row.GameObject, button, width);
+        }
     }
 
     /// <summary>The game's name over a row of glades at the top of the screen, shown with the start menu.</summary>

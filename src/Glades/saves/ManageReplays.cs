@@ -13,6 +13,10 @@ public sealed class ManageReplays(General general)
 {
     public const string FolderName = "Replays";
     public const string DefaultFileName = "replay.qm";
+    public const string Extension = ".qm";
+
+    /// <summary>The most replay files the list shows.</summary>
+    public const int MaxListed = 50;
 
     /// <summary>The largest map grid a match start makes.</summary>
     public const int MaxMapSize = 18;
@@ -33,6 +37,13 @@ public sealed class ManageReplays(General general)
         if (general.autoSaveReplays <= 0)
         {
             Log.Warning("Saving replay is turned off atm");
+            return false;
+        }
+
+        // A playback's own record would replace the file it plays with a copy cut at the abandon.
+        if (general.isWatchingReplay > 0)
+        {
+            Log.Info("A playback writes no replay");
             return false;
         }
 
@@ -63,52 +74,99 @@ public sealed class ManageReplays(General general)
     /// Reads the replay file and starts its playback. The file is read and checked whole before the
     /// running match is touched: a missing or damaged file leaves everything as it was. True when the playback started.
     /// </summary>
-    public bool LoadReplay()
+    public bool LoadReplay() => ReadChosen() is { } replay && Play(replay);
+
+    /// <summary>The chosen replay file (<see cref="fileName"/>) read and checked whole, or null with the warning or error that says why.</summary>
+    public Replay? ReadChosen()
     {
         if (Folder.Length == 0 || !Files.DirectoryExists(Folder))
         {
             Log.Warning("Replays directory not existing");
-            return false;
+            return null;
         }
 
         Log.Info("Loading Replay..");
-        var replay = ReadFile(FilePath);
-        if (replay == null)
-        {
-            return false;
-        }
-
-        return Play(replay);
+        return ReadFile(FilePath);
     }
 
     /// <summary>The replay of a file, or null with one error saying why it cannot be played.</summary>
     public Replay? ReadFile(string path)
     {
+        var replay = ReadFile(path, out var problem);
+        if (replay == null)
+        {
+            Log.Error("Loading replay: " + problem);
+        }
+
+        return replay;
+    }
+
+    /// <summary>The replay of a file, or null and why it cannot be played.</summary>
+    public Replay? ReadFile(string path, out string problem)
+    {
         var bytes = Files.ReadAllBytes(path, ReplayForm.MaxFileBytes);
         if (bytes == null)
         {
-            Log.Error("Loading replay: '" + path + "' is missing, unreadable or larger than " + ReplayForm.MaxFileBytes + " bytes");
+            problem = "'" + path + "' is missing, unreadable or larger than " + ReplayForm.MaxFileBytes + " bytes";
             return null;
         }
 
         try
         {
             var replay = ReplayForm.Read(bytes);
-            var problem = SetUpProblem(replay);
-            if (problem != null)
-            {
-                Log.Error("Loading replay: '" + path + "' cannot be played: " + problem);
-                return null;
-            }
-
-            return replay;
+            problem = SetUpProblem(replay) is { } setUp ? "'" + path + "' cannot be played: " + setUp : "";
+            return problem.Length == 0 ? replay : null;
         }
         catch (FileFormException e)
         {
-            Log.Error("Loading replay: '" + path + "' is damaged: " + e.Message);
+            problem = "'" + path + "' is damaged: " + e.Message;
             return null;
         }
     }
+
+    /// <summary>
+    /// Every replay file of the folder, by name, each read and checked: what it holds, or why it cannot be
+    /// played (logged as a warning). Empty when the folder does not exist.
+    /// </summary>
+    public List<ReplayListing> ListReplays()
+    {
+        var listed = new List<ReplayListing>();
+        if (Folder.Length == 0 || !Files.DirectoryExists(Folder))
+        {
+            return listed;
+        }
+
+        var names = Files.ListFiles(Folder, "*" + Extension).Select(p => p[(p.LastIndexOf('/') + 1)..]).Order(StringComparer.Ordinal);
+        foreach (var name in names.Take(MaxListed))
+        {
+            var replay = ReadFile(Folder + "/" + name, out var problem);
+            if (replay == null)
+            {
+                Log.Warning("Replay list: " + problem);
+            }
+
+            listed.Add(ReplayListing.Of(name, replay, problem));
+        }
+
+        return listed;
+    }
+
+    /// <summary>Chooses the file that <see cref="LoadReplay"/> plays; false (and nothing changed) for a name that is not a plain replay file name.</summary>
+    public bool ChooseFile(string name)
+    {
+        if (!IsPlainFileName(name))
+        {
+            Log.Error("Replay file name '" + name + "' is not a plain file name ending in " + Extension);
+            return false;
+        }
+
+        fileName = name;
+        return true;
+    }
+
+    private static bool IsPlainFileName(string name) =>
+        name.Length > Extension.Length && name.EndsWith(Extension, StringComparison.Ordinal)
+        && name.IndexOfAny(['/', '\\', '\0']) < 0 && !name.StartsWith('.');
 
     /// <summary>Tears the running match down and starts the playback of a checked replay.</summary>
     public bool Play(Replay replay)
