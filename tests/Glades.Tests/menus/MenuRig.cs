@@ -28,9 +28,9 @@ internal sealed class RecordingLinkOpener : ILinkOpener
 internal sealed class MenuRig : HandFedRig
 {
 
-    public MenuRig(bool untilStartedUp = true, bool views = false)
+    public MenuRig(bool untilStartedUp = true, bool views = false, string? dataFolder = null)
     {
-        Services = GameRig.Services(Input, Links);
+        Services = GameRig.Services(Input, Links, dataFolder);
         var options = GameRig.Options();
         Game = HeadlessGame.Create(Services, new GameSceneOptions { Sprites = options.Sprites, Seed = options.Seed, StartMatchAfterStartUp = false, WithViews = views });
         Ui = Game.Scene.Find(GameSceneBuilder.ManagerName)!.GetComponent<ManageUI>()!;

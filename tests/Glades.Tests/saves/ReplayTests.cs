@@ -217,7 +217,7 @@ public class ReplayTests
         Assert.NotEmpty(what == "no folder" ? cap.Warnings : cap.Errors);
     }
 
-    public static TheoryData<string> Fixtures => ["won-hunt.qm", "versus-computers.qm"];
+    public static TheoryData<string> Fixtures => ["won-hunt.qm", "versus-computers.qm", "short-versus.qm"];
 
     /// <summary>The recorded fixtures guard determinism: a rule changed on purpose records them again in the same change.</summary>
     [Theory]
