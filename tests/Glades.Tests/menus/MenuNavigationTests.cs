@@ -84,7 +84,7 @@ public class MenuNavigationTests
         rig.Ui.HideAllMenus();
 
         Assert.Equal(0, rig.Ui.activeMenu);
-        string[] staying = [MenuPanels.IntroText, MenuPanels.IntroMenu, MenuPanels.FrontCover, MenuPanels.BuildNumberGroup, MenuPanels.CheatsBlock, MenuPanels.TreasuryDebugMenu, MenuPanels.QuickAddSoldier];
+        string[] staying = [MenuPanels.IntroText, MenuPanels.IntroMenu, MenuPanels.FrontCover, MenuPanels.BuildNumberGroup, MenuPanels.CheatsBlock, MenuPanels.TreasuryDebugMenu, MenuPanels.QuickAddSoldier, MenuPanels.ReplayStatus];
         Assert.All(MenuPanels.All.Where(p => !staying.Contains(p.Name)), p => Assert.False(rig.Find(p.Name).ActiveSelf, p.Name));
     }
 
