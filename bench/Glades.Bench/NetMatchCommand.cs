@@ -12,7 +12,7 @@ namespace Glades.Bench;
 /// </summary>
 public static class NetMatchCommand
 {
-    public const string Usage = "netmatch [--seed S] [--steps N] [--port P] [--players P] [--timeout SECONDS]   host and client as two processes on 127.0.0.1; both digests (12345, 37500 = 10 match minutes, 7777, 4: two computer opponents)";
+    public const string Usage = "netmatch [--seed S] [--steps N] [--port P] [--players P] [--timeout SECONDS] [--replay FILE]   host and client as two processes on 127.0.0.1; both digests (12345, 37500 = 10 match minutes, 7777, 4: two computer opponents); the host records the replay into FILE";
 
     public static int Run(string[] args)
     {
@@ -32,7 +32,8 @@ public static class NetMatchCommand
             "--players", o.Players.ToString(CultureInfo.InvariantCulture),
         ];
         var clock = Stopwatch.StartNew();
-        using var host = Start(["netpeer", "--host", .. common]);
+        string[] record = o.ReplayPath != null ? ["--replay", Path.GetFullPath(o.ReplayPath)] : [];
+        using var host = Start(["netpeer", "--host", .. common, .. record]);
         using var client = Start(["netpeer", "--join", "127.0.0.1", .. common]);
         var hostOut = host.StandardOutput.ReadToEndAsync();
         var clientOut = client.StandardOutput.ReadToEndAsync();

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Glades.Bench;
 
 /// <summary>The arguments of the network match commands.</summary>
-internal readonly record struct NetMatchOptions(uint Seed, int Steps, int Port, string? JoinAddress, int TimeoutSeconds, int Players)
+internal readonly record struct NetMatchOptions(uint Seed, int Steps, int Port, string? JoinAddress, int TimeoutSeconds, int Players, string? ReplayPath = null)
 {
     /// <summary>Ten minutes of match time in network steps of 16 ms.</summary>
     public const int TenMatchMinutes = 37500;
@@ -35,6 +35,10 @@ internal readonly record struct NetMatchOptions(uint Seed, int Steps, int Port, 
                     break;
                 case "--timeout" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var t) && t >= 1:
                     options = options with { TimeoutSeconds = t };
+                    i++;
+                    break;
+                case "--replay" when value.Length > 0:
+                    options = options with { ReplayPath = value };
                     i++;
                     break;
                 case "--host" when peer:

@@ -15,7 +15,7 @@ namespace Glades.Bench;
 /// </summary>
 public static class NetPeerCommand
 {
-    public const string Usage = "netpeer (--host | --join ADDRESS) [--port P] [--seed S] [--steps N] [--players P]   one machine of a scripted network match (7777, 12345, 37500, 4)";
+    public const string Usage = "netpeer (--host | --join ADDRESS) [--port P] [--seed S] [--steps N] [--players P] [--replay FILE]   one machine of a scripted network match (7777, 12345, 37500, 4); with --replay it records the match from its start and writes the replay at the end";
 
     /// <summary>How long a machine that reached the last step goes on taking messages, so the other gets what it needs.</summary>
     /// <summary>Steps between two progress lines on the error output.</summary>
@@ -33,6 +33,9 @@ public static class NetPeerCommand
 
         var o = options.Value;
         var runner = MatchRunner.CreateNetworkMachine(o.Seed, activePlayers: o.Players);
+
+        // The match starts when both machines are ready; a recorded one records from that start.
+        runner.General.autoSaveReplays = o.ReplayPath != null ? 1 : 0;
 
         // Each machine decides the match for itself; both play on past a decision so the run lasts its steps.
         runner.PlayOnAfterDecision = true;
@@ -70,6 +73,10 @@ public static class NetPeerCommand
         }
 
         net.Stop();
+
+        // The replay's line comes first, so the machine's last line stays the one that ends with the digest.
+        var finished = g.gameStepId == o.Steps && g.checkSumMissMatches == 0;
+        var recorded = !finished || o.ReplayPath == null || ReplayCommand.Record(g, o.ReplayPath);
         var role = o.JoinAddress == null ? "host" : "client";
         var ordersOf = (int netId) => g.orders.Count(x => x.playerNetId == netId);
         var circles = string.Join('/', g.players.Skip(g.passivePlayersNr).Select(p => g.circles.Count(c => ReferenceEquals(c.owner, p))));
@@ -81,6 +88,6 @@ public static class NetPeerCommand
             Console.Error.WriteLine(role + ": stopped: " + net.stopMessage);
         }
 
-        return g.gameStepId == o.Steps && g.checkSumMissMatches == 0 ? 0 : 1;
+        return finished && recorded ? 0 : 1;
     }
 }

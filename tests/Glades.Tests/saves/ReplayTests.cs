@@ -217,7 +217,7 @@ public class ReplayTests
         Assert.NotEmpty(what == "no folder" ? cap.Warnings : cap.Errors);
     }
 
-    public static TheoryData<string> Fixtures => ["won-hunt.qm", "versus-computers.qm", "short-versus.qm"];
+    public static TheoryData<string> Fixtures => ["won-hunt.qm", "versus-computers.qm", "short-versus.qm", "network-match.qm"];
 
     /// <summary>The recorded fixtures guard determinism: a rule changed on purpose records them again in the same change.</summary>
     [Theory]
@@ -228,6 +228,16 @@ public class ReplayTests
         var check = ReplayCommand.Verify(replay)!;
         Assert.True(check.Verified, name + ": " + check.Message);
         Assert.Equal(replay.gameStepCheckSums.Length, check.VerifiedSteps);
+    }
+
+    /// <summary>The network fixture is the host's recording of a two-process match: a network match with the orders of both machines' players.</summary>
+    [Fact]
+    public void TheNetworkFixtureHoldsTheOrdersOfBothMachines()
+    {
+        var replay = ReplayForm.Read(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "saves", "fixtures", "replays", "network-match.qm")));
+        Assert.Equal(1, replay.isNetworkGame);
+        Assert.True(replay.gameStepsPerLockstep > 1);
+        Assert.Equal([1, 2], replay.orders.Select(o => o.playerNetId).Distinct().Order());
     }
 
     /// <summary>A controller whose match was recorded from its start for <paramref name="frames"/> frames.</summary>
