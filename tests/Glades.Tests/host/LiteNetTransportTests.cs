@@ -13,6 +13,7 @@ using NetEvent = Glades.Platform.Net.NetEvent;
 namespace Glades.Tests.Host;
 
 /// <summary>The UDP transport between two ends on 127.0.0.1.</summary>
+[Collection("Loopback network")]
 public class LiteNetTransportTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
