@@ -20,6 +20,7 @@ internal sealed class GladesGame : Game
     private readonly DesktopDisplay display;
     private readonly StartScene startScene;
     private readonly FrameRateMeter? frameRate;
+    private readonly ScreenReadout? readout;
     private SceneRenderer? renderer;
     private FontLibrary? fonts;
     private int windowedWidth;
@@ -35,6 +36,7 @@ internal sealed class GladesGame : Game
         this.display = display;
         this.startScene = startScene;
         frameRate = options.FpsFromFrame is int from ? new FrameRateMeter(from) : null;
+        readout = options.ScreenReport ? new ScreenReadout() : null;
         Scene = new Scene(services);
         (windowedWidth, windowedHeight) = (options.WindowWidth, options.WindowHeight);
         if (!options.WindowSizeAsked)
@@ -156,6 +158,7 @@ internal sealed class GladesGame : Game
         renderer?.Draw(Scene, camera, FrameCount);
         frameRate?.EndDraw(FrameCount, renderer?.LastDrawCount ?? 0);
         frameRate?.FrameDrawn(FrameCount);
+        readout?.FrameDrawn(Scene, BackBufferWidth, BackBufferHeight);
         if (options.ScreenshotPath != null && !screenshotTaken && (FrameCount >= options.ScreenshotFrame || TestScenes.CameraTour.ScreenshotWanted))
         {
             screenshotTaken = true;

@@ -15,6 +15,7 @@ namespace Glades.Desktop;
 /// GLADES_HOST=1 hosts a network match in place of the first match, GLADES_JOIN=address joins one
 /// (a host name or IP address, optionally with ":port"; an IPv6 address with a port is written [address]:port).
 /// GLADES_START_MATCH=1 starts a match right after start-up instead of showing the title sequence and the menus.
+/// GLADES_SCREEN_REPORT=1 logs each screen's widgets and texts as drawn, for tests that press them.
 /// </summary>
 internal sealed record LaunchOptions
 {
@@ -69,6 +70,9 @@ internal sealed record LaunchOptions
     /// per second from this frame to the exit are logged; the game's own clock still counts 1/60 s a frame.
     /// </summary>
     public int? FpsFromFrame { get; init; }
+
+    /// <summary>Log each screen's widgets, texts and frame rate as it is drawn (<see cref="Window.ScreenReadout"/>).</summary>
+    public bool ScreenReport { get; init; }
 
     /// <summary>The local date the game takes as today, or null for the machine's clock.</summary>
     public DateTime? Date { get; init; }
@@ -217,6 +221,11 @@ internal sealed record LaunchOptions
             options = options with { FpsFromFrame = fpsFrom };
         }
 
+        if (Flag(getVariable, "GLADES_SCREEN_REPORT") is bool report)
+        {
+            options = options with { ScreenReport = report };
+        }
+
         var date = Value(getVariable, "GLADES_DATE");
         if (date != null)
         {
@@ -279,6 +288,11 @@ internal sealed record LaunchOptions
         if (FpsFromFrame is int fps)
         {
             Log.Info($"GLADES_FPS_FROM_FRAME: drawing unthrottled; frames per second are reported from frame {fps} on.");
+        }
+
+        if (ScreenReport)
+        {
+            Log.Info("GLADES_SCREEN_REPORT: each new screen's widgets, texts and frame rate are logged.");
         }
     }
 

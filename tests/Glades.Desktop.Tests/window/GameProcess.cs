@@ -70,8 +70,9 @@ internal static class GameProcess
         IReadOnlyDictionary<string, string?> environment,
         TimeSpan timeout,
         string whenPrinted,
-        Func<Process, Func<string>, Task> then) =>
-        RunCoreAsync(environment, timeout, null, whenPrinted, then, true);
+        Func<Process, Func<string>, Task> then,
+        string? dataFolder = null) =>
+        RunCoreAsync(environment, timeout, dataFolder, whenPrinted, then, true);
 
     private static async Task<GameRun> RunCoreAsync(
         IReadOnlyDictionary<string, string?> environment,

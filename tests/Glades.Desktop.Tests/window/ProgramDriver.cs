@@ -1,0 +1,123 @@
+namespace Glades.Desktop.Tests.Window;
+
+/// <summary>
+/// Uses a running program as a person does: it reads the screens the program reports
+/// (GLADES_SCREEN_REPORT=1, <see cref="ScreenSeen"/>) to find where a button stands, and acts only
+/// with real pointer and key events through <see cref="FakeInput"/>. It keeps a screenshot of each
+/// screen it names (artifacts/screenshots/program-&lt;name&gt;.png) and a line per step for the log.
+/// </summary>
+internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string run, WalkLog log)
+{
+    /// <summary>How long one screen may take to follow a press: a match's start on a loaded machine is the slowest.</summary>
+    public static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(90);
+
+    private static readonly TimeSpan PressAgainAfter = TimeSpan.FromSeconds(6);
+
+    private int seen;
+
+    public FakeInput Input => fake;
+
+    public ScreenSeen? Latest => ScreenSeen.All(output()).LastOrDefault();
+
+    private void Note(string line) => log.Note(run + ": " + line);
+
+    /// <summary>Waits for a screen reported after the last one this driver used that <paramref name="holds"/> (the latest one when it already holds).</summary>
+    public async Task<ScreenSeen> WaitForAsync(Func<ScreenSeen, bool> holds, string what, Func<Task>? nudge = null, TimeSpan? limit = null)
+    {
+        ScreenSeen? found = null;
+        await Printed.UntilAsync(
+            output,
+            text =>
+            {
+                found = ScreenSeen.All(text).LastOrDefault(s => s.Number >= seen && holds(s));
+                return found != null;
+            },
+            what,
+            nudge,
+            PressAgainAfter,
+            limit ?? ScreenLimit);
+        seen = found!.Number;
+        Note($"screen {found.Number}: {what}");
+        return found;
+    }
+
+    /// <summary>Presses the widget of that name on the latest screen with the pointer and waits for the screen that follows to hold.</summary>
+    public async Task<ScreenSeen> PressAsync(string widget, Func<ScreenSeen, bool> then, string what, string? label = null)
+    {
+        var screen = await WaitForAsync(s => s.Find(widget, label) != null, $"{widget} can be pressed");
+        var target = screen.Find(widget, label)!;
+        Note($"press {widget} \"{target.Label}\" at {target.Centre}");
+        async Task Press()
+        {
+            var latest = Latest;
+            if (latest == null || latest.Number != screen.Number)
+            {
+                return;
+            }
+
+            await fake.MoveAsync(target.Centre.X, target.Centre.Y);
+            await fake.ClickAsync(1);
+        }
+
+        await Press();
+        seen = screen.Number + 1;
+        return await WaitForAsync(then, what, Press);
+    }
+
+    /// <summary>Taps a key and waits for the screen that follows to hold.</summary>
+    public async Task<ScreenSeen> TapAsync(int key, Func<ScreenSeen, bool> then, string what, int holdMs = 80)
+    {
+        var before = Latest?.Number ?? 0;
+        Note($"key 0x{key:x}");
+        await fake.TapBrieflyAsync(key, holdMs);
+        seen = before + 1;
+        return await WaitForAsync(then, what, async () =>
+        {
+            if ((Latest?.Number ?? 0) == before)
+            {
+                await fake.TapBrieflyAsync(key, holdMs);
+            }
+        });
+    }
+
+    /// <summary>Saves the screen as program-&lt;name&gt;.png once the last reported screen has been drawn a moment.</summary>
+    public async Task ShotAsync(string name)
+    {
+        await Task.Delay(400);
+        var path = Path.Combine(GameProcess.ScreenshotFolder, "program-" + name + ".png");
+        fake.SaveScreen(path);
+        var latest = Latest;
+        log.Shots.Add(new WalkShot(name, run, latest?.Number ?? 0));
+        Note($"screenshot program-{name}.png of screen {latest?.Number}");
+    }
+}
+
+/// <summary>A screenshot of the walk: its name, the run of the program and the screen it showed.</summary>
+internal sealed record WalkShot(string Name, string Run, int Screen);
+
+/// <summary>What a walk did and saw, one line each with the wall time since it began, and its screenshots.</summary>
+internal sealed class WalkLog
+{
+    private readonly DateTime began = DateTime.UtcNow;
+    private readonly System.Text.StringBuilder lines = new();
+
+    public List<WalkShot> Shots { get; } = [];
+
+    public TimeSpan Elapsed => DateTime.UtcNow - began;
+
+    public void Note(string line)
+    {
+        lock (lines)
+        {
+            lines.AppendLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[{Elapsed.TotalSeconds,7:0.0} s] {line}"));
+        }
+    }
+
+    public override string ToString()
+    {
+        lock (lines)
+        {
+            return lines.ToString();
+        }
+    }
+}

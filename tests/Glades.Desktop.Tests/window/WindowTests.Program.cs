@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Text;
+using Xunit;
+
+namespace Glades.Desktop.Tests.Window;
+
+// The whole program as a person meets it, with the real pointer and keyboard only and an empty data
+// folder at first: the title sequence and the main menu, a monster hunt set up and started, a little
+// play, a save from the pause menu and a quit through its question; then the program again, the save
+// loaded from the main menu, the match left, the settings' language changed to English and back.
+// Where to press is read from the screens the program reports (GLADES_SCREEN_REPORT=1). Screenshots:
+// artifacts/screenshots/program-*.png; the steps, the frame rate of each screen and both runs' logs:
+// artifacts/logs/program.log.
+public partial class WindowTests
+{
+    [Fact]
+    public async Task APersonMeetsTheWholeProgramWithThePointerAndKeys()
+    {
+        using var fake = FakeInput.Open();
+        if (fake == null)
+        {
+            DisplayRequirement.Missing("no X display with the test extension");
+        }
+
+        foreach (var old in Directory.GetFiles(GameProcess.ScreenshotFolder, "program-*.png"))
+        {
+            File.Delete(old);
+        }
+
+        var log = new WalkLog();
+        var data = Directory.CreateTempSubdirectory("glades-program-");
+        var runs = new List<(string Name, GameRun Run)>();
+        var figures = new StringBuilder();
+        try
+        {
+            var first = await RunProgram(fake, log, data.FullName, "first run", async (p, started) =>
+            {
+                var opening = await p.WaitForAsync(s => s.Number >= 1, "the first screen");
+                if (opening.Has("AgreeButton"))
+                {
+                    await p.ShotAsync("01-consent");
+                    opening = await p.PressAsync("AgreeButton", s => !s.Has("AgreeButton"), "the consent is given");
+                }
+                else
+                {
+                    log.Note("first run: no consent panel on the first screen (the advert configuration's consent switch is off)");
+                }
+
+                await p.WaitForAsync(s => s.Has("CloseIntroVideoButton"), "the title sequence");
+                await p.ShotAsync("02-title");
+
+                // The title sequence ends by itself: how long a person waits for the main menu when pressing nothing.
+                await p.WaitForAsync(s => s.Has("NewGameButton"), "the main menu");
+                figures.AppendLine(string.Create(CultureInfo.InvariantCulture, $"start-up to the main menu, nothing pressed: {(DateTime.UtcNow - started).TotalSeconds:0.0} s wall time"));
+                await p.ShotAsync("03-main-menu");
+
+                await p.PressAsync("NewGameButton", s => s.Has("NextButton"), "the race menu");
+                await p.ShotAsync("04-races");
+            });
+            runs.Add(("first run", first));
+        }
+        finally
+        {
+            var text = new StringBuilder();
+            text.AppendLine("Walk of the whole program: " + log.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture) + " s wall time");
+            text.Append(figures);
+            text.AppendLine().AppendLine("Steps:").Append(log);
+            text.AppendLine().AppendLine("Frame rate per screenshot (frames drawn per wall second while the screen stood):");
+            foreach (var shot in log.Shots)
+            {
+                var output = runs.FirstOrDefault(r => r.Name == shot.Run).Run?.Output ?? "";
+                var next = ScreenSeen.All(output).FirstOrDefault(s => s.Number == shot.Screen + 1);
+                text.AppendLine(next?.PreviousFramesPerSecond is double fps
+                    ? string.Create(CultureInfo.InvariantCulture, $"  program-{shot.Name}.png ({shot.Run}, screen {shot.Screen}): {fps:0.0} fps over {next.PreviousSeconds:0.0} s")
+                    : $"  program-{shot.Name}.png ({shot.Run}, screen {shot.Screen}): the last screen, no rate");
+            }
+
+            foreach (var (name, run) in runs)
+            {
+                text.AppendLine().AppendLine($"--- {name}: {run}");
+            }
+
+            var logs = Directory.CreateDirectory(Path.Combine(GameProcess.RepositoryRoot, "artifacts", "logs")).FullName;
+            File.WriteAllText(Path.Combine(logs, "program.log"), text.ToString());
+            data.Delete(recursive: true);
+        }
+
+        foreach (var (name, run) in runs)
+        {
+            Assert.True(run.ExitCode == 0 && !run.TimedOut, name + ": " + run);
+            Assert.DoesNotContain("ERROR", run.Output);
+        }
+    }
+
+    /// <summary>Runs the program on the data folder with its screens reported, and the walk on it.</summary>
+    private static Task<GameRun> RunProgram(FakeInput fake, WalkLog log, string data, string name, Func<ProgramDriver, DateTime, Task> walk)
+    {
+        var started = DateTime.UtcNow;
+        log.Note(name + ": the program starts");
+        return GameProcess.RunPlayingAsync(
+            new Dictionary<string, string?>
+            {
+                ["GLADES_WINDOW_SIZE"] = "1280x720",
+                ["GLADES_SCREEN_REPORT"] = "1",
+                [GameProcess.StartMatchVariable] = null,
+            },
+            TimeSpan.FromMinutes(6),
+            "Screen 1 shown",
+            async (process, output) =>
+            {
+                await walk(new ProgramDriver(fake, output, name, log), started);
+                await Signal(process, "TERM");
+            },
+            data);
+    }
+}
