@@ -6,7 +6,7 @@ namespace Glades.Desktop.Tests.Window;
 /// with real pointer and key events through <see cref="FakeInput"/>. It keeps a screenshot of each
 /// screen it names (artifacts/screenshots/program-&lt;name&gt;.png) and a line per step for the log.
 /// </summary>
-internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string run, WalkLog log)
+internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string run, WalkLog log, System.Diagnostics.Process process)
 {
     /// <summary>How long one screen may take to follow a press: a match's start on a loaded machine is the slowest.</summary>
     public static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(90);
@@ -64,6 +64,25 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
         return await WaitForAsync(then, what, Press);
     }
 
+    /// <summary>Waits for the program to end by itself.</summary>
+    public async Task WaitForExitAsync(string what)
+    {
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        await process.WaitForExitAsync(limit.Token);
+        Note($"the program ended: {what}");
+    }
+
+    /// <summary>Presses the widget of that name on the latest screen once, for a press that may leave the screen as it was (an option already chosen).</summary>
+    public async Task ChooseAsync(string widget, string label)
+    {
+        var screen = await WaitForAsync(s => s.Find(widget, label) != null, $"{widget} \"{label}\" can be pressed");
+        var target = screen.Find(widget, label)!;
+        Note($"choose {widget} \"{target.Label}\" at {target.Centre}");
+        await fake.MoveAsync(target.Centre.X, target.Centre.Y);
+        await fake.ClickAsync(1);
+        await Task.Delay(300);
+    }
+
     /// <summary>Taps a key and waits for the screen that follows to hold.</summary>
     public async Task<ScreenSeen> TapAsync(int key, Func<ScreenSeen, bool> then, string what, int holdMs = 80)
     {
@@ -71,13 +90,8 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
         Note($"key 0x{key:x}");
         await fake.TapBrieflyAsync(key, holdMs);
         seen = before + 1;
-        return await WaitForAsync(then, what, async () =>
-        {
-            if ((Latest?.Number ?? 0) == before)
-            {
-                await fake.TapBrieflyAsync(key, holdMs);
-            }
-        });
+        // A first key may only end something else (Escape clears a selection before it opens the pause menu).
+        return await WaitForAsync(then, what, () => fake.TapBrieflyAsync(key, holdMs));
     }
 
     /// <summary>Saves the screen as program-&lt;name&gt;.png once the last reported screen has been drawn a moment.</summary>
@@ -102,6 +116,9 @@ internal sealed class WalkLog
     private readonly System.Text.StringBuilder lines = new();
 
     public List<WalkShot> Shots { get; } = [];
+
+    /// <summary>What each run of the program has printed so far, by the run's name.</summary>
+    public Dictionary<string, Func<string>> Outputs { get; } = [];
 
     public TimeSpan Elapsed => DateTime.UtcNow - began;
 

@@ -56,8 +56,58 @@ public partial class WindowTests
 
                 await p.PressAsync("NewGameButton", s => s.Has("NextButton"), "the race menu");
                 await p.ShotAsync("04-races");
+                await p.PressAsync("NextButton", s => s.Has("NextButton") && !s.Has("RaceButtonPref"), "the game-mode menu");
+                await p.ChooseAsync("GameModeButtonPref", "怪物狩猎");
+                await p.ShotAsync("05-game-modes");
+                await p.PressAsync("NextButton", s => s.Has("StartButton"), "the monster-hunt menu");
+                await p.ShotAsync("06-hunts");
+                await p.PressAsync("StartButton", s => !s.Has("StartButton") && !s.Has("NextButton"), "the match-start panel");
+                await p.ShotAsync("07-match-start");
+
+                // A click starts play; a box dragged over the middle of the start circle selects what stands there, and a right press sends it.
+                await p.PressAsync("IntroText", s => !s.Has("IntroText"), "the match in play");
+                await Task.Delay(2500);
+                await p.ShotAsync("08-playing");
+                await Drag(p.Input, (440, 200), (840, 520));
+                await Task.Delay(500);
+                await p.ShotAsync("09-selected");
+                await p.Input.MoveAsync(760, 300);
+                await p.Input.ClickAsync(3);
+                await Task.Delay(3000);
+                await p.ShotAsync("10-ordered");
+
+                // Escape opens the pause menu; its save menu saves under the offered name.
+                await p.TapAsync(FakeInput.KeyEscape, s => s.Has("SaveGameButton"), "the pause menu");
+                await p.ShotAsync("11-pause");
+                await p.PressAsync("SaveGameButton", s => s.Has("SaveButton"), "the save menu");
+                await p.ShotAsync("12-save");
+                await p.PressAsync("SaveButton", s => !s.Has("SaveButton"), "the game saved");
+                await p.ShotAsync("13-saved");
+
+                // The pause menu's quit asks first; yes ends the program.
+                await p.TapAsync(FakeInput.KeyEscape, s => s.Has("QuitButton"), "the pause menu again");
+                await p.PressAsync("QuitButton", s => s.Has("YesButton") && s.Has("NoButton"), "the quit question");
+                await p.ShotAsync("14-quit-question");
+                await p.ChooseAsync("YesButton", "");
+                await p.WaitForExitAsync("quit through the question");
             });
             runs.Add(("first run", first));
+
+            var second = await RunProgram(fake, log, data.FullName, "second run", async (p, started) =>
+            {
+                // The consent given is remembered; a key skips the title sequence.
+                await p.WaitForAsync(s => s.Has("CloseIntroVideoButton") || s.Has("NewGameButton"), "the title sequence");
+                if (p.Latest!.Has("CloseIntroVideoButton"))
+                {
+                    await p.TapAsync(FakeInput.KeySpace, s => s.Has("NewGameButton"), "the main menu, the title skipped by a key");
+                }
+
+                figures.AppendLine(string.Create(CultureInfo.InvariantCulture, $"start-up to the main menu, the title skipped by a key: {(DateTime.UtcNow - started).TotalSeconds:0.0} s wall time"));
+                await p.ShotAsync("15-main-menu-again");
+                await p.PressAsync("LoadGameButton", s => !s.Has("NewGameButton"), "the load menu");
+                await p.ShotAsync("16-load");
+            });
+            runs.Add(("second run", second));
         }
         finally
         {
@@ -68,16 +118,17 @@ public partial class WindowTests
             text.AppendLine().AppendLine("Frame rate per screenshot (frames drawn per wall second while the screen stood):");
             foreach (var shot in log.Shots)
             {
-                var output = runs.FirstOrDefault(r => r.Name == shot.Run).Run?.Output ?? "";
+                var output = log.Outputs.TryGetValue(shot.Run, out var printed) ? printed() : "";
                 var next = ScreenSeen.All(output).FirstOrDefault(s => s.Number == shot.Screen + 1);
                 text.AppendLine(next?.PreviousFramesPerSecond is double fps
                     ? string.Create(CultureInfo.InvariantCulture, $"  program-{shot.Name}.png ({shot.Run}, screen {shot.Screen}): {fps:0.0} fps over {next.PreviousSeconds:0.0} s")
                     : $"  program-{shot.Name}.png ({shot.Run}, screen {shot.Screen}): the last screen, no rate");
             }
 
-            foreach (var (name, run) in runs)
+            foreach (var (name, printed) in log.Outputs)
             {
-                text.AppendLine().AppendLine($"--- {name}: {run}");
+                var run = runs.FirstOrDefault(r => r.Name == name).Run;
+                text.AppendLine().AppendLine($"--- {name}: {(run != null ? $"exit {run.ExitCode}" : "stopped by a failed step")}").Append(printed());
             }
 
             var logs = Directory.CreateDirectory(Path.Combine(GameProcess.RepositoryRoot, "artifacts", "logs")).FullName;
@@ -108,8 +159,12 @@ public partial class WindowTests
             "Screen 1 shown",
             async (process, output) =>
             {
-                await walk(new ProgramDriver(fake, output, name, log), started);
-                await Signal(process, "TERM");
+                log.Outputs[name] = output;
+                await walk(new ProgramDriver(fake, output, name, log, process), started);
+                if (!process.HasExited)
+                {
+                    await Signal(process, "TERM");
+                }
             },
             data);
     }
