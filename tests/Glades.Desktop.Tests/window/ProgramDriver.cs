@@ -21,24 +21,51 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
 
     private void Note(string line) => log.Note(run + ": " + line);
 
-    /// <summary>Waits for a screen reported after the last one this driver used that <paramref name="holds"/> (the latest one when it already holds).</summary>
+    /// <summary>
+    /// Waits for a screen reported after the last one this driver used that <paramref name="holds"/> (the
+    /// latest one when it already holds). A simulated advert over the screen (模拟广告) never holds: it is
+    /// closed with its own button, as a person who does not want to watch it would.
+    /// </summary>
     public async Task<ScreenSeen> WaitForAsync(Func<ScreenSeen, bool> holds, string what, Func<Task>? nudge = null, TimeSpan? limit = null)
     {
         ScreenSeen? found = null;
+        var closing = 0;
         await Printed.UntilAsync(
             output,
             text =>
             {
-                found = ScreenSeen.All(text).LastOrDefault(s => s.Number >= seen && holds(s));
+                var screens = ScreenSeen.All(text);
+                found = screens.LastOrDefault(s => s.Number >= seen && !s.IsAdvert && holds(s));
+                if (found == null && screens.LastOrDefault() is { IsAdvert: true } advert && advert.Number != closing && advert.Find("Close") != null)
+                {
+                    closing = advert.Number;
+                    _ = CloseAdvertAsync(advert);
+                }
+
                 return found != null;
             },
             what,
-            nudge,
+            nudge == null ? null : async () =>
+            {
+                // A press or key meant for the screen under an advert waits until the advert is gone.
+                if (Latest is { IsAdvert: false })
+                {
+                    await nudge();
+                }
+            },
             PressAgainAfter,
             limit ?? ScreenLimit);
         seen = found!.Number;
         Note($"screen {found.Number}: {what}");
         return found;
+    }
+
+    private async Task CloseAdvertAsync(ScreenSeen advert)
+    {
+        var close = advert.Find("Close")!;
+        Note($"screen {advert.Number}: a simulated advert; its close button at {close.Centre} is pressed");
+        await fake.MoveAsync(close.Centre.X, close.Centre.Y);
+        await fake.ClickAsync(1);
     }
 
     /// <summary>Presses the widget of that name on the latest screen with the pointer and waits for the screen that follows to hold.</summary>
@@ -47,10 +74,10 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
         var screen = await WaitForAsync(s => s.Find(widget, label) != null, $"{widget} can be pressed");
         var target = screen.Find(widget, label)!;
         Note($"press {widget} \"{target.Label}\" at {target.Centre}");
+        // Pressed again only while the same button still stands in the same place: the press was not seen.
         async Task Press()
         {
-            var latest = Latest;
-            if (latest == null || latest.Number != screen.Number)
+            if (Latest is not { IsAdvert: false } latest || latest.Find(widget, label) is not { } still || still.Centre != target.Centre)
             {
                 return;
             }

@@ -16,6 +16,9 @@ internal sealed partial record ScreenSeen(int Number, double ShownAt, IReadOnlyL
 {
     public bool Has(string widget) => Widgets.Any(w => w.Name == widget && w.Pressable);
 
+    /// <summary>Whether a simulated advert stands over the screen.</summary>
+    public bool IsAdvert => Shows("模拟广告");
+
     public bool Shows(string text) => Texts.Any(t => t.Contains(text, StringComparison.Ordinal));
 
     /// <summary>The pressable widget of that name (and label, when given), or null.</summary>

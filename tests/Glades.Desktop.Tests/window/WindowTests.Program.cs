@@ -104,8 +104,55 @@ public partial class WindowTests
 
                 figures.AppendLine(string.Create(CultureInfo.InvariantCulture, $"start-up to the main menu, the title skipped by a key: {(DateTime.UtcNow - started).TotalSeconds:0.0} s wall time"));
                 await p.ShotAsync("15-main-menu-again");
-                await p.PressAsync("LoadGameButton", s => !s.Has("NewGameButton"), "the load menu");
-                await p.ShotAsync("16-load");
+
+                // The settings' language list offers the one packaged language; choosing it comes back to the settings, in Chinese.
+                await p.PressAsync("SettingsButton", s => s.Has("LanguageButton"), "the settings");
+                await p.ShotAsync("16-settings");
+                await p.PressAsync("LanguageButton", s => s.Has("LocalizationOptionPref"), "the language list");
+                await p.ShotAsync("17-languages");
+                await p.PressAsync("LocalizationOptionPref", s => s.Has("LanguageButton") && s.Shows("设置"), "the settings after the language was chosen", label: "简体中文");
+                await p.PressAsync("BackButton", s => s.Has("NewGameButton"), "the main menu from the settings");
+
+                // The treasury room from the main menu; its help opens on the first visit.
+                await p.PressAsync("TreasuryButton", s => !s.Has("NewGameButton"), "the treasury");
+                await p.ShotAsync("18-treasury");
+                if (p.Latest!.Has("HelpCloseButton"))
+                {
+                    await p.PressAsync("HelpCloseButton", s => !s.Has("HelpCloseButton"), "the treasury without its help");
+                    await p.ShotAsync("19-treasury-heap");
+                }
+
+                await p.PressAsync("ContinueButton", s => s.Has("NewGameButton"), "the main menu from the treasury");
+
+                // The save of the first run, loaded from the main menu.
+                await p.PressAsync("LoadGameButton", s => s.Has("Load"), "the load menu");
+                await p.ShotAsync("20-load");
+                await p.PressAsync("Load", s => s.Has("ZoomPlusButton") && !s.Has("Load"), "the loaded match", label: "怪物狩猎");
+                await Task.Delay(2500);
+                await p.ShotAsync("21-loaded");
+
+                // The pause menu leaves the match for the end screen where it offers that, and otherwise quits through its question.
+                var pause = await p.TapAsync(FakeInput.KeyEscape, s => s.Has("QuitButton"), "the pause menu of the loaded match");
+                await p.ShotAsync("22-pause");
+                if (pause.Widgets.FirstOrDefault(w => w.Pressable && w.Label.Contains("放弃", StringComparison.Ordinal)) is { } abandon)
+                {
+                    await p.PressAsync(abandon.Name, s => s.Has("ContinueButton") && !s.Has("QuitButton"), "the end screen", label: abandon.Label);
+                    await p.ShotAsync("23-end-screen");
+                    await p.PressAsync("ContinueButton", s => s.Has("NewGameButton"), "the main menu after the end screen");
+                    await p.ShotAsync("24-main-menu-after-match");
+                    await p.PressAsync("QuitButton", s => !s.Has("NewGameButton"), "the quit question of the main menu");
+                }
+                else
+                {
+                    log.Note("second run: the pause menu offers no way to abandon the match");
+                    await p.PressAsync("QuitButton", s => s.Has("YesButton"), "the quit question");
+                }
+
+                await p.ShotAsync("25-quit-question");
+                var question = p.Latest!;
+                var yes = question.Find("YesButton") ?? question.Widgets.First(w => w.Pressable && (w.Label.Contains("退出", StringComparison.Ordinal) || w.Label.Contains("确定", StringComparison.Ordinal)));
+                await p.ChooseAsync(yes.Name, yes.Label);
+                await p.WaitForExitAsync("quit through the question");
             });
             runs.Add(("second run", second));
         }
