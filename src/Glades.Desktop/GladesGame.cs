@@ -109,6 +109,7 @@ internal sealed class GladesGame : Game
     protected override void UnloadContent()
     {
         frameRate?.Report();
+        readout?.Ended();
         renderer?.Dispose();
         fonts?.Dispose();
         display.Cursor.Dispose();

@@ -52,6 +52,16 @@ internal sealed class ScreenReadout
         Report(scene, widgets, texts, screenWidth, screenHeight);
     }
 
+    /// <summary>Logs how long the last screen stood, and its frame rate, when the program ends.</summary>
+    public void Ended()
+    {
+        var seconds = clock.Elapsed.TotalSeconds - loggedAt;
+        if (screen > 0)
+        {
+            Log.Info(Invariant($"Screen {screen} stood {seconds:0.00} s at {drawnSinceLogged / Math.Max(seconds, 1e-3):0.0} frames per second until the program ended."));
+        }
+    }
+
     private void Report(Scene scene, List<Widget> widgets, List<(UiRect Rect, string Text)> texts, int screenWidth, int screenHeight)
     {
         var now = clock.Elapsed.TotalSeconds;

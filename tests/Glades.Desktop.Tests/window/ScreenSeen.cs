@@ -25,6 +25,20 @@ internal sealed partial record ScreenSeen(int Number, double ShownAt, IReadOnlyL
     public SeenWidget? Find(string name, string? label = null) =>
         Widgets.FirstOrDefault(w => w.Name == name && w.Pressable && (label == null || w.Label.Contains(label, StringComparison.Ordinal)));
 
+    /// <summary>The frame rate of a screen and how long it stood, from the line that follows it (the next screen's, or the one logged at the end).</summary>
+    public static (double Fps, double Seconds)? RateOf(string output, int screen)
+    {
+        if (All(output).FirstOrDefault(s => s.Number == screen + 1) is { PreviousFramesPerSecond: double fps, PreviousSeconds: double stood })
+        {
+            return (fps, stood);
+        }
+
+        var last = LastRate().Match(output);
+        return last.Success && last.Groups["n"].Value == screen.ToString(CultureInfo.InvariantCulture)
+            ? (double.Parse(last.Groups["fps"].Value, CultureInfo.InvariantCulture), double.Parse(last.Groups["stood"].Value, CultureInfo.InvariantCulture))
+            : null;
+    }
+
     /// <summary>Every screen in what the program printed, in order.</summary>
     public static List<ScreenSeen> All(string output)
     {
@@ -69,6 +83,9 @@ internal sealed partial record ScreenSeen(int Number, double ShownAt, IReadOnlyL
 
     [GeneratedRegex(@"Screen (?<n>\d+) shown at (?<at>[\d.]+) s: [^;\n|]*?(; screen \d+ stood (?<stood>[\d.]+) s at (?<fps>[\d.]+) frames per second)?\.")]
     private static partial Regex Header();
+
+    [GeneratedRegex(@"Screen (?<n>\d+) stood (?<stood>[\d.]+) s at (?<fps>[\d.]+) frames per second until the program ended")]
+    private static partial Regex LastRate();
 
     [GeneratedRegex(@"^Screen \d+ widget (?<kind>\S+) (?<name>\S+) (?<x>-?\d+) (?<y>-?\d+) (?<w>\d+) (?<h>\d+) (?<reach>reachable|covered) (?<on>on|off) ""(?<label>.*)""$")]
     private static partial Regex WidgetPart();

@@ -166,10 +166,9 @@ public partial class WindowTests
             foreach (var shot in log.Shots)
             {
                 var output = log.Outputs.TryGetValue(shot.Run, out var printed) ? printed() : "";
-                var next = ScreenSeen.All(output).FirstOrDefault(s => s.Number == shot.Screen + 1);
-                text.AppendLine(next?.PreviousFramesPerSecond is double fps
-                    ? string.Create(CultureInfo.InvariantCulture, $"  program-{shot.Name}.png ({shot.Run}, screen {shot.Screen}): {fps:0.0} fps over {next.PreviousSeconds:0.0} s")
-                    : $"  program-{shot.Name}.png ({shot.Run}, screen {shot.Screen}): the last screen, no rate");
+                text.AppendLine(ScreenSeen.RateOf(output, shot.Screen) is var (fps, stood)
+                    ? string.Create(CultureInfo.InvariantCulture, $"  program-{shot.Name}.png ({shot.Run}, screen {shot.Screen}): {fps:0.0} fps over {stood:0.0} s")
+                    : $"  program-{shot.Name}.png ({shot.Run}, screen {shot.Screen}): no rate logged");
             }
 
             foreach (var (name, printed) in log.Outputs)
@@ -183,12 +182,34 @@ public partial class WindowTests
             data.Delete(recursive: true);
         }
 
+        Assert.Equal(["first run", "second run"], runs.Select(r => r.Name));
         foreach (var (name, run) in runs)
         {
             Assert.True(run.ExitCode == 0 && !run.TimedOut, name + ": " + run);
             Assert.DoesNotContain("ERROR", run.Output);
+
+            // Every screen a person met lies on the window, with no text over another or out of its box
+            // (an advert is a panel over the screen, and the title's skip button an invisible cover of it),
+            // and says everything in Chinese but the names of the link buttons' sites and of the language.
+            foreach (var screen in ScreenSeen.All(run.Output).Where(s => !s.IsAdvert))
+            {
+                Assert.Empty(screen.Problems.Where(p => !p.Contains("'CloseIntroVideoButton'", StringComparison.Ordinal)).Select(p => $"{name}, screen {screen.Number}: {p}"));
+                Assert.Empty(screen.Texts.SelectMany(LatinWords).Where(w => !WordsNotTranslated.Contains(w)).Select(w => $"{name}, screen {screen.Number}: {w}"));
+            }
+        }
+
+        foreach (var shot in log.Shots)
+        {
+            Assert.True(File.Exists(Path.Combine(GameProcess.ScreenshotFolder, $"program-{shot.Name}.png")), shot.Name);
         }
     }
+
+    /// <summary>Names that stay as they are in the Chinese interface: the link buttons' sites, the language's own name, a key's name.</summary>
+    private static readonly HashSet<string> WordsNotTranslated = ["Facebook", "Twitter", "Discord", "Simplified", "Chinese", "Esc"];
+
+    /// <summary>The words of three or more Latin letters in a text, outside its colour tags.</summary>
+    private static IEnumerable<string> LatinWords(string text) =>
+        System.Text.RegularExpressions.Regex.Matches(System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", ""), "[A-Za-z]{3,}").Select(m => m.Value);
 
     /// <summary>Runs the program on the data folder with its screens reported, and the walk on it.</summary>
     private static Task<GameRun> RunProgram(FakeInput fake, WalkLog log, string data, string name, Func<ProgramDriver, DateTime, Task> walk)
