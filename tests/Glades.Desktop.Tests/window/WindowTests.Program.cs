@@ -6,11 +6,11 @@ namespace Glades.Desktop.Tests.Window;
 
 // The whole program as a person meets it, with the real pointer and keyboard only and an empty data
 // folder at first: the title sequence and the main menu, a monster hunt set up and started, a little
-// play, a save from the pause menu and a quit through its question; then the program again, the save
-// loaded from the main menu, the match left, the settings' language changed to English and back.
-// Where to press is read from the screens the program reports (GLADES_SCREEN_REPORT=1). Screenshots:
-// artifacts/screenshots/program-*.png; the steps, the frame rate of each screen and both runs' logs:
-// artifacts/logs/program.log.
+// play, a save from the pause menu and a quit through its question; then the program again on the
+// same folder: the title skipped by a key, the settings' language list, the treasury, the save loaded
+// from the main menu, and the pause menu's way out. Where to press is read from the screens the
+// program reports (GLADES_SCREEN_REPORT=1). Screenshots: artifacts/screenshots/program-*.png; the
+// steps, the figures, the frame rate of each screen and both runs' logs: artifacts/logs/program.log.
 public partial class WindowTests
 {
     [Fact]
