@@ -43,6 +43,25 @@ public sealed class RandomMT : IDigestWritable
         SeedMT(_seed);
     }
 
+    /// <summary>
+    /// A generator of <paramref name="seed"/> standing where one stands after <paramref name="drawCount"/> draws with
+    /// <paramref name="next"/> as its next slot, made without drawing: the slots are the seeded ones until the first
+    /// reload and the reseeded and twisted ones from then on (a reload always seeds again), so the place is the whole state.
+    /// </summary>
+    public static RandomMT At(ulong seed, int next, long drawCount)
+    {
+        var rnd = new RandomMT(seed);
+        if (drawCount > N)
+        {
+            rnd.next = N;
+            rnd.ReloadMT();
+        }
+
+        rnd.next = next;
+        rnd.drawCount = drawCount;
+        return rnd;
+    }
+
     /// <summary>A value from <paramref name="lo"/> to <paramref name="hiNotIncluded"/> - 1; no draw when the bounds are equal.</summary>
     public int Range(int lo, int hiNotIncluded)
     {

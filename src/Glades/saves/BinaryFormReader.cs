@@ -68,6 +68,16 @@ public sealed class BinaryFormReader
         return new BinaryFormReader(file, HeaderLength, file.Length);
     }
 
+    /// <summary>The reader of a part written by <see cref="BinaryFormWriter.ToBody"/>, which has no header of its own.</summary>
+    public static BinaryFormReader OfBody(byte[] body) => new(body, 0, body.Length);
+
+    /// <summary>A byte count of at most <paramref name="maxBytes"/> and the bytes.</summary>
+    public byte[] Bytes(string what, int maxBytes)
+    {
+        var length = Int(what + " length", 0, maxBytes);
+        return Take(length, what).ToArray();
+    }
+
     public int Int(string what)
     {
         var value = BinaryPrimitives.ReadInt32LittleEndian(Take(4, what));

@@ -59,6 +59,17 @@ public sealed class BinaryFormWriter
         }
     }
 
+    /// <summary>A byte count followed by the bytes.</summary>
+    public void Bytes(byte[] value)
+    {
+        Int(value.Length);
+        value.CopyTo(Room(value.Length));
+        Length += value.Length;
+    }
+
+    /// <summary>What was written, without a header (a part that another form holds as bytes).</summary>
+    public byte[] ToBody() => buffer.AsSpan(0, Length).ToArray();
+
     /// <summary>The whole file: magic, version, body length, body checksum, body.</summary>
     public byte[] ToFile(uint magic, int version)
     {

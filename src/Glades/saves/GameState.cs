@@ -3,7 +3,7 @@ using Glades.World;
 
 namespace Glades.Saves;
 
-/// <summary>The root record of one save file: the match controller's saved values and the five record lists.</summary>
+/// <summary>The root record of one save file: the match controller's saved values, the five record lists and the continuation.</summary>
 public sealed class GameState
 {
     public int levelDuration;
@@ -47,6 +47,12 @@ public sealed class GameState
     public List<ArrowData> arrowDatas = [];
     public List<ConnectionData> connectionDatas = [];
     public List<PlayerData> playerDatas = [];
+
+    /// <summary>
+    /// Beyond the records: every shared field of the match state as <see cref="MatchContinuation"/> passes it,
+    /// so that the loaded match goes on exactly as the saved one would have. Empty in a state made only from records.
+    /// </summary>
+    public byte[] continuation = [];
 
     /// <summary>The ten control-group lists by group number.</summary>
     public List<int>[] ControlGroups =>

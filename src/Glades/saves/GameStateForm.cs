@@ -13,7 +13,10 @@ public static class GameStateForm
 {
     /// <summary>"GLSV" read as a little-endian number.</summary>
     public const uint Magic = 0x56534C47;
-    public const int Version = 1;
+    public const int Version = 2;
+
+    /// <summary>The largest continuation read.</summary>
+    public const int MaxContinuationBytes = 128 << 20;
 
     /// <summary>The largest save file read.</summary>
     public const int MaxFileBytes = 256 << 20;
@@ -64,6 +67,7 @@ public static class GameStateForm
         w.List(s.arrowDatas, WriteArrow);
         w.List(s.connectionDatas, WriteConnection);
         w.List(s.playerDatas, WritePlayer);
+        w.Bytes(s.continuation);
         return w.ToFile(Magic, Version);
     }
 
@@ -111,6 +115,7 @@ public static class GameStateForm
         s.arrowDatas = r.List("arrowDatas", MaxListEntries, 48, ReadArrow);
         s.connectionDatas = r.List("connectionDatas", MaxCircles * 2, 24, ReadConnection);
         s.playerDatas = r.List("playerDatas", MaxPlayers, 32, ReadPlayer);
+        s.continuation = r.Bytes("continuation", MaxContinuationBytes);
         r.ExpectEnd();
         return s;
     }

@@ -65,19 +65,19 @@ public sealed partial class Saving
             return false;
         }
 
+        // Put back when the file turns out not to fit once the running match has been torn down.
+        var running = GameStateForm.Read(SaveBytes());
         general.noMoreIntro = 1;
-        general.loadingIsInProgress = 1;
-        try
+        if (!Replace(state, out error))
         {
-            general.CleanLastGameStuff();
-            DestroyEverythingSavable();
-            ai?.CleanLastGameAI();
-            ReCreateEverythingFromLoad(state);
-            ai?.StartAIs(1);
-        }
-        finally
-        {
-            general.loadingIsInProgress = 0;
+            Log.Error("Refused the saved game " + tpathToLoad + ": " + error + "; the running match is put back");
+            if (!Replace(running, out var again))
+            {
+                Log.Error("Saving load: the running match could not be put back: " + again);
+            }
+
+            ui?.ShowInGameOverlay(RefusedOverlayMs, Phrase("other_loading") + " ✕ " + error);
+            return false;
         }
 
         general.services.manageAnalytics.LevelLoaded();
@@ -88,6 +88,58 @@ public sealed partial class Saving
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Replaces the running match by the one <paramref name="state"/> holds: the teardown, the rebuild from the
+    /// records, the start of the computer opponents and then the continuation, which sets every shared field.
+    /// The rebuild and the start draw from a generator of their own, so the match generator is untouched until
+    /// the continuation puts the saved one in place. False, with the reason, when the continuation does not fit.
+    /// </summary>
+    private bool Replace(GameState state, out string error)
+    {
+        general.loadingIsInProgress = 1;
+        try
+        {
+            general.CleanLastGameStuff();
+            DestroyEverythingSavable();
+            ai?.CleanLastGameAI();
+            general.rnd = new RandomMT(RebuildSeed);
+            ReCreateEverythingFromLoad(state);
+            ai?.StartAIs(1);
+            if (state.continuation.Length == 0)
+            {
+                throw new FileFormException("the file holds no continuation");
+            }
+
+            MatchContinuation.Read(state.continuation, general, ai);
+            ShowVisibleCircles();
+            error = "";
+            return true;
+        }
+        catch (FileFormException e)
+        {
+            error = e.Message;
+            return false;
+        }
+        finally
+        {
+            general.loadingIsInProgress = 0;
+        }
+    }
+
+    /// <summary>The seed of the generator the rebuild draws from in place of the match's.</summary>
+    private const ulong RebuildSeed = 1;
+
+    private void ShowVisibleCircles()
+    {
+        foreach (var circle in general.circles)
+        {
+            if (circle.isVisible == 1)
+            {
+                circle.ShowVisualsOfCirclesAndCircleThings();
+            }
+        }
     }
 
     /// <summary>The controller's frame runs the pending load once its delay has passed.</summary>
@@ -207,14 +259,7 @@ public sealed partial class Saving
             circle.RefreshOwnerAndTheAIValue(circle.owner);
         }
 
-        foreach (var circle in g.circles)
-        {
-            if (circle.isVisible == 1)
-            {
-                circle.ShowVisualsOfCirclesAndCircleThings();
-            }
-        }
-
+        ShowVisibleCircles();
         RestoreControlGroups(d);
     }
 

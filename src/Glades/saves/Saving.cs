@@ -112,6 +112,7 @@ public sealed partial class Saving : ISaving
         var state = new GameState();
         RefreshAllDatas();
         TransferDataToGameState(state);
+        state.continuation = MatchContinuation.Write(general, ai);
         return GameStateForm.Write(state);
     }
 

@@ -7,7 +7,7 @@ public sealed partial class General
     private readonly List<Order> turnOrders = [];
 
     /// <summary>Orders before this index are due for turns already opened; a scan starts here.</summary>
-    private int firstOpenOrderIndex;
+    internal int firstOpenOrderIndex;
 
     /// <summary>
     /// Applies the orders of the turn that opens (<see cref="currentLockStepId"/> + 1) for each human
