@@ -96,9 +96,10 @@ public sealed class MatchRunner
     /// Sets up a match that <see cref="PersonScript"/> plays for the local player from its start to its end: a monster hunt
     /// (hunt <paramref name="huntId"/>, alone against the neutral world, on the hunt's map size, won by slaying its boss)
     /// or a match against computer opponents (<paramref name="players"/> active players on a map of <paramref name="size"/>).
-    /// <paramref name="difficulty"/> is the per-mille difficulty multiplier of the match.
+    /// <paramref name="difficulty"/> is the per-mille difficulty multiplier of the match. Without
+    /// <paramref name="person"/> a computer opponent plays the local player instead.
     /// </summary>
-    public static MatchRunner SetUpPlayed(uint seed, int gameModeId, int difficulty, int huntId = 0, int size = MapSize, int players = ActivePlayers, bool recordReplay = false)
+    public static MatchRunner SetUpPlayed(uint seed, int gameModeId, int difficulty, int huntId = 0, int size = MapSize, int players = ActivePlayers, bool recordReplay = false, bool person = true)
     {
         var hunt = gameModeId == GameMode.MonsterHunt;
         var general = MapMatch.Create(seed, size, gameModeId, hunt ? 1 : players);
@@ -115,7 +116,11 @@ public sealed class MatchRunner
         general.autoSaveReplays = recordReplay ? 1 : 0;
         general.StartGame(0);
         var runner = new MatchRunner(general, seed) { Scripted = false };
-        if (general.locallyControlledPlayer is { } local)
+        if (!person)
+        {
+            general.HandLocalPlayerToComputer();
+        }
+        else if (general.locallyControlledPlayer is { } local)
         {
             runner.Person = new PersonScript(general, local);
         }

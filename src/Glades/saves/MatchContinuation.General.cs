@@ -149,15 +149,17 @@ public static partial class MatchContinuation
     /// <summary>A generator as its seed and the number of draws made; read, a generator of that seed is brought to the same place without drawing from the match's.</summary>
     private static void ExchangeGenerator(StateExchange x, string name, ref RandomMT rnd)
     {
+        x.Mark(name);
+        using var scope = x.Of(typeof(RandomMT));
         var seed = rnd.seedValue;
         var next = rnd.next;
         var draws = rnd.drawCount;
         var seedLow = (uint)seed;
         var seedHigh = (uint)(seed >> 32);
-        x.UInt(name, ref seedLow);
-        x.UInt(name, ref seedHigh);
-        x.Int(name, ref next, 0, RandomMT.N);
-        x.Long(name, ref draws);
+        x.UInt(nameof(rnd.seedValue), ref seedLow);
+        x.UInt(nameof(rnd.seedValue), ref seedHigh);
+        x.Int(nameof(rnd.next), ref next, 0, RandomMT.N);
+        x.Long(nameof(rnd.drawCount), ref draws);
         if (x.IsReading)
         {
             rnd = RandomMT.At(((ulong)seedHigh << 32) | seedLow, next, draws);

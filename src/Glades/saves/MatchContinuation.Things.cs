@@ -67,6 +67,7 @@ public static partial class MatchContinuation
         x.Int(nameof(t.extraLives), ref t.extraLives);
         x.List(nameof(t.orbs), t.orbs, static () => new Orb(0), static (x, o) =>
         {
+            using var scope = x.Of(typeof(Orb));
             x.Int(nameof(o.type), ref o.type);
             x.Int(nameof(o.isRemoved), ref o.isRemoved);
         }, 8);

@@ -96,6 +96,7 @@ public static partial class MatchContinuation
         x.Things(nameof(k.things), k.things);
         x.List(nameof(k.circlePlayerLists), k.circlePlayerLists, static () => new CirclePlayerList(), static (x, lists) =>
         {
+            using var scope = x.Of(typeof(CirclePlayerList));
             x.Things(nameof(lists.fightableThings), lists.fightableThings);
             x.Things(nameof(lists.hostileThings), lists.hostileThings);
             x.Things(nameof(lists.ourThings), lists.ourThings);
@@ -110,6 +111,7 @@ public static partial class MatchContinuation
 
         foreach (var wallPoint in k.wallPoints)
         {
+            using var wallScope = x.Of(typeof(WallPoint));
             x.Int(nameof(wallPoint.circleAreaToSplit), ref wallPoint.circleAreaToSplit);
             x.Point(nameof(wallPoint.currentPos), ref wallPoint.currentPos);
             x.Point(nameof(wallPoint.attackPointInside), ref wallPoint.attackPointInside);
@@ -132,6 +134,7 @@ public static partial class MatchContinuation
         x.Int(nameof(k.propsAreCreated), ref k.propsAreCreated);
         x.List(nameof(k.props), k.props, static () => new Prop(), (x, prop) =>
         {
+            using var scope = x.Of(typeof(Prop));
             x.Content(nameof(prop.propType), ref prop.propType, g.manageContent.propTypes, static t => t.id);
             x.Int(nameof(prop.spriteIndex), ref prop.spriteIndex);
             x.Point(nameof(prop.currentPos), ref prop.currentPos);
@@ -253,8 +256,9 @@ public static partial class MatchContinuation
     {
         x.List(name, options, () => new BuildOption(kinds[0], 0), (x, o) =>
         {
+            using var scope = x.Of(typeof(BuildOption));
             Content.ThingType? kind = o.thingType;
-            x.Content(name, ref kind, kinds, static k => k.id);
+            x.Content(nameof(o.thingType), ref kind, kinds, static k => k.id);
             o.thingType = kind ?? throw new FileFormException($"{name} holds an option without a kind");
             x.Int(nameof(o.min), ref o.min);
             x.Int(nameof(o.max), ref o.max);

@@ -40,13 +40,21 @@ public static partial class MatchContinuation
         ExpectCount(x, "circles", g.circles.Count);
         ExpectCount(x, "connections", g.connections.Count);
         ExpectCount(x, "allThings", g.allThings.Count);
+
+        // The projectiles and corpses first: the circles name their corpses.
+        x.List(nameof(g.arrows), g.arrows, () => new Arrow(g, g.worldFactory), Exchange, 80);
+        x.List(nameof(g.deadThings), g.deadThings, () => new DeadThing(g), Exchange, 36);
         g.players.ForEach(p => Exchange(x, p));
         g.circles.ForEach(c => Exchange(x, c));
         g.connections.ForEach(c => Exchange(x, c));
         foreach (var t in g.allThings)
         {
             var id = t.permaId;
-            x.Int("permaId", ref id);
+            using (x.Of(typeof(MatchContinuation)))
+            {
+                x.Int("thing", ref id);
+            }
+
             if (x.IsReading && id != t.permaId)
             {
                 throw new FileFormException($"the continuation describes thing {id} where the records have {t.permaId}");
@@ -55,10 +63,12 @@ public static partial class MatchContinuation
             Exchange(x, t);
         }
 
-        x.List(nameof(g.arrows), g.arrows, () => new Arrow(g, g.worldFactory), Exchange, 80);
-        x.List(nameof(g.deadThings), g.deadThings, () => new DeadThing(g), Exchange, 36);
         var hasComputers = ai != null;
-        x.Bool("ai", ref hasComputers);
+        using (x.Of(typeof(MatchContinuation)))
+        {
+            x.Bool("computers", ref hasComputers);
+        }
+
         if (hasComputers)
         {
             Exchange(x, ai ?? throw new FileFormException("the file holds computer opponents this match does not have"));
@@ -76,6 +86,7 @@ public static partial class MatchContinuation
     /// <summary>The things that are named but no longer among the controller's things (a dead target, a destroyed spawner), each with its fields.</summary>
     private static void ExchangeDetached(StateExchange x)
     {
+        using var scope = x.Of(typeof(MatchContinuation));
         for (var i = 0; ; i++)
         {
             var more = x.IsReading || i < x.Detached.Count;

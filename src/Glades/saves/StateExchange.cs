@@ -59,6 +59,9 @@ public sealed class StateExchange
         return new TypeScope(this, previous);
     }
 
+    /// <summary>Names a field whose value the exchanges that follow pass, under a type of its own.</summary>
+    public void Mark(string name) => Pass(name);
+
     /// <summary>Marks a detached thing as described by the file.</summary>
     public void Described(Thing thing) => described.Add(thing);
 
