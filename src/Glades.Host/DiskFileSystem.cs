@@ -2,9 +2,17 @@ using Glades.Platform;
 
 namespace Glades.Host;
 
-/// <summary>The real file system. Every failure is logged and reported as false or null.</summary>
-public sealed class DiskFileSystem : IFileSystem
+/// <summary>
+/// The real file system. Every failure is logged and reported as false or null. A test may hand it
+/// <paramref name="beforeWriteStep"/>, told the name of each step of an atomic write ("create", each
+/// "write" of at most <see cref="WriteChunkBytes"/> bytes, "flush", "rename") before the step runs; an
+/// exception it throws stands for a fault of that step.
+/// </summary>
+public sealed class DiskFileSystem(Action<string>? beforeWriteStep = null) : IFileSystem
 {
+    /// <summary>The most bytes one write call of an atomic write hands the system.</summary>
+    public const int WriteChunkBytes = 64 * 1024;
+
     /// <summary>The most a plain read takes in; no file the game reads comes near it (the largest, a font, has some 4 MB).</summary>
     public const long DefaultReadLimit = 32L * 1024 * 1024;
 
@@ -101,9 +109,16 @@ public sealed class DiskFileSystem : IFileSystem
             try
             {
                 File.Delete(temp);
+                beforeWriteStep?.Invoke("create");
                 using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 {
-                    stream.Write(bytes);
+                    for (var at = 0; at < bytes.Length; at += WriteChunkBytes)
+                    {
+                        beforeWriteStep?.Invoke("write");
+                        stream.Write(bytes, at, Math.Min(WriteChunkBytes, bytes.Length - at));
+                    }
+
+                    beforeWriteStep?.Invoke("flush");
                     stream.Flush(true);
                 }
 
@@ -112,6 +127,7 @@ public sealed class DiskFileSystem : IFileSystem
                     File.SetUnixFileMode(temp, File.GetUnixFileMode(target));
                 }
 
+                beforeWriteStep?.Invoke("rename");
                 File.Move(temp, target, true);
                 return true;
             }

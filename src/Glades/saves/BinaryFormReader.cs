@@ -51,7 +51,9 @@ public sealed class BinaryFormReader
         var fileVersion = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(4));
         if (fileVersion != version)
         {
-            throw new FileFormException($"the file's form version is {fileVersion}, this program reads version {version}");
+            throw new FileFormException(fileVersion < version
+                ? $"the file's form version is {fileVersion}, an older form than version {version}, which this program reads"
+                : $"the file's form version is {fileVersion}, this program reads version {version}");
         }
 
         var length = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8));

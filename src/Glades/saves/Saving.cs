@@ -56,7 +56,11 @@ public sealed partial class Saving : ISaving
 
     private IFileSystem Files => platform.Files;
 
-    /// <summary>0 when the save folder does not exist; else lists its files in <see cref="saveFileInfos"/> and 1.</summary>
+    /// <summary>
+    /// 0 when the save folder does not exist; else lists its files in <see cref="saveFileInfos"/> and 1. The
+    /// temporary file a save is written to before its rename (left behind only when the program died while
+    /// saving) is no save and is not listed.
+    /// </summary>
     public int GetListOfSaveGames()
     {
         if (saveGameDirectory.Length == 0 || !Files.DirectoryExists(saveGameDirectory))
@@ -65,9 +69,11 @@ public sealed partial class Saving : ISaving
             return 0;
         }
 
-        saveFileInfos = Files.ListFiles(saveGameDirectory);
+        saveFileInfos = [.. Files.ListFiles(saveGameDirectory).Where(f => !IsTemporaryFile(Path.GetFileName(f)))];
         return 1;
     }
+
+    private static bool IsTemporaryFile(string name) => name.StartsWith('.') && name.EndsWith(".tmp", StringComparison.Ordinal);
 
     /// <summary>
     /// Writes the running match under <paramref name="fname"/> in the save folder. The file is written

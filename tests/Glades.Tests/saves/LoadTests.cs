@@ -101,6 +101,33 @@ public class LoadTests
         Assert.Equal(0, runner.General.loadingIsInProgress);
     }
 
+    [Fact]
+    public void AContinuationThatDoesNotFitPutsTheRunningMatchBack()
+    {
+        var runner = MatchRunner.SetUp(12345, players: 3, computersOnly: true);
+        var twin = MatchRunner.SetUp(12345, players: 3, computersOnly: true);
+        runner.RunFrames(300);
+        twin.RunFrames(300);
+        var saving = SavingOf(runner);
+        var state = GameStateForm.Read(saving.SaveBytes());
+        state.continuation = state.continuation[..(state.continuation.Length / 2)];
+        var path = saving.saveGameDirectory + "/cut.sav";
+        Assert.True(runner.General.platform!.Files.WriteAllBytesAtomic(path, GameStateForm.Write(state)));
+        using (var log = Log.Capture())
+        {
+            Assert.False(saving.Load(path));
+            Assert.Contains(log.Errors, e => e.Contains("the running match is put back"));
+        }
+
+        Assert.Equal(0, runner.General.loadingIsInProgress);
+        for (var i = 0; i < 120; i++)
+        {
+            Assert.Equal(StateDigest.Compute(twin.General), StateDigest.Compute(runner.General));
+            runner.RunFrames(1);
+            twin.RunFrames(1);
+        }
+    }
+
     [Theory]
     [InlineData("network")]
     [InlineData("replay")]

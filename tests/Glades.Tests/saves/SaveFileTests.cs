@@ -44,6 +44,7 @@ public class SaveFileTests
     {
         { "magic", "mark" },
         { "version", "form version" },
+        { "olderVersion", "version is 1, an older form" },
         { "length", "bytes of content" },
         { "bitflip", "checksum" },
         { "trailing", "bytes of content" },
@@ -63,6 +64,7 @@ public class SaveFileTests
         {
             "magic" => Poke(bytes, 0, 0x12345678, fixChecksum: false),
             "version" => Poke(bytes, 4, GameStateForm.Version + 1, fixChecksum: false),
+            "olderVersion" => Poke(bytes, 4, 1, fixChecksum: false),
             "length" => Poke(bytes, 8, bytes.Length, fixChecksum: false),
             "bitflip" => Flip(bytes, bytes.Length / 2),
             "trailing" => [.. bytes, 0],
