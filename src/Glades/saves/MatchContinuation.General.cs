@@ -106,29 +106,16 @@ public static partial class MatchContinuation
         x.Int(nameof(g.discoverAllAtGameStep), ref g.discoverAllAtGameStep);
         x.Int(nameof(g.firstOpenOrderIndex), ref g.firstOpenOrderIndex);
         x.List(nameof(g.orders), g.orders, static () => new Order(), Exchange, 32);
-        var backlog = x.Count(nameof(g.ordersBacklog), g.ordersBacklog.Count);
-        if (x.IsReading)
+        x.Each(nameof(g.ordersBacklog), g.ordersBacklog, null, static (StateExchange x, ref Order? o) =>
         {
-            g.ordersBacklog.Clear();
-        }
-
-        for (var i = 0; i < backlog; i++)
-        {
-            var order = x.IsReading ? null : g.ordersBacklog[i];
-            var present = order != null;
-            x.Bool(nameof(g.ordersBacklog), ref present);
-            if (present)
+            var present = o != null;
+            x.Bool(nameof(General.ordersBacklog), ref present);
+            o = present ? o ?? new Order() : null;
+            if (o != null)
             {
-                order ??= new Order();
-                Exchange(x, order);
+                Exchange(x, o);
             }
-
-            if (x.IsReading)
-            {
-                g.ordersBacklog.Add(order);
-            }
-        }
-
+        });
         x.List(nameof(g.createThingRequests), g.createThingRequests, static () => new CreateThingRequest(0, 0, null, null, null, null, 0, 0, 0, null, 0f, null, 0, 0, 0, 0, 0, null, null, null, 0, 0, null, 0), Exchange, 64);
         return rnd;
     }
@@ -223,14 +210,7 @@ public static partial class MatchContinuation
         x.Content(nameof(c.thingType), ref c.thingType, content.thingTypes, static k => k.id);
         x.Circle(nameof(c.circle), ref c.circle);
         x.Player(nameof(c.player), ref c.player);
-        var wallPointArea = c.wallPoint?.circleAreaToSplit ?? -1;
-        x.Int(nameof(c.wallPoint), ref wallPointArea, -1, int.MaxValue);
-        if (x.IsReading)
-        {
-            c.wallPoint = wallPointArea < 0 ? null
-                : c.circle != null && wallPointArea < c.circle.wallPoints.Count ? c.circle.wallPoints[wallPointArea]
-                : throw new FileFormException($"a queued creation names wall point {wallPointArea} its circle does not have");
-        }
+        x.WallPoint(nameof(c.wallPoint), ref c.wallPoint, c.circle);
 
         x.Int(nameof(c.ignoreFreePlaceFinding), ref c.ignoreFreePlaceFinding);
         x.Int(nameof(c.wasBought), ref c.wasBought);

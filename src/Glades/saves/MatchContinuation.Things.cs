@@ -23,15 +23,7 @@ public static partial class MatchContinuation
             t.circle = circle;
         }
 
-        var wallPointArea = t.wallPoint?.circleAreaToSplit ?? -1;
-        x.Int(nameof(t.wallPoint), ref wallPointArea, -1, int.MaxValue);
-        if (x.IsReading)
-        {
-            t.wallPoint = wallPointArea < 0 ? null
-                : circle != null && wallPointArea < circle.wallPoints.Count ? circle.wallPoints[wallPointArea]
-                : throw new FileFormException($"thing {t.permaId} stands on wall point {wallPointArea} its circle does not have");
-        }
-
+        x.WallPoint(nameof(t.wallPoint), ref t.wallPoint, circle);
         x.Int(nameof(t.cameFromLevelUp), ref t.cameFromLevelUp);
         x.Int(nameof(t.preLevelUpThingPid), ref t.preLevelUpThingPid);
         x.Ints(nameof(t.formerPermaIds), t.formerPermaIds);

@@ -267,24 +267,8 @@ public static partial class MatchContinuation
         }, 20);
     }
 
-    private static void OptionalCircles(StateExchange x, string name, List<Circle?> list)
-    {
-        var n = x.Count(name, list.Count);
-        if (x.IsReading)
-        {
-            list.Clear();
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            var c = x.IsReading ? null : list[i];
-            x.Circle(name, ref c);
-            if (x.IsReading)
-            {
-                list.Add(c);
-            }
-        }
-    }
+    private static void OptionalCircles(StateExchange x, string name, List<Circle?> list) =>
+        x.Each(name, list, null, (StateExchange x, ref Circle? c) => x.Circle(name, ref c));
 
     private static void ExchangeGrid(StateExchange x, string name, ref int[,] grid)
     {

@@ -188,25 +188,6 @@ public sealed class StateExchange
         return count;
     }
 
-    public void Ints(string name, List<int> list)
-    {
-        var n = Count(name, list.Count);
-        if (IsReading)
-        {
-            list.Clear();
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            var v = IsReading ? 0 : list[i];
-            Int(name, ref v);
-            if (IsReading)
-            {
-                list.Add(v);
-            }
-        }
-    }
-
     public void Point(string name, ref V2Int value)
     {
         Pass(name);
@@ -234,27 +215,6 @@ public sealed class StateExchange
         }
     }
 
-    public void Points(string name, IList<V2Int> list)
-    {
-        var n = Count(name, list.Count, 8);
-        if (IsReading)
-        {
-            list.Clear();
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            var x = IsReading ? 0 : list[i].x;
-            var y = IsReading ? 0 : list[i].y;
-            Raw(ref x);
-            Raw(ref y);
-            if (IsReading)
-            {
-                list.Add(new V2Int(x, y));
-            }
-        }
-    }
-
     public void Rect(string name, ref RectInt value)
     {
         Pass(name);
@@ -266,25 +226,6 @@ public sealed class StateExchange
         if (IsReading)
         {
             value = new RectInt(x, y, w, h);
-        }
-    }
-
-    public void Rects(string name, List<RectInt> list)
-    {
-        var n = Count(name, list.Count, 16);
-        if (IsReading)
-        {
-            list.Clear();
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            var rect = IsReading ? new RectInt() : list[i];
-            Rect(name, ref rect);
-            if (IsReading)
-            {
-                list.Add(rect);
-            }
         }
     }
 
@@ -307,25 +248,6 @@ public sealed class StateExchange
         if (IsReading)
         {
             value = index < 0 ? null : general.circles[index];
-        }
-    }
-
-    public void Circles(string name, List<Circle> list)
-    {
-        var n = Count(name, list.Count);
-        if (IsReading)
-        {
-            list.Clear();
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            var c = IsReading ? null : list[i];
-            Circle(name, ref c);
-            if (IsReading)
-            {
-                list.Add(c ?? throw new FileFormException($"{name} holds no circle at entry {i}"));
-            }
         }
     }
 
@@ -353,9 +275,10 @@ public sealed class StateExchange
         value = id == -1 ? null : Resolve(id);
     }
 
-    public void Things(string name, List<Thing> list)
+    /// <summary>A list of values: the count, then each entry as <paramref name="exchange"/> passes it (read, on <paramref name="blank"/>).</summary>
+    public void Each<T>(string name, IList<T> list, T blank, ExchangeValue<T> exchange, int minItemBytes = 4)
     {
-        var n = Count(name, list.Count);
+        var n = Count(name, list.Count, minItemBytes);
         if (IsReading)
         {
             list.Clear();
@@ -363,12 +286,44 @@ public sealed class StateExchange
 
         for (var i = 0; i < n; i++)
         {
-            var t = IsReading ? null : list[i];
-            Thing(name, ref t);
+            var item = IsReading ? blank : list[i];
+            exchange(this, ref item);
             if (IsReading)
             {
-                list.Add(t ?? throw new FileFormException($"{name} holds no thing at entry {i}"));
+                list.Add(item);
             }
+        }
+    }
+
+    public void Ints(string name, List<int> list) => Each(name, list, 0, (StateExchange x, ref int v) => x.Int(name, ref v));
+
+    public void Points(string name, IList<V2Int> list) =>
+        Each(name, list, V2Int.Zero(), (StateExchange x, ref V2Int p) => x.Point(name, ref p), 8);
+
+    public void Circles(string name, List<Circle> list) => Each(name, list, null!, (StateExchange x, ref Circle c) =>
+    {
+        Circle? entry = c;
+        x.Circle(name, ref entry);
+        c = entry ?? throw new FileFormException($"{name} holds no circle");
+    });
+
+    public void Things(string name, List<Thing> list) => Each(name, list, null!, (StateExchange x, ref Thing t) =>
+    {
+        Thing? entry = t;
+        x.Thing(name, ref entry);
+        t = entry ?? throw new FileFormException($"{name} holds no thing");
+    });
+
+    /// <summary>A wall point of <paramref name="circle"/> by its place among the circle's wall points; −1 for none.</summary>
+    public void WallPoint(string name, ref WallPoint? value, Circle? circle)
+    {
+        var area = value?.circleAreaToSplit ?? -1;
+        Int(name, ref area, -1, int.MaxValue);
+        if (IsReading)
+        {
+            value = area < 0 ? null
+                : circle != null && area < circle.wallPoints.Count ? circle.wallPoints[area]
+                : throw new FileFormException($"{name} names wall point {area}, which its circle does not have");
         }
     }
 
@@ -432,6 +387,9 @@ public sealed class StateExchange
     }
 
     private void Pass(string name) => Passed?.Add((current, name));
+
+    /// <summary>Passes one value of a list.</summary>
+    public delegate void ExchangeValue<T>(StateExchange x, ref T value);
 
     /// <summary>Restores the type the field names belong to.</summary>
     public readonly struct TypeScope(StateExchange exchange, Type previous) : IDisposable
