@@ -21,6 +21,7 @@ internal sealed class GladesGame : Game
     private readonly StartScene startScene;
     private readonly FrameRateMeter? frameRate;
     private readonly ScreenReadout? readout;
+    private readonly FrameCounterFile? frameCounter;
     private SceneRenderer? renderer;
     private FontLibrary? fonts;
     private int windowedWidth;
@@ -37,6 +38,7 @@ internal sealed class GladesGame : Game
         this.startScene = startScene;
         frameRate = options.FpsFromFrame is int from ? new FrameRateMeter(from) : null;
         readout = options.ScreenReport ? new ScreenReadout() : null;
+        frameCounter = options.FrameFilePath is { } frameFile ? FrameCounterFile.Open(frameFile) : null;
         Scene = new Scene(services);
         (windowedWidth, windowedHeight) = (options.WindowWidth, options.WindowHeight);
         if (!options.WindowSizeAsked)
@@ -110,6 +112,7 @@ internal sealed class GladesGame : Game
     {
         frameRate?.Report();
         readout?.Ended();
+        frameCounter?.Dispose();
         renderer?.Dispose();
         fonts?.Dispose();
         display.Cursor.Dispose();
@@ -139,6 +142,7 @@ internal sealed class GladesGame : Game
         frameRate?.Begin();
         Scene.Frame();
         FrameCount++;
+        frameCounter?.Publish(FrameCount);
         frameRate?.EndScene(FrameCount);
 
         ApplyScreenRequests();

@@ -8,7 +8,8 @@ namespace Glades.Desktop;
 /// Start-up settings read from environment variables; the program reads no command-line arguments.
 /// They serve window tests and people who want a screenshot:
 /// GLADES_WINDOW_SIZE=WxH, GLADES_SCREENSHOT=path.png with GLADES_SCREENSHOT_FRAME=n,
-/// GLADES_EXIT_AFTER_FRAMES=n and GLADES_TEST_SCENE=name; for the first match GLADES_MATCH_SEED=n,
+/// GLADES_EXIT_AFTER_FRAMES=n, GLADES_TEST_SCENE=name and GLADES_FRAME_FILE=path (the count of frames run, for
+/// tests that send input events); for the first match GLADES_MATCH_SEED=n,
 /// GLADES_MAP_SIZE=n and GLADES_DISCOVER_ALL=1; GLADES_FPS_FROM_FRAME=n draws as fast as the machine
 /// can and reports the frames per second from frame n on; GLADES_DATE=yyyy-MM-dd runs as if it were
 /// noon of that day (the calendar decides seasonal content), so two runs on either side of midnight agree.
@@ -43,6 +44,9 @@ internal sealed record LaunchOptions
 
     /// <summary>A named test scene to start instead of the game, or null.</summary>
     public string? TestScene { get; init; }
+
+    /// <summary>Where the count of frames run is kept for a test that sends input events, or null.</summary>
+    public string? FrameFilePath { get; init; }
 
     /// <summary>The seed of the first match, or null for a drawn one.</summary>
     public uint? MatchSeed { get; init; }
@@ -117,6 +121,12 @@ internal sealed record LaunchOptions
         if (Frames(getVariable, "GLADES_EXIT_AFTER_FRAMES") is int exitFrame)
         {
             options = options with { ExitAfterFrames = exitFrame };
+        }
+
+        var frameFile = Value(getVariable, "GLADES_FRAME_FILE");
+        if (frameFile != null)
+        {
+            options = options with { FrameFilePath = frameFile };
         }
 
         var scene = Value(getVariable, "GLADES_TEST_SCENE");

@@ -24,13 +24,31 @@ internal sealed partial class FakeInput : IDisposable
 
     private FakeInput(IntPtr display) => this.display = display;
 
-    /// <summary>Opens the display named by DISPLAY; null when there is none or the test extension is missing.</summary>
+    /// <summary>
+    /// Opens the display named by DISPLAY; null when there is none or the test extension is missing. A busy
+    /// virtual display refuses a connection now and then, so a refusal is tried again for a few seconds.
+    /// </summary>
     public static FakeInput? Open()
     {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return null;
+        }
+
         try
         {
-            var d = XOpenDisplay(IntPtr.Zero);
-            return d == IntPtr.Zero ? null : new FakeInput(d);
+            for (var attempt = 0; attempt < 20; attempt++)
+            {
+                var d = XOpenDisplay(IntPtr.Zero);
+                if (d != IntPtr.Zero)
+                {
+                    return new FakeInput(d);
+                }
+
+                Thread.Sleep(250);
+            }
+
+            return null;
         }
         catch (DllNotFoundException)
         {
@@ -132,10 +150,13 @@ internal sealed partial class FakeInput : IDisposable
 
     private const int ZPixmap = 2;
 
+    /// <summary>Sends the queued events, then waits a moment and until every running game has taken them in.</summary>
     private async Task FlushAsync()
     {
+        var before = RunningGames.Now();
         XFlush(display);
         await Task.Delay(Pause);
+        await RunningGames.WaitPastAsync(before);
     }
 
     [LibraryImport(X11)]

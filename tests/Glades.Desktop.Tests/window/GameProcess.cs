@@ -83,6 +83,7 @@ internal static class GameProcess
         bool needsDisplay)
     {
         var dataDir = dataFolder != null ? new DirectoryInfo(dataFolder) : Directory.CreateTempSubdirectory("glades-window-test-");
+        var frameCounter = RunningGames.NewCounter();
         try
         {
             var start = new ProcessStartInfo("dotnet")
@@ -100,6 +101,7 @@ internal static class GameProcess
 
             start.Environment["GLADES_DATA_DIR"] = dataDir.FullName;
             start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+            start.Environment["GLADES_FRAME_FILE"] = frameCounter;
 
             // The window tests look at matches, so the program starts one at once; a test of the menus sets it to null.
             start.Environment[StartMatchVariable] = "1";
@@ -185,6 +187,7 @@ internal static class GameProcess
         }
         finally
         {
+            RunningGames.Forget(frameCounter);
             if (dataFolder == null)
             {
                 dataDir.Delete(recursive: true);
