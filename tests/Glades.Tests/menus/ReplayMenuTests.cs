@@ -161,6 +161,46 @@ public sealed class ReplayMenuTests : IDisposable
         Assert.Equal(Fixture(), File.ReadAllBytes(path));
     }
 
+    /// <summary>
+    /// The whole road a player takes: a match started from the menus with replay saving on, paused behind
+    /// its match-start panel for a while, played with clicks, abandoned from the pause menu, and then
+    /// watched from the start menu to its verified end.
+    /// </summary>
+    [Fact]
+    public void AMatchPlayedFromTheMenusAndAbandonedIsWatchedToItsVerifiedEnd()
+    {
+        var rig = OnStartMenu();
+        var g = rig.General;
+        g.SetAutoSaveReplays(1, 0);
+        rig.Click(rig.Button(MenuPanels.StartMenu, "NewGameButton").GameObject);
+        rig.Click(rig.Button(MenuPanels.NewGameRaces, SetUpNames.NextButton).GameObject);
+        rig.Click(rig.Button(MenuPanels.NewGameGameMode, SetUpNames.NextButton).GameObject);
+        rig.Click(rig.Button(MenuPanels.NewGameMonsterHunt, SetUpNames.StartButton).GameObject);
+        rig.Frame(90);
+        Assert.Equal((1, 0), (g.isPaused, g.gameStepId));
+        rig.Ui.introTextComponent!.Click();
+        for (var i = 0; i < 300; i++)
+        {
+            rig.Frame();
+            if (i % 40 == 0)
+            {
+                rig.Click(640f + (i % 200), 360f - (i % 120));
+            }
+        }
+
+        var recorded = g.replayStepCheckSums.Count;
+        PauseMenu.Open(g, rig.Ui);
+        rig.Button(MenuPanels.InGameMenu, "QuitButton").QuitAndShowFinish();
+        Assert.True(File.Exists(Path.Combine(ReplayFolder, ManageReplays.DefaultFileName)));
+
+        rig.Button(MenuPanels.StartMenu, "ReplayButton").BackToMainMenuStart();
+        rig.Button(MenuPanels.StartMenu, "ReplayButton").ShowReplayMenu();
+        Rows(rig)[0].FindChild(ReplayRows.PlayButton)!.GetComponent<MainMenuButtons>()!.LoadReplayFromMainMenu();
+        PlayToTheEnd(rig);
+        Assert.Equal(-1, g.replayDifferingStep);
+        Assert.Equal(recorded, g.replayStepCheckSums.Count);
+    }
+
     [Theory]
     [InlineData("mine.qm", true)]
     [InlineData("../mine.qm", false)]
