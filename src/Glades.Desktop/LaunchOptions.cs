@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glades.Core;
 using Glades.Platform;
 using Glades.Platform.Input;
 

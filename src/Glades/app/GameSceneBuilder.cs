@@ -83,6 +83,7 @@ public static class GameSceneBuilder
         launcher.options = options;
         launcher.general = general;
         launcher.deitys = manager.AddComponent<ManageDeitys>();
+        MenuNetworkSession.Plug(manager, general, ui);
 
         CameraMoves? camera = null;
         WorldView? worldView = null;

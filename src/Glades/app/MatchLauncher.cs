@@ -57,9 +57,6 @@ public sealed class MatchLauncher : Component
         SkipTitleSequence(general);
         if (options.NetworkHost || options.NetworkJoin != null)
         {
-            // Both machines digest the setting alike: a network match never has debug powers.
-            general.debugPowers = 0;
-            PrepareRace(general);
             net = NetworkMatchStart.Begin(general, options);
             if (net != null)
             {
@@ -79,7 +76,8 @@ public sealed class MatchLauncher : Component
     /// <summary>A match started in place of the menus does not wait for the title sequence, which the end of start-up opened.</summary>
     private static void SkipTitleSequence(General general) => general.GetComponent<ManageUI>()?.introMenu?.SetActive(false);
 
-    private static void PrepareRace(General general)
+    /// <summary>A race for the local player when none was chosen.</summary>
+    public static void PrepareRace(General general)
     {
         var content = general.manageContent;
         if (general.selectedRace == null && content.races.Count > 1)

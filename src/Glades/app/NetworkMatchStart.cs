@@ -4,9 +4,9 @@ using Glades.Platform;
 namespace Glades.App;
 
 /// <summary>
-/// Hosts or joins a network match in place of the first match. The port is the stored option
-/// "NetworkPort" (7777 unless set), or for a join the port its address named. The match itself
-/// starts once both machines are ready.
+/// Hosts or joins a network match, in place of the first match or from the network menu. The port is
+/// the stored option "NetworkPort" (7777 unless set), or for a join the port its address named. The
+/// match itself starts once both machines are ready.
 /// </summary>
 public static class NetworkMatchStart
 {
@@ -33,17 +33,32 @@ public static class NetworkMatchStart
             general.mapSize = size;
         }
 
-        general.noMoreIntro = 1;
         general.isInMainMenu = 0;
+        return Open(general, makeTransport, options.NetworkHost, options.NetworkJoin ?? "", port);
+    }
+
+    /// <summary>
+    /// Hosts on <paramref name="port"/>, or joins the host at <paramref name="address"/> and port, with
+    /// the controller's settings: a network match without the match-start panel or debug powers. When
+    /// the port cannot be used or the address cannot be reached at once, the net's stop message says so.
+    /// </summary>
+    public static Net Open(General general, Func<Platform.Net.INetTransport> makeTransport, bool host, string address, int port)
+    {
+        general.isNetworkGame = 1;
+        general.noMoreIntro = 1;
+
+        // Both machines digest the setting alike: a network match never has debug powers.
+        general.debugPowers = 0;
+        MatchLauncher.PrepareRace(general);
         var net = new Net(general);
-        var ok = options.NetworkHost ? net.Host(makeTransport(), port) : net.Join(makeTransport(), options.NetworkJoin ?? "", port);
+        var ok = host ? net.Host(makeTransport(), port) : net.Join(makeTransport(), address, port);
         if (!ok)
         {
-            net.stopMessage = options.NetworkHost ? "无法在端口 " + port + " 上创建对局。" : "无法连接到主机。";
+            net.stopMessage = host ? "无法在端口 " + port + " 上创建对局。" : "无法连接到主机 " + address + ":" + port + "。";
             return net;
         }
 
-        Log.Info(options.NetworkHost ? "Hosting a network match on port " + port : "Joining the network match at " + options.NetworkJoin + ":" + port);
+        Log.Info(host ? "Hosting a network match on port " + port : "Joining the network match at " + address + ":" + port);
         return net;
     }
 

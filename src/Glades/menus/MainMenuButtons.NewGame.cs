@@ -224,6 +224,7 @@ public sealed partial class MainMenuButtons
         general.activePlayersNr = general.defaultActivePlayersNr;
         general.RefreshPlayersNr();
         ui.ShowSeed(general.multiplayerSeed);
+        ui.ShowNetworkStatus(null, waiting: false);
     }
 
     /// <summary>Starts the match from the chosen settings with a new seed; the match-start panel opens over it.</summary>

@@ -142,9 +142,18 @@ public sealed partial class MainMenuButtons
     /// </summary>
     public void SetSeedValueFromField()
     {
+        if (TakeSeedFromField())
+        {
+            SendNewSettingsInMultiplayerIfNeeded();
+        }
+    }
+
+    /// <summary>Stores the seed field's seed; false, with the error shown beside the field, when its text is not a seed.</summary>
+    private bool TakeSeedFromField()
+    {
         if (general == null || manageUI?.setSeedField == null)
         {
-            return;
+            return false;
         }
 
         var text = manageUI.setSeedField.Text.Trim();
@@ -153,13 +162,13 @@ public sealed partial class MainMenuButtons
         {
             error?.GameObject.SetActive(true);
             Log.Warning("multiseed: '" + text + "' is not a seed; the seed stays " + general.multiplayerSeed);
-            return;
+            return false;
         }
 
         error?.GameObject.SetActive(false);
         general.multiplayerSeed = seed;
         Log.Info("multiseed: " + seed);
-        SendNewSettingsInMultiplayerIfNeeded();
+        return true;
     }
 
     /// <summary>Bound to the seed field's edits; does nothing.</summary>

@@ -32,7 +32,13 @@ public sealed partial class ManageUI
     /// <summary>The seed field's error line, shown when its text is not a seed.</summary>
     public UiText? setSeedErrorText;
 
-    /// <summary>What the set-up asks of the rewarded-video gates and the network log.</summary>
+    /// <summary>The network menu's status line, its cancel button, and the host and join buttons it holds back while a match waits.</summary>
+    public UiText? networkStatusText;
+    public GameObject? cancelNetworkButton;
+    public UiButton? hostNetworkButton;
+    public UiButton? joinNetworkButton;
+
+    /// <summary>What the set-up asks of the rewarded-video gates, the network match and the network log.</summary>
     public SetUpHooks setUpHooks = new();
 
     public Template gameModeButtonPref = SetUpButtonTemplates.GameMode;
@@ -61,6 +67,10 @@ public sealed partial class ManageUI
         monsterHuntDescriptionText = FindText(SetUpNames.MonsterHuntDescription);
         setSeedField = Find(SetUpNames.SetSeedField)?.GetComponent<UiInputField>();
         setSeedErrorText = FindText(SetUpNames.SetSeedError);
+        networkStatusText = FindText(SetUpNames.NetworkStatus);
+        cancelNetworkButton = Find(SetUpNames.CancelNetworkButton);
+        hostNetworkButton = Find(SetUpNames.HostButton)?.GetComponent<UiButton>();
+        joinNetworkButton = Find(SetUpNames.JoinButton)?.GetComponent<UiButton>();
     }
 
     private GameObject? Find(string name) => Scene.Find(name, includeInactive: true);
@@ -157,6 +167,40 @@ public sealed partial class ManageUI
     {
         setSeedField?.SetTextWithoutNotify(seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
         setSeedErrorText?.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The network menu's status line: hidden when there is nothing to say. While a match waits to
+    /// start (<paramref name="waiting"/>) its cancel button shows and the host and join buttons take no click.
+    /// </summary>
+    public void ShowNetworkStatus(string? text, bool waiting)
+    {
+        if (networkStatusText != null)
+        {
+            if (networkStatusText.Text != (text ?? ""))
+            {
+                networkStatusText.Text = text ?? "";
+            }
+
+            SetActive(networkStatusText.GameObject, !string.IsNullOrEmpty(text));
+        }
+
+        SetActive(cancelNetworkButton, waiting);
+        foreach (var button in new[] { hostNetworkButton, joinNetworkButton })
+        {
+            if (button != null)
+            {
+                button.Interactable = !waiting;
+            }
+        }
+    }
+
+    private static void SetActive(GameObject? o, bool active)
+    {
+        if (o != null && o.ActiveSelf != active)
+        {
+            o.SetActive(active);
+        }
     }
 
     private static void SetText(UiText? text, string value)

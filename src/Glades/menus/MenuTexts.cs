@@ -67,6 +67,7 @@ public static class MenuTexts
     public const string Host = "menus_host";
     public const string JoinAddress = "menus_join_address";
     public const string Join = "menus_join";
+    public const string Cancel = "menus_cancel";
     public const string Locked = "menus_locked";
     public const string SoundVolume = "menus_option_sound_volume";
     public const string MusicVolume = "menus_option_music_volume";
@@ -156,6 +157,7 @@ public static class MenuTexts
         (Host, "Host a match"),
         (JoinAddress, "Host address"),
         (Join, "Join"),
+        (Cancel, "Cancel"),
         (Locked, "Locked"),
         (SoundVolume, "Sound volume"),
         (MusicVolume, "Music volume"),

@@ -4,8 +4,8 @@ using Glades.Platform.Ui;
 namespace Glades.Menus;
 
 /// <summary>
-/// The network match menu: the seed field with its error line, hosting a match, and joining one by
-/// the host's address.
+/// The network match menu: the seed field with its error line, hosting a match, joining one by the
+/// host's address, and the status line of a match that waits to start, with its cancel button.
 /// </summary>
 public static class NetworkPanel
 {
@@ -14,6 +14,8 @@ public static class NetworkPanel
     public const float SeedTop = 110f;
     public const float HostTop = 230f;
     public const float JoinTop = 330f;
+    public const float StatusTop = 420f;
+    public const float StatusHeight = 60f;
 
     public static GameObject Build(MenuBuild build)
     {
@@ -31,13 +33,23 @@ public static class NetworkPanel
         SetUpLook.Place(error.Rect, left, SeedTop + SetUpLayout.LabelHeight + FieldHeight + 4f, FieldWidth + SetUpLayout.FootButtonWidth, 26f);
         error.GameObject.SetActive(false);
 
-        var host = MenuLook.Button(panel, new("HostButton", MenuTexts.Host, b => b.HostNetworkMatch()), FieldWidth + SetUpLayout.RowSpacing + SetUpLayout.FootButtonWidth);
+        var host = MenuLook.Button(panel, new(SetUpNames.HostButton, MenuTexts.Host, b => b.HostNetworkMatch()), FieldWidth + SetUpLayout.RowSpacing + SetUpLayout.FootButtonWidth);
         SetUpLook.Place(host.GameObject.GetComponent<RectTransform>()!, left, HostTop, FieldWidth + SetUpLayout.RowSpacing + SetUpLayout.FootButtonWidth, MenuLook.ButtonHeight);
 
         SetUpLook.Label(panel, MenuTexts.JoinAddress, JoinTop);
         Field(panel, SetUpNames.JoinAddressField, left, JoinTop + SetUpLayout.LabelHeight).CharacterLimit = 260;
-        var join = MenuLook.Button(panel, new("JoinButton", MenuTexts.Join, b => b.JoinNetworkMatch()), SetUpLayout.FootButtonWidth, FieldHeight);
+        var join = MenuLook.Button(panel, new(SetUpNames.JoinButton, MenuTexts.Join, b => b.JoinNetworkMatch()), SetUpLayout.FootButtonWidth, FieldHeight);
         SetUpLook.Place(join.GameObject.GetComponent<RectTransform>()!, buttonLeft, JoinTop + SetUpLayout.LabelHeight, SetUpLayout.FootButtonWidth, FieldHeight);
+
+        var status = UiBuild.Text(panel, SetUpNames.NetworkStatus, "", 20f, TextAlignX.Center, TextAlignY.Top);
+        status.Color = MenuLook.TitleColor;
+        SetUpLook.Place(status.Rect, MenuLook.Padding, StatusTop, SetUpLayout.Width - (2f * MenuLook.Padding), StatusHeight);
+        status.GameObject.SetActive(false);
+
+        var cancel = MenuLook.Button(panel, new(SetUpNames.CancelNetworkButton, MenuTexts.Cancel, b => b.CancelNetworkMatch()), SetUpLayout.FootButtonWidth);
+        var (cx, cy) = SetUpLayout.Forward;
+        SetUpLook.Place(cancel.GameObject.GetComponent<RectTransform>()!, cx - (SetUpLayout.FootButtonWidth / 2f), cy - (MenuLook.ButtonHeight / 2f), SetUpLayout.FootButtonWidth, MenuLook.ButtonHeight);
+        cancel.GameObject.SetActive(false);
 
         var back = MenuLook.Button(panel, MenuLook.BackToStart, SetUpLayout.FootButtonWidth);
         var (bx, by) = SetUpLayout.Back;

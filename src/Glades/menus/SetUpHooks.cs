@@ -1,7 +1,7 @@
 namespace Glades.Menus;
 
 /// <summary>
-/// What the set-up asks of the rewarded-video gates and of the network log. Each hook is empty until
+/// What the set-up asks of the rewarded-video gates, of the network match and of the network log. Each hook is empty until
 /// its owner fills it; an empty gate lets the set-up go on.
 /// </summary>
 public sealed class SetUpHooks
@@ -24,8 +24,11 @@ public sealed class SetUpHooks
     /// <summary>Hosts a network match with the set-up's settings.</summary>
     public Action? hostNetworkMatch;
 
-    /// <summary>Joins the network match hosted at the address the player typed.</summary>
-    public Action<string>? joinNetworkMatch;
+    /// <summary>Joins the network match hosted at an address (a host name or IP address) and port; no port means the stored one.</summary>
+    public Action<string, int?>? joinNetworkMatch;
+
+    /// <summary>Gives up the network match that is waiting to start: the host stops waiting, a join stops connecting.</summary>
+    public Action? cancelNetworkMatch;
 
     /// <summary>Raises an ad point of the advertising layer (the settings raise point 1).</summary>
     public Action<int>? raiseAdPoint;

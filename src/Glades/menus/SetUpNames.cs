@@ -20,6 +20,10 @@ public static class SetUpNames
     public const string SetSeedField = "SetSeedField";
     public const string SetSeedError = "SetSeedError";
     public const string JoinAddressField = "JoinAddressField";
+    public const string HostButton = "HostButton";
+    public const string JoinButton = "JoinButton";
+    public const string NetworkStatus = "NetworkStatus";
+    public const string CancelNetworkButton = "CancelNetworkButton";
     public const string RaceAvatarButton = "RaceAvatarButton";
     public const string NextButton = "NextButton";
     public const string StartButton = "StartButton";

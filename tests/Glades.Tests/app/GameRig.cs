@@ -19,8 +19,9 @@ internal static class GameRig
         new(dataFolder ?? Path.GetTempPath(), dataFolder ?? Path.GetTempPath(), Path.Combine(AppContext.BaseDirectory, "assets"));
 
     /// <summary>The services, with the given input and link opener when a test feeds or watches them, and a data folder of its own when a test writes files there.</summary>
-    public static PlatformServices Services(Glades.Platform.Input.IInput? input = null, ILinkOpener? links = null, string? dataFolder = null) => new()
+    public static PlatformServices Services(Glades.Platform.Input.IInput? input = null, ILinkOpener? links = null, string? dataFolder = null, Func<Glades.Platform.Net.INetTransport>? network = null) => new()
     {
+        NewNetTransport = network,
         Folders = Folders(dataFolder),
         Files = new DiskFileSystem(),
         Prefs = new MemoryPreferenceStore(),

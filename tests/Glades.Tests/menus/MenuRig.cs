@@ -28,9 +28,10 @@ internal sealed class RecordingLinkOpener : ILinkOpener
 internal sealed class MenuRig : HandFedRig
 {
 
-    public MenuRig(bool untilStartedUp = true, bool views = false, string? dataFolder = null)
+    /// <param name="network">Makes the transports of network matches; none leaves the program without a network.</param>
+    public MenuRig(bool untilStartedUp = true, bool views = false, string? dataFolder = null, Func<Glades.Platform.Net.INetTransport>? network = null)
     {
-        Services = GameRig.Services(Input, Links, dataFolder);
+        Services = GameRig.Services(Input, Links, dataFolder, network: network);
         var options = GameRig.Options();
         Game = HeadlessGame.Create(Services, new GameSceneOptions { Sprites = options.Sprites, Seed = options.Seed, StartMatchAfterStartUp = false, WithViews = views });
         Ui = Game.Scene.Find(GameSceneBuilder.ManagerName)!.GetComponent<ManageUI>()!;

@@ -251,7 +251,7 @@ public sealed partial class Net
         }
         else
         {
-            stopMessage = "无法连接到主机。";
+            stopMessage = "无法连接到主机（" + reason + "）。";
         }
     }
 

@@ -2,14 +2,15 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Glades.Desktop;
+namespace Glades.Core;
 
 /// <summary>
-/// The address GLADES_JOIN names: a host name, an IPv4 or IPv6 address, each optionally followed
+/// The address of a network match's host, as a player types it in the network menu or GLADES_JOIN
+/// names it: a host name, an IPv4 or IPv6 address, each optionally followed
 /// by ":port"; an IPv6 address with a port is written in brackets ("[::1]:7777"). A name takes
 /// letters, digits, dots and hyphens only, so nothing else reaches the resolver.
 /// </summary>
-internal static class JoinAddress
+public static class JoinAddress
 {
     public const int MinPort = 1;
     public const int MaxPort = 65535;
