@@ -82,7 +82,7 @@ public sealed class MenuNetworkSession : Component
             general.isInMainMenu = 0;
             ui?.ShowNetworkStatus(null, waiting: false);
             matchStatus = NetStatusView.Build(Scene, net, port);
-            Log.Info("Network match matchRuns from the network menu: " + (net.IsHost ? "host" : "client") + ", seed " + general.seed + ", map size " + general.mapSize);
+            Log.Info("Network match started from the network menu: " + (net.IsHost ? "host" : "client") + ", seed " + general.seed + ", map size " + general.mapSize);
             return;
         }
 

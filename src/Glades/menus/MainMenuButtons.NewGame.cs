@@ -225,6 +225,7 @@ public sealed partial class MainMenuButtons
         general.RefreshPlayersNr();
         ui.ShowSeed(general.multiplayerSeed);
         ui.ShowNetworkStatus(null, waiting: false);
+        Log.Info("Set-up: the network menu is open");
     }
 
     /// <summary>Starts the match from the chosen settings with a new seed; the match-start panel opens over it.</summary>
