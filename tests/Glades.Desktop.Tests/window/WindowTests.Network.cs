@@ -45,6 +45,26 @@ public partial class WindowTests
         await ClickUntilLogged(fake, output, MultiplayerPoint(), "Set-up: the network menu is open");
     }
 
+    /// <summary>Runs the program on its menus, skips the title, opens the network menu with the pointer, then runs the steps.</summary>
+    private static Task<GameRun> OnNetworkMenuAsync(
+        FakeInput fake,
+        IReadOnlyDictionary<string, string?> environment,
+        TimeSpan timeout,
+        string? dataFolder,
+        Func<System.Diagnostics.Process, Func<string>, Task> steps) =>
+        GameProcess.RunPlayingAsync(
+            environment,
+            timeout,
+            "the title sequence plays",
+            async (process, output) =>
+            {
+                await Task.Delay(1000);
+                await fake.TapAsync(FakeInput.KeySpace);
+                await ToNetworkMenuAsync(fake, output);
+                await steps(process, output);
+            },
+            dataFolder);
+
     /// <summary>Types digits, dots and colons (a colon with Shift held) into the focused field.</summary>
     private static async Task TypeAsync(FakeInput fake, string text)
     {
@@ -94,29 +114,25 @@ public partial class WindowTests
         GameRun? client = null;
         try
         {
-            var host = await GameProcess.RunPlayingAsync(
+            var host = await OnNetworkMenuAsync(
+                fake,
                 environment,
                 TimeSpan.FromMinutes(6),
-                "the title sequence plays",
+                hostData.FullName,
                 async (hostProcess, hostOutput) =>
                 {
-                    await Task.Delay(1000);
-                    await fake.TapAsync(FakeInput.KeySpace);
-                    await ToNetworkMenuAsync(fake, hostOutput);
                     await ClickUntilLogged(fake, hostOutput, hostButton, "Hosting a network match on port " + port);
                     await Task.Delay(1000);
                     fake.SaveScreen(Path.Combine(GameProcess.ScreenshotFolder, "network-host-waiting.png"));
 
                     // The second window opens over the first: from now on the pointer and the keys reach the joining program.
-                    client = await GameProcess.RunPlayingAsync(
+                    client = await OnNetworkMenuAsync(
+                        fake,
                         environment,
                         TimeSpan.FromMinutes(4),
-                        "the title sequence plays",
+                        null,
                         async (clientProcess, clientOutput) =>
                         {
-                            await Task.Delay(1000);
-                            await fake.TapAsync(FakeInput.KeySpace);
-                            await ToNetworkMenuAsync(fake, clientOutput);
                             await ClickAt(fake, addressField);
                             await TypeAsync(fake, "127.0.0.1:" + port);
                             await Task.Delay(500);
@@ -134,8 +150,7 @@ public partial class WindowTests
                     await Task.Delay(2000);
                     fake.SaveScreen(Path.Combine(GameProcess.ScreenshotFolder, "network-host-match.png"));
                     await Signal(hostProcess, "TERM");
-                },
-                hostData.FullName);
+                });
 
             Assert.True(host.ExitCode == 0 && !host.TimedOut, host.ToString());
             Assert.NotNull(client);
