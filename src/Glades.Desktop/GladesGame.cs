@@ -103,7 +103,11 @@ internal sealed class GladesGame : Game
         display.Input.ListenForText(Window);
         renderer = new SceneRenderer(GraphicsDevice, fonts, startScene.Pixels);
         display.Cursor.Attach(GraphicsDevice);
-        display.Screen.Resolutions = [.. GraphicsAdapter.DefaultAdapter.SupportedDisplayModes.Select(m => new ScreenResolution(m.Width, m.Height))];
+        var adapter = GraphicsAdapter.DefaultAdapter;
+        display.Screen.Resolutions = Glades.Desktop.Window.UsableDisplayModes.Of(
+            adapter.SupportedDisplayModes.Select(m => (m.Width, m.Height)),
+            adapter.CurrentDisplayMode.Width,
+            adapter.CurrentDisplayMode.Height);
         RefreshScreen();
         startScene.Build(Scene);
     }

@@ -41,7 +41,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         scene.CollectRenderers(renderers);
         LastDrawCount = 0;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        var sampling = camera.SmoothSprites ? SamplerState.LinearClamp : SamplerState.PointClamp;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampling, DepthStencilState.None, RasterizerState.CullNone);
         foreach (var renderer in renderers)
         {
             switch (renderer)

@@ -67,6 +67,12 @@ public sealed partial class ManageUI
             return;
         }
 
+        // The window's size stands in for modes too low to offer; it is taken as it is now.
+        if (manageResolutions.OffersOnlyTheWindowSize)
+        {
+            manageResolutions.TakeScreen();
+        }
+
         resolutionDropdown.ClearOptions();
         resolutionDropdown.AddOptions(manageResolutions.resolutionsV2.Select(ManageResolutions.Label));
         var current = manageResolutions.resolutionsV2.IndexOf((Services.Screen.Width, Services.Screen.Height));

@@ -75,7 +75,7 @@ public static class MenuTexts
     public const string ZoomSpeed = "menus_option_zoom_speed";
     public const string EdgeScroll = "menus_option_edge_scroll";
     public const string FullScreen = "menus_option_full_screen";
-    public const string LowQuality = "menus_option_low_quality";
+    public const string GraphicsQuality = "menus_option_graphics_quality";
     public const string UIScale = "menus_option_ui_scale";
     public const string Resolution = "menus_option_resolution";
     public const string NoResolutions = "menus_option_no_resolutions";
@@ -165,7 +165,6 @@ public static class MenuTexts
         (ZoomSpeed, "Zoom speed"),
         (EdgeScroll, "Scroll at the screen edges"),
         (FullScreen, "Full screen"),
-        (LowQuality, "Low graphics quality"),
         (UIScale, "Interface scale"),
         (Resolution, "Screen resolution"),
         (NoResolutions, "No resolution of 800 pixels or more in height"),
@@ -186,6 +185,7 @@ public static class MenuTexts
         (Continue, "Continue"),
         (Language, "Language"),
         (Hotkeys, "Hotkeys"),
+        (GraphicsQuality, "Graphics quality"),
     ];
 
     /// <summary>Whether the key is one of the menus' own phrases, which their bound labels register.</summary>

@@ -9,7 +9,7 @@ namespace Glades.Menus;
 /// </summary>
 public sealed class ScreenDisplaySettings : Component, IDisplaySettings
 {
-    /// <summary>The quality levels the platform knows: 0 low, 1 normal.</summary>
+    /// <summary>The quality levels the platform knows: 0 full (the world's sprites smoothed), 1 low (sampled at the nearest pixel).</summary>
     public const int QualityLevels = 2;
 
     public ManageResolutions? manageResolutions;
@@ -41,6 +41,7 @@ public sealed class ScreenDisplaySettings : Component, IDisplaySettings
         }
 
         qualityLevel = known;
+        Services.Camera.SmoothSprites = known == 0;
     }
 
     public void SetFullScreen(bool fullScreen)

@@ -61,7 +61,7 @@ public static class SettingsPanels
         Slider(panel, row++, MenuTexts.ZoomSpeed, ZoomSpeedSlider, SpeedMin, SpeedMax, b => b.ToggleZoomSpeed());
         Toggle(panel, row++, MenuTexts.EdgeScroll, EdgeScrollToggle, b => b.ToggleEdgeScroll());
         Toggle(panel, row++, MenuTexts.FullScreen, FullScreenToggle, b => b.ToggleFullScreen());
-        Toggle(panel, row++, MenuTexts.LowQuality, QualityToggle, b => b.ToggleQualitySetting());
+        Toggle(panel, row++, MenuTexts.GraphicsQuality, QualityToggle, b => b.ToggleQualitySetting());
         UIScaleRow(panel, row++);
         ResolutionRow(panel, row);
 

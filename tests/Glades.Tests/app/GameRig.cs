@@ -15,16 +15,25 @@ internal static class GameRig
     /// <summary>The digest guard of each started game.</summary>
     public static readonly System.Runtime.CompilerServices.ConditionalWeakTable<HeadlessGame, MatchDigestGuard> Guards = [];
 
-    public static GameFolders Folders(string? dataFolder = null) =>
-        new(dataFolder ?? Path.GetTempPath(), dataFolder ?? Path.GetTempPath(), Path.Combine(AppContext.BaseDirectory, "assets"));
+    /// <summary>The packaged assets the tests run on.</summary>
+    public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static GameFolders Folders(string? dataFolder = null, string? streamingAssets = null) =>
+        new(dataFolder ?? Path.GetTempPath(), dataFolder ?? Path.GetTempPath(), streamingAssets ?? AssetsFolder);
 
     /// <summary>The services, with the given input and link opener when a test feeds or watches them, and a data folder of its own when a test writes files there.</summary>
-    public static PlatformServices Services(Glades.Platform.Input.IInput? input = null, ILinkOpener? links = null, string? dataFolder = null, Func<Glades.Platform.Net.INetTransport>? network = null) => new()
+    public static PlatformServices Services(
+        Glades.Platform.Input.IInput? input = null,
+        ILinkOpener? links = null,
+        string? dataFolder = null,
+        Func<Glades.Platform.Net.INetTransport>? network = null,
+        string? streamingAssets = null,
+        IPreferenceStore? prefs = null) => new()
     {
         NewNetTransport = network,
-        Folders = Folders(dataFolder),
+        Folders = Folders(dataFolder, streamingAssets),
         Files = new DiskFileSystem(),
-        Prefs = new MemoryPreferenceStore(),
+        Prefs = prefs ?? new MemoryPreferenceStore(),
         Date = new FixedDateSource(Date),
         Input = input ?? new Glades.Platform.Input.PolledInput(),
         Links = links ?? new NoLinkOpener(),

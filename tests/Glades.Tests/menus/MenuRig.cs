@@ -29,9 +29,17 @@ internal sealed class MenuRig : HandFedRig
 {
 
     /// <param name="network">Makes the transports of network matches; none leaves the program without a network.</param>
-    public MenuRig(bool untilStartedUp = true, bool views = false, string? dataFolder = null, Func<Glades.Platform.Net.INetTransport>? network = null)
+    /// <param name="streamingAssets">A streaming-assets folder in place of the packaged one.</param>
+    /// <param name="prefs">A preference store in place of an empty one, for a restart that finds what the last run stored.</param>
+    public MenuRig(
+        bool untilStartedUp = true,
+        bool views = false,
+        string? dataFolder = null,
+        Func<Glades.Platform.Net.INetTransport>? network = null,
+        string? streamingAssets = null,
+        IPreferenceStore? prefs = null)
     {
-        Services = GameRig.Services(Input, Links, dataFolder, network: network);
+        Services = GameRig.Services(Input, Links, dataFolder, network: network, streamingAssets: streamingAssets, prefs: prefs);
         var options = GameRig.Options();
         Game = HeadlessGame.Create(Services, new GameSceneOptions { Sprites = options.Sprites, Seed = options.Seed, StartMatchAfterStartUp = false, WithViews = views });
         Ui = Game.Scene.Find(GameSceneBuilder.ManagerName)!.GetComponent<ManageUI>()!;

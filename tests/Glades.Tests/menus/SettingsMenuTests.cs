@@ -1,4 +1,5 @@
 using Glades.Core;
+using Glades.Tests.App;
 using Glades.Menus;
 using Glades.Platform.Input;
 using Xunit;
@@ -130,6 +131,84 @@ public class SettingsMenuTests
     }
 
     [Fact]
+    public void AChosenScaleResizesTheInterfaceAtOnceAndTheDefaultKeepsTheWindowsScale()
+    {
+        var rig = AtSettings();
+        var canvas = rig.Ui.canvasScaler!;
+        var windowScale = canvas.ScaleFactor;
+        var small = rig.Find(MenuPanels.SettingsMenu).GetComponentsInChildrenList<MainMenuButtons>().First(b => b.GameObject.Tag == TagGroups.UIScaleOption && b.nr == 8);
+
+        rig.Click(small.GameObject);
+        rig.Frame();
+        Assert.Equal(windowScale * 0.8f, canvas.ScaleFactor, 4);
+
+        rig.Click(rig.Find(MenuPanels.SettingsMenu).GetComponentsInChildrenList<MainMenuButtons>().First(b => b.GameObject.Tag == TagGroups.UIScaleOption && b.nr == 10).GameObject);
+        rig.Frame();
+        Assert.Equal(windowScale, canvas.ScaleFactor, 4);
+    }
+
+    [Fact]
+    public void TheQualityToggleSmoothsTheWorldsSpritesOnlyAtFullQuality()
+    {
+        var rig = AtSettings();
+        var camera = rig.Game.Scene.Services.Camera;
+        Assert.True(camera.SmoothSprites);
+
+        rig.Ui.qualityToggle!.IsOn = false;
+        Assert.False(camera.SmoothSprites);
+
+        rig.Ui.qualityToggle.IsOn = true;
+        Assert.True(camera.SmoothSprites);
+    }
+
+    [Fact]
+    public void WhenNoModeIsHighEnoughTheWindowsSizeIsOfferedAlone()
+    {
+        var rig = AtSettings();
+        var resolutions = rig.Ui.manageResolutions!;
+        resolutions.Take([new(1280, 720, 60), new(1024, 768, 60)], (1280, 720));
+        Assert.Equal([(1280, 720)], resolutions.resolutionsV2);
+
+        Screen(rig).SetResolution(1100, 700, false);
+        rig.Frame();
+        rig.Ui.UpdateResolutionDropdownOptions();
+        Assert.Equal(["1100x700"], rig.Ui.resolutionDropdown!.Options);
+        Assert.False(rig.Find(SettingsPanels.NoResolutionsText).ActiveSelf);
+
+        resolutions.Take([new(1920, 1080, 60), new(1280, 720, 60)], (1280, 720));
+        Assert.Equal([(1920, 1080)], resolutions.resolutionsV2);
+    }
+
+    [Fact]
+    public void TheEdgeScrollToggleTurnsEdgeScrollingOnAndOffInTheMatch()
+    {
+        var rig = new MenuRig(views: true);
+        rig.ToMainMenu();
+        var settings = rig.Button(MenuPanels.StartMenu, "SettingsButton");
+        settings.SettingsFromMainOrIngameMenu();
+        rig.Ui.edgeScrollToggle!.IsOn = true;
+        settings.BackToMainMenuStart();
+        var camera = rig.Game.Scene.Services.Camera;
+        rig.Button(MenuPanels.StartMenu, "NewGameButton").NewGameActualStart();
+        rig.General.UnPause();
+        rig.Ui.introMenu?.SetActive(false);
+        rig.Find(MenuPanels.IntroText).SetActive(false);
+        rig.Frame(5);
+
+        (float, float) Moved()
+        {
+            var before = (camera.CenterX, camera.CenterY);
+            rig.MoveTo(1f, 360f);
+            rig.Frame(5);
+            return (camera.CenterX - before.CenterX, camera.CenterY - before.CenterY);
+        }
+
+        Assert.True(Moved().Item1 < 0f, "the pointer at the left edge scrolls left");
+        rig.Ui.edgeScrollToggle.IsOn = false;
+        Assert.Equal((0f, 0f), Moved());
+    }
+
+    [Fact]
     public void TheOfferedResolutionsAreTheModesAtLeast800HighOnceEach()
     {
         var modes = new Glades.Platform.Input.ScreenResolution[] { new(1920, 1080, 60), new(1024, 768, 60), new(1920, 1080, 144), new(1280, 800, 60), new(1280, 720, 60), new(2560, 1440, 60) };
@@ -188,5 +267,67 @@ public class SettingsMenuTests
         Assert.Equal(Glades.Content.LocalizationOption.SimplifiedChineseFileName, PreferenceKeys.Localization.Read(rig.Services.Prefs, ""));
         Assert.True(rig.Find(MenuPanels.SettingsMenu).ActiveSelf);
         Assert.False(rig.Find(MenuPanels.LocalizationMenu).ActiveSelf);
+    }
+
+    /// <summary>The packaged assets seen through links, with a French translation file beside the Chinese one.</summary>
+    private static DirectoryInfo AssetsWithFrench(string newGameInFrench)
+    {
+        var dir = Directory.CreateTempSubdirectory("glades-languages-");
+        foreach (var entry in new DirectoryInfo(GameRig.AssetsFolder).EnumerateFileSystemInfos())
+        {
+            if (entry.Name != Glades.Content.LocalizationManager.LocalizationFolderName)
+            {
+                File.CreateSymbolicLink(Path.Combine(dir.FullName, entry.Name), entry.FullName);
+            }
+        }
+
+        var loc = Directory.CreateDirectory(Path.Combine(dir.FullName, Glades.Content.LocalizationManager.LocalizationFolderName));
+        var chinese = Glades.Content.LocalizationOption.SimplifiedChineseFileName;
+        File.CreateSymbolicLink(Path.Combine(loc.FullName, chinese), Path.Combine(GameRig.AssetsFolder, Glades.Content.LocalizationManager.LocalizationFolderName, chinese));
+        File.WriteAllText(Path.Combine(loc.FullName, "fr.csv"), "123456789012345Français\n\"," + MenuTexts.NewGame + "\",\"20\",\"" + newGameInFrench + "\"\n");
+        return dir;
+    }
+
+    private static string NewGameLabel(MenuRig rig) => rig.Button(MenuPanels.StartMenu, "NewGameButton").GameObject.FindChild("Text")!.GetComponent<Glades.Platform.Ui.UiText>()!.Text;
+
+    private static void ChooseLanguage(MenuRig rig, string fname)
+    {
+        rig.Button(MenuPanels.StartMenu, "NewGameButton").LanguageMenu();
+        rig.Frame();
+        var row = rig.Ui.localizationOptionsContent!.GetComponentsInChildrenList<MainMenuButtons>().First(b => !b.GameObject.IsDestroyRequested && b.associatedFname == fname);
+        row.LoadThisLocalization();
+        rig.Frame();
+    }
+
+    [Fact]
+    public void AChosenLanguageIsAppliedStoredAndTakenAgainAtTheNextStartAndChineseComesBack()
+    {
+        var assets = AssetsWithFrench("Nouvelle partie");
+        try
+        {
+            var prefs = new Glades.Platform.MemoryPreferenceStore();
+            var first = new MenuRig(streamingAssets: assets.FullName, prefs: prefs);
+            first.ToMainMenu();
+            var chinese = NewGameLabel(first);
+            Assert.NotEqual(MenuTexts.English(MenuTexts.NewGame), chinese);
+
+            ChooseLanguage(first, "fr.csv");
+            Assert.Equal("Nouvelle partie", NewGameLabel(first));
+            Assert.Equal("fr.csv", PreferenceKeys.Localization.Read(prefs, ""));
+
+            // The next start takes the stored choice; a phrase the French file lacks is English, not Chinese.
+            var again = new MenuRig(streamingAssets: assets.FullName, prefs: prefs);
+            again.ToMainMenu();
+            Assert.Equal("Nouvelle partie", NewGameLabel(again));
+            Assert.Equal("Load game", again.General.localizationManager!.dictionary[MenuTexts.LoadGame]);
+
+            ChooseLanguage(again, Glades.Content.LocalizationOption.SimplifiedChineseFileName);
+            Assert.Equal(chinese, NewGameLabel(again));
+            Assert.Equal(Glades.Content.LocalizationOption.SimplifiedChineseFileName, PreferenceKeys.Localization.Read(prefs, ""));
+        }
+        finally
+        {
+            assets.Delete(recursive: true);
+        }
     }
 }

@@ -40,9 +40,13 @@ public sealed partial class LocalizationManager
     public static string TranslationFilePath(GameFolders folders, string fileName) =>
         Path.Combine(folders.StreamingAssetsPath, LocalizationFolderName, fileName);
 
+    /// <summary>Where the translation files are read from when a language is chosen; set by <see cref="Initialise"/>.</summary>
+    private IFileSystem? translationFiles;
+
     /// <summary>Points the manager at the translation folder and lists the options found there.</summary>
     public void Initialise(IFileSystem files, GameFolders folders)
     {
+        translationFiles = files;
         localizationDirectory = Path.Combine(folders.StreamingAssetsPath, LocalizationFolderName);
         FindLocalizationOptions(files);
         currentLocalization = localizationOptions.Count > 2 ? localizationOptions[2] : null;
@@ -91,20 +95,60 @@ public sealed partial class LocalizationManager
     }
 
     /// <summary>
-    /// Switches to the one translation this build ships, whatever is asked for: imports it and applies
-    /// it. 1 on success; 0 while the translation text has not been read yet (the caller retries).
+    /// Switches to the translation file of that name when the translation folder holds it, and to the
+    /// Simplified-Chinese translation read at start-up for any other name (Simplified Chinese stays the
+    /// default). Every phrase starts again from its English text, so a phrase the chosen file lacks
+    /// shows in English rather than in the language before. 1 on success; 0 while the start-up
+    /// translation has not been read yet (the caller retries), or when the chosen file cannot be read
+    /// (logged; the language stays as it was).
     /// </summary>
     public int SwitchToLocalization(string fnamePart)
     {
-        _ = fnamePart;
-        currentLocalization = LocalizationOption.SimplifiedChinese();
-        if (!Import())
+        var chosen = localizationOptions.Find(o => o.fname == fnamePart && o.fname != LocalizationOption.SimplifiedChineseFileName);
+        string? text;
+        if (chosen == null)
+        {
+            text = TranslationText;
+        }
+        else
+        {
+            text = ReadOption(chosen);
+            if (text == null)
+            {
+                return 0;
+            }
+        }
+
+        if (text is null)
         {
             return 0;
         }
 
+        RestoreEnglishTexts();
+        ImportText(text);
+        currentLocalization = chosen ?? LocalizationOption.SimplifiedChinese();
         ApplyCurrentLocalization();
         return 1;
+    }
+
+    /// <summary>The text of a translation file of the folder; null, with an error, when it cannot be read.</summary>
+    private string? ReadOption(LocalizationOption option)
+    {
+        var path = Path.Combine(localizationDirectory, option.fname);
+        var bytes = translationFiles?.ReadAllBytes(path, ShippedFile.MaxTableBytes);
+        if (bytes is null)
+        {
+            Log.Error("Translation file cannot be read, the language stays " + (currentLocalization?.name ?? "as it is") + ": " + path);
+            return null;
+        }
+
+        var decoded = TranslationFileText.Decode(bytes);
+        if (decoded.BadLines > 0)
+        {
+            Log.Warning("Translation file " + path + ": " + decoded.BadLines + " lines are not valid UTF-8 (the first is line " + decoded.FirstBadLine + ") and are left out");
+        }
+
+        return decoded.Text;
     }
 
     /// <summary>The platform-language switch: a known code is stored and switched to; an unknown one changes nothing.</summary>
@@ -123,9 +167,10 @@ public sealed partial class LocalizationManager
     /// Replaces the texts of registered keys by the translation. False while no translation text has
     /// been read. Lines that cannot be used are reported with their line number.
     /// </summary>
-    public bool Import()
+    public bool Import() => ImportText(TranslationText);
+
+    private bool ImportText(string? text)
     {
-        var text = TranslationText;
         if (text is null)
         {
             return false;
@@ -199,6 +244,13 @@ public sealed partial class LocalizationManager
     {
         localizedContent?.ApplyTranslatedTexts(this);
         refreshLocalizationSensitiveUI?.Invoke();
+
+        // The menus' labels below the main canvas read their phrase again too, so a language chosen in the menus shows at once.
+        FindAllLocalizedTexts();
+        foreach (var text in localizedTexts)
+        {
+            text.UpdateFromDictionary();
+        }
     }
 
     /// <summary>The phrase table in the export form, in order of registration.</summary>

@@ -33,6 +33,9 @@ public sealed partial class LocalizationManager : Component
     /// <summary>The content database on the same object.</summary>
     public ManageContent? manageContent;
 
+    /// <summary>The text each key was registered with, before any translation replaced it.</summary>
+    private readonly Dictionary<string, string> englishTexts = new(StringComparer.Ordinal);
+
     /// <summary>Replaces the scan of the scene for the bound interface texts (tools and tests without a scene).</summary>
     public Func<IEnumerable<LocalizedText>>? sceneTextSource;
 
@@ -59,6 +62,16 @@ public sealed partial class LocalizationManager : Component
         }
 
         charLimitDictionary[key] = charLimit;
+        englishTexts[key] = value ?? "";
+    }
+
+    /// <summary>Gives every registered phrase its English text back, before another translation is imported.</summary>
+    private void RestoreEnglishTexts()
+    {
+        foreach (var (key, english) in englishTexts)
+        {
+            dictionary[key] = english;
+        }
     }
 
     /// <summary>The first group: the fixed phrases that content building reads before any table exists.</summary>
@@ -67,6 +80,7 @@ public sealed partial class LocalizationManager : Component
         // Both maps are emptied together so that they always hold the same keys.
         dictionary.Clear();
         charLimitDictionary.Clear();
+        englishTexts.Clear();
         foreach (var phrase in BuiltInPhrases.First.Concat(BuiltInPhrases.Sentences))
         {
             AddPhrase(phrase.Key, phrase.Text, phrase.CharLimit);

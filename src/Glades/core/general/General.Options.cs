@@ -37,9 +37,11 @@ public sealed partial class General
         treasuryHelpModalHasBeenShown = PreferenceKeys.TreasuryHelpModalHasBeenShown.Read(store);
         SetAutoSaveReplays(PreferenceKeys.AutoSaveReplays.Read(store), 0);
 
-        // The stored name does not choose the language: the game ships one translation.
-        _ = PreferenceKeys.Localization.Read(store, steamLanguage);
-        SetLocalization(steamLanguage);
+        // The stored translation file when the folder holds it, else Simplified Chinese (also when the stored file cannot be read).
+        if (SetLocalization(PreferenceKeys.Localization.Read(store, steamLanguage)) == 0)
+        {
+            SetLocalization(steamLanguage);
+        }
 
         SetUIScale(PreferenceKeys.UIScale.Read(store, PreferenceKeys.UIScaleFor(display.screenWidth, display.screenHeight)), 1);
 
@@ -220,10 +222,9 @@ public sealed partial class General
         Store(PreferenceKeys.UIScale, newValue, store);
     }
 
-    /// <summary>Switches to the one translation the game ships, whatever is asked; stores its file name on success.</summary>
+    /// <summary>Switches to the translation file of that name (Simplified Chinese for a name the translation folder lacks); stores its file name on success.</summary>
     public int SetLocalization(string fileName)
     {
-        _ = fileName;
         var localization = localizationManager;
         if (localization == null)
         {

@@ -78,6 +78,7 @@ public sealed partial class ManageUI : ICardHost
             return;
         }
 
+        ApplyCanvasScale();
         cardLaidOutFor = size;
         RefreshScaleSensitiveUI();
         RefreshActiveButtonsGroup(1);

@@ -112,10 +112,43 @@ public sealed partial class ManageUI : Component, IManageUI
     public IReadOnlyList<ColorF> playerColors => PlayerColorTables.playerColors;
 
     /// <summary>
-    /// The interface scale the player chose (the stored option); the main canvas itself scales with
-    /// the window, so the choice is kept and shown here.
+    /// The interface scale the player chose (the stored option). The main canvas scales with the window
+    /// and takes this as a factor on it, relative to the screen's own default scale
+    /// (<see cref="Core.PreferenceKeys.UIScaleFor"/>), so the default choice keeps the window's scale.
     /// </summary>
-    public float canvasScaleFactor { get; set; } = 1f;
+    public float canvasScaleFactor
+    {
+        get => chosenCanvasScale;
+        set
+        {
+            chosenCanvasScale = value;
+            ApplyCanvasScale();
+        }
+    }
+
+    private float chosenCanvasScale = 1f;
+
+    /// <summary>Canvas units the main canvas keeps on screen when the chosen scale enlarges it: a set-up panel with a margin round it.</summary>
+    public const float KeptCanvasWidth = Menus.SetUpLayout.Width + (2f * Menus.MenuLook.Padding);
+
+    public const float KeptCanvasHeight = Menus.SetUpLayout.Height + (2f * Menus.MenuLook.Padding);
+
+    /// <summary>Hands the chosen scale to the main canvas as a factor on the scale the window gives.</summary>
+    private void ApplyCanvasScale()
+    {
+        if (canvasScaler == null)
+        {
+            return;
+        }
+
+        var screen = Services.Screen;
+        canvasScaler.KeepsWidth = Math.Max(KeptCanvasWidth, InGameHud.PanelsWidth + (2f * InGameHud.Margin));
+        canvasScaler.KeepsHeight = KeptCanvasHeight;
+        canvasScaler.UserScale = chosenCanvasScale / Core.PreferenceKeys.UIScaleFor(screen.Width, screen.Height);
+
+        // The command card is laid out again for the new scale in the next frame.
+        cardLaidOutFor = default;
+    }
 
     public float referencePixelsPerUnit { get; set; } = 100f;
 
@@ -155,6 +188,7 @@ public sealed partial class ManageUI : Component, IManageUI
 
         mainCanvas = Scene.Find(InGameHud.MainCanvasName, includeInactive: true);
         canvasScaler = mainCanvas?.GetComponent<UiCanvas>();
+        ApplyCanvasScale();
         generalInfoText = Text("GeneralInfo");
         playerInfoText = Text("PlayerInfo");
         playerInfoTextShadow = Text("PlayerInfoShadow");

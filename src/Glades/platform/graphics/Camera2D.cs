@@ -23,6 +23,9 @@ public sealed class Camera2D
     /// <summary>Half the visible height in world units; larger is farther out.</summary>
     public float OrthographicSize { get; set; } = DefaultOrthographicSize;
 
+    /// <summary>Whether sprites are smoothed where they are drawn larger or smaller than their pixels (full quality); off, they are sampled at the nearest pixel.</summary>
+    public bool SmoothSprites { get; set; } = true;
+
     /// <summary>The colour behind everything drawn.</summary>
     public ColorF BackgroundColor { get; set; } = new(0.1f, 0.12f, 0.1f);
 

@@ -29,6 +29,7 @@ public enum CanvasScaleMode
 public sealed class UiCanvas : UiComponent
 {
     private float scaleFactor = 1f;
+    private float userScale = 1f;
 
     public CanvasMode Mode { get; set; } = CanvasMode.Screen;
 
@@ -54,6 +55,22 @@ public sealed class UiCanvas : UiComponent
     public float MinScaleKeepsWidth { get; set; }
 
     /// <summary>
+    /// With <see cref="CanvasScaleMode.ScaleWithScreenSize"/>: the player's interface scale, a factor on
+    /// the scale the screen's size gives (1 keeps it). Above 1 the canvas grows only while the screen
+    /// still holds <see cref="KeepsWidth"/> by <see cref="KeepsHeight"/> canvas units.
+    /// </summary>
+    public float UserScale
+    {
+        get => userScale;
+        set => userScale = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
+
+    /// <summary>Canvas units across and down that a <see cref="UserScale"/> above 1 keeps on screen; 0 for no such limit.</summary>
+    public float KeepsWidth { get; set; }
+
+    public float KeepsHeight { get; set; }
+
+    /// <summary>
     /// Pixels per canvas unit of a screen canvas. Set it for <see cref="CanvasScaleMode.ConstantPixelSize"/>;
     /// with <see cref="CanvasScaleMode.ScaleWithScreenSize"/> the layout pass sets it from the screen size.
     /// A value that is not positive and finite is taken as 1.
@@ -77,7 +94,17 @@ public sealed class UiCanvas : UiComponent
         var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         var blended = MathF.Pow(2f, byWidth + ((byHeight - byWidth) * match));
         var least = MinScaleKeepsWidth > 0f ? MathF.Min(MinScaleFactor, Math.Max(1, screenWidth) / MinScaleKeepsWidth) : MinScaleFactor;
-        return MathF.Max(blended, least);
+        var screenScale = MathF.Max(blended, least);
+        var wanted = screenScale * userScale;
+        if (userScale <= 1f)
+        {
+            return wanted;
+        }
+
+        var fits = MathF.Min(
+            KeepsWidth > 0f ? Math.Max(1, screenWidth) / KeepsWidth : float.MaxValue,
+            KeepsHeight > 0f ? Math.Max(1, screenHeight) / KeepsHeight : float.MaxValue);
+        return MathF.Max(screenScale, MathF.Min(wanted, fits));
     }
 
     protected override void OnEnabled() => Ui.Register(this);

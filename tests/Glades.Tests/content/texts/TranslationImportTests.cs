@@ -85,6 +85,42 @@ public class TranslationImportTests
         Assert.Equal(1, applied);
     }
 
+    [Fact]
+    public void AChosenTranslationFileIsAppliedOverEnglishAndChineseComesBack()
+    {
+        var dir = Directory.CreateTempSubdirectory("glades-texts-");
+        try
+        {
+            var loc = Directory.CreateDirectory(Path.Combine(dir.FullName, "Localization"));
+            File.WriteAllText(Path.Combine(loc.FullName, "fr.csv"), "123456789012345French\n,other_menu,8,Carte\n");
+            File.WriteAllText(Path.Combine(loc.FullName, LocalizationOption.SimplifiedChineseFileName), "123456789012345简体中文\n");
+            var lm = TextFixtures.Registered();
+            lm.Initialise(new Glades.Host.DiskFileSystem(), new GameFolders(dir.FullName, dir.FullName, dir.FullName));
+            lm.translationText = ",other_menu,8,菜单\n,other_total_score,15,总分";
+
+            Assert.Equal(1, lm.SwitchToLocalization(LocalizationOption.SimplifiedChineseFileName));
+            Assert.Equal(("菜单", "总分"), (lm.dictionary["other_menu"], lm.dictionary["other_total_score"]));
+
+            // French lacks the score: it shows in English, not in the Chinese of before.
+            Assert.Equal(1, lm.SwitchToLocalization("fr.csv"));
+            Assert.Equal(("Carte", "Total score", "fr.csv"), (lm.dictionary["other_menu"], lm.dictionary["other_total_score"], lm.currentLocalization!.fname));
+
+            Assert.Equal(1, lm.SwitchToLocalization(LocalizationOption.SimplifiedChineseFileName));
+            Assert.Equal(("菜单", "总分"), (lm.dictionary["other_menu"], lm.dictionary["other_total_score"]));
+
+            // A file that went away between the listing and the choice keeps the language.
+            File.Delete(Path.Combine(loc.FullName, "fr.csv"));
+            using var cap = Log.Capture();
+            Assert.Equal(0, lm.SwitchToLocalization("fr.csv"));
+            Assert.Equal("菜单", lm.dictionary["other_menu"]);
+            Assert.Contains(cap.Errors, e => e.Contains("fr.csv", StringComparison.Ordinal));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
     [Theory]
     [InlineData("schinese", 1)]
     [InlineData("french", 1)]

@@ -70,6 +70,24 @@ public class RectLayoutTests
         Assert.Equal(expected, canvas.ScaleFor(width, height), 4);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 0.8f, 1.2f)]
+    [InlineData(1920, 1080, 1f, 1.5f)]
+    [InlineData(1920, 1080, 1.2f, 1.6363636f)]
+    [InlineData(2560, 1440, 1.2f, 2.1818182f)]
+    [InlineData(3840, 2160, 1.2f, 3.2727273f)]
+    [InlineData(1280, 720, 0.5f, 0.5f)]
+    public void ThePlayersScaleIsAFactorOnTheScreensThatGrowsOnlyWhileItsSizeFits(int width, int height, float user, float expected)
+    {
+        var canvas = new UiFixture().Scene.CreateObject("c").AddComponent<UiCanvas>();
+        canvas.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.UserScale = user;
+        (canvas.KeepsWidth, canvas.KeepsHeight) = (888f, 660f);
+
+        Assert.Equal(expected, canvas.ScaleFor(width, height), 4);
+    }
+
     [Fact]
     public void ScaledParentScalesItsChildrenAboutItsPivot()
     {
