@@ -29,15 +29,15 @@ internal static class GameRig
         Func<Glades.Platform.Net.INetTransport>? network = null,
         string? streamingAssets = null,
         IPreferenceStore? prefs = null) => new()
-    {
-        NewNetTransport = network,
-        Folders = Folders(dataFolder, streamingAssets),
-        Files = new DiskFileSystem(),
-        Prefs = prefs ?? new MemoryPreferenceStore(),
-        Date = new FixedDateSource(Date),
-        Input = input ?? new Glades.Platform.Input.PolledInput(),
-        Links = links ?? new NoLinkOpener(),
-    };
+        {
+            NewNetTransport = network,
+            Folders = Folders(dataFolder, streamingAssets),
+            Files = new DiskFileSystem(),
+            Prefs = prefs ?? new MemoryPreferenceStore(),
+            Date = new FixedDateSource(Date),
+            Input = input ?? new Glades.Platform.Input.PolledInput(),
+            Links = links ?? new NoLinkOpener(),
+        };
 
     public static GameSceneOptions Options(uint? seed = 4242, int? mapSize = null, bool views = false) => new()
     {

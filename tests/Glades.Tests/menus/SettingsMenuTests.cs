@@ -1,7 +1,7 @@
 using Glades.Core;
-using Glades.Tests.App;
 using Glades.Menus;
 using Glades.Platform.Input;
+using Glades.Tests.App;
 using Xunit;
 
 namespace Glades.Tests.Menus;
