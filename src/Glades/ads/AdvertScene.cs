@@ -7,7 +7,8 @@ namespace Glades.Ads;
 
 /// <summary>
 /// The advertising layer's objects in the game scene: the advert manager, its listener, the
-/// persistent scheduler and the switch-file fetch, and the hooks through which the match and the interface reach them.
+/// persistent scheduler and the switch-file fetch, the advert-backed features (reward dialog,
+/// free-resource buttons, quick-add panel), and the hooks through which the match and the interface reach them.
 /// </summary>
 public static class AdvertScene
 {
@@ -42,6 +43,7 @@ public static class AdvertScene
         {
             ui.adverts = scheduler;
             scheduler.InterfaceControllerCreated();
+            AdvertFeatures.Build(scene, ui);
         }
     }
 }

@@ -27,10 +27,15 @@ public sealed class HeadlessGame
     /// <summary>Frames run so far.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>Builds the game scene on the services; nothing runs before the first <see cref="RunFrames"/>.</summary>
-    public static HeadlessGame Create(PlatformServices services, GameSceneOptions options)
+    /// <summary>
+    /// Builds the game scene on the services; nothing runs before the first <see cref="RunFrames"/>.
+    /// <paramref name="beforeGameScene"/> puts what the program places before the game scene (the
+    /// simulated advert networks) into the new scene first.
+    /// </summary>
+    public static HeadlessGame Create(PlatformServices services, GameSceneOptions options, Action<Scene>? beforeGameScene = null)
     {
         var scene = new Scene(services);
+        beforeGameScene?.Invoke(scene);
         GameObject? manager = null;
         scene.RegisterScene(0, s => manager = GameSceneBuilder.Build(s, options));
         scene.LoadScene(0);

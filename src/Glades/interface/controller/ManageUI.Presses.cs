@@ -42,7 +42,7 @@ public sealed partial class ManageUI
             return;
         }
 
-        if (Input.GetButtonDown(PointerButton.Primary))
+        if (Input.GetButtonDown(PointerButton.Primary) && !pressTakenByQuickAdd)
         {
             if (waitingPresses.Count >= MaxWaitingPresses)
             {

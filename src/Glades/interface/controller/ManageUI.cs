@@ -158,6 +158,7 @@ public sealed partial class ManageUI : Component, IManageUI
     {
         instance ??= this;
         WireScene();
+        WireQuickAdd();
         HideHintArrow();
         clickedOnUiLastCheckedStep = 0;
     }
@@ -262,6 +263,7 @@ public sealed partial class ManageUI : Component, IManageUI
         FollowScreenSize();
         UpdateCursorForAttackMove();
         UpdatePointer();
+        PlaceQuickAddThings();
         UpdateCursorForPlacement();
         UpdateFlagUnderPointer();
         ShowHideHoverOfThingUnderMouse();

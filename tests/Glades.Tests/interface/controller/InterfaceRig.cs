@@ -15,10 +15,16 @@ namespace Glades.Tests.Interface.Controller;
 internal sealed class InterfaceRig : HandFedRig
 {
 
-    public InterfaceRig(uint seed = 4242, string? dataFolder = null)
+    /// <param name="withAdverts">The advertising layer placed in the scene as the program places it, its networks simulated.</param>
+    /// <param name="before">Runs on the services before the game is built (stored options).</param>
+    public InterfaceRig(uint seed = 4242, string? dataFolder = null, bool withAdverts = false, Action<PlatformServices>? before = null)
     {
         Services = GameRig.Services(Input, dataFolder: dataFolder);
-        Game = HeadlessGame.Create(Services, GameRig.Options(seed));
+        before?.Invoke(Services);
+        var options = GameRig.Options(seed);
+        var gameOptions = new GameSceneOptions { Sprites = options.Sprites, Seed = options.Seed, WithViews = false, WithAdverts = withAdverts };
+        Game = HeadlessGame.Create(Services, gameOptions, withAdverts ? scene => Glades.Ads.Bridge.Simulated.SimulatedAndroid.Install(scene) : null);
+
         if (!Game.RunUntilMatchStarted())
         {
             throw new InvalidOperationException("the first match did not start");
