@@ -133,6 +133,11 @@ public static class Program
             return GameStart(options with { StartMatch = true }, host, sounds, HudTour.Adder(options.ScreenshotPath));
         }
 
+        if (options.TestScene == FreeResourcesTour.Name)
+        {
+            return GameStart(options with { StartMatch = true }, host, sounds, FreeResourcesTour.Adder(options.ScreenshotPath));
+        }
+
         if (options.TestScene == SimulatedAdvertTour.Name)
         {
             return GameStart(options with { StartMatch = true }, host, sounds, SimulatedAdvertTour.Adder(options.ScreenshotPath));

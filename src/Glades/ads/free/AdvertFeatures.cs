@@ -14,15 +14,15 @@ namespace Glades.Ads;
 public static class AdvertFeatures
 {
     public const string FreeResourcesName = "FreeResources";
-    public const float FreeButtonWidth = 132f;
-    public const float FreeButtonHeight = 62f;
+    public const float FreeButtonWidth = 104f;
+    public const float FreeButtonHeight = 58f;
     public const float Spacing = 8f;
 
-    public const float UnitButtonWidth = 200f;
-    public const float UnitButtonHeight = 46f;
-    public const float ResourceButtonWidth = 136f;
-    public const float StripPadding = 16f;
-    public const float TitleHeight = 44f;
+    public const float UnitButtonWidth = 122f;
+    public const float UnitButtonHeight = 42f;
+    public const float ResourceButtonWidth = 80f;
+    public const float StripPadding = 12f;
+    public const float TitleHeight = 40f;
     public const float MessageHeight = 30f;
     public const int UnitColumns = 2;
 
@@ -46,8 +46,8 @@ public static class AdvertFeatures
         if (scene.Find(QuickAddPanelName, includeInactive: true) is { } panel)
         {
             BuildQuickAdd(panel, manager, general, content, ui);
-            ui.menuHooks.showQuickAddPanel = () => ui.QuickAddSoldier?.SetActive(true);
-            ui.menuHooks.hideQuickAddPanel = () => ui.QuickAddSoldier?.SetActive(false);
+            ui.menuHooks.showQuickAddPanel = () => QuickAddSoldier.Show(ui, true);
+            ui.menuHooks.hideQuickAddPanel = () => QuickAddSoldier.Show(ui, false);
         }
     }
 
@@ -77,12 +77,12 @@ public static class AdvertFeatures
         back.GameObject.Tag = InGameHud.ButtonTag;
         var button = back.GameObject.AddComponent<UiButton>();
         button.TargetGraphic = back;
-        var titleText = UiBuild.Text(back.GameObject, "Title", title, 16f);
-        titleText.Rect.Stretch(8f, FreeButtonHeight / 2f, FreeButtonWidth / 2f, 2f);
-        var amount = UiBuild.Text(back.GameObject, "ItemNum", "", 16f, TextAlignX.Right);
-        amount.Rect.Stretch(FreeButtonWidth / 2f, FreeButtonHeight / 2f, 8f, 2f);
-        var countdown = UiBuild.Text(back.GameObject, "TimeShow", "", 20f, TextAlignX.Center);
-        countdown.Rect.Stretch(4f, 2f, 4f, FreeButtonHeight / 2f);
+        var titleText = UiBuild.Text(back.GameObject, "Title", title, 15f, TextAlignX.Center);
+        titleText.Rect.Stretch(4f, FreeButtonHeight / 2f, 4f, 2f);
+        var amount = UiBuild.Text(back.GameObject, "ItemNum", "", 15f);
+        amount.Rect.Stretch(6f, 2f, FreeButtonWidth / 2f, FreeButtonHeight / 2f);
+        var countdown = UiBuild.Text(back.GameObject, "TimeShow", "", 17f, TextAlignX.Right);
+        countdown.Rect.Stretch(FreeButtonWidth / 2f - 8f, 2f, 6f, FreeButtonHeight / 2f);
         countdown.Color = AdvertLook.TitleColor;
         var item = back.GameObject.AddComponent<T>();
         (item.ItemNum, item.TimeShow, item.button, item.general, item.manageUI) = (amount, countdown, button, general, ui);
@@ -108,7 +108,7 @@ public static class AdvertFeatures
         rect.SetAnchor(1f, 0.5f);
         rect.SetPivot(1f, 0.5f);
         rect.SetSize(Math.Max(unitWidth, resourceWidth) * scale, ((unitHeight + resourceHeight) * scale) + Spacing);
-        rect.SetAnchoredPosition(-2f * StripPadding, 0f);
+        rect.SetAnchoredPosition(-InGameHud.Margin, 0f);
         var quickAdd = panel.AddComponent<QuickAddSoldier>();
         quickAdd.manageContent = content;
 
@@ -118,11 +118,11 @@ public static class AdvertFeatures
             var (column, row) = (i % UnitColumns, i / UnitColumns);
             var x = (column - ((UnitColumns - 1) / 2f)) * (UnitButtonWidth + Spacing);
             var y = -(StripPadding + TitleHeight + (row * (UnitButtonHeight + Spacing)) + (UnitButtonHeight / 2f));
-            var button = AdvertLook.Button(strip, QuickAddSoldier.Kinds[i].Key, QuickAddSoldier.Kinds[i].Key, UnitButtonWidth, UnitButtonHeight, x, y, 20f);
+            var button = AdvertLook.Button(strip, QuickAddSoldier.Kinds[i].Key, QuickAddSoldier.Kinds[i].Key, UnitButtonWidth, UnitButtonHeight, x, y, 16f);
             Item(button, manager, general, content, ui, quickAdd).Clicked += button.GameObject.GetComponent<QuickAddSoldierItem>()!.ItemOnclcik;
         }
 
-        var title = AdvertLook.Line(strip, "Title", QuickAddTitle, 24f, -(StripPadding + (TitleHeight / 2f)));
+        var title = AdvertLook.Line(strip, "Title", QuickAddTitle, 20f, -(StripPadding + (TitleHeight / 2f)));
         title.Color = AdvertLook.TitleColor;
 
         var other = AdvertLook.Strip(panel, ManageUI.QuickAddRightName, resourceWidth, resourceHeight, 0f, -((unitHeight * scale) + Spacing));
@@ -135,14 +135,14 @@ public static class AdvertFeatures
         for (var i = 0; i < rows.Length; i++)
         {
             var x = (i - 1) * (ResourceButtonWidth + Spacing);
-            var button = AdvertLook.Button(other, rows[i].Name, rows[i].Label, ResourceButtonWidth, UnitButtonHeight, x, -(StripPadding + (UnitButtonHeight / 2f)), 20f);
+            var button = AdvertLook.Button(other, rows[i].Name, rows[i].Label, ResourceButtonWidth, UnitButtonHeight, x, -(StripPadding + (UnitButtonHeight / 2f)), 16f);
             var item = Item(button, manager, general, content, ui, quickAdd);
             var click = rows[i].Click;
             var component = button.GameObject.GetComponent<QuickAddSoldierItem>()!;
             item.Clicked += () => click(component);
         }
 
-        quickAdd.Message = AdvertLook.Line(other, "Message", "", 18f, -(StripPadding + UnitButtonHeight + Spacing + (MessageHeight / 2f)));
+        quickAdd.Message = AdvertLook.Line(other, "Message", "", 15f, -(StripPadding + UnitButtonHeight + Spacing + (MessageHeight / 2f)));
         quickAdd.Message.Color = AdvertLook.Warning;
     }
 

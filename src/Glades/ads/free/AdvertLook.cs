@@ -36,7 +36,8 @@ public static class AdvertLook
     {
         var line = UiBuild.Text(parent, name, text, size, TextAlignX.Center);
         line.Rect.SetAnchors(0f, 1f, 1f, 1f);
-        line.Rect.SetSize(-32f, size * 1.6f);
+        line.Rect.SetPivot(0.5f, 0.5f);
+        line.Rect.SetSize(-24f, size * 1.6f);
         line.Rect.SetAnchoredPosition(0f, y);
         (line.BestFit, line.MinFontSize, line.MaxFontSize) = (true, 10f, size);
         return line;
@@ -47,13 +48,14 @@ public static class AdvertLook
     {
         var back = UiBuild.Panel(parent, name, UiStyle.Button);
         back.Rect.SetAnchor(0.5f, 1f);
+        back.Rect.SetPivot(0.5f, 0.5f);
         back.Rect.SetSize(width, height);
         back.Rect.SetAnchoredPosition(x, y);
         var button = back.GameObject.AddComponent<UiButton>();
         button.TargetGraphic = back;
         var text = UiBuild.Text(back.GameObject, "Text", label, fontSize, TextAlignX.Center);
         text.Rect.Stretch(4f, 2f, 4f, 2f);
-        (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 10f, fontSize);
+        (text.BestFit, text.MinFontSize, text.MaxFontSize, text.Wrap) = (true, 8f, fontSize, false);
         return button;
     }
 

@@ -30,6 +30,16 @@ public sealed class QuickAddSoldier : Component
 
     private bool labelled;
 
+    /// <summary>
+    /// Shows or hides the panel of the interface controller. It stands over the match screen's zoom
+    /// buttons, which step aside while it is shown.
+    /// </summary>
+    public static void Show(Interface.ManageUI ui, bool shown)
+    {
+        ui.QuickAddSoldier?.SetActive(shown);
+        ui.Scene.Find(Menus.MatchScreenButtons.GroupName, includeInactive: true)?.SetActive(!shown);
+    }
+
     /// <summary>The count of a kind key of the table, or 0 for a key outside it.</summary>
     public static int CountOf(string key) => Array.Find(Kinds, k => k.Key == key).Count;
 

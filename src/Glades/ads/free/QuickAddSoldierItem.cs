@@ -78,10 +78,10 @@ public sealed class QuickAddSoldierItem : Component
     {
         Log.Info("播放完毕没？");
         general?.UnPause();
-        manageUI?.HideAllMenus();
-        manageUI?.QuickAddSoldier?.SetActive(false);
         if (manageUI != null)
         {
+            manageUI.HideAllMenus();
+            QuickAddSoldier.Show(manageUI, false);
             manageUI.IsCanChose = true;
         }
     }
