@@ -113,6 +113,33 @@ public sealed class RewardedVideoTests
         Assert.Equal(0, road.SubscribedToCompletion());
     }
 
+    [Fact]
+    public void TheRewardDialogGrantsItsOpenersRewardForAWatchedVideoAndForgetsItWhenClosed()
+    {
+        using var road = new Road();
+        var tips = Tips.Build(road.Scene);
+        road.Scene.Frame();
+        var grants = 0;
+
+        tips.Open("a menu gift", () => grants++);
+        Assert.True(tips.IsOpen);
+        tips.Sure!.Press();
+        road.Scene.RunFrames(PastTheEnd);
+        Assert.Equal(1, grants);
+        Assert.False(tips.IsOpen);
+
+        // Opened again and closed while its video plays: nothing is granted and nothing waits.
+        road.Ask();
+        road.Scene.RunFrames(2 * Second);
+        tips.Open("a menu gift", () => grants++);
+        tips.Sure.Press();
+        tips.No!.Press();
+        road.Scene.RunFrames(PastTheEnd);
+        Assert.Equal(1, grants);
+        Assert.Null(RewardedVideo.Pending);
+        Assert.False(tips.IsOpen);
+    }
+
     /// <summary>A scene with the manager, the listener, the simulated Android side and the configured video adapter, its video loaded.</summary>
     private sealed class Road : IDisposable
     {

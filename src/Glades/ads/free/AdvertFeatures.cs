@@ -61,6 +61,7 @@ public static class AdvertFeatures
         group.SetSize((3f * FreeButtonWidth) + (2f * Spacing), FreeButtonHeight);
         group.SetAnchoredPosition(-InGameHud.Margin, -InGameHud.Margin);
         group.GameObject.Tag = InGameHud.ButtonTag;
+        group.GameObject.AddComponent<FreeResourcesPlace>();
         FreeButton<Item>(group.GameObject, "FoodButton", "免费食物", 0, general, ui);
         FreeButton<Item1>(group.GameObject, "WoodButton", "免费木材", 1, general, ui);
         FreeButton<Item2>(group.GameObject, "GoldButton", "免费黄金", 2, general, ui);
