@@ -81,12 +81,7 @@ internal sealed class FreeResourcesTour : Component
                 Next();
                 break;
             case 6 when !overlay.IsShowing && since % 60 == 1:
-                QuickAdd(ui, "AddOther/AddWoodButton").Press();
-                if (RewardedVideo.Pending != null)
-                {
-                    Next();
-                }
-
+                PressUntilAVideoShows(ui, "AddOther/AddWoodButton");
                 break;
             case 7 when since >= 90:
                 Shoot(ui, general, "video");
@@ -106,12 +101,7 @@ internal sealed class FreeResourcesTour : Component
                 Next();
                 break;
             case 11 when !overlay.IsShowing && since % 60 == 1:
-                QuickAdd(ui, "bg/dragon").Press();
-                if (RewardedVideo.Pending != null)
-                {
-                    Next();
-                }
-
+                PressUntilAVideoShows(ui, "bg/dragon");
                 break;
             case 12 when ui.IsCanChose && since >= 30:
                 Shoot(ui, general, "armed");
@@ -134,7 +124,15 @@ internal sealed class FreeResourcesTour : Component
     private T Free<T>()
         where T : FreeResourceButton => Scene.Find(AdvertFeatures.FreeResourcesName)!.GetComponentInChildren<T>()!;
 
-    private static UiButton QuickAdd(ManageUI ui, string path) => ui.QuickAddSoldier!.FindChild(path)!.GetComponent<UiButton>()!;
+    /// <summary>Presses the quick-add button; once its video is on the screen the tour goes on (a press may only load one).</summary>
+    private void PressUntilAVideoShows(ManageUI ui, string path)
+    {
+        ui.QuickAddSoldier!.FindChild(path)!.GetComponent<UiButton>()!.Press();
+        if (RewardedVideo.Pending != null)
+        {
+            Next();
+        }
+    }
 
     /// <summary>The tap that places: the placement step reads a gift order from the pointer, so the tour makes that order at the circle's side.</summary>
     private static void PlaceDragon(ManageUI ui, General general)

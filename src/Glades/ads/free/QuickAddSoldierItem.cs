@@ -17,7 +17,6 @@ public sealed class QuickAddSoldierItem : Component
 {
     public const int ResourceGift = 1000;
     public const string NetworkRefusal = "联网对战不能使用快速添加";
-    public const string NotReady = "视频广告还没有准备好，请稍后再试";
     public const string WatchToPlace = "看完视频后点击你的领地放置单位";
     public const string ResourceGranted = "已获得{0}，继续游戏后到账";
 
@@ -123,6 +122,6 @@ public sealed class QuickAddSoldierItem : Component
     private void Ask(string reward, Action grant, string whileWatching)
     {
         var request = RewardedVideo.Ask(reward, grant);
-        panel?.SetMessage(request == null ? NotReady : whileWatching);
+        panel?.SetMessage(request == null ? Tips.NotReady : whileWatching);
     }
 }
