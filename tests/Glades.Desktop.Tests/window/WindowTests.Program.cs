@@ -50,7 +50,7 @@ public partial class WindowTests
                 await p.ShotAsync("02-title");
 
                 // The title sequence ends by itself: how long a person waits for the main menu when pressing nothing.
-                await p.WaitForAsync(s => s.Has("NewGameButton"), "the main menu");
+                await p.WaitForAsync(IsMainMenu, "the main menu");
                 figures.AppendLine(string.Create(CultureInfo.InvariantCulture, $"start-up to the main menu, nothing pressed: {(DateTime.UtcNow - started).TotalSeconds:0.0} s wall time"));
                 await p.ShotAsync("03-main-menu");
 
@@ -96,10 +96,10 @@ public partial class WindowTests
             var second = await RunProgram(fake, log, data.FullName, "second run", async (p, started) =>
             {
                 // The consent given is remembered; a key skips the title sequence.
-                await p.WaitForAsync(s => s.Has("CloseIntroVideoButton") || s.Has("NewGameButton"), "the title sequence");
+                await p.WaitForAsync(s => s.Has("CloseIntroVideoButton") || IsMainMenu(s), "the title sequence");
                 if (p.Latest!.Has("CloseIntroVideoButton"))
                 {
-                    await p.TapAsync(FakeInput.KeySpace, s => s.Has("NewGameButton"), "the main menu, the title skipped by a key");
+                    await p.TapAsync(FakeInput.KeySpace, IsMainMenu, "the main menu, the title skipped by a key");
                 }
 
                 figures.AppendLine(string.Create(CultureInfo.InvariantCulture, $"start-up to the main menu, the title skipped by a key: {(DateTime.UtcNow - started).TotalSeconds:0.0} s wall time"));
@@ -111,7 +111,7 @@ public partial class WindowTests
                 await p.PressAsync("LanguageButton", s => s.Has("LocalizationOptionPref"), "the language list");
                 await p.ShotAsync("17-languages");
                 await p.PressAsync("LocalizationOptionPref", s => s.Has("LanguageButton") && s.Shows("设置"), "the settings after the language was chosen", label: "简体中文");
-                await p.PressAsync("BackButton", s => s.Has("NewGameButton"), "the main menu from the settings");
+                await p.PressAsync("BackButton", IsMainMenu, "the main menu from the settings");
 
                 // The treasury room from the main menu; its help opens on the first visit.
                 await p.PressAsync("TreasuryButton", s => !s.Has("NewGameButton"), "the treasury");
@@ -122,7 +122,7 @@ public partial class WindowTests
                     await p.ShotAsync("19-treasury-heap");
                 }
 
-                await p.PressAsync("ContinueButton", s => s.Has("NewGameButton"), "the main menu from the treasury");
+                await p.PressAsync("ContinueButton", IsMainMenu, "the main menu from the treasury");
 
                 // The save of the first run, loaded from the main menu.
                 await p.PressAsync("LoadGameButton", s => s.Has("Load"), "the load menu");
@@ -134,13 +134,25 @@ public partial class WindowTests
                 // The pause menu leaves the match for the end screen where it offers that, and otherwise quits through its question.
                 var pause = await p.TapAsync(FakeInput.KeyEscape, s => s.Has("QuitButton"), "the pause menu of the loaded match");
                 await p.ShotAsync("22-pause");
-                if (pause.Widgets.FirstOrDefault(w => w.Pressable && w.Label.Contains("放弃", StringComparison.Ordinal)) is { } abandon)
+                if (pause.Has("AbandonButton"))
                 {
-                    await p.PressAsync(abandon.Name, s => s.Has("ContinueButton") && !s.Has("QuitButton"), "the end screen", label: abandon.Label);
-                    await p.ShotAsync("23-end-screen");
-                    await p.PressAsync("ContinueButton", s => s.Has("NewGameButton"), "the main menu after the end screen");
-                    await p.ShotAsync("24-main-menu-after-match");
-                    await p.PressAsync("QuitButton", s => !s.Has("NewGameButton"), "the quit question of the main menu");
+                    await p.PressAsync("AbandonButton", s => s.Has("YesButton") && !s.Has("QuitButton"), "the question before abandoning");
+                    await p.ShotAsync("23-abandon-question");
+                    await p.PressAsync("YesButton", s => s.Has("ContinueButton") && !s.Has("YesButton"), "the end screen");
+                    await p.ShotAsync("24-end-screen");
+
+                    // The score counts up; then the end screen leads on, to the race choice or the main menu.
+                    await Task.Delay(4000);
+                    await p.ShotAsync("25-end-screen-counted");
+                    var after = await p.PressAsync("ContinueButton", s => IsMainMenu(s) || s.Has("RaceButtonPref"), "the screen after the end screen");
+                    if (!IsMainMenu(after))
+                    {
+                        await p.ShotAsync("26-races-after-match");
+                        await p.PressAsync("BackButton", IsMainMenu, "the main menu from the race choice");
+                    }
+
+                    await p.ShotAsync("27-main-menu-after-match");
+                    await p.PressAsync("QuitButton", s => !IsMainMenu(s), "the quit question of the main menu");
                 }
                 else
                 {
@@ -148,7 +160,7 @@ public partial class WindowTests
                     await p.PressAsync("QuitButton", s => s.Has("YesButton"), "the quit question");
                 }
 
-                await p.ShotAsync("25-quit-question");
+                await p.ShotAsync("28-quit-question");
                 var question = p.Latest!;
                 var yes = question.Find("YesButton") ?? question.Widgets.First(w => w.Pressable && (w.Label.Contains("退出", StringComparison.Ordinal) || w.Label.Contains("确定", StringComparison.Ordinal)));
                 await p.ChooseAsync(yes.Name, yes.Label);
@@ -203,6 +215,9 @@ public partial class WindowTests
             Assert.True(File.Exists(Path.Combine(GameProcess.ScreenshotFolder, $"program-{shot.Name}.png")), shot.Name);
         }
     }
+
+    /// <summary>The main menu: its new-game and treasury buttons (the end screen has a new-game button too).</summary>
+    private static bool IsMainMenu(ScreenSeen s) => s.Has("NewGameButton") && s.Has("TreasuryButton");
 
     /// <summary>Names that stay as they are in the Chinese interface: the link buttons' sites, the language's own name, a key's name.</summary>
     private static readonly HashSet<string> WordsNotTranslated = ["Facebook", "Twitter", "Discord", "Simplified", "Chinese", "Esc"];
