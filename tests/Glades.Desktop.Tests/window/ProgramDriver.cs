@@ -13,6 +13,8 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
 
     private static readonly TimeSpan PressAgainAfter = TimeSpan.FromSeconds(6);
 
+    private static readonly TimeSpan AdvertPatience = TimeSpan.FromSeconds(12);
+
     private int seen;
 
     public FakeInput Input => fake;
@@ -23,23 +25,32 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
 
     /// <summary>
     /// Waits for a screen reported after the last one this driver used that <paramref name="holds"/> (the
-    /// latest one when it already holds). A simulated advert over the screen (模拟广告) never holds: it is
-    /// closed with its own button, as a person who does not want to watch it would.
+    /// latest one when it already holds). A simulated advert over the screen (模拟广告) never holds: a
+    /// person waits for it to end (the simulated ones count down from 5 s), and only one that stands
+    /// longer than <see cref="AdvertPatience"/> is closed with its own button.
     /// </summary>
     public async Task<ScreenSeen> WaitForAsync(Func<ScreenSeen, bool> holds, string what, Func<Task>? nudge = null, TimeSpan? limit = null)
     {
         ScreenSeen? found = null;
-        var closing = 0;
+        var advertSince = DateTime.MaxValue;
         await Printed.UntilAsync(
             output,
             text =>
             {
                 var screens = ScreenSeen.All(text);
                 found = screens.LastOrDefault(s => s.Number >= seen && !s.IsAdvert && holds(s));
-                if (found == null && screens.LastOrDefault() is { IsAdvert: true } advert && advert.Number != closing && advert.Find("Close") != null)
+                if (found == null && screens.LastOrDefault() is { IsAdvert: true } advert)
                 {
-                    closing = advert.Number;
-                    _ = CloseAdvertAsync(advert);
+                    advertSince = advertSince == DateTime.MaxValue ? DateTime.UtcNow : advertSince;
+                    if (DateTime.UtcNow - advertSince > AdvertPatience && advert.Find("Close") != null)
+                    {
+                        advertSince = DateTime.UtcNow;
+                        _ = CloseAdvertAsync(advert);
+                    }
+                }
+                else
+                {
+                    advertSince = DateTime.MaxValue;
                 }
 
                 return found != null;
@@ -63,7 +74,7 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
     private async Task CloseAdvertAsync(ScreenSeen advert)
     {
         var close = advert.Find("Close")!;
-        Note($"screen {advert.Number}: a simulated advert; its close button at {close.Centre} is pressed");
+        Note($"screen {advert.Number}: a simulated advert stands too long; its close button at {close.Centre} is pressed");
         await fake.MoveAsync(close.Centre.X, close.Centre.Y);
         await fake.ClickAsync(1);
     }
