@@ -152,7 +152,7 @@ public partial class WindowTests
                     }
 
                     await p.ShotAsync("27-main-menu-after-match");
-                    await p.PressAsync("QuitButton", s => !IsMainMenu(s), "the quit question of the main menu");
+                    await p.PressAsync("QuitButton", s => s.Has("YesButton"), "the quit question of the main menu");
                 }
                 else
                 {
