@@ -132,9 +132,11 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
         return await WaitForAsync(then, what, () => fake.TapBrieflyAsync(key, holdMs));
     }
 
-    /// <summary>Saves the screen as program-&lt;name&gt;.png once the last reported screen has been drawn a moment.</summary>
+    /// <summary>Saves the screen as program-&lt;name&gt;.png once the last reported screen, not an advert, has been drawn a moment.</summary>
     public async Task ShotAsync(string name)
     {
+        // What a person looks at is the screen, not an advert over it: a shot waits for the advert to end.
+        await Printed.UntilAsync(output, text => ScreenSeen.All(text).LastOrDefault() is not { IsAdvert: true }, "an advert to end", limit: TimeSpan.FromSeconds(30));
         await Task.Delay(400);
         var path = Path.Combine(GameProcess.ScreenshotFolder, "program-" + name + ".png");
         fake.SaveScreen(path);
