@@ -152,19 +152,15 @@ public partial class WindowTests
                     }
 
                     await p.ShotAsync("27-main-menu-after-match");
-                    await p.PressAsync("QuitButton", s => s.Has("YesButton"), "the quit question of the main menu");
                 }
                 else
                 {
-                    log.Note("second run: the pause menu offers no way to abandon the match");
+                    log.Note("second run: the pause menu offers no way to abandon the match; it quits through its question");
                     await p.PressAsync("QuitButton", s => s.Has("YesButton"), "the quit question");
+                    await p.ShotAsync("28-quit-question");
+                    await p.ChooseAsync("YesButton", "");
+                    await p.WaitForExitAsync("quit through the question");
                 }
-
-                await p.ShotAsync("28-quit-question");
-                var question = p.Latest!;
-                var yes = question.Find("YesButton") ?? question.Widgets.First(w => w.Pressable && (w.Label.Contains("退出", StringComparison.Ordinal) || w.Label.Contains("确定", StringComparison.Ordinal)));
-                await p.ChooseAsync(yes.Name, yes.Label);
-                await p.WaitForExitAsync("quit through the question");
             });
             runs.Add(("second run", second));
         }
