@@ -146,7 +146,53 @@ internal sealed partial class FakeInput : IDisposable
         }
     }
 
+    /// <summary>
+    /// Brings the window of a process to the front and gives it the keyboard, as a click on it does
+    /// where a window manager runs (the test display has none); false when the process has no window.
+    /// </summary>
+    public bool FocusWindowOf(int processId)
+    {
+        var pidAtom = XInternAtom(display, "_NET_WM_PID", true);
+        if (pidAtom == 0 || XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            for (var i = 0; i < (int)count; i++)
+            {
+                var window = (nuint)Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (XGetWindowProperty(display, window, pidAtom, 0, 1, false, 0, out _, out _, out var items, out _, out var value) != 0 || value == IntPtr.Zero)
+                {
+                    continue;
+                }
+
+                var pid = items > 0 ? Marshal.ReadInt32(value) : -1;
+                XFree(value);
+                if (pid == processId)
+                {
+                    XRaiseWindow(display, window);
+                    XSetInputFocus(display, window, RevertToParent, 0);
+                    XFlush(display);
+                    return true;
+                }
+            }
+
+            return false;
+        }
+        finally
+        {
+            if (children != IntPtr.Zero)
+            {
+                XFree(children);
+            }
+        }
+    }
+
     public void Dispose() => XCloseDisplay(display);
+
+    private const int RevertToParent = 2;
 
     private const int ZPixmap = 2;
 
@@ -185,6 +231,21 @@ internal sealed partial class FakeInput : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFree(IntPtr data);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(IntPtr display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+
+    [LibraryImport(X11)]
+    private static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
+
+    [LibraryImport(X11)]
+    private static partial int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length, [MarshalAs(UnmanagedType.Bool)] bool delete, nuint type, out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out IntPtr value);
+
+    [LibraryImport(X11)]
+    private static partial int XRaiseWindow(IntPtr display, nuint window);
+
+    [LibraryImport(X11)]
+    private static partial int XSetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);
 
     [LibraryImport(XTest)]
     private static partial int XTestFakeKeyEvent(IntPtr display, uint keycode, [MarshalAs(UnmanagedType.Bool)] bool isPress, nuint delay);

@@ -1,3 +1,5 @@
+using Xunit;
+
 namespace Glades.Desktop.Tests.Window;
 
 /// <summary>
@@ -100,6 +102,14 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
         await Press();
         seen = screen.Number + 1;
         return await WaitForAsync(then, what, Press);
+    }
+
+    /// <summary>Brings this program's window to the front with the keyboard, as a click on it does under a window manager.</summary>
+    public async Task FocusAsync()
+    {
+        Assert.True(fake.FocusWindowOf(process.Id), run + ": no window of process " + process.Id);
+        Note("its window is brought to the front");
+        await Task.Delay(500);
     }
 
     /// <summary>Waits for the program to end by itself.</summary>
