@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Glades.Core;
 using Glades.Things;
 using Glades.World;
@@ -13,25 +14,64 @@ namespace Glades.Saves;
 /// </summary>
 public static partial class MatchContinuation
 {
-    /// <summary>The continuation of the running match.</summary>
+    /// <summary>The most bytes a continuation holds once inflated.</summary>
+    public const int MaxInflatedBytes = 64 << 20;
+
+    /// <summary>
+    /// The continuation of the running match: its fixed-width form deflated, since most of its numbers are small
+    /// and repeat (a soak match's continuation shrinks to about a fifth).
+    /// </summary>
     public static byte[] Write(General g, AI? ai, HashSet<(Type Type, string Field)>? passed = null)
     {
         var w = new BinaryFormWriter();
         var x = StateExchange.Writing(g, w);
         x.Passed = passed;
         Exchange(x, g, ai);
-        return w.ToBody();
+        var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            deflate.Write(w.ToBody());
+        }
+
+        return packed.ToArray();
     }
 
     /// <summary>
     /// Sets the rebuilt match from a continuation; throws <see cref="FileFormException"/> when the bytes do
     /// not fit it. The match generator is the saved one's only once this has returned.
     /// </summary>
-    public static void Read(byte[] body, General g, AI? ai)
+    public static void Read(byte[] packed, General g, AI? ai)
     {
-        var r = BinaryFormReader.OfBody(body);
+        var r = BinaryFormReader.OfBody(Inflate(packed));
         Exchange(StateExchange.Reading(g, r), g, ai);
         r.ExpectEnd();
+    }
+
+    /// <summary>The fixed-width form of a continuation, at most <see cref="MaxInflatedBytes"/> long.</summary>
+    private static byte[] Inflate(byte[] packed)
+    {
+        try
+        {
+            using var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+            var body = new MemoryStream();
+            var chunk = new byte[81920];
+            int read;
+            while ((read = deflate.Read(chunk, 0, chunk.Length)) > 0)
+            {
+                if (body.Length + read > MaxInflatedBytes)
+                {
+                    throw new FileFormException($"the continuation inflates to more than {MaxInflatedBytes} bytes");
+                }
+
+                body.Write(chunk, 0, read);
+            }
+
+            return body.ToArray();
+        }
+        catch (InvalidDataException e)
+        {
+            throw new FileFormException("the continuation is not deflated data: " + e.Message);
+        }
     }
 
     private static void Exchange(StateExchange x, General g, AI? ai)

@@ -6,9 +6,9 @@ namespace Glades.Desktop.Tests.Window;
 /// Uses a running program as a person does: it reads the screens the program reports
 /// (GLADES_SCREEN_REPORT=1, <see cref="ScreenSeen"/>) to find where a button stands, and acts only
 /// with real pointer and key events through <see cref="FakeInput"/>. It keeps a screenshot of each
-/// screen it names (artifacts/screenshots/program-&lt;name&gt;.png) and a line per step for the log.
+/// screen it names (artifacts/screenshots/&lt;shots&gt;-&lt;name&gt;.png) and a line per step for the log.
 /// </summary>
-internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string run, WalkLog log, System.Diagnostics.Process process)
+internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string run, WalkLog log, System.Diagnostics.Process process, string shots = "program")
 {
     /// <summary>How long one screen may take to follow a press: a match's start on a loaded machine is the slowest.</summary>
     public static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(90);
@@ -142,17 +142,17 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
         return await WaitForAsync(then, what, () => fake.TapBrieflyAsync(key, holdMs));
     }
 
-    /// <summary>Saves the screen as program-&lt;name&gt;.png once the last reported screen, not an advert, has been drawn a moment.</summary>
-    public async Task ShotAsync(string name)
+    /// <summary>Saves the screen as &lt;shots&gt;-&lt;name&gt;.png once the last reported screen, not an advert, has been drawn a moment.</summary>
+    public async Task ShotAsync(string name, int delayMs = 400)
     {
         // What a person looks at is the screen, not an advert over it: a shot waits for the advert to end.
         await Printed.UntilAsync(output, text => ScreenSeen.All(text).LastOrDefault() is not { IsAdvert: true }, "an advert to end", limit: TimeSpan.FromSeconds(30));
-        await Task.Delay(400);
-        var path = Path.Combine(GameProcess.ScreenshotFolder, "program-" + name + ".png");
+        await Task.Delay(delayMs);
+        var path = Path.Combine(GameProcess.ScreenshotFolder, shots + "-" + name + ".png");
         fake.SaveScreen(path);
         var latest = Latest;
         log.Shots.Add(new WalkShot(name, run, latest?.Number ?? 0));
-        Note($"screenshot program-{name}.png of screen {latest?.Number}");
+        Note($"screenshot {shots}-{name}.png of screen {latest?.Number}");
     }
 }
 
