@@ -89,6 +89,18 @@ public class ContinuationTests(ITestOutputHelper output)
         return $"lengths {x.Count} / {y.Count}";
     }
 
+    [Fact]
+    public void SavingTheLoadedMatchWritesTheSameFile()
+    {
+        var match = Match("computers", 12345, 3);
+        match.RunFrames(8800);
+        var file = SavingOf(match).SaveBytes();
+        var loaded = LoadedFrom(file);
+        var again = SavingOf(loaded).SaveBytes();
+        Assert.Equal(GameStateForm.Read(file).continuation, GameStateForm.Read(again).continuation);
+        Assert.Equal(file, again);
+    }
+
     [Theory]
     [InlineData("computers", 12345u, 3, 5, "early")]
     [InlineData("computers", 12345u, 3, 8600, "projectiles")]
