@@ -103,7 +103,7 @@ public static class SaveCommand
         var rnd = new RandomMT(seed);
         var files = g.platform!.Files;
         var path = saving.saveGameDirectory + "/fuzz.sav";
-        int refused = 0, loaded = 0, exceptions = 0;
+        int refused = 0, putBack = 0, loaded = 0, exceptions = 0;
         var kinds = new int[5];
         var longest = 0.0;
         var start = Stopwatch.GetTimestamp();
@@ -131,6 +131,14 @@ public static class SaveCommand
                     loaded++;
                     g.FrameUpdate(1f / 60f);
                 }
+                else
+                {
+                    putBack++;
+                    if (log.Errors == errorsBefore)
+                    {
+                        Console.Error.WriteLine($"save fuzz: copy {i} was refused at its continuation without a logged error");
+                    }
+                }
             }
             catch (Exception e)
             {
@@ -147,7 +155,7 @@ public static class SaveCommand
         var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         using var process = Process.GetCurrentProcess();
         Console.WriteLine($"fuzz: {count} copies (truncated {kinds[0]}, bit flips {kinds[1]}, huge counts {kinds[2]}, numbers changed {kinds[3]}, references changed {kinds[4]}) in {seconds:F1} s");
-        Console.WriteLine($"fuzz: {refused} refused (each with a logged error), {loaded} accepted and loaded, {exceptions} exceptions escaped, longest copy {longest:F0} ms, peak working set {process.PeakWorkingSet64 / (1024 * 1024)} MiB");
+        Console.WriteLine($"fuzz: {refused} refused by the checks before the teardown and {putBack} by the continuation after it (the running match put back), each with a logged error; {loaded} accepted and loaded, {exceptions} exceptions escaped, longest copy {longest:F0} ms, peak working set {process.PeakWorkingSet64 / (1024 * 1024)} MiB");
         return exceptions == 0 ? 0 : 1;
     }
 
