@@ -11,6 +11,7 @@ public partial class WindowTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
+    [InlineData(720, 1280)]
     public async Task AFreeResourceClaimAndAWatchedQuickAddVideoGiveTheirResourcesAndTheirUnitInTheWindow(int width, int height)
     {
         var folder = GameProcess.ScreenshotFolder;

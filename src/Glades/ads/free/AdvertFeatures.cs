@@ -18,13 +18,6 @@ public static class AdvertFeatures
     public const float FreeButtonHeight = 58f;
     public const float Spacing = 8f;
 
-    public const float UnitButtonWidth = 122f;
-    public const float UnitButtonHeight = 42f;
-    public const float ResourceButtonWidth = 80f;
-    public const float StripPadding = 12f;
-    public const float TitleHeight = 40f;
-    public const float MessageHeight = 30f;
-    public const int UnitColumns = 2;
 
     public const string QuickAddTitle = "看视频快速添加";
 
@@ -89,44 +82,23 @@ public static class AdvertFeatures
         (item.ItemNum, item.TimeShow, item.button, item.general, item.manageUI) = (amount, countdown, button, general, ui);
     }
 
-    /// <summary>Canvas units of the unit strip before it is drawn at 0.8 of its size.</summary>
-    public static (float Width, float Height) UnitStripSize =>
-        ((UnitColumns * UnitButtonWidth) + ((UnitColumns - 1) * Spacing) + (2f * StripPadding),
-         TitleHeight + (UnitRows * UnitButtonHeight) + ((UnitRows - 1) * Spacing) + (2f * StripPadding));
-
-    /// <summary>Canvas units of the resource strip before it is drawn at 0.8 of its size.</summary>
-    public static (float Width, float Height) ResourceStripSize =>
-        ((3f * ResourceButtonWidth) + (2f * Spacing) + (2f * StripPadding), UnitButtonHeight + MessageHeight + Spacing + (2f * StripPadding));
-
-    private static int UnitRows => (QuickAddSoldier.Kinds.Length + UnitColumns - 1) / UnitColumns;
-
     private static void BuildQuickAdd(GameObject panel, GameObject? manager, General? general, ManageContent? content, ManageUI ui)
     {
-        var (unitWidth, unitHeight) = UnitStripSize;
-        var (resourceWidth, resourceHeight) = ResourceStripSize;
-        var scale = ManageUI.QuickAddScale;
-        var rect = panel.GetComponent<RectTransform>()!;
-        rect.SetAnchor(1f, 0.5f);
-        rect.SetPivot(1f, 0.5f);
-        rect.SetSize(Math.Max(unitWidth, resourceWidth) * scale, ((unitHeight + resourceHeight) * scale) + Spacing);
-        rect.SetAnchoredPosition(-InGameHud.Margin, 0f);
         var quickAdd = panel.AddComponent<QuickAddSoldier>();
         quickAdd.manageContent = content;
 
-        var strip = AdvertLook.Strip(panel, ManageUI.QuickAddLeftName, unitWidth, unitHeight, 0f, 0f);
-        for (var i = 0; i < QuickAddSoldier.Kinds.Length; i++)
+        var strip = AdvertLook.Strip(panel, ManageUI.QuickAddLeftName, 0f, 0f, 0f, 0f);
+        foreach (var (key, _) in QuickAddSoldier.Kinds)
         {
-            var (column, row) = (i % UnitColumns, i / UnitColumns);
-            var x = (column - ((UnitColumns - 1) / 2f)) * (UnitButtonWidth + Spacing);
-            var y = -(StripPadding + TitleHeight + (row * (UnitButtonHeight + Spacing)) + (UnitButtonHeight / 2f));
-            var button = AdvertLook.Button(strip, QuickAddSoldier.Kinds[i].Key, QuickAddSoldier.Kinds[i].Key, UnitButtonWidth, UnitButtonHeight, x, y, 16f);
+            var button = AdvertLook.Button(strip, key, key, QuickAddLayout.UnitButtonWidth, QuickAddLayout.ButtonHeight, 0f, 0f, 16f);
             Item(button, manager, general, content, ui, quickAdd).Clicked += button.GameObject.GetComponent<QuickAddSoldierItem>()!.ItemOnclcik;
         }
 
-        var title = AdvertLook.Line(strip, "Title", QuickAddTitle, 20f, -(StripPadding + (TitleHeight / 2f)));
+        var title = AdvertLook.Line(strip, "Title", QuickAddTitle, 20f, -(QuickAddLayout.Padding + (QuickAddLayout.TitleHeight / 2f)));
         title.Color = AdvertLook.TitleColor;
 
-        var other = AdvertLook.Strip(panel, ManageUI.QuickAddRightName, resourceWidth, resourceHeight, 0f, -((unitHeight * scale) + Spacing));
+        var (resourceWidth, resourceHeight) = QuickAddLayout.ResourceStripSize;
+        var other = AdvertLook.Strip(panel, ManageUI.QuickAddRightName, resourceWidth, resourceHeight, 0f, 0f);
         var rows = new (string Name, string Label, Action<QuickAddSoldierItem> Click)[]
         {
             ("AddWoodButton", "+1000 木材", b => b.AddWood()),
@@ -135,16 +107,18 @@ public static class AdvertFeatures
         };
         for (var i = 0; i < rows.Length; i++)
         {
-            var x = (i - 1) * (ResourceButtonWidth + Spacing);
-            var button = AdvertLook.Button(other, rows[i].Name, rows[i].Label, ResourceButtonWidth, UnitButtonHeight, x, -(StripPadding + (UnitButtonHeight / 2f)), 16f);
+            var x = (i - 1) * (QuickAddLayout.ResourceButtonWidth + QuickAddLayout.Spacing);
+            var button = AdvertLook.Button(other, rows[i].Name, rows[i].Label, QuickAddLayout.ResourceButtonWidth, QuickAddLayout.ButtonHeight, x, -(QuickAddLayout.Padding + (QuickAddLayout.ButtonHeight / 2f)), 16f);
             var item = Item(button, manager, general, content, ui, quickAdd);
             var click = rows[i].Click;
             var component = button.GameObject.GetComponent<QuickAddSoldierItem>()!;
             item.Clicked += () => click(component);
         }
 
-        quickAdd.Message = AdvertLook.Line(other, "Message", "", 15f, -(StripPadding + UnitButtonHeight + Spacing + (MessageHeight / 2f)));
+        quickAdd.Message = AdvertLook.Line(other, "Message", "", 15f, -(QuickAddLayout.Padding + QuickAddLayout.ButtonHeight + QuickAddLayout.Spacing + (QuickAddLayout.MessageHeight / 2f)));
         quickAdd.Message.Color = AdvertLook.Warning;
+        panel.AddComponent<QuickAddLayout>();
+        QuickAddLayout.Arrange(panel, QuickAddLayout.BesideTheMenuColumns);
     }
 
     private static UiButton Item(UiButton button, GameObject? manager, General? general, ManageContent? content, ManageUI ui, QuickAddSoldier panel)
