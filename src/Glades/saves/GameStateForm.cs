@@ -5,8 +5,8 @@ namespace Glades.Saves;
 
 /// <summary>
 /// The save file's form: the header of <see cref="BinaryFormWriter.ToFile"/>, then <see cref="GameState"/>
-/// field by field in declaration order, each record list as a count and its records field by field,
-/// The reader takes the same fields in the same
+/// field by field in declaration order, each record list as a count and its records field by field, and last
+/// the continuation's bytes (<see cref="MatchContinuation"/>). The reader takes the same fields in the same
 /// order with a limit on every count; the references are checked afterwards by <see cref="SaveCheck"/>.
 /// </summary>
 public static class GameStateForm

@@ -47,7 +47,7 @@ public class LoadTests
         Assert.Equal((a.levelDuration, a.gameStepId, a.seed, a.mapSize), (b.levelDuration, b.gameStepId, b.seed, b.mapSize));
         Assert.Same(b.players[a.locallyControlledPlayer!.id], b.locallyControlledPlayer);
 
-        // Saving the loaded match again writes the records the first save wrote, apart from what the rebuild does not restore.
+        // Saving the loaded match again writes the records the first save wrote.
         var again = GameStateForm.Read(loader.SaveBytes());
         var first = GameStateForm.Read(SavingOf(saved).SaveBytes());
         Assert.Equal(first.thingDatas.Select(t => (t.x, t.y, t.hp, t.xp, t.permaId)), again.thingDatas.Select(t => (t.x, t.y, t.hp, t.xp, t.permaId)));
