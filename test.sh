@@ -56,6 +56,7 @@ run() {
 }
 
 run artifacts/logs/tests.log dotnet test --project tests/Glades.Tests/Glades.Tests.csproj -c Release --no-build
+run artifacts/logs/bench-tests.log dotnet test --project tests/Glades.Bench.Tests/Glades.Bench.Tests.csproj -c Release --no-build
 # Without a display the window tests skip themselves; here Xvfb provides one, so a skip is a failure.
 run artifacts/logs/desktop-tests.log env GLADES_REQUIRE_DISPLAY=1 xvfb-run -a -s "-screen 0 1280x720x24" \
   dotnet test --project tests/Glades.Desktop.Tests/Glades.Desktop.Tests.csproj -c Release --no-build

@@ -4,6 +4,7 @@ using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
 using Glades.World;
+using Glades.Scripted;
 
 namespace Glades.Bench;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using Glades.Core;
 using Glades.Host;
+using Glades.Scripted;
 
 namespace Glades.Bench;
 

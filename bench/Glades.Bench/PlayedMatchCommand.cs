@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Glades.Content;
 using Glades.Core;
+using Glades.Scripted;
 
 namespace Glades.Bench;
 

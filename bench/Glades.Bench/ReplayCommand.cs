@@ -2,15 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using Glades.Core;
 using Glades.Saves;
-using Glades.World;
+using Glades.Scripted;
 
 namespace Glades.Bench;
-
-/// <summary>What a headless playback ends with: the steps that agreed, and the first differing step with its message (-1 and empty when none).</summary>
-public sealed record ReplayCheck(int VerifiedSteps, int DifferingStep, string Message)
-{
-    public bool Verified => DifferingStep < 0;
-}
 
 /// <summary>
 /// "replay FILE": plays a replay file headless as fast as the steps run and prints "verified: N steps",
@@ -40,7 +34,7 @@ public static class ReplayCommand
         }
 
         var clock = Stopwatch.StartNew();
-        var check = Verify(replay);
+        var check = ReplayPlayback.Verify(replay);
         clock.Stop();
         if (check == null)
         {
@@ -53,51 +47,6 @@ public static class ReplayCommand
             : "differs at step " + check.DifferingStep + ": " + check.Message);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "playback took {0:F2} s", clock.Elapsed.TotalSeconds));
         return check.Verified ? 0 : 1;
-    }
-
-    /// <summary>Plays a replay on a fresh headless controller until its last recorded step or its first difference; null when it cannot start.</summary>
-    public static ReplayCheck? Verify(Replay replay)
-    {
-        var general = MapMatch.Create(replay.seed, replay.mapSize, Math.Max(replay.gameModeId, 0), replay.activePlayersNr);
-        var replays = new ManageReplays(general);
-        var differing = -1;
-        var message = "";
-        var done = false;
-        general.replayDiffered = (step, text) =>
-        {
-            differing = step;
-            message = text;
-            done = true;
-        };
-        general.replayVerified = _ => done = true;
-        if (!replays.Play(replay))
-        {
-            return null;
-        }
-
-        var world = general.services.world as MatchWorld;
-        var steps = replay.gameStepCheckSums.Length;
-
-        // A recording without step records has nothing to compare; a frame runs at most one step, and a turn that waits runs none.
-        var frameCap = (long)steps * 4 + 100;
-        for (long frame = 0; !done && steps > 0 && frame < frameCap; frame++)
-        {
-            // The bench's matches play on past a decision: so does their playback.
-            if (general.levelIsFinished > 0 && general.isPaused > 0)
-            {
-                general.UnPause();
-            }
-
-            general.FrameUpdate(1f / 60f);
-            world?.FrameUpdateThings();
-        }
-
-        if (!done && steps > 0)
-        {
-            return new ReplayCheck(general.replayStepCheckSums.Count, general.replayStepCheckSums.Count, "the playback ran " + general.replayStepCheckSums.Count + " steps of the " + steps + " recorded");
-        }
-
-        return new ReplayCheck(differing < 0 ? steps : differing, differing, message);
     }
 
     /// <summary>Writes the replay of the runner's match to <paramref name="path"/>; false with a message when it cannot.</summary>

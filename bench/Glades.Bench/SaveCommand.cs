@@ -4,6 +4,7 @@ using System.Globalization;
 using Glades.Core;
 using Glades.Saves;
 using Glades.World;
+using Glades.Scripted;
 
 namespace Glades.Bench;
 

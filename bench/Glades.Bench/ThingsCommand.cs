@@ -3,6 +3,7 @@ using System.Globalization;
 using Glades.Core;
 using Glades.Things;
 using Glades.World;
+using Glades.Scripted;
 
 namespace Glades.Bench;
 

@@ -1,5 +1,5 @@
 using Glades.Ads;
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Menus;
 using Glades.Platform;
@@ -142,7 +142,7 @@ public sealed class AdvertFeaturesTests : IDisposable
 
         // The playback of the recorded orders repeats every step, the gift included.
         rig.Frame(30);
-        var check = ReplayCommand.Verify(ReplayForm.Read(ReplayForm.Write(Replay.Of(g))))!;
+        var check = ReplayPlayback.Verify(ReplayForm.Read(ReplayForm.Write(Replay.Of(g))))!;
         Assert.True(check.Verified, check.Message);
     }
 

@@ -38,7 +38,7 @@ public class HeadlessContentTests
     [Fact]
     public void ResearchInAHeadlessMatchUnlocksTheNextLevel()
     {
-        var g = Glades.Bench.MatchRunner.SetUp(5).General;
+        var g = Glades.Scripted.MatchRunner.SetUp(5).General;
         var local = g.locallyControlledPlayer!;
         var first = g.manageContent.techTypes.FindIndex(t => t.name == "Sharper Swords");
         var second = g.manageContent.techTypes.FindIndex(t => t.name == "Sharper Swords 2");

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Things;
 using Glades.World;

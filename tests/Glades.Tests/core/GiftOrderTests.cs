@@ -1,4 +1,4 @@
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Platform;
 using Glades.Saves;
@@ -139,7 +139,7 @@ public class GiftOrderTests
 
         var replay = ReplayForm.Read(ReplayForm.Write(Replay.Of(g)));
         Assert.Equal(3, replay.orders.Count(o => o.orderType is Order.GiftResources or Order.GiftThings));
-        var check = ReplayCommand.Verify(replay)!;
+        var check = ReplayPlayback.Verify(replay)!;
         Assert.True(check.Verified, check.Message);
         Assert.Equal(replay.gameStepCheckSums.Length, check.VerifiedSteps);
     }

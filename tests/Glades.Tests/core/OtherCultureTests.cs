@@ -1,5 +1,5 @@
 using System.Globalization;
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Tests.App;
 using Xunit;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Host;
 using Glades.Platform;
@@ -18,17 +17,10 @@ public class LiteNetTransportTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    /// <summary>A UDP port of the loopback address that nothing uses right now.</summary>
-    public static int FreePort()
-    {
-        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
-    }
-
     [Fact]
     public void MessagesArriveWholeAndInOrderBothWays()
     {
-        var port = FreePort();
+        var port = FreeUdpPort.Take();
         using var host = new LiteNetTransport(IPAddress.Loopback);
         using var client = new LiteNetTransport(IPAddress.Loopback);
         Assert.True(host.Host(port));
@@ -65,7 +57,7 @@ public class LiteNetTransportTests
     [Fact]
     public void AMessageLongerThanTheLongestIsRefusedBeforeItIsKeptAndItsSenderDropped()
     {
-        var port = FreePort();
+        var port = FreeUdpPort.Take();
         using var host = new LiteNetTransport(IPAddress.Loopback);
         Assert.True(host.Host(port));
 
@@ -103,7 +95,7 @@ public class LiteNetTransportTests
     public void AnAddressThatCannotBeReachedEndsTheJoinWithAReason()
     {
         using var client = new LiteNetTransport(IPAddress.Loopback);
-        var port = FreePort();
+        var port = FreeUdpPort.Take();
         using var log = Log.Capture();
         Assert.False(client.Join("127.0.0.1:" + port, port));
         var events = new List<NetEvent>();
@@ -123,7 +115,7 @@ public class LiteNetTransportTests
     [Fact]
     public void TwoMachinesPlayAMatchOverLoopbackAndStayEqual()
     {
-        var port = FreePort();
+        var port = FreeUdpPort.Take();
         var host = MatchRunner.CreateNetworkMachine(808);
         var client = MatchRunner.CreateNetworkMachine(909);
         Assert.True(host.Net!.Host(new LiteNetTransport(IPAddress.Loopback), port));

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Menus;
 using Glades.Platform;

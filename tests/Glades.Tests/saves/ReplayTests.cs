@@ -1,4 +1,4 @@
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Platform;
 using Glades.Saves;
@@ -91,7 +91,7 @@ public class ReplayTests
         Assert.Contains(replay.orders, o => o.orderType == Order.Buy);
         Assert.Equal(RecordedFrames + 1, replay.lastGameStep);
 
-        var check = ReplayCommand.Verify(replay)!;
+        var check = ReplayPlayback.Verify(replay)!;
         Assert.True(check.Verified, check.Message);
         Assert.Equal(RecordedFrames, check.VerifiedSteps);
         Assert.NotEqual(0, replay.gameStepCheckSums[^1].sum);
@@ -110,7 +110,7 @@ public class ReplayTests
         order.orderType = Order.Cheat;
         order.i1 = (int)MatchCheat.GainResources;
 
-        var check = ReplayCommand.Verify(changed)!;
+        var check = ReplayPlayback.Verify(changed)!;
         Assert.False(check.Verified);
 
         // A turn of one step opens at the step whose id is the turn's minus one.
@@ -225,7 +225,7 @@ public class ReplayTests
     public void TheRecordedFixturesVerify(string name)
     {
         var replay = ReplayForm.Read(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "saves", "fixtures", "replays", name)));
-        var check = ReplayCommand.Verify(replay)!;
+        var check = ReplayPlayback.Verify(replay)!;
         Assert.True(check.Verified, name + ": " + check.Message);
         Assert.Equal(replay.gameStepCheckSums.Length, check.VerifiedSteps);
     }

@@ -1,4 +1,4 @@
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Saves;
 using Glades.Things;

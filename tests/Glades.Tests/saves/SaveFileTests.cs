@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Platform;
 using Glades.Saves;
 using Xunit;

@@ -1,4 +1,4 @@
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.World;
 using Xunit;
 

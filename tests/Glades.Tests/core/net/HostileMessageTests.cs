@@ -1,5 +1,5 @@
 using Glades.App;
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Platform;
 using Glades.Platform.Net;

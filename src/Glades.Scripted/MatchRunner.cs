@@ -4,7 +4,7 @@ using Glades.Core;
 using Glades.Platform;
 using Glades.World;
 
-namespace Glades.Bench;
+namespace Glades.Scripted;
 
 /// <summary>What a headless run ends with.</summary>
 public sealed record MatchRunResult(int StepsRun, string Digest, int LevelIsFinished, int LevelFinishResult, long LevelDuration);

@@ -1,7 +1,7 @@
 using Glades.Core;
 using Glades.Things;
 
-namespace Glades.Bench;
+namespace Glades.Scripted;
 
 /// <summary>
 /// Hit points lost by the things of the match, frame by frame, told apart by whether the loser belongs

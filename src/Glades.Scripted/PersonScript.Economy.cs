@@ -2,7 +2,7 @@ using Glades.Interface.Card;
 using Glades.Things;
 using Glades.World;
 
-namespace Glades.Bench;
+namespace Glades.Scripted;
 
 /// <summary>The person's economy: storehouses, workers, farms, and idle workers sent to the resource most wanted.</summary>
 public sealed partial class PersonScript

@@ -4,7 +4,7 @@ using Glades.Interface.Card;
 using Glades.Things;
 using Glades.World;
 
-namespace Glades.Bench;
+namespace Glades.Scripted;
 
 /// <summary>
 /// The bench's player of a whole match: it looks at the match twice a second and acts as a person

@@ -1,7 +1,6 @@
-using Glades.Bench;
 using Xunit;
 
-namespace Glades.Tests.Bench;
+namespace Glades.Bench.Tests;
 
 /// <summary>The pointer benchmark's arguments are bounded like the other benchmarks': a count past any match is refused before anything is built.</summary>
 public class InputCommandTests

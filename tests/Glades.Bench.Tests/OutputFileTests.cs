@@ -1,7 +1,7 @@
-using Glades.Bench;
+using Glades.Tests.Host;
 using Xunit;
 
-namespace Glades.Tests.Host;
+namespace Glades.Bench.Tests;
 
 /// <summary>The bench tools' output paths: every one that cannot take the file gives one line and exit 1.</summary>
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]

@@ -5,14 +5,14 @@ using Glades.Host;
 using Glades.Platform;
 using Glades.World;
 
-namespace Glades.Bench;
+namespace Glades.Scripted;
 
 /// <summary>
 /// The headless match set-up every bench command shares: the packaged content, a seeded match
 /// controller with in-memory platform services, the real world-object factory with its map
 /// generation, the computer opponents, and the world view over the controller's own registries.
 /// </summary>
-internal static class MapMatch
+public static class MapMatch
 {
     /// <summary>The first playable race (slot 0 is the hidden placeholder).</summary>
     public const int FirstRaceId = 1;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Glades.Core;
 
-namespace Glades.Bench;
+namespace Glades.Scripted;
 
 /// <summary>The end of a runner match by player: circles, things and resources of each slot, and the winner once one is left.</summary>
 public static class PlayerSummary

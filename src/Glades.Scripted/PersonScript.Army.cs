@@ -2,7 +2,7 @@ using Glades.Content;
 using Glades.Things;
 using Glades.World;
 
-namespace Glades.Bench;
+namespace Glades.Scripted;
 
 /// <summary>
 /// The person's army: recruits bought where the army gathers, the defence of its own circles, and

@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using Glades.Bench;
+using Glades.Tests.Host;
 using Xunit;
 
-namespace Glades.Tests.Host;
+namespace Glades.Bench.Tests;
 
 /// <summary>A host and a client as two processes on 127.0.0.1, stepping as fast as their turns allow.</summary>
 public class TwoProcessMatchTests
@@ -11,7 +11,7 @@ public class TwoProcessMatchTests
     [Fact]
     public async Task TwoProcessesPlayTheSameScriptedMatch()
     {
-        var port = LiteNetTransportTests.FreePort();
+        var port = FreeUdpPort.Take();
         var bench = Path.ChangeExtension(typeof(NetMatchCommand).Assembly.Location, null);
         var info = new ProcessStartInfo(bench) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "netmatch", "--steps", "37500", "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--timeout", "150" })
