@@ -3,8 +3,8 @@ using System.Text;
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
-using Glades.World;
 using Glades.Scripted;
+using Glades.World;
 
 namespace Glades.Bench;
 

@@ -3,8 +3,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Glades.Core;
 using Glades.Saves;
-using Glades.World;
 using Glades.Scripted;
+using Glades.World;
 
 namespace Glades.Bench;
 

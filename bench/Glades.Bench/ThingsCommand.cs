@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Glades.Core;
+using Glades.Scripted;
 using Glades.Things;
 using Glades.World;
-using Glades.Scripted;
 
 namespace Glades.Bench;
 

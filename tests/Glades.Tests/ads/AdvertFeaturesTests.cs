@@ -1,10 +1,10 @@
 using Glades.Ads;
-using Glades.Scripted;
 using Glades.Core;
 using Glades.Menus;
 using Glades.Platform;
 using Glades.Platform.Ui;
 using Glades.Saves;
+using Glades.Scripted;
 using Glades.Tests.Ads.Adapters;
 using Glades.Tests.Interface.Controller;
 using Xunit;

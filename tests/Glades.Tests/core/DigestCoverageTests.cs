@@ -1,6 +1,6 @@
 using System.Reflection;
-using Glades.Scripted;
 using Glades.Core;
+using Glades.Scripted;
 using Glades.Things;
 using Glades.World;
 using Xunit;

@@ -1,7 +1,7 @@
-using Glades.Scripted;
 using Glades.Core;
 using Glades.Platform;
 using Glades.Saves;
+using Glades.Scripted;
 using Xunit;
 
 namespace Glades.Tests.Core;

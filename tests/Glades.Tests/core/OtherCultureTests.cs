@@ -1,6 +1,6 @@
 using System.Globalization;
-using Glades.Scripted;
 using Glades.Core;
+using Glades.Scripted;
 using Glades.Tests.App;
 using Xunit;
 

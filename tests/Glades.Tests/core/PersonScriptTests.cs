@@ -1,7 +1,7 @@
-using Glades.Scripted;
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
+using Glades.Scripted;
 using Xunit;
 
 namespace Glades.Tests.Core;

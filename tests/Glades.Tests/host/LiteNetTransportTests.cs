@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Net;
-using Glades.Scripted;
 using Glades.Core;
 using Glades.Host;
 using Glades.Platform;
 using Glades.Platform.Net;
+using Glades.Scripted;
 using LiteNetLib;
 using Xunit;
 using NetEvent = Glades.Platform.Net.NetEvent;

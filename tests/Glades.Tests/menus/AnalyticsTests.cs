@@ -1,9 +1,9 @@
 using System.Text.Json;
-using Glades.Scripted;
 using Glades.Core;
 using Glades.Menus;
 using Glades.Platform;
 using Glades.Saves;
+using Glades.Scripted;
 using Xunit;
 
 namespace Glades.Tests.Menus;

@@ -1,8 +1,8 @@
-using Glades.Scripted;
 using Glades.Content;
 using Glades.Core;
 using Glades.Platform;
 using Glades.Saves;
+using Glades.Scripted;
 using Glades.World;
 using Xunit;
 

@@ -1,7 +1,7 @@
-using Glades.Scripted;
 using Glades.Host;
 using Glades.Platform;
 using Glades.Saves;
+using Glades.Scripted;
 using Glades.World;
 using Xunit;
 

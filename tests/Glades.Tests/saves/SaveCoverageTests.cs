@@ -1,6 +1,6 @@
-using Glades.Scripted;
 using Glades.Core;
 using Glades.Saves;
+using Glades.Scripted;
 using Glades.Things;
 using Glades.World;
 using Xunit;

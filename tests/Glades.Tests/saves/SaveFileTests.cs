@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
-using Glades.Scripted;
 using Glades.Platform;
 using Glades.Saves;
+using Glades.Scripted;
 using Xunit;
 
 namespace Glades.Tests.Saves;

@@ -1,6 +1,6 @@
-using Glades.Scripted;
 using Glades.Platform;
 using Glades.Saves;
+using Glades.Scripted;
 using Xunit;
 
 namespace Glades.Tests.Saves;

@@ -1,8 +1,8 @@
 using Glades.App;
-using Glades.Scripted;
 using Glades.Core;
 using Glades.Platform;
 using Glades.Platform.Net;
+using Glades.Scripted;
 using Xunit;
 
 namespace Glades.Tests.Core.Net;

@@ -1,5 +1,5 @@
-using Glades.Scripted;
 using Glades.Core;
+using Glades.Scripted;
 using Glades.Tests.Content.Looks;
 using Xunit;
 
