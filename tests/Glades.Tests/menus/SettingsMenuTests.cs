@@ -140,7 +140,8 @@ public class SettingsMenuTests
 
         rig.Click(small.GameObject);
         rig.Frame();
-        Assert.Equal(windowScale * 0.8f, canvas.ScaleFactor, 4);
+        Assert.Equal(Math.Max(windowScale * 0.8f, canvas.MinScaleFactor), canvas.ScaleFactor, 4);
+        Assert.True(canvas.ScaleFactor < windowScale);
 
         rig.Click(rig.Find(MenuPanels.SettingsMenu).GetComponentsInChildrenList<MainMenuButtons>().First(b => b.GameObject.Tag == TagGroups.UIScaleOption && b.nr == 10).GameObject);
         rig.Frame();

@@ -142,9 +142,18 @@ public sealed partial class ManageUI : Component, IManageUI
         }
 
         var screen = Services.Screen;
-        canvasScaler.KeepsWidth = Math.Max(KeptCanvasWidth, InGameHud.PanelsWidth + (2f * InGameHud.Margin));
-        canvasScaler.KeepsHeight = KeptCanvasHeight;
-        canvasScaler.UserScale = chosenCanvasScale / Core.PreferenceKeys.UIScaleFor(screen.Width, screen.Height);
+        var factor = chosenCanvasScale / Core.PreferenceKeys.UIScaleFor(screen.Width, screen.Height);
+
+        // The resource bar has a canvas of its own, scaled alike.
+        foreach (var canvas in new[] { canvasScaler, Scene.Find(Feedback.ResourceBar.CanvasName, includeInactive: true)?.GetComponent<UiCanvas>() })
+        {
+            if (canvas != null)
+            {
+                canvas.KeepsWidth = Math.Max(KeptCanvasWidth, InGameHud.PanelsWidth + (2f * InGameHud.Margin));
+                canvas.KeepsHeight = KeptCanvasHeight;
+                canvas.UserScale = factor;
+            }
+        }
 
         // The command card is laid out again for the new scale in the next frame.
         cardLaidOutFor = default;

@@ -56,8 +56,9 @@ public sealed class UiCanvas : UiComponent
 
     /// <summary>
     /// With <see cref="CanvasScaleMode.ScaleWithScreenSize"/>: the player's interface scale, a factor on
-    /// the scale the screen's size gives (1 keeps it). Above 1 the canvas grows only while the screen
-    /// still holds <see cref="KeepsWidth"/> by <see cref="KeepsHeight"/> canvas units.
+    /// the scale the screen's size gives (1 keeps it). Below 1 the canvas shrinks no further than the
+    /// least scale; above 1 it grows only while the screen still holds <see cref="KeepsWidth"/> by
+    /// <see cref="KeepsHeight"/> canvas units.
     /// </summary>
     public float UserScale
     {
@@ -98,7 +99,8 @@ public sealed class UiCanvas : UiComponent
         var wanted = screenScale * userScale;
         if (userScale <= 1f)
         {
-            return wanted;
+            // A smaller interface keeps the least scale, at which its texts can still be read.
+            return MathF.Max(wanted, least);
         }
 
         var fits = MathF.Min(

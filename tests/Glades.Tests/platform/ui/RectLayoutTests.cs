@@ -76,12 +76,14 @@ public class RectLayoutTests
     [InlineData(1920, 1080, 1.2f, 1.6363636f)]
     [InlineData(2560, 1440, 1.2f, 2.1818182f)]
     [InlineData(3840, 2160, 1.2f, 3.2727273f)]
-    [InlineData(1280, 720, 0.5f, 0.5f)]
-    public void ThePlayersScaleIsAFactorOnTheScreensThatGrowsOnlyWhileItsSizeFits(int width, int height, float user, float expected)
+    [InlineData(1280, 720, 0.5f, 0.75f)]
+    [InlineData(1280, 720, 0.8f, 0.8f)]
+    public void ThePlayersScaleIsAFactorOnTheScreensThatGrowsOnlyWhileItsSizeFitsAndShrinksNoFurtherThanTheLeast(int width, int height, float user, float expected)
     {
         var canvas = new UiFixture().Scene.CreateObject("c").AddComponent<UiCanvas>();
         canvas.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         canvas.MatchWidthOrHeight = 0.5f;
+        canvas.MinScaleFactor = 0.75f;
         canvas.UserScale = user;
         (canvas.KeepsWidth, canvas.KeepsHeight) = (888f, 660f);
 
