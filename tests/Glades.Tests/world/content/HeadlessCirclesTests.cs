@@ -1,6 +1,6 @@
 using Glades.Core;
 using Glades.Scripted;
-using Glades.Tests.Content.Looks;
+using Glades.Tests.Content;
 using Xunit;
 
 namespace Glades.Tests.World.Content;
