@@ -53,12 +53,17 @@ public sealed class CheckSum : IDigestWritable
         set => text = value;
     }
 
-    public void WriteDigest(IDigestSink sink)
-    {
-        sink.Add("sum", sum);
-        sink.Add("gameStepId", gameStepId);
-        sink.Add("str", str);
-    }
+    /// <summary>
+    /// The one declaration of the record's fields. The records are this machine's own (its players' checksum
+    /// histories sit in the local part), so every entry is local; the digest of a record writes them in this order.
+    /// </summary>
+    public static readonly StateTable<CheckSum> State = new StateTable<CheckSum>()
+        .Local(nameof(sum), static c => c.sum)
+        .Local(nameof(gameStepId), static c => c.gameStepId)
+        .Local(nameof(text), static (s, c) => s.Add("str", c.str))
+        .NotState(nameof(lineStep), "read only through the record's text, which the digest writes");
+
+    public void WriteDigest(IDigestSink sink) => State.WriteLocal(this, sink);
 
     private static int Compute(General general, int detailLevel)
     {

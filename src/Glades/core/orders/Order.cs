@@ -82,16 +82,27 @@ public sealed class Order : IDigestWritable
         return text.ToString();
     }
 
-    public void WriteDigest(IDigestSink sink)
+    /// <summary>The one declaration of the order's fields: what the digest writes, in its order, and this machine's own arrival step.</summary>
+    public static readonly StateTable<Order> State = new StateTable<Order>()
+        .Shared(nameof(stepId), static o => o.stepId)
+        .Shared(nameof(playerNetId), static o => o.playerNetId)
+        .Shared(nameof(orderType), static o => o.orderType)
+        .Shared(nameof(i1), static o => o.i1)
+        .Shared(nameof(i2), static o => o.i2)
+        .Shared(nameof(b), static o => o.b)
+        .Shared(nameof(xTimesK), static o => o.xTimesK)
+        .Shared(nameof(yTimesK), static o => o.yTimesK)
+        .Shared(nameof(ids), static (s, o) => WriteIds(s, o.ids))
+        .Shared(nameof(networkAverage), static o => o.networkAverage)
+        .Shared(nameof(runtimeAverage), static o => o.runtimeAverage)
+
+        // The controller's local part writes the arrival steps of its order list as one list.
+        .Local(nameof(gamestepItWasReceived), static o => o.gamestepItWasReceived);
+
+    public void WriteDigest(IDigestSink sink) => State.WriteShared(this, sink);
+
+    private static void WriteIds(IDigestSink sink, int[]? ids)
     {
-        sink.Add("stepId", stepId);
-        sink.Add("playerNetId", playerNetId);
-        sink.Add("orderType", orderType);
-        sink.Add("i1", i1);
-        sink.Add("i2", i2);
-        sink.Add("b", b);
-        sink.Add("xTimesK", xTimesK);
-        sink.Add("yTimesK", yTimesK);
         sink.Add("idsCount", ids?.Length ?? -1);
         if (ids != null)
         {
@@ -100,8 +111,5 @@ public sealed class Order : IDigestWritable
                 sink.Add("id", id);
             }
         }
-
-        sink.Add("networkAverage", networkAverage);
-        sink.Add("runtimeAverage", runtimeAverage);
     }
 }

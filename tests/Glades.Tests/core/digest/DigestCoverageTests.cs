@@ -55,7 +55,7 @@ public class DigestCoverageTests
     private static readonly IStateTable[] Tables =
     [
         General.State, Player.State, Circle.State, Connection.State, Thing.State, Traits.State, Arrow.State, DeadThing.State, AI.State,
-        BuildList.State, RandomMT.State,
+        BuildList.State, RandomMT.State, Order.State, CheckSum.State,
     ];
 
     private static Dictionary<string, string> NotStateOf(Type type) =>
