@@ -48,6 +48,7 @@ public static class HostServices
             Reachability = new SystemReachability(),
             Random = new SystemRandomSource(),
             Links = new XdgLinkOpener(),
+            Pictures = new StbPictureDecoder(),
         };
     }
 

@@ -23,19 +23,42 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     public WebTextRequest GetText(string url, int maxBytes)
     {
         var request = new WebTextRequest(url);
+        return Begin(request, url, maxBytes, body =>
+        {
+            if (Utf8Text.TryDecodeStrict(body, out var text))
+            {
+                request.Complete(text);
+            }
+            else
+            {
+                request.Fail("the body is not UTF-8 text");
+            }
+        });
+    }
+
+    public WebBytesRequest GetBytes(string url, int maxBytes)
+    {
+        var request = new WebBytesRequest(url);
+        return Begin(request, url, maxBytes, request.Complete);
+    }
+
+    public void Dispose() => client.Dispose();
+
+    /// <summary>Refuses every link but http and https; else begins the fetch, which hands a body within the limit to <paramref name="complete"/>.</summary>
+    private TRequest Begin<TRequest>(TRequest request, string url, int maxBytes, Action<byte[]> complete)
+        where TRequest : IWebRequest
+    {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             request.Fail("only http and https links are fetched");
             return request;
         }
 
-        _ = FetchAsync(uri, Math.Max(0, maxBytes), request);
+        _ = FetchAsync(uri, Math.Max(0, maxBytes), request.Fail, complete);
         return request;
     }
 
-    public void Dispose() => client.Dispose();
-
-    private async Task FetchAsync(Uri uri, int maxBytes, WebTextRequest request)
+    private async Task FetchAsync(Uri uri, int maxBytes, Action<string> fail, Action<byte[]> complete)
     {
         try
         {
@@ -43,13 +66,13 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
-                request.Fail($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
+                fail($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
                 return;
             }
 
             if (response.Content.Headers.ContentLength > maxBytes)
             {
-                request.Fail($"the body has {response.Content.Headers.ContentLength} bytes, more than {maxBytes}");
+                fail($"the body has {response.Content.Headers.ContentLength} bytes, more than {maxBytes}");
                 return;
             }
 
@@ -64,29 +87,23 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
 
             if (length > maxBytes)
             {
-                request.Fail($"the body is longer than {maxBytes} bytes");
+                fail($"the body is longer than {maxBytes} bytes");
                 return;
             }
 
-            if (!Utf8Text.TryDecodeStrict(buffer[..length], out var text))
-            {
-                request.Fail("the body is not UTF-8 text");
-                return;
-            }
-
-            request.Complete(text);
+            complete(buffer[..length]);
         }
         catch (OperationCanceledException)
         {
-            request.Fail($"no answer within {client.Timeout.TotalSeconds} s");
+            fail($"no answer within {client.Timeout.TotalSeconds} s");
         }
         catch (HttpRequestException e)
         {
-            request.Fail(e.Message);
+            fail(e.Message);
         }
         catch (IOException e)
         {
-            request.Fail(e.Message);
+            fail(e.Message);
         }
     }
 }

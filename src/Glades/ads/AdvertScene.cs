@@ -6,9 +6,10 @@ using Glades.Platform;
 namespace Glades.Ads;
 
 /// <summary>
-/// The advertising layer's objects in the game scene: the advert manager, its listener, the
-/// persistent scheduler and the switch-file fetch, the advert-backed features (reward dialog,
-/// free-resource buttons, quick-add panel), and the hooks through which the match and the interface reach them.
+/// The advertising layer's objects in the game scene: the advert manager, its listener, the title
+/// controller (which creates the persistent scheduler), the switch-file fetch, the advert-backed
+/// features (reward dialog, free-resource buttons, quick-add panel), and the hooks through which the
+/// match and the interface reach them.
 /// </summary>
 public static class AdvertScene
 {
@@ -16,17 +17,17 @@ public static class AdvertScene
     public const string ListenerName = "ADMgrListener";
 
     /// <summary>
-    /// Places the manager and the listener, makes <paramref name="scene"/> the home of the class
-    /// singletons and creates the scheduler, which fetches the configuration and hands it to the
-    /// manager; then points the match's ad points, the interface controller's periodic advert and
-    /// the map-scroll arrows at this layer.
+    /// Places the manager, the listener and the title controller and makes <paramref name="scene"/> the
+    /// home of the class singletons; before its first frame the title controller creates the scheduler,
+    /// which fetches the configuration and hands it to the manager. Then points the match's ad points,
+    /// the interface controller's periodic advert and the map-scroll arrows at this layer.
     /// </summary>
     public static void Build(Scene scene, MatchServices? match, ManageUI? ui)
     {
         PersistentScene.current = scene;
         scene.CreateObject(ManagerName).AddComponent<ADMgr>();
         scene.CreateObject(ListenerName).AddComponent<ADMgrListener>();
-        var scheduler = RunForever.Create(scene);
+        scene.CreateObject(Front.SceneGameLogin.ObjectName).AddComponent<Front.SceneGameLogin>();
         scene.CreateObject(WebServer.ObjectName).AddComponent<WebServer>();
 
         if (match != null)
@@ -41,8 +42,9 @@ public static class AdvertScene
 
         if (ui != null)
         {
-            ui.adverts = scheduler;
-            scheduler.InterfaceControllerCreated();
+            // The interface controller's creation starts its two flag timers only on a scheduler made earlier in the launch.
+            ui.adverts = new SchedulerAdverts();
+            RunForever.ins?.InterfaceControllerCreated();
             AdvertFeatures.Build(scene, ui);
         }
     }

@@ -148,6 +148,8 @@ public sealed partial class RunForever
                 Log.Error("Advert configuration: the advert manager's adapter pass failed: " + e.Message);
             }
         }
+
+        Front.SceneGameLogin.ins?.CheckNewGameStatus();
     }
 
     private void CopyRules(ConfigDyncmicClient record)

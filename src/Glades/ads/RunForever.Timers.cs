@@ -1,5 +1,4 @@
 using System.Collections;
-using Glades.Interface;
 using Glades.Platform;
 
 namespace Glades.Ads;
@@ -8,7 +7,7 @@ namespace Glades.Ads;
 /// The scheduler's advert timers, on the real-time clock that runs on while the game is paused. Each
 /// sets its flag when it begins and clears it when it ends; its starter tests the flag, so one copy runs.
 /// </summary>
-public sealed partial class RunForever : IInGameAdverts
+public sealed partial class RunForever
 {
     /// <summary>The 20-second flag timer that the interface controller starts when it is created.</summary>
     public const float NativedSeconds = 20f;
@@ -27,12 +26,6 @@ public sealed partial class RunForever : IInGameAdverts
 
     /// <summary>The 15-second flag timer is running; only its starter reads it.</summary>
     public bool IsNatived3;
-
-    bool IInGameAdverts.IsStartGame => IsStartGame;
-
-    int IInGameAdverts.GameDSJ => GameDSJ;
-
-    void IInGameAdverts.ShowAdPoint(int point) => AdMgrHelper.ShowADS(point);
 
     /// <summary>
     /// The match-start panel was closed: a match has started, and the map-scroll cool-down begins when

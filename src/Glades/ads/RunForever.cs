@@ -7,11 +7,12 @@ namespace Glades.Ads;
 /// once per launch, keeps the live copy of its scheduling values and owns the advert timers.
 /// A second scheduler destroys its own object when it is created.
 /// </summary>
-public sealed partial class RunForever : Component
+public sealed partial class RunForever : PersistentSingleton<RunForever>
 {
     public const string ObjectName = "RunForever";
 
-    public static RunForever? ins;
+    /// <summary>The scheduler instance, once created.</summary>
+    public static RunForever? ins => Registered;
 
     /// <summary>Set when applying the configuration fails; nothing reads it.</summary>
     public static bool NetError;
@@ -85,31 +86,12 @@ public sealed partial class RunForever : Component
     /// <summary>Whether the remainder of n divided by 2 is 1 (false for every negative n).</summary>
     public static bool IsOdd(int n) => n % 2 == 1;
 
-    protected override void OnCreated()
-    {
-        if (ins != null)
-        {
-            GameObject.DestroyImmediately();
-            return;
-        }
-
-        ins = this;
-        GameObject.KeepAcrossScenes();
-        StartRoutine(CheckWeapon());
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (ins == this)
-        {
-            ins = null;
-        }
-    }
+    protected override void OnRegistered() => StartRoutine(CheckWeapon());
 
     /// <summary>Forgets the scheduler and its class-wide flags, so that a test starts from a fresh process state.</summary>
     internal static void ResetProcessState()
     {
-        ins = null;
+        ForgetRegistered();
         NetError = false;
         VersionOut = false;
         IsFirstGameLogin = true;

@@ -49,6 +49,9 @@ public sealed class PlatformServices
     /// <summary>Opens web addresses in the user's browser; without a desktop it only logs.</summary>
     public ILinkOpener Links { get; init; } = new NoLinkOpener();
 
+    /// <summary>Decodes pictures received as bytes; without a host every picture is refused.</summary>
+    public IPictureDecoder Pictures { get; init; } = new NoPictureDecoder();
+
     /// <summary>These services with a window's input, camera, screen and cursor; every other service is carried over.</summary>
     public PlatformServices WithDisplay(IInput input, Camera2D camera, IScreen screen, IHardwareCursor cursor) => new()
     {
@@ -67,6 +70,7 @@ public sealed class PlatformServices
         Reachability = Reachability,
         Random = Random,
         Links = Links,
+        Pictures = Pictures,
     };
 
     /// <summary>These services with another date source; every other service is carried over.</summary>
@@ -87,6 +91,7 @@ public sealed class PlatformServices
         Reachability = Reachability,
         Random = Random,
         Links = Links,
+        Pictures = Pictures,
     };
 
     /// <summary>

@@ -5,18 +5,46 @@ using Glades.Platform.Web;
 
 namespace Glades.Tests.Ads;
 
-/// <summary>Web requests answered from a script: a text, an error, or no answer at all.</summary>
+/// <summary>Web requests answered from a script: a text (or bytes), an error, or no answer at all.</summary>
 public sealed class ScriptedWeb : IWebRequests
 {
     public readonly List<string> asked = [];
+
+    /// <summary>Texts by address, answering before <see cref="text"/>; a null text fails that address.</summary>
+    public readonly Dictionary<string, string?> byUrl = [];
     public string? text;
+    public byte[]? bytes;
     public string? error;
     public bool never;
 
     public WebTextRequest GetText(string url, int maxBytes)
     {
-        asked.Add(url);
-        var request = new WebTextRequest(url);
+        if (byUrl.TryGetValue(url, out var answer))
+        {
+            var request = new WebTextRequest(url);
+            asked.Add(url);
+            if (answer == null)
+            {
+                request.Fail("refused");
+            }
+            else
+            {
+                request.Complete(answer);
+            }
+
+            return request;
+        }
+
+        return Answer(new WebTextRequest(url), text ?? "");
+    }
+
+    public WebBytesRequest GetBytes(string url, int maxBytes) => Answer(new WebBytesRequest(url), bytes ?? []);
+
+    private TRequest Answer<TRequest, T>(TRequest request, T body)
+        where TRequest : WebRequest<T>
+        where T : class
+    {
+        asked.Add(request.Url);
         if (never)
         {
             return request;
@@ -28,7 +56,7 @@ public sealed class ScriptedWeb : IWebRequests
         }
         else
         {
-            request.Complete(text ?? "");
+            request.Complete(body);
         }
 
         return request;

@@ -29,7 +29,7 @@ public sealed class GameSceneAdvertsTests
             Assert.NotNull(ADMgr.Registered(EADSDKType.XMADVideo));
             Assert.Equal(60, RunForever.ins!.GameDSJ);
             Assert.IsType<SchedulerAdPoints>(game.General.services.adPoints);
-            Assert.Same(RunForever.ins, game.General.GetComponent<ManageUI>()!.adverts);
+            Assert.IsType<SchedulerAdverts>(game.General.GetComponent<ManageUI>()!.adverts);
             Assert.IsType<MapScrollAdverts>(game.Scene.Find(MoveDiTu.ObjectName, includeInactive: true)!.GetComponent<MoveDiTu>()!.adverts);
 
             RunForever.ins.MatchStartPanelClosed();

@@ -4,8 +4,8 @@ using Glades.Platform.Ui;
 namespace Glades.Ads.Front;
 
 /// <summary>
-/// The first scene: the store platform's bridge holder and the consent gate with its panel and the
-/// privacy-policy window, drawn in Chinese on a screen canvas of its own.
+/// The first scene: the store platform's bridge holder, the key watcher and the consent gate with its
+/// panel and the privacy-policy window, drawn in Chinese on a screen canvas of its own.
 /// </summary>
 public static class FrontScene
 {
@@ -25,6 +25,7 @@ public static class FrontScene
     {
         PersistentScene.current = scene;
         _ = XiaoMiLoginMgr.Instance;
+        GameDate.Ensure();
         var canvas = UiBuild.ScreenCanvas(scene, CanvasName, 1280f, 720f, 0.5f).GameObject;
 
         var panel = UiBuild.Panel(canvas, PanelName, UiStyle.Panel);

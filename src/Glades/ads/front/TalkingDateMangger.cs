@@ -19,7 +19,7 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient
 /// The analytics starter, a persistent singleton. The consent gate makes it only once the player may be
 /// counted (consent given, stored, or not asked for), so nothing is started before consent.
 /// </summary>
-public sealed class TalkingDateMangger : Component
+public sealed class TalkingDateMangger : PersistentSingleton<TalkingDateMangger>
 {
     public const string ObjectName = "TalkingDateMangger";
     public const string Channel = "XiaoMi";
@@ -30,7 +30,8 @@ public sealed class TalkingDateMangger : Component
 
     public static IAnalyticsClient client = new LocalAnalyticsClient();
 
-    public static TalkingDateMangger? ins;
+    /// <summary>The registered starter, or null.</summary>
+    public static TalkingDateMangger? ins => Registered;
 
     /// <summary>Makes the starter in the persistent scene unless one exists.</summary>
     public static void Ensure()
@@ -41,30 +42,11 @@ public sealed class TalkingDateMangger : Component
         }
     }
 
-    protected override void OnCreated()
-    {
-        if (ins != null)
-        {
-            GameObject.DestroyImmediately();
-            return;
-        }
-
-        ins = this;
-        GameObject.KeepAcrossScenes();
-        client.Init(AppId, Channel, Custom);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (ins == this)
-        {
-            ins = null;
-        }
-    }
+    protected override void OnRegistered() => client.Init(AppId, Channel, Custom);
 
     internal static void ResetProcessState()
     {
-        ins = null;
+        ForgetRegistered();
         client = new LocalAnalyticsClient();
     }
 }

@@ -8,13 +8,14 @@ namespace Glades.Ads.Front;
 /// the exit dialog, each a static call on the bridge class that answers nothing. Where the platform's
 /// bridge class is missing (this desktop), the exit dialog is answered by <see cref="desktopExitDialog"/>, the desktop's quit question.
 /// </summary>
-public sealed class XiaoMiLoginMgr : Component
+public sealed class XiaoMiLoginMgr : PersistentSingleton<XiaoMiLoginMgr>
 {
     public const string ObjectName = "XiaoMiLoginMgr";
     public const string BridgeClassName = "com.ventro.xiaomi.XiaoMiBridge";
     public const string MissingBridge = "Can't find XiaoMiBridge";
 
-    public static XiaoMiLoginMgr? ins;
+    /// <summary>The registered holder, or null.</summary>
+    public static XiaoMiLoginMgr? ins => Registered;
 
     /// <summary>The desktop's own exit dialog, asked when the platform has none; null quits at once.</summary>
     public static Action? desktopExitDialog;
@@ -66,32 +67,16 @@ public sealed class XiaoMiLoginMgr : Component
         _plugin.Call("AgreenPrivacy");
     }
 
-    protected override void OnCreated()
+    protected override void OnRegistered()
     {
-        if (ins != null)
-        {
-            GameObject.DestroyImmediately();
-            return;
-        }
-
-        ins = this;
-        GameObject.KeepAcrossScenes();
         current = AndroidSide.CurrentActivity;
         _plugin = AndroidSide.FindClass(BridgeClassName, ObjectName);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (ins == this)
-        {
-            ins = null;
-        }
     }
 
     /// <summary>Forgets the holder and the desktop dialog, so that a test starts from a fresh process state.</summary>
     internal static void ResetProcessState()
     {
-        ins = null;
+        ForgetRegistered();
         desktopExitDialog = null;
     }
 

@@ -94,6 +94,12 @@ public static class PreferenceKeys
     /// <summary>The switch server's address (scheme and host) of the switch file "cfg_1.json"; empty fetches nothing.</summary>
     public static readonly StringKey SwitchServer = new("AdSwitchServer", "");
 
+    /// <summary>The connectivity probe's first address (an http or https link); empty probes nothing.</summary>
+    public static readonly StringKey NetProbeFirst = new("AdNetProbeFirst", "");
+
+    /// <summary>The connectivity probe's second address, asked when the first answers too little.</summary>
+    public static readonly StringKey NetProbeSecond = new("AdNetProbeSecond", "");
+
     // The start menu's link buttons: each an address, empty unless set.
     public const string StoreLinkName = "link_store";
     public const string SecondStoreLinkName = "link_store_second";
@@ -121,6 +127,7 @@ public static class PreferenceKeys
         TreasuryContent, SpawnedTreasuryValue,
         UnlockMode, UnlockMode1, UnlockAis2, UnlockAis3, SaveLockIndex, ChoseLockIndex,
         Privacy, QualityLv, PaoFen, NoWatchAD, NoFreeAD, ConfigServer, SwitchServer,
+        NetProbeFirst, NetProbeSecond,
         StoreLink, SecondStoreLink, FacebookLink, TwitterLink, DiscordLink,
         NetworkPort, DebugPowers,
     ];

@@ -43,6 +43,8 @@ public class PreferenceKeysTests
         ("NoFreeAD", PreferenceKind.Int, null),
         ("AdConfigServer", PreferenceKind.String, ""),
         ("AdSwitchServer", PreferenceKind.String, ""),
+        ("AdNetProbeFirst", PreferenceKind.String, ""),
+        ("AdNetProbeSecond", PreferenceKind.String, ""),
         ("link_store", PreferenceKind.String, ""),
         ("link_store_second", PreferenceKind.String, ""),
         ("link_facebook", PreferenceKind.String, ""),
