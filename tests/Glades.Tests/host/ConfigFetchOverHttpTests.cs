@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Glades.Ads;
 using Glades.Host;
@@ -19,35 +18,13 @@ public sealed class ConfigFetchOverHttpTests : IDisposable
 {
     private const string GoodDocument = """{"version":"served","weapon1_ad_list1":["ak:0"],"GameDSJ":33,"MoveTime":12,"AdPos1":"served-banner"}""";
 
-    private readonly HttpListener listener = new();
-    private readonly CancellationTokenSource stop = new();
-    private readonly Task serving;
+    private readonly LocalHttpServer server;
 
-    public ConfigFetchOverHttpTests()
-    {
-        var port = FreePort();
-        Address = $"http://127.0.0.1:{port}";
-        listener.Prefixes.Add(Address + "/");
-        listener.Start();
-        serving = Task.Run(ServeAsync);
-    }
+    public ConfigFetchOverHttpTests() => server = new LocalHttpServer(AnswerAsync);
 
-    private string Address { get; }
+    private string Address => server.Address;
 
-    public void Dispose()
-    {
-        stop.Cancel();
-        listener.Close();
-        try
-        {
-            serving.Wait(TimeSpan.FromSeconds(5));
-        }
-        catch (AggregateException)
-        {
-        }
-
-        stop.Dispose();
-    }
+    public void Dispose() => server.Dispose();
 
     [Theory]
     [InlineData("/good", true, "")]
@@ -99,82 +76,40 @@ public sealed class ConfigFetchOverHttpTests : IDisposable
         Assert.True(request.IsDone);
     }
 
-    private static int FreePort()
+    private static async Task AnswerAsync(HttpListenerContext context, CancellationToken stop)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
-
-    private async Task ServeAsync()
-    {
-        while (!stop.IsCancellationRequested)
+        var path = context.Request.Url!.AbsolutePath;
+        var name = path.EndsWith(RunForever.OnlinePath, StringComparison.Ordinal) ? path[..^RunForever.OnlinePath.Length].TrimStart('/') : path.TrimStart('/');
+        var response = context.Response;
+        switch (name)
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
+            case "good":
+                await LocalHttpServer.Write(response, GoodDocument, stop);
+                break;
+            case "bad":
+                await LocalHttpServer.Write(response, "<html>Bad gateway</html>", stop);
+                break;
+            case "slow":
+                await Task.Delay(TimeSpan.FromSeconds(10), stop);
+                await LocalHttpServer.Write(response, GoodDocument, stop);
+                break;
+            case "huge":
+                await LocalHttpServer.Write(response, "{\"version\":\"1\",\"tip\":\"" + new string('x', 300_000) + "\"}", stop);
+                break;
+            case "huge-chunked":
+                response.SendChunked = true;
+                var chunk = Encoding.UTF8.GetBytes(new string('x', 64 * 1024));
+                for (var i = 0; i < 8; i++)
+                {
+                    await response.OutputStream.WriteAsync(chunk, stop);
+                }
 
-            _ = Task.Run(() => AnswerAsync(context));
+                response.Close();
+                break;
+            default:
+                response.StatusCode = 404;
+                response.Close();
+                break;
         }
-    }
-
-    private async Task AnswerAsync(HttpListenerContext context)
-    {
-        try
-        {
-            var path = context.Request.Url!.AbsolutePath;
-            var name = path.EndsWith(RunForever.OnlinePath, StringComparison.Ordinal) ? path[..^RunForever.OnlinePath.Length].TrimStart('/') : path.TrimStart('/');
-            var response = context.Response;
-            switch (name)
-            {
-                case "good":
-                    await Write(response, GoodDocument);
-                    break;
-                case "bad":
-                    await Write(response, "<html>Bad gateway</html>");
-                    break;
-                case "slow":
-                    await Task.Delay(TimeSpan.FromSeconds(10), stop.Token);
-                    await Write(response, GoodDocument);
-                    break;
-                case "huge":
-                    await Write(response, "{\"version\":\"1\",\"tip\":\"" + new string('x', 300_000) + "\"}");
-                    break;
-                case "huge-chunked":
-                    response.SendChunked = true;
-                    var chunk = Encoding.UTF8.GetBytes(new string('x', 64 * 1024));
-                    for (var i = 0; i < 8; i++)
-                    {
-                        await response.OutputStream.WriteAsync(chunk, stop.Token);
-                    }
-
-                    response.Close();
-                    break;
-                default:
-                    response.StatusCode = 404;
-                    response.Close();
-                    break;
-            }
-        }
-        catch (Exception e) when (e is HttpListenerException or OperationCanceledException or ObjectDisposedException or IOException)
-        {
-        }
-    }
-
-    private async Task Write(HttpListenerResponse response, string text)
-    {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        response.ContentType = "application/json";
-        response.ContentLength64 = bytes.Length;
-        await response.OutputStream.WriteAsync(bytes, stop.Token);
-        response.Close();
     }
 }

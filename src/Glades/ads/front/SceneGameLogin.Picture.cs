@@ -17,6 +17,9 @@ public sealed partial class SceneGameLogin
 
     private bool loadingPicture;
 
+    /// <summary>Whether the picture routine is running.</summary>
+    public bool IsLoadingPicture => loadingPicture;
+
     /// <summary>The promotional picture decoded last, or null.</summary>
     public RgbPicture? NewGamePicture { get; private set; }
 
