@@ -190,8 +190,8 @@ public static class Program
                     addToScene?.Invoke(s);
                 });
 
-                // A match started at once (by a test or a network start) skips the consent gate of the first scene.
-                if (sceneOptions.StartMatchAfterStartUp)
+                // A match started at once (by a test or a network start) and a test scene skip the consent gate of the first scene.
+                if (sceneOptions.StartMatchAfterStartUp || addToScene != null)
                 {
                     scene.LoadScene(PrivacyurlPanel.GameSceneIndex);
                     return;

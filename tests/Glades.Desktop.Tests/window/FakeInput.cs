@@ -56,6 +56,9 @@ internal sealed partial class FakeInput : IDisposable
         }
     }
 
+    /// <summary>The size of the X screen in pixels.</summary>
+    public (int Width, int Height) ScreenSize => (XDisplayWidth(display, 0), XDisplayHeight(display, 0));
+
     /// <summary>Moves the pointer to a point of the screen (top-left origin).</summary>
     public async Task MoveAsync(int x, int y)
     {

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Glades.Desktop.Tests.Window;
 
-// The program opens on its menus: the title sequence, skipped by a key, the start menu, the race menu,
+// The program opens on its menus: the consent panel of a first start, agreed to, the title sequence, skipped by a key, the start menu, the race menu,
 // the game-mode menu and the monster hunt's start button, the match-start panel, a click that starts play and Escape to the pause menu, all with
 // the real pointer and keyboard. Its screenshots are artifacts/screenshots/menu-*.png.
 public partial class WindowTests
@@ -36,9 +36,10 @@ public partial class WindowTests
                 [GameProcess.StartMatchVariable] = null,
             },
             timeout: TimeSpan.FromMinutes(3),
-            whenPrinted: "the title sequence plays",
+            whenPrinted: ConsentAsked,
             then: async (process, output) =>
             {
+                await AgreeToConsentAsync(fake, output, width, height);
                 await Task.Delay(1500);
                 fake.SaveScreen(Shot("1-title"));
 

@@ -20,7 +20,7 @@ public partial class WindowTests
         return SetUpLayout.OnScreen(onPanel, SetUpWidth, SetUpHeight, scale);
     }
 
-    /// <summary>Runs the program on its menus, skips the title, opens the race menu, then runs the steps; returns the run.</summary>
+    /// <summary>Runs the program on its menus, agrees to the consent, skips the title, opens the race menu, then runs the steps; returns the run.</summary>
     private static async Task<GameRun> SetUpRunAsync(FakeInput fake, string shot, Func<Func<string>, Task> steps)
     {
         var (newGame, _) = MenuPoints(SetUpWidth, SetUpHeight);
@@ -31,9 +31,10 @@ public partial class WindowTests
                 [GameProcess.StartMatchVariable] = null,
             },
             timeout: TimeSpan.FromMinutes(3),
-            whenPrinted: "the title sequence plays",
+            whenPrinted: ConsentAsked,
             then: async (process, output) =>
             {
+                await AgreeToConsentAsync(fake, output, SetUpWidth, SetUpHeight);
                 await Task.Delay(1000);
                 await fake.TapAsync(FakeInput.KeySpace);
                 await Printed.UntilAsync(output, t => t.Contains("the start menu is shown", StringComparison.Ordinal), "the start menu");

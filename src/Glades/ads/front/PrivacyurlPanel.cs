@@ -39,6 +39,7 @@ public sealed class PrivacyurlPanel : Component
         bridge.XiaoMiAgreenPrivacy();
         TalkingDateMangger.Ensure();
         Outcome = "agreed";
+        Log.Info("Privacy terms agreed; the game scene opens");
     }
 
     public void NoButon()
@@ -121,6 +122,7 @@ public sealed class PrivacyurlPanel : Component
         {
             PrivacyPanel?.SetActive(true);
             Outcome = "asking";
+            Log.Info("Consent gate: the privacy terms are asked");
         }
     }
 
