@@ -173,19 +173,15 @@ public sealed class MateADManggerTests : IDisposable
         return scene.CreateObject("PlacedHub").AddComponent<MateADMangger>();
     }
 
+    /// <summary>Records every event of the hub, by its name, with its text.</summary>
     private void Record(MateADMangger hub)
     {
-        hub.OnADLoadOk += t => raised.Add("OnADLoadOk:" + t);
-        hub.OnADLoadFail += t => raised.Add("OnADLoadFail:" + t);
-        hub.OnADShow += t => raised.Add("OnADShow:" + t);
-        hub.OnADClose += t => raised.Add("OnADClose:" + t);
-        hub.OnADComplete += t => raised.Add("OnADComplete:" + t);
-        hub.OnADClicked += t => raised.Add("OnADClicked:" + t);
-        hub.OnADSkiped += t => raised.Add("OnADSkiped:" + t);
-        hub.OnADSendStimulate += t => raised.Add("OnADSendStimulate:" + t);
-        hub.OnBannerLoadFail += t => raised.Add("OnBannerLoadFail:" + t);
-        hub.OnBannerShow += t => raised.Add("OnBannerShow:" + t);
-        hub.OnBannerClose += t => raised.Add("OnBannerClose:" + t);
-        hub.OnBannerClicked += t => raised.Add("OnBannerClicked:" + t);
+        var events = typeof(MateADMangger).GetEvents();
+        Assert.Equal(12, events.Length);
+        foreach (var e in events)
+        {
+            var name = e.Name;
+            e.AddEventHandler(hub, new Action<string>(t => raised.Add(name + ":" + t)));
+        }
     }
 }
