@@ -109,6 +109,9 @@ public static class GameSceneBuilder
             // The menu's quit button asks the store platform's exit dialog; this desktop answers it with the quit question.
             ui.menuHooks.openExitDialog = () => Ads.Front.XiaoMiLoginMgr.Instance.XiaoMiQuit();
             Ads.Front.XiaoMiLoginMgr.desktopExitDialog = () => PauseMenu.AskToQuit(ui, scene.Services.Screen);
+
+            // Escape is the game's own everywhere but on the start menu, where it asks for the exit dialog.
+            Ads.Front.GameDate.gameTakesEscape = () => ui.startMenu is not { ActiveInHierarchy: true };
         }
 
         return manager;

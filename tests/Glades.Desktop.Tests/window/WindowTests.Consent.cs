@@ -7,8 +7,8 @@ using Xunit;
 namespace Glades.Desktop.Tests.Window;
 
 // The first start with an empty data folder opens on the consent gate: agreeing stores the consent and
-// opens the title sequence and the start menu; refusing quits at once with exit code 0 and stores
-// nothing. Its screenshots are artifacts/screenshots/ads-consent-*.png.
+// opens the title sequence and the start menu, where Escape asks whether to quit; refusing quits at
+// once with exit code 0 and stores nothing. Its screenshots are artifacts/screenshots/ads-consent-*.png.
 public partial class WindowTests
 {
     /// <summary>The printed line of the consent panel shown.</summary>
@@ -27,7 +27,7 @@ public partial class WindowTests
         var data = Directory.CreateTempSubdirectory("glades-consent-");
         try
         {
-            var shots = ConsentShots(["panel", "policy", "title", "main"], width, height);
+            var shots = ConsentShots(["panel", "policy", "title", "main", "quit"], width, height);
             var run = await GameProcess.RunPlayingAsync(
                 ConsentStart(width, height),
                 timeout: TimeSpan.FromMinutes(3),
@@ -51,6 +51,12 @@ public partial class WindowTests
                     await Printed.UntilAsync(output, t => t.Contains("the start menu is shown", StringComparison.Ordinal), "the start menu");
                     await Task.Delay(800);
                     fake.SaveScreen(shots["main"]);
+
+                    // On the start menu Escape is the back key with nothing to go back to: the exit dialog, here the quit question.
+                    await fake.TapBrieflyAsync(FakeInput.KeyEscape, 80);
+                    await Printed.UntilAsync(output, t => t.Contains("exit dialog, answered by the desktop's own", StringComparison.Ordinal), "the exit dialog");
+                    await Task.Delay(800);
+                    fake.SaveScreen(shots["quit"]);
                     await Signal(process, "TERM");
                 },
                 dataFolder: data.FullName);

@@ -6,8 +6,9 @@ namespace Glades.Ads.Front;
 
 /// <summary>
 /// The key watcher, a persistent singleton: Escape (the Android back key) asks the store platform
-/// for its exit dialog in every frame it goes down, whatever else takes that key in the same frame.
-/// A second watcher switches its own component off and watches nothing.
+/// for its exit dialog in every frame it goes down, unless the game scene has its own use for the key
+/// at that moment (<see cref="gameTakesEscape"/>). A second watcher switches its own component off and
+/// watches nothing.
 /// </summary>
 public sealed class GameDate : PersistentSingleton<GameDate>
 {
@@ -22,6 +23,13 @@ public sealed class GameDate : PersistentSingleton<GameDate>
 
     /// <summary>Set 30 s after the watcher's first frame; nothing reads it.</summary>
     public bool FirstChaping;
+
+    /// <summary>
+    /// Whether Escape is the game's own at this moment: on this desktop it is also the key that pauses a
+    /// match, goes back from a menu and skips the title sequence, and then the exit dialog is not asked.
+    /// Null: Escape always asks.
+    /// </summary>
+    public static Func<bool>? gameTakesEscape;
 
     /// <summary>The registered watcher, or null.</summary>
     public static GameDate? instance => Registered;
@@ -47,14 +55,18 @@ public sealed class GameDate : PersistentSingleton<GameDate>
 
     protected override void OnFrame()
     {
-        if (!Refused && Services.Input.GetKeyDown(KeyCode.Escape))
+        if (!Refused && Services.Input.GetKeyDown(KeyCode.Escape) && gameTakesEscape?.Invoke() != true)
         {
             XiaoMiLoginMgr.Instance.XiaoMiQuit();
         }
     }
 
     /// <summary>Forgets the watcher, so that a test starts from a fresh process state.</summary>
-    internal static void ResetProcessState() => ForgetRegistered();
+    internal static void ResetProcessState()
+    {
+        ForgetRegistered();
+        gameTakesEscape = null;
+    }
 
     private IEnumerator FirstChapingTimer()
     {

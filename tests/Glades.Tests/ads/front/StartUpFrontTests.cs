@@ -64,6 +64,22 @@ public sealed class StartUpFrontTests : IDisposable
         Assert.True(GameDate.instance!.GameObject.SurvivesSceneChange);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Escape_that_the_game_takes_for_itself_asks_no_exit_dialog(bool gameTakes, int asked)
+    {
+        GameDate.Ensure();
+        GameDate.gameTakesEscape = () => gameTakes;
+
+        var sample = new InputSample();
+        sample.SetHeld(KeyCode.Escape, true);
+        input.BeginFrame(sample);
+        scene.Frame();
+
+        Assert.Equal(asked, android.calls.Count(c => c == ExitDialogCall));
+    }
+
     [Fact]
     public void The_watcher_sets_its_first_flag_after_30_seconds()
     {

@@ -21,6 +21,7 @@ public sealed class SimulatedStoreBridge : IBridgeClass
                 Log.Info("Store platform (simulated): " + method);
                 break;
             case "setExitClickListener":
+                Log.Info("Store platform (simulated): exit dialog, answered by the desktop's own");
                 XiaoMiLoginMgr.AskDesktopExitDialog();
                 break;
             default:
