@@ -45,7 +45,7 @@ public partial class WindowTests
         await ClickUntilLogged(fake, output, MultiplayerPoint(), "Set-up: the network menu is open");
     }
 
-    /// <summary>Runs the program on its menus, skips the title, opens the network menu with the pointer, then runs the steps.</summary>
+    /// <summary>Runs the program on its menus, agrees to the consent, skips the title, opens the network menu with the pointer, then runs the steps.</summary>
     private static Task<GameRun> OnNetworkMenuAsync(
         FakeInput fake,
         IReadOnlyDictionary<string, string?> environment,
@@ -55,9 +55,10 @@ public partial class WindowTests
         GameProcess.RunPlayingAsync(
             environment,
             timeout,
-            "the title sequence plays",
+            ConsentAsked,
             async (process, output) =>
             {
+                await AgreeToConsentAsync(fake, output, SetUpWidth, SetUpHeight);
                 await Task.Delay(1000);
                 await fake.TapAsync(FakeInput.KeySpace);
                 await ToNetworkMenuAsync(fake, output);
