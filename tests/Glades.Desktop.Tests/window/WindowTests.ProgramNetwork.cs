@@ -122,10 +122,16 @@ public partial class WindowTests
         Assert.True(leaving is "abandoned" or "quit", leaving);
     }
 
-    /// <summary>From the title to the network menu as a person gets there, with the testers' keys that open it.</summary>
+    /// <summary>From the consent of a first start and the title to the network menu as a person gets there, with the testers' keys that open it.</summary>
     private static async Task ToNetworkMenuAsync(ProgramDriver p)
     {
         var fake = p.Input;
+        var first = await p.WaitForAsync(s => s.Has("AgreeButton") || s.Has("CloseIntroVideoButton") || IsMainMenu(s), "the first screen");
+        if (first.Has("AgreeButton"))
+        {
+            await p.PressAsync("AgreeButton", s => !s.Has("AgreeButton"), "the consent is given");
+        }
+
         await p.WaitForAsync(s => s.Has("CloseIntroVideoButton") || IsMainMenu(s), "the title sequence");
         if (p.Latest!.Has("CloseIntroVideoButton"))
         {
