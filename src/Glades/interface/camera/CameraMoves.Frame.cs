@@ -19,8 +19,17 @@ public sealed partial class CameraMoves
     /// <summary>The camera's work of one rendered frame.</summary>
     public void CameraFrame()
     {
-        if (general == null || isMenuOpen() || general.isPaused > 0)
+        if (general == null)
         {
+            return;
+        }
+
+        // A paused match (behind the match-start panel, a menu) keeps its camera still, but the map
+        // drawn follows where the camera stands: a new match places it over its start circle paused.
+        if (isMenuOpen() || general.isPaused > 0)
+        {
+            FollowWithSky();
+            UpdateVisibleRects();
             return;
         }
 

@@ -63,6 +63,25 @@ public class CameraMovesTests
     }
 
     [Fact]
+    public void APausedMatchDrawsTheMapWhereTheCameraWasPlaced()
+    {
+        var rig = new CameraRig();
+        var home = rig.General.locallyControlledPlayer!.startCircle!;
+        rig.Place(5f, -500f, -500f);
+        rig.Frame();
+        Assert.Equal(0, rig.Camera.visibleRectWorld.Contains(home.currentPos));
+
+        // As a new match opens paused behind its match-start panel: the camera put over the start circle.
+        rig.General.isPaused = 1;
+        rig.Camera.ToV2Int(home.currentPos);
+        rig.Frame();
+
+        Assert.Equal(1, rig.Camera.visibleRectWorld.Contains(home.currentPos));
+        Assert.Equal(1, rig.Camera.visibleRectWorldSmall.Contains(home.currentPos));
+        Assert.Equal((home.currentPos.x / 1000f, home.currentPos.y / 1000f * rig.General.angleY / 1000f), (rig.View.CenterX, rig.View.CenterY));
+    }
+
+    [Fact]
     public void TheOpeningZoomGlidesFromSevenToExactlyFiveAndPausedFramesDoNotCount()
     {
         var rig = new CameraRig();
