@@ -30,8 +30,7 @@ public sealed class EndScreenColumns(General general, Func<string, string> phras
         text.Append(isHunt ? phrase("game_end_stats_hunting_for") + " " + (g.selectedMonsterHuntType?.name ?? "") : g.gameMode?.name ?? "").Append('\n');
         text.Append(phrase("game_end_stats_difficulty")).Append(": ")
             .Append(g.activePlayersNr < 2 ? difficultyName + "\n" : aiDifficultyName + "\n\n");
-        var seconds = g.levelDuration / 1000;
-        text.Append(phrase("game_end_stats_time")).Append(": ").Append(N(seconds / 60)).Append(':').Append(N(seconds - (g.levelDuration / 60000 * 60))).Append('\n');
+        text.Append(phrase("game_end_stats_time")).Append(": ").Append(EndScreenRules.MatchTime(g.levelDuration)).Append('\n');
         var circles = g.CountDiscoveredCircles();
         if (g.levelFinishResult != 0 && circles > 0)
         {
@@ -44,14 +43,20 @@ public sealed class EndScreenColumns(General general, Func<string, string> phras
             text.Append(phrase("game_end_stats_levels_gained")).Append(": ").Append(N(EndScreenRules.CountedUp(local.levelsGainedEver, tween))).Append('\n');
         }
 
-        text.Append(phrase("game_end_stats_resources_gathered")).Append(":\n");
+        // The heading stands only over the resources gathered: a match that gathered none shows no empty heading.
         var resources = g.manageContent.resourceTypes;
+        var gathered = new StringBuilder();
         for (var r = 0; local != null && r < local.resourcesHarvestedEver.Count && r < resources.Count; r++)
         {
             if (local.resourcesHarvestedEver[r] > 0)
             {
-                text.Append(resources[r].name).Append(": ").Append(N(EndScreenRules.CountedUp(local.resourcesHarvestedEver[r], tween))).Append('\n');
+                gathered.Append(resources[r].name).Append(": ").Append(N(EndScreenRules.CountedUp(local.resourcesHarvestedEver[r], tween))).Append('\n');
             }
+        }
+
+        if (gathered.Length > 0)
+        {
+            text.Append(phrase("game_end_stats_resources_gathered")).Append(":\n").Append(gathered);
         }
 
         return text.ToString();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glades.Menus;
 
 /// <summary>The end screen's numbers: the count-up, the rank of a score and the line count of a column.</summary>
@@ -46,6 +48,22 @@ public static class EndScreenRules
         }
 
         return rankCount - 1;
+    }
+
+    /// <summary>
+    /// The rank's number as the player reads it: the first rank is rank 1, so no line reads "rank 0"
+    /// while the score is still counted up from nothing.
+    /// </summary>
+    public static int RankNumber(int rankIndex) => rankIndex + 1;
+
+    /// <summary>A match's length as a clock reads it: "0:06" and "12:34" under an hour, "1:02:03" from an hour on.</summary>
+    public static string MatchTime(int levelDurationMs)
+    {
+        var seconds = Math.Max(0, levelDurationMs) / 1000;
+        var (hours, minutes) = (seconds / 3600, seconds / 60 % 60);
+        return hours > 0
+            ? string.Create(CultureInfo.InvariantCulture, $"{hours}:{minutes:00}:{seconds % 60:00}")
+            : string.Create(CultureInfo.InvariantCulture, $"{minutes}:{seconds % 60:00}");
     }
 
     /// <summary>The parts that splitting at line feeds gives: a text ending with a line feed counts one more.</summary>

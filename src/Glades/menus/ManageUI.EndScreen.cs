@@ -177,7 +177,7 @@ public sealed partial class ManageUI
 
         if (rankNameText != null)
         {
-            rankNameText.Text = Phrase("game_end_stats_rank") + " " + N(tempRankIndex) + ": " + (rank?.name ?? "");
+            rankNameText.Text = Phrase("game_end_stats_rank") + " " + N(EndScreenRules.RankNumber(tempRankIndex)) + ": " + (rank?.name ?? "");
         }
 
         var columns = new EndScreenColumns(g, Phrase) { difficultyName = difficultyNameAtGameStart, aiDifficultyName = aiDifficultyNameAtGameStart };

@@ -30,6 +30,20 @@ public class EndScreenTests
     [InlineData(int.MaxValue, 39)]
     public void RankFromScore(int score, int rank) => Assert.Equal(rank, EndScreenRules.RankIndex(score, 40));
 
+    [Theory]
+    [InlineData(0, "0:00")]
+    [InlineData(6_000, "0:06")]
+    [InlineData(6_999, "0:06")]
+    [InlineData(59_999, "0:59")]
+    [InlineData(60_000, "1:00")]
+    [InlineData(125_400, "2:05")]
+    [InlineData(3_599_999, "59:59")]
+    [InlineData(3_600_000, "1:00:00")]
+    [InlineData(3_723_000, "1:02:03")]
+    [InlineData(36_005_000, "10:00:05")]
+    [InlineData(-5, "0:00")]
+    public void TheMatchTimeReadsLikeAClock(int levelDuration, string shown) => Assert.Equal(shown, EndScreenRules.MatchTime(levelDuration));
+
     [Fact]
     public void TheCountUpTakesTwoPerCentOfWhatIsLeftAndPassesTheFinishAfterAbout190Frames()
     {
@@ -120,7 +134,19 @@ public class EndScreenTests
         // The result's phrase ends with its own exclamation mark; the line adds none after it.
         Assert.DoesNotContain("!!", rig.Ui.ScoreLine(1, 5).Replace('！', '!'));
         Assert.EndsWith(": 5", rig.Ui.ScoreLine(2, 5));
-        Assert.Equal(rig.General.manageContent.thingTypesForRankOrder[0].name, rig.Ui.rankNameText!.Text.Split(": ")[^1]);
+        Assert.EndsWith(" 1: " + rig.General.manageContent.thingTypesForRankOrder[0].name, rig.Ui.rankNameText!.Text);
+    }
+
+    [Fact]
+    public void TheRankLineCountsTheRanksFromOne()
+    {
+        var rig = Finished(score: 5000, levelFinishResult: 1);
+        rig.Ui.ShowGameFinished();
+        CountUp(rig);
+        var ranks = rig.General.manageContent.thingTypesForRankOrder;
+        var index = EndScreenRules.RankIndex(rig.General.score, ranks.Count);
+        Assert.True(index > 0);
+        Assert.EndsWith(" " + (index + 1) + ": " + ranks[index].name, rig.Ui.rankNameText!.Text);
     }
 
     [Fact]
@@ -149,7 +175,7 @@ public class EndScreenTests
         var circles = g.CountDiscoveredCircles();
         Assert.True(circles > 0);
         Assert.Equal(
-            "<b>" + g.selectedRace!.name + "</b>\n" + g.gameMode.name + "\n[game_end_stats_difficulty]: Hard\n[game_end_stats_time]: 2:5\n"
+            "<b>" + g.selectedRace!.name + "</b>\n" + g.gameMode.name + "\n[game_end_stats_difficulty]: Hard\n[game_end_stats_time]: 2:05\n"
             + "[game_end_stats_circles_discovered]: " + circles + "\n[game_end_stats_levels_gained]: 6\n[game_end_stats_resources_gathered]:\n"
             + g.manageContent.resourceTypes[1].name + ": 250\n",
             columns.General(1f));
@@ -164,11 +190,16 @@ public class EndScreenTests
         g.activePlayersNr = 2;
         g.levelFinishResult = 0;
         var half = columns.General(0.5f);
-        Assert.Contains("[game_end_stats_difficulty]: Wise\n\n[game_end_stats_time]: 2:5\n[game_end_stats_levels_gained]: 3\n", half);
+        Assert.Contains("[game_end_stats_difficulty]: Wise\n\n[game_end_stats_time]: 2:05\n[game_end_stats_levels_gained]: 3\n", half);
         Assert.DoesNotContain("circles_discovered", half);
         g.gameMode = g.manageContent.gameModes[0];
         g.selectedMonsterHuntType = g.manageContent.monsterHuntTypes[0];
         Assert.Contains("\n[game_end_stats_hunting_for] " + g.selectedMonsterHuntType.name + "\n", columns.General(1f));
+
+        // Nothing gathered: no heading stands empty at the column's foot.
+        local.resourcesHarvestedEver[1] = 0;
+        Assert.DoesNotContain("resources_gathered", columns.General(1f));
+        Assert.EndsWith("[game_end_stats_levels_gained]: 6\n", columns.General(1f));
     }
 
     public static TheoryData<int, int, string> ContinueRoutes() => new()
