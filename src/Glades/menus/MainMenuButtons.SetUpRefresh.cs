@@ -8,9 +8,12 @@ namespace Glades.Menus;
 /// </summary>
 public sealed partial class MainMenuButtons
 {
-    /// <summary>The text colour of a locked level: white at alpha 50 of 255.</summary>
-    public const string LockedTextHex = "FFFFFF80";
-    public const byte LockedTextAlpha = 50;
+    /// <summary>
+    /// The text colour of a locked level: a muted grey, plainly dimmer than an open level's white
+    /// but still legible over the locked overlay.
+    /// </summary>
+    public const string LockedTextHex = "A9AFA7";
+    public const byte LockedTextAlpha = 230;
 
     public void RefreshGameModeButton()
     {
@@ -109,7 +112,7 @@ public sealed partial class MainMenuButtons
         }
     }
 
-    /// <summary>A level button: its name, and either the open look with its description or the translucent locked look with its unlock text.</summary>
+    /// <summary>A level button: its name, and either the open look with its description or the muted locked look with its unlock text.</summary>
     private void RefreshLevel(List<int> locks, List<string> names, List<string> descriptions, List<string> unlockDescriptions)
     {
         if (nr < 0 || nr >= locks.Count)

@@ -7,7 +7,7 @@ namespace Glades.Menus;
 /// <summary>
 /// The templates of the set-up panels' list buttons. Each is a frame (the button's own image, which
 /// the tag group paints white or green) around a dark fill, with a picture "Image", a label "Text"
-/// over its shadow "Text (1)", a "LockedOverLay" over a locked choice, the group's tag and the
+/// over its shadow "Text (1)", a "LockedOverLay" over a locked choice's picture and fill, the group's tag and the
 /// handler its click runs.
 /// </summary>
 public static class SetUpButtonTemplates
@@ -51,21 +51,23 @@ public static class SetUpButtonTemplates
             image.RaycastTarget = false;
         }
 
-        var shadow = UiBuild.Text(root, "Text (1)", "", LabelSize, TextAlignX.Center);
-        shadow.Color = MenuLook.Shadow;
-        shadow.Rect.Stretch(6f, 2f, 2f, 4f);
-        var label = UiBuild.Text(root, "Text", "", LabelSize, TextAlignX.Center);
-        label.Rect.Stretch(4f, 3f, 4f, 3f);
+        // The overlay darkens the picture and the fill but not the label, which a locked level keeps
+        // legible above it in its muted colour.
         var overlay = UiBuild.Image(root, SetUpNames.LockedOverLay, Overlay);
         overlay.Rect.Stretch(FrameWidth, FrameWidth, FrameWidth, FrameWidth);
         overlay.RaycastTarget = false;
         if (picture)
         {
-            // A locked picture says so; a locked level shows its name through the overlay instead.
+            // A locked picture says so; a locked level shows its name instead.
             var lockMark = MenuLook.BoundText(overlay.GameObject, "Lock", MenuTexts.Locked, 14f, TextAlignX.Center);
             lockMark.Rect.Stretch();
         }
 
+        var shadow = UiBuild.Text(root, "Text (1)", "", LabelSize, TextAlignX.Center);
+        shadow.Color = MenuLook.Shadow;
+        shadow.Rect.Stretch(6f, 2f, 2f, 4f);
+        var label = UiBuild.Text(root, "Text", "", LabelSize, TextAlignX.Center);
+        label.Rect.Stretch(4f, 3f, 4f, 3f);
         overlay.GameObject.SetActive(false);
         var menuButton = root.AddComponent<MainMenuButtons>();
         button.Clicked += () => click(menuButton);

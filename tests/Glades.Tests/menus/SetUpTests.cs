@@ -149,8 +149,8 @@ public class SetUpTests
         Assert.Equal(1, g.difficultyLevelLocked[5]);
         Assert.False(level.button!.Enabled);
         Assert.Equal(g.difficultyLevelUnlockDescription[5], level.tipText);
-        Assert.Equal(50 / 255f, level.text!.Color.A, 3);
         Assert.False(level.textShadowObject!.ActiveSelf);
+        AssertLockedButLegible(level);
         var before = g.difficulty;
         rig.Click(level.GameObject);
         Assert.Equal(before, g.difficulty);
@@ -227,6 +227,31 @@ public class SetUpTests
         Assert.Equal(GameMode.VersusComputers, g.gameMode!.id);
         Assert.Equal(8, g.players.Count(p => p != null));
         Assert.True(g.circles.Count > 0);
+    }
+    /// <summary>
+    /// A locked level's name stands above the locked overlay, dimmer than an open level's white on its
+    /// fill, yet at a contrast of at least 4.5 to 1 with the overlaid fill behind it.
+    /// </summary>
+    private static void AssertLockedButLegible(MainMenuButtons level)
+    {
+        var children = level.GameObject.Children.ToList();
+        Assert.True(children.IndexOf(level.textObject!) > children.IndexOf(level.lockedOverLay!), "the overlay covers the name");
+        var back = Over(SetUpButtonTemplates.Overlay, SetUpButtonTemplates.Fill);
+        var name = Over(level.text!.Color, back);
+        var locked = Contrast(name, back);
+        var open = Contrast(ColorF.White, SetUpButtonTemplates.Fill);
+        Assert.InRange(locked, 4.5, open * 0.75);
+    }
+
+    private static ColorF Over(ColorF top, ColorF under) =>
+        new((top.R * top.A) + (under.R * (1f - top.A)), (top.G * top.A) + (under.G * (1f - top.A)), (top.B * top.A) + (under.B * (1f - top.A)), 1f);
+
+    private static double Contrast(ColorF a, ColorF b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(ColorF c) => (0.2126 * Channel(c.R)) + (0.7152 * Channel(c.G)) + (0.0722 * Channel(c.B));
+        var (l1, l2) = (Luminance(a), Luminance(b));
+        return (Math.Max(l1, l2) + 0.05) / (Math.Min(l1, l2) + 0.05);
     }
 }
 
