@@ -83,12 +83,30 @@ public sealed partial class MainMenuButtons
         }
     }
 
-    /// <summary>After a lock change the race menu, when it is shown, is built again with the new locks.</summary>
+    /// <summary>
+    /// After a lock change every shown menu of locked choices is built again with the new locks: the
+    /// race menu, then the monster-hunt, full-conquest and computers menus, each when it is shown.
+    /// </summary>
     private void RebuildShownNewGameMenus()
     {
         if (manageUI?.newGameRacesMenu is { ActiveSelf: true })
         {
             NewGameRaces();
+        }
+
+        if (manageUI?.newGameMonsterHuntMenu is { ActiveSelf: true })
+        {
+            NewGameMonsterHunt();
+        }
+
+        if (manageUI?.newGameFullConquestMenu is { ActiveSelf: true })
+        {
+            NewGameFullConquest();
+        }
+
+        if (manageUI?.newGameSkirmishMenu is { ActiveSelf: true })
+        {
+            NewGameComputers();
         }
     }
 }

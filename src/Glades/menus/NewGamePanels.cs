@@ -7,7 +7,8 @@ namespace Glades.Menus;
 /// The new-game set-up panels: race, game mode, the three modes' options and the network match. The
 /// race menu and the game-mode menu lead to each other, the game-mode menu to the options of the
 /// chosen mode, and each options menu ends in the start button. The list buttons are made from
-/// their templates whenever a panel opens.
+/// their templates whenever a panel opens. The race and options menus hold the debug group of
+/// lock and unlock buttons between their foot buttons.
 /// </summary>
 public static class NewGamePanels
 {
@@ -18,6 +19,7 @@ public static class NewGamePanels
         SetUpLook.Text(panel, SetUpNames.RaceName, 250f, 40f, SetUpLook.NameSize).Color = MenuLook.TitleColor;
         SetUpLook.Text(panel, SetUpNames.RaceDescription, 298f, 200f, SetUpLook.DescriptionSize);
         SetUpLook.Foot(panel, MenuLook.BackToStart, new(SetUpNames.NextButton, MenuTexts.Next, b => b.NewGameGameMode()));
+        SetUpLook.LockUnlockOptions(panel);
         return panel;
     }
 
@@ -47,6 +49,7 @@ public static class NewGamePanels
         SetUpLook.Text(panel, SetUpNames.MonsterHuntDescription, 276f, 150f, SetUpLook.DescriptionSize);
         SetUpLook.Row(panel, SetUpNames.DifficultyButtonsMonsterhunt, "title_difficulty", SetUpLayout.HuntRows[0], SetUpLayout.LevelButtonWidth);
         SetUpLook.Foot(panel, BackToModes, Start);
+        SetUpLook.LockUnlockOptions(panel);
         return panel;
     }
 
@@ -57,6 +60,7 @@ public static class NewGamePanels
         SetUpLook.Row(panel, SetUpNames.DifficultyButtonsFullConquest, "title_difficulty", SetUpLayout.ConquestRows[0], SetUpLayout.LevelButtonWidth);
         SetUpLook.Row(panel, SetUpNames.MapSizeButtonsFullConquest, "option_map_size", SetUpLayout.ConquestRows[1], SetUpLayout.LevelButtonWidth);
         SetUpLook.Foot(panel, BackToModes, Start);
+        SetUpLook.LockUnlockOptions(panel);
         return panel;
     }
 
@@ -82,6 +86,7 @@ public static class NewGamePanels
         }
 
         SetUpLook.Foot(panel, BackToModes, Start);
+        SetUpLook.LockUnlockOptions(panel);
         return panel;
     }
 

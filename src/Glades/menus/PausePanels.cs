@@ -33,7 +33,14 @@ public static class PausePanels
         new(ManageUI.ToggleCheatMenuName, MenuTexts.Cheats, b => b.ShowHideCheats()),
     ];
 
-    /// <summary>The cheat buttons, in reading order over two columns.</summary>
+    /// <summary>The lock cheats, which the new-game panels' debug group offers too.</summary>
+    public static readonly MenuButtonRow[] LockRows =
+    [
+        new("UnlockAllButton", MenuTexts.CheatUnlockAll, b => b.UnlockAll()),
+        new("LockAllButton", MenuTexts.CheatLockAll, b => b.LockAll()),
+    ];
+
+    /// <summary>The cheat buttons, in reading order over two columns, the lock cheats last.</summary>
     public static readonly MenuButtonRow[] CheatRows =
     [
         new("WinGameButton", MenuTexts.CheatWin, b => b.WinGame()),
@@ -46,8 +53,7 @@ public static class PausePanels
         new("CreateSuperDummyButton", MenuTexts.CheatSuperDummy, b => b.CreateSuperDummy()),
         new("CreateDragonsButton", MenuTexts.CheatDragons, b => b.CreateDragons()),
         new("DeleteAllPrefsButton", MenuTexts.CheatWipePreferences, b => b.DeleteAllPrefs()),
-        new("UnlockAllButton", MenuTexts.CheatUnlockAll, b => b.UnlockAll()),
-        new("LockAllButton", MenuTexts.CheatLockAll, b => b.LockAll()),
+        .. LockRows,
     ];
 
     /// <summary>The question's answers.</summary>

@@ -122,6 +122,28 @@ public static class SetUpLook
         forwardButton.GameObject.AddComponent<ForwardButtonCaller>();
     }
 
+    /// <summary>
+    /// The debug group "LockUnlockOptions" between the foot buttons: unlock and lock everything. Hidden;
+    /// the panel's handler shows it in debug mode.
+    /// </summary>
+    public static GameObject LockUnlockOptions(GameObject panel)
+    {
+        var group = UiBuild.Element(panel, Interface.ManageUI.LockUnlockOptionsName);
+        var width = SetUpLayout.Width - (2f * (MenuLook.Padding + SetUpLayout.FootButtonWidth + SetUpLayout.RowSpacing));
+        Place(group, (SetUpLayout.Width - width) / 2f, SetUpLayout.Height - MenuLook.Padding - MenuLook.ButtonHeight, width, MenuLook.ButtonHeight);
+        var buttonWidth = (width - SetUpLayout.RowSpacing) / 2f;
+        var rows = PausePanels.LockRows;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var b = MenuLook.Button(group.GameObject, rows[i], buttonWidth);
+            MenuLook.SetFontSize(b, SetUpButtonTemplates.LabelSize);
+            Place(b.GameObject.GetComponent<RectTransform>()!, i * (buttonWidth + SetUpLayout.RowSpacing), 0f, buttonWidth, MenuLook.ButtonHeight);
+        }
+
+        group.GameObject.SetActive(false);
+        return group.GameObject;
+    }
+
     private static void Centre(GameObject o, float x, float y)
     {
         var rect = o.GetComponent<RectTransform>()!;

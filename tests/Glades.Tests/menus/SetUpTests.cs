@@ -228,6 +228,54 @@ public class SetUpTests
         Assert.Equal(8, g.players.Count(p => p != null));
         Assert.True(g.circles.Count > 0);
     }
+    public static TheoryData<string> MenusOfLockedChoices() =>
+        [MenuPanels.NewGameRaces, MenuPanels.NewGameMonsterHunt, MenuPanels.NewGameFullConquest, MenuPanels.NewGameComputers];
+
+    // In debug mode each menu of locked choices offers the lock group; its buttons rebuild the menu
+    // shown, whichever it is, so its buttons show the new locks at once.
+    [Theory]
+    [MemberData(nameof(MenusOfLockedChoices))]
+    public void TheLockGroupOfAShownMenuRebuildsItWithTheNewLocks(string panel)
+    {
+        var rig = AtRaces();
+        var ui = rig.Ui;
+        rig.General.debugModeQM = 1;
+        var open = new Dictionary<string, Action<MainMenuButtons>>
+        {
+            [MenuPanels.NewGameRaces] = b => b.NewGameRaces(),
+            [MenuPanels.NewGameMonsterHunt] = b => { b.NewGameGameMode(); b.NewGameMonsterHunt(); },
+            [MenuPanels.NewGameFullConquest] = b => { b.NewGameGameMode(); b.NewGameFullConquest(); },
+            [MenuPanels.NewGameComputers] = b => { b.NewGameGameMode(); b.NewGameComputers(); },
+        };
+        var lists = new Dictionary<string, GameObject?[]>
+        {
+            [MenuPanels.NewGameRaces] = [ui.raceButtons],
+            [MenuPanels.NewGameMonsterHunt] = [ui.monsterButtons, ui.difficultyButtonsMonsterhunt],
+            [MenuPanels.NewGameFullConquest] = [ui.difficultyButtonsFullConquest, ui.mapSizeButtonsFullConquest],
+            [MenuPanels.NewGameComputers] = [ui.aiDifficultyButtons, ui.mapSizeButtonsAI],
+        };
+        open[panel](Handlers(rig));
+        var group = rig.Find(panel).FindChild(Glades.Interface.ManageUI.LockUnlockOptionsName)!;
+        Assert.True(group.ActiveSelf);
+
+        // The first race and the first hunt keep their locks; every other choice shown is locked.
+        bool[] Locked() => [.. lists[panel].SelectMany(l => l!.GetComponentsInChildrenList<MainMenuButtons>())
+            .Where(b => !b.GameObject.IsDestroyRequested && b.lockedOverLay != null && b.race != rig.General.manageContent.races[0] && b.monsterHuntType != rig.General.manageContent.monsterHuntTypes[0])
+            .Select(b => b.lockedOverLay!.ActiveSelf)];
+        rig.Click(group.FindChild("LockAllButton")!);
+        Assert.True(rig.Find(panel).ActiveSelf);
+        Assert.NotEmpty(Locked());
+        Assert.All(Locked(), Assert.True);
+
+        rig.Click(group.FindChild("UnlockAllButton")!);
+        Assert.All(Locked(), Assert.False);
+
+        // Out of debug mode the menu opens without the group.
+        rig.General.debugModeQM = 0;
+        open[panel](Handlers(rig));
+        Assert.False(group.ActiveSelf);
+    }
+
     /// <summary>
     /// A locked level's name stands above the locked overlay, dimmer than an open level's white on its
     /// fill, yet at a contrast of at least 4.5 to 1 with the overlaid fill behind it.
