@@ -138,6 +138,11 @@ public static class Program
             return GameStart(options with { StartMatch = true }, host, sounds, FreeResourcesTour.Adder(options.ScreenshotPath));
         }
 
+        if (options.TestScene == GateTour.Name)
+        {
+            return GameStart(options with { StartMatch = false }, host, sounds, GateTour.Adder(options.ScreenshotPath));
+        }
+
         if (options.TestScene == SimulatedAdvertTour.Name)
         {
             return GameStart(options with { StartMatch = true }, host, sounds, SimulatedAdvertTour.Adder(options.ScreenshotPath));

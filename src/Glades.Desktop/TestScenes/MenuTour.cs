@@ -29,7 +29,7 @@ internal class MenuTour : Tour
 
     protected virtual string ShotPrefix => Name;
 
-    /// <summary>Once start-up is done; the ad points the tour passes only log, so no advert covers a menu.</summary>
+    /// <summary>Once start-up is done; the ad points the tour passes only log, so no advert covers a menu, and the gates stand open.</summary>
     protected override bool Ready(General general, ManageUI ui)
     {
         if (general.manageContent.appInitializationDone <= 0)
@@ -40,6 +40,9 @@ internal class MenuTour : Tour
         if (general.services.adPoints is not DesktopAdPoints)
         {
             general.services.adPoints = new DesktopAdPoints();
+
+            // The tour walks the menus past the rewarded-video gates, which the gate tour walks through.
+            GatesOpen.All(general, ui);
         }
 
         return true;
@@ -81,7 +84,7 @@ internal class MenuTour : Tour
         }
     }
 
-    protected static void Press(GameObject? panel, string button)
+    internal static void Press(GameObject? panel, string button)
     {
         var found = new List<UiButton>();
         panel?.GetComponentsInChildren(found);

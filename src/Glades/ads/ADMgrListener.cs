@@ -5,7 +5,9 @@ namespace Glades.Ads;
 /// <summary>
 /// The advert listener: writes every advert event to the log, holds the manager's pending show for
 /// one retry after a second of real time, and keeps the queue of reward requests that adapters post
-/// when a completed advert closes, dropping one entry every 0.7 s. One object is placed in the game scene.
+/// when a completed advert closes, dropping one entry every 0.7 s; each frame it also ends a rewarded
+/// request whose video did not come on the screen (<see cref="RewardedVideo.EndUnshown"/>). One object is
+/// placed in the game scene.
 /// </summary>
 public sealed class ADMgrListener : SingletonComponent<ADMgrListener>
 {
@@ -90,6 +92,7 @@ public sealed class ADMgrListener : SingletonComponent<ADMgrListener>
             m_ShowADCallback = null;
         }
 
+        RewardedVideo.EndUnshown(now);
         if (_requestQueue.Count > 0 && now - m_RewardTime > RewardDropSeconds)
         {
             _requestQueue.Dequeue();

@@ -42,6 +42,8 @@ public static class AdvertScene
 
         if (ui != null)
         {
+            ui.menuHooks.askRewardedVideo = (purpose, grant) => RewardedVideo.Ask(purpose, grant) != null;
+            Menus.MenuGates.Install(ui);
             // The interface controller's creation starts its two flag timers only on a scheduler made earlier in the launch.
             ui.adverts = new SchedulerAdverts();
             RunForever.ins?.InterfaceControllerCreated();

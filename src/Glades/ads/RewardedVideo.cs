@@ -6,14 +6,19 @@ namespace Glades.Ads;
 /// One rewarded video asked for one reward. The reward is granted once, when the video this request
 /// put on the screen is watched to its end: the completion of another network or slot does not
 /// complete it, and a close, a failed load or a skip of its own video before the end, a second video
-/// of the same slot, or the next request ends it without a grant. A request whose video could not be
-/// shown ends at once. At most one request waits at a time, and an ended request holds no handler
+/// of the same slot, the next request, or a show that does not come on the screen within
+/// <see cref="ShowWaitSeconds"/> ends it without a grant. A request whose video could not be shown
+/// ends at once. At most one request waits at a time, and an ended request holds no handler
 /// of the advert manager.
 /// </summary>
 public sealed class RewardedVideo
 {
+    /// <summary>Real seconds within which the video a request showed must come on the screen.</summary>
+    public const float ShowWaitSeconds = 5f;
+
     private readonly ADMgr manager;
     private readonly Action grant;
+    private readonly float askedAt;
     private bool shownOnce;
 
     private RewardedVideo(string reward, EADSDKType code, ADMgr manager, Action grant)
@@ -22,6 +27,7 @@ public sealed class RewardedVideo
         Code = code;
         this.manager = manager;
         this.grant = grant;
+        askedAt = manager.Clock.UnscaledTime;
     }
 
     /// <summary>The request that waits for its video, or none.</summary>
@@ -63,6 +69,19 @@ public sealed class RewardedVideo
         manager.OnADLoadFail += request.Failed;
         manager.OnADSkiped += request.Skipped;
         return request;
+    }
+
+    /// <summary>
+    /// Once a frame: ends, without a grant, the waiting request whose video has not come on the screen
+    /// within <see cref="ShowWaitSeconds"/> of real time, a show that failed without a word from the
+    /// network (some networks send none).
+    /// </summary>
+    public static void EndUnshown(float now)
+    {
+        if (Pending is { shownOnce: false } waiting && now - waiting.askedAt > ShowWaitSeconds)
+        {
+            waiting.End("did not come on the screen within " + ShowWaitSeconds + " s");
+        }
     }
 
     /// <summary>Forgets the waiting request without a grant.</summary>

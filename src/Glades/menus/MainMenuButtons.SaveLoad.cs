@@ -11,9 +11,15 @@ public sealed partial class MainMenuButtons
 
     private Saving? Saving => manageUI?.saving as Saving;
 
-    /// <summary>Opens the list of save files, from the start menu or the pause menu, with a row per file.</summary>
+    /// <summary>Opens the list of save files, from the start menu or the pause menu, with a row per file, once ad point 1 is raised and the load gate lets it.</summary>
     public void LoadGameFromMainOrIngameMenu()
     {
+        manageUI?.setUpHooks.raiseAdPoint?.Invoke(1);
+        if (manageUI?.menuHooks.loadGateHolds?.Invoke() == true)
+        {
+            return;
+        }
+
         var panel = manageUI?.loadGameMenu;
         OpenMenu(panel);
         if (!RefreshRows(panel, forSaving: false))
@@ -22,9 +28,14 @@ public sealed partial class MainMenuButtons
         }
     }
 
-    /// <summary>Opens the save menu from the pause menu: a row per file and the default name in the name field.</summary>
+    /// <summary>Opens the save menu from the pause menu, once the save gate lets it: a row per file and the default name in the name field.</summary>
     public void SaveGame()
     {
+        if (manageUI?.menuHooks.saveGateHolds?.Invoke() == true)
+        {
+            return;
+        }
+
         var panel = manageUI?.saveGameMenu;
         OpenMenu(panel);
         if (!RefreshRows(panel, forSaving: true))

@@ -111,15 +111,7 @@ public sealed partial class ManageUI
 
         // The match interface and its resource bar would stand over the screen; the next match shows them again.
         SetInGameUIActive(false);
-        foreach (var name in new[] { "AddWoodBtn", "AddGoldBtn", "AddFoodBtn" })
-        {
-            Object(name)?.SetActive(true);
-        }
-
-        foreach (var name in new[] { "AddWood", "AddGold", "AddFood" })
-        {
-            Object(name)?.SetActive(false);
-        }
+        ShowFreeResourceButtons();
 
         enteredTreasuryFromMainMenu = 0;
         ShowStatsMenu();

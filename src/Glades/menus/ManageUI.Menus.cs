@@ -65,6 +65,7 @@ public sealed partial class ManageUI
         MenuPanels.Wire(this, Object);
         WireNewGame();
         WireSettings();
+        WireGates();
         colorHappyGreen = ColorParsing.HexToColor(HappyGreenHex);
         buttonZoomSpeed = 0.5f;
         introTextComponent = introText?.GetComponent<IntroText>();

@@ -58,7 +58,6 @@ public static class MenuPanels
         new(MenuBackImage, (ui, o) => ui.menuBackImage = o, MenuBackgrounds.BuildImage),
         new(MenuBackDarken, (ui, o) => ui.menuBackDarken = o, MenuBackgrounds.BuildDarken),
         new(LogoContainer, (ui, o) => ui.logoContainer = o, StartMenuPanel.BuildLogo),
-        new(StartMenu, (ui, o) => ui.startMenu = o, StartMenuPanel.Build),
         new(BuildNumberGroup, (ui, o) => ui.buildNumberGroup = o, StartMenuPanel.BuildBuildNumber),
         new(NewGameGameMode, (ui, o) => ui.newGameGameModeMenu = o, NewGamePanels.BuildGameMode),
         new(NewGameRaces, (ui, o) => ui.newGameRacesMenu = o, NewGamePanels.BuildRaces),
@@ -82,13 +81,15 @@ public static class MenuPanels
         new(TreasuryDebugMenu, (ui, o) => ui.treasuryDebugMenu = o, TreasuryPanels.BuildTreasuryDebug),
         new(AdvertingAdd, (ui, o) => ui.AdvertingAdd = o, AdvertPanels.BuildAdvertingAdd),
         new(QuickAddSoldier, (ui, o) => ui.QuickAddSoldier = o, AdvertPanels.BuildQuickAddSoldier),
+        // The start menu after the free-resource panel, so that the veil of its load gate covers the panel too.
+        new(StartMenu, (ui, o) => ui.startMenu = o, StartMenuPanel.Build),
         new(IntroText, (ui, o) => ui.introText = o, MatchStartPanel.Build),
         new(IntroMenu, (ui, o) => ui.introMenu = o, IntroPanel.Build),
         new(FrontCover, (ui, o) => ui.frontCover = o, MenuBackgrounds.BuildFrontCover),
         new(PauseMenu.QuitConfirmName, (ui, o) => ui.quitConfirmMenu = o, PausePanels.BuildQuitConfirm),
     ];
 
-    /// <summary>Builds every panel under the main canvas, in the table's order.</summary>
+    /// <summary>Builds every panel under the main canvas, in the table's order, then the gate dialogs inside their menus.</summary>
     public static void BuildAll(MenuBuild build)
     {
         foreach (var panel in All)
@@ -99,6 +100,8 @@ public static class MenuPanels
                 Log.Error("Menu panel built as '" + made.Name + "' instead of '" + panel.Name + "'");
             }
         }
+
+        GatePanels.BuildAll(build);
     }
 
     /// <summary>Finds every panel by name and keeps it in its field; a missing panel is logged and its field stays empty.</summary>

@@ -87,6 +87,21 @@ public static class MenuTexts
     public const string ReplayPlaying = "replay_status_playing";
     public const string ReplayVerified = "replay_status_verified";
     public const string ReplayDiffers = "replay_status_differs";
+    public const string GateWatch = "menus_gate_watch";
+    public const string GateRefuse = "menus_gate_refuse";
+    public const string GateMode = "menus_gate_mode";
+    public const string GateTwoComputers = "menus_gate_ais2";
+    public const string GateThreeComputers = "menus_gate_ais3";
+    public const string GateRace = "menus_gate_race";
+    public const string GateLoad = "menus_gate_load";
+    public const string GateSave = "menus_gate_save";
+    public const string FreeResources = "menus_free_resources";
+    public const string FreeWood = "menus_free_wood";
+    public const string FreeGold = "menus_free_gold";
+    public const string FreeFood = "menus_free_food";
+    public const string FreeWoodWaiting = "menus_free_wood_waiting";
+    public const string FreeGoldWaiting = "menus_free_gold_waiting";
+    public const string FreeFoodWaiting = "menus_free_food_waiting";
 
     /// <summary>The menus' own phrases: the keys above that the content does not already register, with their English texts.</summary>
     public static readonly (string Key, string English)[] Phrases =
@@ -176,6 +191,21 @@ public static class MenuTexts
         (ReplayPlaying, "Replay: step {0} of {1}"),
         (ReplayVerified, "Replay finished: all {0} steps match the recording"),
         (ReplayDiffers, "The replay differs from its recording at step {0}; playback stopped"),
+        (GateWatch, "Watch a video"),
+        (GateRefuse, "No, thanks"),
+        (GateMode, "Watch a short video to unlock this game mode."),
+        (GateTwoComputers, "Watch a short video to unlock matches against two computers."),
+        (GateThreeComputers, "Watch a short video to unlock matches against three computers."),
+        (GateRace, "Watch a short video to unlock this race."),
+        (GateLoad, "Watch a short video to load saved games until you quit."),
+        (GateSave, "Watch a short video to save games until you quit."),
+        (FreeResources, "Watch a video: free resources for your next match"),
+        (FreeWood, "+5000 wood"),
+        (FreeGold, "+5000 gold"),
+        (FreeFood, "+5000 food"),
+        (FreeWoodWaiting, "Wood waiting"),
+        (FreeGoldWaiting, "Gold waiting"),
+        (FreeFoodWaiting, "Food waiting"),
     ];
 
     /// <summary>Phrases the content registers already, which menus reuse as labels, with the English they show until the translation is read.</summary>

@@ -142,6 +142,43 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
         return await WaitForAsync(then, what, () => fake.TapBrieflyAsync(key, holdMs));
     }
 
+    /// <summary>
+    /// Watches the rewarded video a gate asks for to its end: presses the gate's watch button (again
+    /// while no video comes, since a first press may only load one), lets the video run out and waits
+    /// for the screen without the gate.
+    /// </summary>
+    public async Task<ScreenSeen> WatchAsync(string watchButton, string what)
+    {
+        var screen = await WaitForAsync(s => s.Find(watchButton) != null, $"{watchButton} can be pressed");
+        var target = screen.Find(watchButton)!;
+        Note($"press {watchButton} \"{target.Label}\" at {target.Centre} and watch the video to its end");
+        async Task Press()
+        {
+            if (Latest is { IsAdvert: false } latest && latest.Find(watchButton) is { } still && still.Centre == target.Centre)
+            {
+                await fake.MoveAsync(target.Centre.X, target.Centre.Y);
+                await fake.ClickAsync(1);
+            }
+        }
+
+        await Press();
+        ScreenSeen? found = null;
+        await Printed.UntilAsync(
+            output,
+            text =>
+            {
+                found = ScreenSeen.All(text).LastOrDefault(s => s.Number > screen.Number && !s.IsAdvert && s.Find(watchButton) == null);
+                return found != null;
+            },
+            what,
+            Press,
+            PressAgainAfter,
+            ScreenLimit);
+        seen = found!.Number;
+        Note($"screen {found.Number}: {what}");
+        return found;
+    }
+
     /// <summary>Saves the screen as &lt;shots&gt;-&lt;name&gt;.png once the last reported screen, not an advert, has been drawn a moment.</summary>
     public async Task ShotAsync(string name, int delayMs = 400)
     {

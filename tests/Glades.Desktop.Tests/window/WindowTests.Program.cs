@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Glades.Menus;
 using Xunit;
 
 namespace Glades.Desktop.Tests.Window;
@@ -79,7 +80,13 @@ public partial class WindowTests
                 // Escape opens the pause menu; its save menu saves under the offered name.
                 await p.TapAsync(FakeInput.KeyEscape, s => s.Has("SaveGameButton"), "the pause menu");
                 await p.ShotAsync("11-pause");
-                await p.PressAsync("SaveGameButton", s => s.Has("SaveButton"), "the save menu");
+                // Saving opens for the run once its rewarded video has been watched to its end.
+                if ((await p.PressAsync("SaveGameButton", s => s.Has("SaveButton") || s.Has(GatePanels.WatchButton), "the save menu or its gate")).Has(GatePanels.WatchButton))
+                {
+                    await p.WatchAsync(GatePanels.WatchButton, "the save gate opened by a watched video");
+                    await p.PressAsync("SaveGameButton", s => s.Has("SaveButton"), "the save menu");
+                }
+
                 await p.ShotAsync("12-save");
                 await p.PressAsync("SaveButton", s => !s.Has("SaveButton"), "the game saved");
                 await p.ShotAsync("13-saved");
@@ -125,7 +132,12 @@ public partial class WindowTests
                 await p.PressAsync("ContinueButton", IsMainMenu, "the main menu from the treasury");
 
                 // The save of the first run, loaded from the main menu.
-                await p.PressAsync("LoadGameButton", s => s.Has("Load"), "the load menu");
+                if ((await p.PressAsync("LoadGameButton", s => s.Has("Load") || s.Has(GatePanels.WatchButton), "the load menu or its gate")).Has(GatePanels.WatchButton))
+                {
+                    await p.WatchAsync(GatePanels.WatchButton, "the load gate opened by a watched video");
+                    await p.PressAsync("LoadGameButton", s => s.Has("Load"), "the load menu");
+                }
+
                 await p.ShotAsync("20-load");
                 await p.PressAsync("Load", s => s.Has("ZoomPlusButton") && !s.Has("Load"), "the loaded match", label: "怪物狩猎");
                 await Task.Delay(2500);

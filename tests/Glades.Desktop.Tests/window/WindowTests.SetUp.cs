@@ -24,6 +24,9 @@ public partial class WindowTests
     private static async Task<GameRun> SetUpRunAsync(FakeInput fake, string shot, Func<Func<string>, Task> steps)
     {
         var (newGame, _) = MenuPoints(SetUpWidth, SetUpHeight);
+
+        // The rewarded-video gates stand open: the set-up is walked here, the gates in the gate test.
+        using var gatesOpen = new OpenGatePrefs();
         return await GameProcess.RunPlayingAsync(
             new Dictionary<string, string?>
             {
@@ -45,7 +48,8 @@ public partial class WindowTests
                 await Task.Delay(1500);
                 fake.SaveScreen(Path.Combine(GameProcess.ScreenshotFolder, shot));
                 await Signal(process, "TERM");
-            });
+            },
+            gatesOpen.Folder);
     }
 
     /// <summary>

@@ -236,40 +236,37 @@ public sealed partial class General
         }
     }
 
-    /// <summary>Resources an advert granted to this machine's player; a network match does not take them, since the other machine would not know.</summary>
+    /// <summary>What a waiting advert gift of the menus gives in the next match.</summary>
+    public const int AdvertGiftAmount = 5000;
+
+    /// <summary>
+    /// The menus' waiting advert gifts go to this machine's player as gift orders for the first turn,
+    /// so the order history, and with it the replay, holds them; each flag is cleared once its order
+    /// is queued. A network match takes none (the other machine would not know of them), and the
+    /// gifts wait for the next match that takes them.
+    /// </summary>
     private void GrantAdvertGifts()
     {
         var ui = services.manageUI;
         var local = locallyControlledPlayer;
-        if (local == null || isNetworkGame > 0)
+        if (local == null || !GiftsAllowed)
         {
             return;
         }
 
-        if (ui.IsAdWood)
+        if (ui.IsAdWood && AddOrderGiftResources(0, AdvertGiftAmount, local) != null)
         {
-            AddDirectly(local, 0, 5000);
             ui.IsAdWood = false;
         }
 
-        if (ui.IsAdquarts)
+        if (ui.IsAdquarts && AddOrderGiftResources(2, AdvertGiftAmount, local) != null)
         {
-            AddDirectly(local, 2, 5000);
             ui.IsAdquarts = false;
         }
 
-        if (ui.IsAdFood)
+        if (ui.IsAdFood && AddOrderGiftResources(1, AdvertGiftAmount, local) != null)
         {
-            AddDirectly(local, 1, 5000);
             ui.IsAdFood = false;
-        }
-    }
-
-    private static void AddDirectly(Player player, int resourceId, int amount)
-    {
-        if (resourceId < player.resources.Count)
-        {
-            player.resources[resourceId] = unchecked(player.resources[resourceId] + amount);
         }
     }
 

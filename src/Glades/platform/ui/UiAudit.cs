@@ -4,10 +4,14 @@ namespace Glades.Platform.Ui;
 /// Checks a laid-out screen the way a player looks at it: every element drawn lies on the screen,
 /// no two texts cover each other (but a label may cover its drop shadow: a text of the same parent that
 /// says the same), the children a layout group places do not overlap, and every text
-/// fits its rectangle (a masked text, which scrolls or clips, is let off). Each problem is one line.
+/// fits its rectangle (a masked text, which scrolls or clips, is let off). A text that a picture drawn
+/// after it hides wholly (a dialog over a menu) is not seen, so it covers nothing. Each problem is one line.
 /// </summary>
 public static class UiAudit
 {
+    /// <summary>The opacity from which a picture hides what lies under it.</summary>
+    private const float OpaqueAlpha = 0.9f;
+
     /// <summary>Lays the toolkit out and lists the problems; an empty list means the screen is clean.</summary>
     public static List<string> Check(UiSystem ui, int screenWidth, int screenHeight)
     {
@@ -16,8 +20,9 @@ public static class UiAudit
         var screen = new UiRect(0f, 0f, screenWidth, screenHeight);
         var texts = new List<(UiText Text, UiRect Ink)>();
         var groups = new List<GameObject>();
-        foreach (var item in items)
+        for (var index = 0; index < items.Count; index++)
         {
+            var item = items[index];
             // A layout group may sit on an element without a graphic of its own: look one level up too.
             foreach (var holder in new[] { item.Graphic.GameObject, item.Graphic.GameObject.Parent })
             {
@@ -53,7 +58,10 @@ public static class UiAudit
                     problems.Add($"text does not fit: {Describe(text)} needs {ink.Width:0.#}x{ink.Height:0.#} in {rect.Width:0.#}x{rect.Height:0.#}");
                 }
 
-                texts.Add((text, ink));
+                if (!HiddenByLaterPicture(items, index, ink))
+                {
+                    texts.Add((text, ink));
+                }
             }
         }
 
@@ -69,6 +77,21 @@ public static class UiAudit
         }
 
         return problems;
+    }
+
+    /// <summary>Whether an opaque picture drawn after the item at <paramref name="index"/> covers all of <paramref name="ink"/>.</summary>
+    private static bool HiddenByLaterPicture(IReadOnlyList<UiDrawItem> items, int index, UiRect ink)
+    {
+        for (var later = index + 1; later < items.Count; later++)
+        {
+            var g = items[later].Graphic;
+            if (g is UiImage && g.DrawColor.A >= OpaqueAlpha && !items[later].IsClipped && g.Rect.ScreenRect.Encloses(ink, 0f))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Two texts of one parent that say the same: a label over its drop shadow, which cover each other on purpose.</summary>

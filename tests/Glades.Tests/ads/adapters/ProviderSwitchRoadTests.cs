@@ -16,7 +16,8 @@ public sealed class ProviderSwitchRoadTests
 {
     private const int Second = FrameClock.FramesPerSecond;
 
-    private static readonly (string Key, string ClassName, EADSDKType Code)[] Providers =
+    /// <summary>The five reward providers: the key of the reward order, the adapter class and its code.</summary>
+    internal static readonly (string Key, string ClassName, EADSDKType Code)[] Providers =
     [
         ("CSJ", "CSJRewardADMgr", EADSDKType.CSJReward),
         ("GDT", "GDTRewardADMgr", EADSDKType.GDTReward),
@@ -25,7 +26,8 @@ public sealed class ProviderSwitchRoadTests
         ("XM", "XMVideoADMgr", EADSDKType.XMADVideo),
     ];
 
-    private static string Config(string provider) =>
+    /// <summary>A configuration that makes all five rewarded-video adapters and names <paramref name="provider"/> first in the reward order.</summary>
+    internal static string Config(string provider) =>
         "{\"version\":\"1\",\"EnableADReward\":true,\"OrderADReward\":[\"" + provider + "\"]," +
         string.Join(",", Providers.Select(p => "\"" + p.ClassName + "\":{\"SetAPPKEY\":\"app-" + p.Key + "\",\"SetPOSID\":\"slot-" + p.Key + "\"}")) + "}";
 

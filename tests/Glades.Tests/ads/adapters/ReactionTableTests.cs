@@ -32,13 +32,13 @@ public sealed class ReactionTableTests
     [
         (VideoClasses,
         [
-            ("RewardAdShow", Show, Show), ("RewardAdClosed", None, None), ("RewardAdComplete", Complete, Complete),
+            ("RewardAdShow", Show, Show), ("RewardAdClosed", Close, Close), ("RewardAdComplete", Complete, Complete),
             ("RewardAdReward", Complete, Complete), ("RewardAdLoadOk", LoadOk, LoadOk), ("RewardAdLoadError", None, LoadFail),
             ("RewardAdClick", None, None), ("RewardAdSkipped", None, None), ("RewardAdShowFail", None, None), ("OnAdReward", NoHandler, NoHandler),
         ]),
         (NumberedVideoClasses,
         [
-            ("RewardAdShow", Show, Show), ("RewardAdClosed", None, None), ("OnAdReward", Complete, Complete),
+            ("RewardAdShow", Show, Show), ("RewardAdClosed", Close, Close), ("OnAdReward", Complete, Complete),
             ("RewardAdReward", None, None), ("RewardAdLoadOk", LoadOk, LoadOk), ("RewardAdLoadError", None, LoadFail),
             ("RewardAdClick", None, None), ("RewardAdSkipped", None, None), ("RewardAdShowFail", None, None), ("RewardAdComplete", NoHandler, NoHandler),
         ]),

@@ -175,7 +175,8 @@ public class MatchSetupTests
         Assert.Equal(1, rig.prefs.GetInt("MatchCount"));
         Assert.Equal(1, rig.prefs.SaveCount);
         var local = g.locallyControlledPlayer!;
-        Assert.Equal([650 + 5000, 500, 5000], local.resources);
+        Assert.Equal([650, 500, 0], local.resources);
+        Assert.Equal([(0, 5000), (2, 5000)], g.myListOfOrders.Where(o => o.orderType == Order.GiftResources).Select(o => (o.i1, o.i2)));
         Assert.False(rig.ui.IsAdWood || rig.ui.IsAdquarts);
         Assert.Same(rig.content.races[2], local.race);
         Assert.Equal(["RemoveAllGameObjects", "GenerationProcess", "ValidatePathing"], rig.map.calls);

@@ -4,8 +4,9 @@ namespace Glades.Ads.Adapters.Xiaomi;
 
 /// <summary>
 /// The message tables of the Xiaomi adapters: each callback message the bridge sends, the standard
-/// reaction it gets, the event's text and the log lines around it. No Xiaomi close raises the close
-/// event or asks for a reward.
+/// reaction it gets, the event's text and the log lines around it. No Xiaomi close asks for a reward,
+/// and only a rewarded video's close raises the close event, by which a rewarded request learns that
+/// its video ended.
 /// </summary>
 public static class XiaomiMessages
 {
@@ -19,7 +20,7 @@ public static class XiaomiMessages
     public static readonly MessageTable Video = new(
     [
         new("RewardAdShow", ReactionKind.Show, ShowText, [D(Shown)]),
-        new("RewardAdClosed", ReactionKind.LogOnly, Before: [D(Closed)]),
+        new("RewardAdClosed", ReactionKind.CloseEvent, Before: [D(Closed)]),
         new("RewardAdComplete", ReactionKind.Complete, CompleteText, [A("OnADComplete"), D(Completed), new("from android OnADComplete", LogWhen.WithManager)]),
         new("RewardAdReward", ReactionKind.Complete, CompleteText, [D("from android/ios, RewardAdReward")]),
         new("RewardAdLoadOk", ReactionKind.LoadOk, LoadOkText, After: [D(Loaded)]),
