@@ -13,11 +13,12 @@ namespace Glades.Desktop.TestScenes;
 
 /// <summary>
 /// The rewarded-video gates of the menus as a player meets them, with the simulated network answering
-/// the videos: the start menu with the free-resource panel and the load gate, 5000 wood claimed by
-/// watching a video to its end, the race menu with the race gate, the game-mode gate opened by a
-/// watched video, the four-player gate, the wood reaching the next match, and the save gate of the
-/// pause menu. Each sight is logged with its layout check and saved as "ads-gate-&lt;name&gt;-&lt;W&gt;x&lt;H&gt;.png"
-/// beside the GLADES_SCREENSHOT path. Buttons are pressed as the player's pointer would press them.
+/// the videos: the start menu with the free-resource panel and the load gate, 5000 wood claimed
+/// through the reward dialog by watching a video to its end, the race menu with the race gate, the
+/// game-mode gate opened by a watched video, the four-player gate, the wood reaching the next match,
+/// and the save gate of the pause menu. Each sight is logged with its layout check and saved as
+/// "ads-gate-&lt;name&gt;-&lt;W&gt;x&lt;H&gt;.png" beside the GLADES_SCREENSHOT path. Buttons are pressed as the
+/// player's pointer would press them.
 /// </summary>
 internal sealed class GateTour : Component
 {
@@ -88,31 +89,39 @@ internal sealed class GateTour : Component
                 Next();
                 break;
             case 5:
-                Watch(() => MenuTour.Press(ui.AdvertingAdd, "AddWoodBtn"), () => ui.IsAdWood);
+                MenuTour.Press(ui.AdvertingAdd, "AddWoodBtn");
+                Next();
                 break;
-            case 6 when overlay is { IsShowing: true } && InStep >= 60:
+            case 6 when InStep >= SettleFrames:
+                Expect(Tips.instance?.bg, "the reward dialog");
+                Sight(ui, "dialog");
+                break;
+            case 7:
+                Watch(() => Tips.instance?.Sure?.Press(), () => ui.IsAdWood);
+                break;
+            case 8 when overlay is { IsShowing: true } && InStep >= 60:
                 Sight(ui, "video");
                 break;
-            case 7 when ui.IsAdWood && overlay is { IsShowing: false } && InStep >= SettleFrames:
+            case 9 when ui.IsAdWood && overlay is { IsShowing: false } && InStep >= SettleFrames:
                 Log.Info("Gate tour: 5000 wood wait for the next match");
                 Sight(ui, "wood-waiting");
                 break;
-            case 8:
+            case 10:
                 MenuTour.Press(ui.startMenu, "NewGameButton");
                 Next();
                 break;
-            case 9 when InStep >= SettleFrames:
+            case 11 when InStep >= SettleFrames:
                 Sight(ui, "races");
                 break;
-            case 10:
+            case 12:
                 PressRace(ui, PreferenceKeys.FirstGatedRaceButton);
                 Next();
                 break;
-            case 11 when InStep >= SettleFrames:
+            case 13 when InStep >= SettleFrames:
                 Expect(ui.UNlock, "the race gate");
                 Sight(ui, "race");
                 break;
-            case 12:
+            case 14:
                 MenuTour.Press(ui.UNlock, GatePanels.RefuseButton);
                 PressRace(ui, 0);
                 MenuTour.Press(ui.newGameRacesMenu, SetUpNames.NextButton);
@@ -120,11 +129,11 @@ internal sealed class GateTour : Component
                 MenuTour.Press(ui.newGameGameModeMenu, SetUpNames.NextButton);
                 Next();
                 break;
-            case 13 when InStep >= SettleFrames:
+            case 15 when InStep >= SettleFrames:
                 Expect(ui.UnlockMode, "the game-mode gate");
                 Sight(ui, "mode");
                 break;
-            case 14:
+            case 16:
                 Watch(
                     () =>
                     {
@@ -133,25 +142,25 @@ internal sealed class GateTour : Component
                     },
                     () => PreferenceKeys.UnlockMode.Read(g.Prefs) == 1);
                 break;
-            case 15 when PreferenceKeys.UnlockMode.Read(g.Prefs) == 1 && overlay is { IsShowing: false }:
+            case 17 when PreferenceKeys.UnlockMode.Read(g.Prefs) == 1 && overlay is { IsShowing: false }:
                 Log.Info("Gate tour: game mode 2 unlocked by the watched video");
                 MenuTour.Press(ui.newGameGameModeMenu, SetUpNames.NextButton);
                 Next();
                 break;
-            case 16 when InStep >= SettleFrames:
+            case 18 when InStep >= SettleFrames:
                 Expect(ui.newGameSkirmishMenu, "the computers menu");
                 Sight(ui, "opened");
                 break;
-            case 17:
+            case 19:
                 MenuTour.Press(ui.newGameSkirmishMenu, "Ais3Button");
                 MenuTour.Press(ui.newGameSkirmishMenu, SetUpNames.StartButton);
                 Next();
                 break;
-            case 18 when InStep >= SettleFrames:
+            case 20 when InStep >= SettleFrames:
                 Expect(ui.UnlockAis3, "the four-player gate");
                 Sight(ui, "ais3");
                 break;
-            case 19:
+            case 21:
                 MenuTour.Press(ui.UnlockAis3, GatePanels.RefuseButton);
                 MenuTour.Press(ui.newGameSkirmishMenu, "Ais1Button");
                 MenuTour.Press(ui.newGameSkirmishMenu, SetUpNames.StartButton);
@@ -159,22 +168,22 @@ internal sealed class GateTour : Component
                 ui.introTextComponent?.Click();
                 Next();
                 break;
-            case 20 when InStep >= SettleFrames && g.gameStepId > 5:
+            case 22 when InStep >= SettleFrames && g.gameStepId > 5:
                 var wood = g.locallyControlledPlayer?.resources[0] ?? -1;
                 Log.Info(string.Create(CultureInfo.InvariantCulture, $"Gate tour: the match began with {woodAtStart} wood and has {wood} after its first steps; waiting gift {ui.IsAdWood}"));
                 Sight(ui, "match");
                 break;
-            case 21:
+            case 23:
                 g.Pause();
                 ui.ShowInGameMenu();
                 MenuTour.Press(ui.inGameMenu, "SaveGameButton");
                 Next();
                 break;
-            case 22 when InStep >= SettleFrames:
+            case 24 when InStep >= SettleFrames:
                 Expect(ui.SaveAdvertising, "the save gate");
                 Sight(ui, "save");
                 break;
-            case 23:
+            case 25:
                 Services.Screen.Quit();
                 step++;
                 break;

@@ -48,6 +48,19 @@ public static class AdvertScene
             ui.adverts = new SchedulerAdverts();
             RunForever.ins?.InterfaceControllerCreated();
             AdvertFeatures.Build(scene, ui);
+
+            // The menus' free-resource buttons ask through the reward dialog, whose confirm button asks for the video.
+            ui.menuHooks.openRewardDialog = (purpose, grant) =>
+            {
+                if (Tips.instance is { } tips)
+                {
+                    tips.Open(purpose, grant);
+                }
+                else
+                {
+                    RewardedVideo.Ask(purpose, grant);
+                }
+            };
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Glades.Desktop.Tests.Window;
 // (artifacts/screenshots/ads-gate-*.png).
 public partial class WindowTests
 {
-    private static readonly string[] GateSights = ["main", "load", "video", "wood-waiting", "races", "race", "mode", "opened", "ais3", "match", "save"];
+    private static readonly string[] GateSights = ["main", "load", "dialog", "video", "wood-waiting", "races", "race", "mode", "opened", "ais3", "match", "save"];
 
     [Theory]
     [InlineData(1280, 720)]
