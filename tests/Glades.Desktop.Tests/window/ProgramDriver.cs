@@ -143,6 +143,22 @@ internal sealed class ProgramDriver(FakeInput fake, Func<string> output, string 
     }
 
     /// <summary>
+    /// Presses a button that a rewarded-video gate may stand in front of (the load and save menus): when
+    /// the gate shows, its video is watched to its end and the button is pressed again.
+    /// </summary>
+    public async Task<ScreenSeen> PressPastGateAsync(string widget, Func<ScreenSeen, bool> then, string what)
+    {
+        var screen = await PressAsync(widget, s => then(s) || s.Has(Glades.Menus.GatePanels.WatchButton), what + " or its gate");
+        if (!screen.Has(Glades.Menus.GatePanels.WatchButton))
+        {
+            return screen;
+        }
+
+        await WatchAsync(Glades.Menus.GatePanels.WatchButton, "the gate before " + what + " opened by a watched video");
+        return await PressAsync(widget, then, what);
+    }
+
+    /// <summary>
     /// Watches the rewarded video a gate asks for to its end: presses the gate's watch button (again
     /// while no video comes, since a first press may only load one), lets the video run out and waits
     /// for the screen without the gate.

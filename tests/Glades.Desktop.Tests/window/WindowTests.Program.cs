@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Glades.Menus;
 using Xunit;
 
 namespace Glades.Desktop.Tests.Window;
@@ -81,11 +80,7 @@ public partial class WindowTests
                 await p.TapAsync(FakeInput.KeyEscape, s => s.Has("SaveGameButton"), "the pause menu");
                 await p.ShotAsync("11-pause");
                 // Saving opens for the run once its rewarded video has been watched to its end.
-                if ((await p.PressAsync("SaveGameButton", s => s.Has("SaveButton") || s.Has(GatePanels.WatchButton), "the save menu or its gate")).Has(GatePanels.WatchButton))
-                {
-                    await p.WatchAsync(GatePanels.WatchButton, "the save gate opened by a watched video");
-                    await p.PressAsync("SaveGameButton", s => s.Has("SaveButton"), "the save menu");
-                }
+                await p.PressPastGateAsync("SaveGameButton", s => s.Has("SaveButton"), "the save menu");
 
                 await p.ShotAsync("12-save");
                 await p.PressAsync("SaveButton", s => !s.Has("SaveButton"), "the game saved");
@@ -132,11 +127,7 @@ public partial class WindowTests
                 await p.PressAsync("ContinueButton", IsMainMenu, "the main menu from the treasury");
 
                 // The save of the first run, loaded from the main menu.
-                if ((await p.PressAsync("LoadGameButton", s => s.Has("Load") || s.Has(GatePanels.WatchButton), "the load menu or its gate")).Has(GatePanels.WatchButton))
-                {
-                    await p.WatchAsync(GatePanels.WatchButton, "the load gate opened by a watched video");
-                    await p.PressAsync("LoadGameButton", s => s.Has("Load"), "the load menu");
-                }
+                await p.PressPastGateAsync("LoadGameButton", s => s.Has("Load"), "the load menu");
 
                 await p.ShotAsync("20-load");
                 await p.PressAsync("Load", s => s.Has("ZoomPlusButton") && !s.Has("Load"), "the loaded match", label: "怪物狩猎");

@@ -47,7 +47,7 @@ public partial class WindowTests
 
                 // The pause menu's save menu saves under the offered name, and the notice shows over the match again.
                 await p.TapAsync(FakeInput.KeyEscape, s => s.Has("SaveGameButton"), "the pause menu");
-                await p.PressAsync("SaveGameButton", s => s.Has("SaveButton"), "the save menu");
+                await p.PressPastGateAsync("SaveGameButton", s => s.Has("SaveButton"), "the save menu");
                 await p.ShotAsync("03-save-menu");
                 await p.PressAsync("SaveButton", s => !s.Has("SaveButton") && s.Shows(SavedNotice), "the save's notice");
                 await p.ShotAsync("04-saved", 0);
@@ -80,7 +80,7 @@ public partial class WindowTests
                     await p.TapAsync(FakeInput.KeySpace, s => s.Has("NewGameButton"), "the main menu, the title skipped by a key");
                 }
 
-                await p.PressAsync("LoadGameButton", s => s.Has("Load"), "the load menu");
+                await p.PressPastGateAsync("LoadGameButton", s => s.Has("Load"), "the load menu");
                 await p.ShotAsync("06-load-menu");
                 var named = saves.Single(n => n != "Quick-Save.sav");
                 await p.PressAsync("Load", s => s.Has("ZoomPlusButton") && !s.Has("Load"), "the loaded match", label: named[..^4]);
