@@ -1,4 +1,4 @@
-using Glades.Bench;
+using Glades.Scripted;
 using Glades.Core;
 using Glades.Saves;
 using Xunit;
@@ -30,7 +30,7 @@ public class AdvertGiftStartTests
         Assert.Equal([without[0] + gift, without[1] + gift, without[2]], g.locallyControlledPlayer!.resources);
         runner.RunFrames(60);
         Assert.Equal(2, g.orders.Count(o => o.orderType == Order.GiftResources));
-        var check = ReplayCommand.Verify(ReplayForm.Read(ReplayForm.Write(Replay.Of(g))))!;
+        var check = ReplayPlayback.Verify(ReplayForm.Read(ReplayForm.Write(Replay.Of(g))))!;
         Assert.True(check.Verified, check.Message);
 
         // The next match has no gift left to take.
