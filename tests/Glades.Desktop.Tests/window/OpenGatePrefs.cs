@@ -5,9 +5,8 @@ using Glades.Core;
 namespace Glades.Desktop.Tests.Window;
 
 /// <summary>
-/// A data folder whose stored preferences hold the consent given and every rewarded-video gate of the
-/// menus open, as if each video had been watched, for a test that walks the set-up past the gates;
-/// deleted when disposed.
+/// A data folder whose stored preferences hold every rewarded-video gate of the menus open, as if each
+/// video had been watched, for a test that walks the set-up past the gates; deleted when disposed.
 /// </summary>
 internal sealed class OpenGatePrefs : IDisposable
 {
@@ -21,9 +20,7 @@ internal sealed class OpenGatePrefs : IDisposable
         }
 
         var json = new StringBuilder("{ \"version\": 1, \"values\": {");
-        var entries = names.Select(n => (n, string.Create(CultureInfo.InvariantCulture, $"{{ \"type\": \"int\", \"value\": 1 }}")))
-            .Append((PreferenceKeys.Privacy.Name, $"{{ \"type\": \"string\", \"value\": \"{PreferenceKeys.PrivacyAgreed}\" }}"));
-        json.AppendJoin(",", entries.OrderBy(e => e.Item1, StringComparer.Ordinal).Select(e => $" \"{e.Item1}\": {e.Item2}"));
+        json.AppendJoin(",", names.Order(StringComparer.Ordinal).Select(n => string.Create(CultureInfo.InvariantCulture, $" \"{n}\": {{ \"type\": \"int\", \"value\": 1 }}")));
         json.Append(" } }");
         File.WriteAllText(Path.Combine(Folder, "prefs.json"), json.ToString());
     }
