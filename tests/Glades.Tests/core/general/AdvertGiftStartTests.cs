@@ -1,6 +1,6 @@
-using Glades.Scripted;
 using Glades.Core;
 using Glades.Saves;
+using Glades.Scripted;
 using Xunit;
 
 namespace Glades.Tests.Core;
