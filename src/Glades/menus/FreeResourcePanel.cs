@@ -100,8 +100,11 @@ public sealed class FreeResourcePlacement : Component
         var onStartMenu = Shown(MenuPanels.StartMenu);
         var onSetUp = Array.Exists(SetUpPanels, Shown);
 
-        // Over any other menu (the settings, the credits, ...) it would stand on that menu's buttons.
-        bg.SetActive(onStartMenu || onSetUp);
+        // Over any other menu (the settings, the credits, ...) it would stand on that menu's buttons, and
+        // between the set-up feet on the debug lock group when that is shown.
+        var lockGroup = Array.Exists(SetUpPanels, p => GameObject.Parent?.FindChild(p) is { ActiveSelf: true } panel
+            && panel.FindChild(Interface.ManageUI.LockUnlockOptionsName) is { ActiveSelf: true });
+        bg.SetActive(onStartMenu || (onSetUp && !lockGroup));
         if (onSetUp)
         {
             // A row centred between the foot buttons of the set-up panels, which are centred on the screen.
