@@ -9,7 +9,7 @@ namespace Glades.Interface.Feedback;
 
 /// <summary>
 /// The local player's workers, wood, food, gold and circles along the top of the screen, each with
-/// its icon and a shadowed number, side by side without gaps. Gold shows only once the player has
+/// its icon and a shadowed number, side by side, a hidden field leaving no gap. Gold shows only once the player has
 /// ever harvested or holds some. The bar stands on its own canvas, scaled with the screen like the
 /// rest of the in-game interface.
 /// </summary>
@@ -34,8 +34,22 @@ public sealed class ResourceBar : UiComponent
 
     public const string CanvasName = "ResourcesCanvas";
 
-    /// <summary>Canvas units from one field's left edge to the next one's.</summary>
-    public const float FieldStep = 120f;
+    /// <summary>
+    /// Each field's width in canvas units, in field order: the resources hold seven digits (9999999)
+    /// at the figure's size without wrapping, the counts of workers and circles four and three.
+    /// </summary>
+    public static readonly float[] FieldWidths = [104f, 144f, 144f, 144f, 92f];
+
+    /// <summary>Canvas units between one field and the next.</summary>
+    public const float FieldGap = 8f;
+
+    public const float FieldHeight = 40f;
+    public const float FigureSize = 20f;
+
+    /// <summary>The icon's square and its left edge in its field; the figure starts a clear gap to its right.</summary>
+    public const float IconSize = 30f;
+    public const float IconLeft = 6f;
+    public const float FigureLeft = IconLeft + IconSize + 6f;
 
     /// <summary>Builds the bar on a new screen canvas of the interface's reference size.</summary>
     public static ResourceBar Build(Scene scene, General g)
@@ -50,7 +64,7 @@ public sealed class ResourceBar : UiComponent
         var root = UiBuild.Element(canvas, ObjectName);
         root.SetAnchor(0f, 1f);
         root.SetPivot(0f, 1f);
-        root.SetSize(5 * FieldStep, 40f);
+        root.SetSize(FieldWidths.Sum() + ((FieldWidths.Length - 1) * FieldGap), FieldHeight);
         root.SetAnchoredPosition(12f, -8f);
         var bar = root.GameObject.AddComponent<ResourceBar>();
         bar.general = g;
@@ -61,30 +75,30 @@ public sealed class ResourceBar : UiComponent
             var field = UiBuild.Element(root.GameObject, FieldNames[i]);
             field.SetAnchor(0f, 0.5f);
             field.SetPivot(0f, 0.5f);
-            field.SetSize(112f, 40f);
-            field.SetAnchoredPosition(i * FieldStep, 0f);
+            field.SetSize(FieldWidths[i], FieldHeight);
             // Nearly opaque: a floating label behind the bar must not read as part of its figure.
             var back = UiBuild.Panel(field.GameObject, "Back", new ColorF(0.06f, 0.07f, 0.07f, BackOpacity));
             back.Rect.Stretch();
             back.RaycastTarget = true;
             var icon = UiBuild.Image(field.GameObject, "Icon", ColorF.White, own[i]);
             icon.Rect.SetAnchor(0f, 0.5f);
-            icon.Rect.SetSize(30f, 30f);
-            icon.Rect.SetAnchoredPosition(21f, 0f);
+            icon.Rect.SetSize(IconSize, IconSize);
+            icon.Rect.SetAnchoredPosition(IconLeft, 0f);
             icon.RaycastTarget = false;
             icon.Enabled = own[i] != null;
             bar.icons[i] = icon;
-            var shadow = UiBuild.Text(field.GameObject, "TextShadow", "0", 20f);
+            var shadow = UiBuild.Text(field.GameObject, "TextShadow", "0", FigureSize);
             shadow.Color = new ColorF(0f, 0f, 0f, 0.8f);
-            shadow.Rect.Stretch(42f, 0f, 2f, 2f);
-            var text = UiBuild.Text(field.GameObject, "Text", "0", 20f);
-            text.Rect.Stretch(40f, 2f, 4f, 0f);
+            shadow.Rect.Stretch(FigureLeft + 2f, 0f, 2f, 2f);
+            var text = UiBuild.Text(field.GameObject, "Text", "0", FigureSize);
+            text.Rect.Stretch(FigureLeft, 2f, 4f, 0f);
             bar.shadows[text] = shadow;
             texts[i] = text;
         }
 
         (bar.workersText, bar.woodText, bar.foodText, bar.goldText, bar.circlesText) = (texts[0], texts[1], texts[2], texts[3], texts[4]);
         bar.goldGroup = root.GameObject.FindChild("Gold");
+        bar.CloseGaps();
         bar.UpdateResourceShowing();
         return bar;
     }
@@ -147,16 +161,16 @@ public sealed class ResourceBar : UiComponent
     private void CloseGaps()
     {
         var x = 0f;
-        foreach (var name in FieldNames)
+        for (var i = 0; i < FieldNames.Length; i++)
         {
-            if (GameObject.FindChild(name) is { ActiveSelf: true } field && field.GetComponent<RectTransform>() is { } rt)
+            if (GameObject.FindChild(FieldNames[i]) is { ActiveSelf: true } field && field.GetComponent<RectTransform>() is { } rt)
             {
                 rt.SetAnchoredPosition(x, 0f);
-                x += FieldStep;
+                x += FieldWidths[i] + FieldGap;
             }
         }
 
-        Rect.SetSize(Math.Max(FieldStep, x), Rect.SizeY);
+        Rect.SetSize(Math.Max(FieldWidths[0], x - FieldGap), Rect.SizeY);
     }
 
     /// <summary>The resource icons come with the content's start-up, after the bar is built.</summary>

@@ -302,6 +302,39 @@ public class FeedbackWidgetsTests
         Assert.Contains(backs, b => b.GameObject.Name == "Back");
     }
 
+    // Seven-digit figures stay on one line inside their field, clear of their icon, and the bar stays on the screen.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void TheResourceBarHoldsSevenDigitFiguresClearOfTheirIcons(int width, int height)
+    {
+        var rig = new CameraRig(width: width, height: height);
+        var p = rig.General.locallyControlledPlayer!;
+        for (var r = 0; r < 3; r++)
+        {
+            p.resources[r] = 9_999_999;
+        }
+
+        rig.Frame(2);
+        var problems = Glades.Platform.Ui.UiAudit.Check(rig.Game.Scene.Ui, width, height);
+        var bar = WidgetsOf(rig).resourceBar!;
+        Assert.DoesNotContain(problems, q => q.Contains("9999999", StringComparison.Ordinal) || q.Contains(ResourceBar.ObjectName, StringComparison.Ordinal));
+        foreach (var name in ResourceBar.FieldNames)
+        {
+            var field = bar.GameObject.FindChild(name)!;
+            var text = field.FindChild("Text")!.GetComponent<Glades.Platform.Ui.UiText>()!;
+            var icon = field.FindChild("Icon")!.GetComponent<Glades.Platform.Ui.UiImage>()!;
+            var ink = Glades.Platform.Ui.UiAudit.Ink(text);
+            Assert.Equal(1, text.LineCount);
+            Assert.True(ink.X >= icon.Rect.ScreenRect.Right + 2f, name + ": the figure touches its icon");
+            Assert.True(field.GetComponent<Glades.Platform.Ui.RectTransform>()!.ScreenRect.Encloses(ink, 0.5f), name + ": the figure leaves its field");
+        }
+
+        Assert.Equal("9999999", bar.goldText!.Text);
+        Assert.True(new Glades.Platform.Ui.UiRect(0f, 0f, width, height).Encloses(bar.Rect.ScreenRect, 0.5f));
+    }
+
     [Fact]
     public void TheResourceBarShowsNoNegativeAmountAndGoldOnceEverHeld()
     {
