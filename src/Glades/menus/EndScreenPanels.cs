@@ -11,8 +11,9 @@ namespace Glades.Menus;
 /// </summary>
 public static class EndScreenPanels
 {
-    public const float StatsWidth = 1100f;
-    public const float StatsHeight = 660f;
+    /// <summary>The statistics screen's size: within a screen of 800x600 at the interface's least scale.</summary>
+    public const float StatsWidth = 840f;
+    public const float StatsHeight = 620f;
     public const float UnlockedWidth = 760f;
     public const float UnlockedHeight = 640f;
     public const float ColumnFontSize = 16f;

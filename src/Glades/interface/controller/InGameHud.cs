@@ -269,12 +269,13 @@ public static class InGameHud
     private static void BuildStatusLines(GameObject ui)
     {
         var info = UiBuild.Text(ui, "GeneralInfo", "", 14f, TextAlignX.Right, TextAlignY.Top);
-        Corner(info.Rect, 1f, 1f, -312f, -12f, 300f, 24f);
+        // A line of the real font at 14 pixels steps 28 pixels: the line's rectangle holds that much.
+        Corner(info.Rect, 1f, 1f, -312f, -12f, 300f, 28f);
         var shadow = UiBuild.Text(ui, "PlayerInfoShadow", "", 14f, TextAlignX.Right, TextAlignY.Top);
-        Corner(shadow.Rect, 1f, 1f, -311f, -37f, 300f, 160f);
+        Corner(shadow.Rect, 1f, 1f, -311f, -41f, 300f, 160f);
         shadow.Color = Shadow;
         var player = UiBuild.Text(ui, "PlayerInfo", "", 14f, TextAlignX.Right, TextAlignY.Top);
-        Corner(player.Rect, 1f, 1f, -312f, -36f, 300f, 160f);
+        Corner(player.Rect, 1f, 1f, -312f, -40f, 300f, 160f);
     }
 
     private static void BuildFeedback(GameObject ui)
