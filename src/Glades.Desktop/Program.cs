@@ -128,6 +128,11 @@ public static class Program
             return GameStart(options with { StartMatch = true }, host, sounds, EndTour.Adder(options.ScreenshotPath));
         }
 
+        if (options.TestScene == PauseTour.Name)
+        {
+            return GameStart(options with { StartMatch = true }, host, sounds, PauseTour.Adder(options.ScreenshotPath));
+        }
+
         if (options.TestScene == HudTour.Name)
         {
             return GameStart(options with { StartMatch = true }, host, sounds, HudTour.Adder(options.ScreenshotPath));

@@ -10,7 +10,7 @@ namespace Glades.Desktop.TestScenes;
 internal static class TestSceneCatalog
 {
     /// <summary>Names of the test scenes, for the error message when an unknown one is asked for.</summary>
-    public static readonly string[] Names = ["placeholder", "sprite-text", "full-screen", "resolution", "quit", "input-echo", "widgets", "unsaved", CameraTourName, OrdersDuel.Name, HudTour.Name, SimulatedAdvertTour.Name, FreeResourcesTour.Name, MenuTour.Name, EndTour.Name, TreasuryBench.Name, SetUpTour.Name, ReplayTour.Name, GateTour.Name];
+    public static readonly string[] Names = ["placeholder", "sprite-text", "full-screen", "resolution", "quit", "input-echo", "widgets", "unsaved", CameraTourName, OrdersDuel.Name, HudTour.Name, SimulatedAdvertTour.Name, FreeResourcesTour.Name, MenuTour.Name, EndTour.Name, TreasuryBench.Name, SetUpTour.Name, ReplayTour.Name, GateTour.Name, PauseTour.Name];
 
     /// <summary>The game itself with the reports of <see cref="CameraTour"/>.</summary>
     public const string CameraTourName = "camera-tour";

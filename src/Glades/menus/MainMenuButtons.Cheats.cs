@@ -6,7 +6,12 @@ namespace Glades.Menus;
 /// <summary>The debug menu's handlers (see <see cref="CheatMenu"/>).</summary>
 public sealed partial class MainMenuButtons
 {
-    public void ShowHideCheats() => CheatMenu.ShowHide(manageUI?.cheatsBlock);
+    /// <summary>Shows or hides the cheat panel; the pause menu makes room beside it.</summary>
+    public void ShowHideCheats()
+    {
+        CheatMenu.ShowHide(manageUI?.cheatsBlock);
+        PausePanels.PlaceInGameMenu(manageUI?.inGameMenu, manageUI?.cheatsBlock);
+    }
 
     public void WinGame() => Cheat(MatchCheat.WinGame);
 

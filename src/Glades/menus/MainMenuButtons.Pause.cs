@@ -1,6 +1,6 @@
 namespace Glades.Menus;
 
-/// <summary>The pause menu's handlers (see <see cref="PauseMenu"/>) and the question before quitting.</summary>
+/// <summary>The pause menu's handlers (see <see cref="PauseMenu"/>) and the questions before abandoning the match and before quitting.</summary>
 public sealed partial class MainMenuButtons
 {
     public void ShowIngameMenu()
@@ -49,6 +49,31 @@ public sealed partial class MainMenuButtons
         if (manageUI != null)
         {
             PauseMenu.AnswerQuit(manageUI, Services.Screen, quit: false);
+        }
+    }
+
+    /// <summary>Asks whether to abandon the match; yes leads to the end screen (<see cref="QuitAndShowFinish"/>).</summary>
+    public void AbandonMatch()
+    {
+        if (manageUI != null)
+        {
+            PauseMenu.AskToAbandon(manageUI, QuitAndShowFinish);
+        }
+    }
+
+    public void ConfirmAbandon()
+    {
+        if (manageUI != null)
+        {
+            PauseMenu.AnswerAbandon(manageUI, abandon: true, QuitAndShowFinish);
+        }
+    }
+
+    public void CancelAbandon()
+    {
+        if (manageUI != null)
+        {
+            PauseMenu.AnswerAbandon(manageUI, abandon: false, QuitAndShowFinish);
         }
     }
 }

@@ -115,6 +115,7 @@ public sealed partial class ManageUI
 
         enteredTreasuryFromMainMenu = 0;
         ShowStatsMenu();
+        Log.Info("End screen open: match " + (general.levelFinishResult switch { 0 => "lost", 1 => "won", _ => "abandoned" }) + ", score " + N(general.score));
     }
 
     /// <summary>The statistics screen in place of the treasury, its count-up from the start.</summary>

@@ -126,16 +126,17 @@ public sealed partial class ManageUI
         }
     }
 
-    /// <summary>Hides every menu (the cheat buttons and the quit question too), the start menu with its logo and both menu backgrounds; the match interface stays.</summary>
+    /// <summary>Hides every menu (the cheat buttons and the questions too), the start menu with its logo and both menu backgrounds; the match interface stays.</summary>
     public void HideAllMenus()
     {
         activeMenu = 0;
+        menuUnderQuestion = null;
         SetStartMenuAndLogoActive(0);
         foreach (var panel in new[]
         {
             inGameMenu, newGameGameModeMenu, newGameRacesMenu, newGameMonsterHuntMenu, newGameFullConquestMenu, newGameSkirmishMenu,
             multiStep1Menu, treasureMenu, statsMenu, settingsMenu, creditsMenu, loadGameMenu, controlsMenu, saveGameMenu,
-            overWriteMenu, localizationMenu, unlockedMenu, menuBackImage, menuBackDarken, AdvertingAdd, cheatsBlock, quitConfirmMenu,
+            overWriteMenu, localizationMenu, unlockedMenu, menuBackImage, menuBackDarken, AdvertingAdd, cheatsBlock, quitConfirmMenu, abandonConfirmMenu,
             replayMenu,
         })
         {

@@ -23,6 +23,12 @@ public sealed partial class ManageUI
     /// <summary>The question asked before the program quits.</summary>
     public GameObject? quitConfirmMenu;
 
+    /// <summary>The question asked before the match is abandoned.</summary>
+    public GameObject? abandonConfirmMenu;
+
+    /// <summary>The menu a question hid while it is asked, shown again when the answer is no.</summary>
+    public GameObject? menuUnderQuestion;
+
     private GameObject? inGameDebugOptionFound;
     private UiText? inGameMenuUnderTitleTextFound;
 
@@ -66,8 +72,10 @@ public sealed partial class ManageUI
         // Without its last row, the cheat menu's toggle, the menu is one row shorter.
         if (inGameMenu?.GetComponent<RectTransform>() is { } menuRect)
         {
-            menuRect.SizeY = PausePanels.InGameMenuHeight - (debug ? 0f : MenuLook.ButtonHeight + MenuLook.ButtonSpacing);
+            menuRect.SizeY = PausePanels.InGameMenuHeightWith(PausePanels.Rows.Length - (debug ? 0 : 1));
         }
+
+        PausePanels.PlaceInGameMenu(inGameMenu, cheatsBlock);
         Log.Info("Pause menu open" + (general is { isPaused: > 0 } ? ", the match paused" : ", the match running"));
     }
 

@@ -86,6 +86,7 @@ public static class MenuPanels
         new(IntroText, (ui, o) => ui.introText = o, MatchStartPanel.Build),
         new(IntroMenu, (ui, o) => ui.introMenu = o, IntroPanel.Build),
         new(FrontCover, (ui, o) => ui.frontCover = o, MenuBackgrounds.BuildFrontCover),
+        new(PauseMenu.AbandonConfirmName, (ui, o) => ui.abandonConfirmMenu = o, PausePanels.BuildAbandonConfirm),
         new(PauseMenu.QuitConfirmName, (ui, o) => ui.quitConfirmMenu = o, PausePanels.BuildQuitConfirm),
     ];
 

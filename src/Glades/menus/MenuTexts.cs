@@ -42,6 +42,8 @@ public static class MenuTexts
     public const string ZoomOut = "menus_zoom_out";
     public const string Cheats = "menus_cheats";
     public const string QuitQuestion = "menus_quit_question";
+    public const string Abandon = "menus_abandon";
+    public const string AbandonQuestion = "menus_abandon_question";
     public const string Yes = "menus_yes";
     public const string No = "menus_no";
     public const string CheatWin = "menus_cheat_win";
@@ -138,6 +140,8 @@ public static class MenuTexts
         (ZoomOut, "Zoom out"),
         (Cheats, "Cheats"),
         (QuitQuestion, "Quit the game?"),
+        (Abandon, "Abandon match"),
+        (AbandonQuestion, "Abandon this match?"),
         (Yes, "Yes"),
         (No, "No"),
         (CheatWin, "Win now"),

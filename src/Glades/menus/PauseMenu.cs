@@ -16,6 +16,9 @@ public static class PauseMenu
     /// <summary>The panel that asks whether to quit the program.</summary>
     public const string QuitConfirmName = "QuitConfirm";
 
+    /// <summary>The panel that asks whether to abandon the match.</summary>
+    public const string AbandonConfirmName = "AbandonConfirm";
+
     /// <summary>Ad points raised when the pause menu opens.</summary>
     public const int OpenedAdPoint = 6;
     public const int OpenedFollowUpAdPoint = 7;
@@ -63,25 +66,52 @@ public static class PauseMenu
     }
 
     /// <summary>Asks whether to quit; without the question's panel the program quits at once.</summary>
-    public static void AskToQuit(ManageUI ui, IScreen screen)
+    public static void AskToQuit(ManageUI ui, IScreen screen) => Ask(ui, QuitConfirmName, screen.Quit);
+
+    /// <summary>The question's answer: yes quits the program, no closes the question.</summary>
+    public static void AnswerQuit(ManageUI ui, IScreen screen, bool quit) => Answer(ui, QuitConfirmName, quit, screen.Quit);
+
+    /// <summary>Asks whether to abandon the match; without the question's panel it is abandoned at once.</summary>
+    public static void AskToAbandon(ManageUI ui, Action abandon) => Ask(ui, AbandonConfirmName, abandon);
+
+    /// <summary>The question's answer: yes abandons the match for the end screen, no closes the question and leaves the pause menu open.</summary>
+    public static void AnswerAbandon(ManageUI ui, bool abandon, Action abandonMatch) => Answer(ui, AbandonConfirmName, abandon, abandonMatch);
+
+    /// <summary>
+    /// Shows the question alone in the middle of the screen: the cheat panel closes, and the pause
+    /// menu steps aside until the answer is no.
+    /// </summary>
+    private static void Ask(ManageUI ui, string question, Action withoutAsking)
     {
-        if (ui.Scene.Find(QuitConfirmName, includeInactive: true) is { } confirm)
+        if (ui.Scene.Find(question, includeInactive: true) is { } panel)
         {
-            confirm.SetActive(true);
+            ui.cheatsBlock?.SetActive(false);
+            PausePanels.PlaceInGameMenu(ui.inGameMenu, ui.cheatsBlock);
+            if (ui.inGameMenu is { ActiveSelf: true } menu)
+            {
+                menu.SetActive(false);
+                ui.menuUnderQuestion = menu;
+            }
+
+            panel.SetActive(true);
             return;
         }
 
-        Log.Warning("No \"" + QuitConfirmName + "\" panel; quitting without asking");
-        screen.Quit();
+        Log.Warning("No \"" + question + "\" panel; going on without asking");
+        withoutAsking();
     }
 
-    /// <summary>The question's answer: yes quits the program, no closes the question.</summary>
-    public static void AnswerQuit(ManageUI ui, IScreen screen, bool quit)
+    private static void Answer(ManageUI ui, string question, bool yes, Action act)
     {
-        ui.Scene.Find(QuitConfirmName, includeInactive: true)?.SetActive(false);
-        if (quit)
+        ui.Scene.Find(question, includeInactive: true)?.SetActive(false);
+        var under = ui.menuUnderQuestion;
+        ui.menuUnderQuestion = null;
+        if (yes)
         {
-            screen.Quit();
+            act();
+            return;
         }
+
+        under?.SetActive(true);
     }
 }

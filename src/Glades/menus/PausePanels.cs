@@ -5,19 +5,33 @@ using Glades.Platform.Ui;
 
 namespace Glades.Menus;
 
-/// <summary>The pause menu with its line under the title, the cheat buttons of debug mode beside it, and the question before quitting.</summary>
+/// <summary>
+/// The pause menu with its line under the title, the cheat buttons of debug mode beside it, and the
+/// questions before abandoning the match and before quitting. The pause menu's rows are lower than
+/// other menus' so that all of them fit a screen 600 high; while the cheat panel is shown the two
+/// stand side by side, centred together, so they fit a screen 800 wide.
+/// </summary>
 public static class PausePanels
 {
-    public const float UnderTitleHeight = 56f;
+    public const float UnderTitleHeight = 50f;
     public const float UnderTitleFontSize = 20f;
 
-    public const float CheatButtonWidth = 180f;
-    public const float CheatButtonHeight = 38f;
-    public const float CheatFontSize = 17f;
+    public const float ButtonWidth = 300f;
+    public const float ButtonHeight = 44f;
+    public const float ButtonSpacing = 8f;
+    public const float ButtonFontSize = 22f;
+
+    public const float CheatButtonWidth = 170f;
+    public const float CheatButtonHeight = 36f;
+    public const float CheatFontSize = 16f;
     public const float CheatSpacing = 6f;
+    public const float CheatPadding = 16f;
     public const int CheatColumns = 2;
-    public const float SliderLabelHeight = 22f;
-    public const float SliderHeight = 24f;
+    public const float SliderLabelHeight = 20f;
+    public const float SliderHeight = 22f;
+
+    /// <summary>Canvas units between the cheat panel and the pause menu beside it.</summary>
+    public const float PanelGap = 16f;
 
     public static readonly ColorF UnderTitleColor = new(0.84f, 0.86f, 0.80f);
 
@@ -29,6 +43,7 @@ public static class PausePanels
         new("SettingsButton", MenuTexts.Settings, b => b.SettingsFromMainOrIngameMenu()),
         new("SaveGameButton", MenuTexts.SaveGame, b => b.SaveGame()),
         new("LoadGameButton", MenuTexts.LoadGame, b => b.LoadGameFromMainOrIngameMenu()),
+        new("AbandonButton", MenuTexts.Abandon, b => b.AbandonMatch()),
         new("QuitButton", MenuTexts.Quit, b => b.QuitApplication()),
         new(ManageUI.ToggleCheatMenuName, MenuTexts.Cheats, b => b.ShowHideCheats()),
     ];
@@ -56,61 +71,87 @@ public static class PausePanels
         .. LockRows,
     ];
 
-    /// <summary>The question's answers.</summary>
+    /// <summary>The answers to the question before quitting.</summary>
     public static readonly MenuButtonRow[] QuitRows =
     [
         new("YesButton", MenuTexts.Yes, b => b.ConfirmQuit()),
         new("NoButton", MenuTexts.No, b => b.CancelQuit()),
     ];
 
-    /// <summary>Canvas units from the pause menu's top edge to the middle of its button in that row.</summary>
-    public static float RowMiddleFromTop(int row) => MenuLook.FrameRowMiddle(row) + UnderTitleHeight;
+    /// <summary>The answers to the question before abandoning the match.</summary>
+    public static readonly MenuButtonRow[] AbandonRows =
+    [
+        new("YesButton", MenuTexts.Yes, b => b.ConfirmAbandon()),
+        new("NoButton", MenuTexts.No, b => b.CancelAbandon()),
+    ];
 
-    /// <summary>The pause menu's height in canvas units.</summary>
-    public static float InGameMenuHeight => MenuLook.FrameHeight(Rows.Length) + UnderTitleHeight;
+    /// <summary>The pause menu's width in canvas units.</summary>
+    public const float InGameMenuWidth = ButtonWidth + (2f * MenuLook.Padding);
+
+    /// <summary>The pause menu's height in canvas units with every row, the cheat menu's toggle included.</summary>
+    public static float InGameMenuHeight => InGameMenuHeightWith(Rows.Length);
+
+    /// <summary>The pause menu's height in canvas units with that many rows shown.</summary>
+    public static float InGameMenuHeightWith(int rows) =>
+        (2f * MenuLook.Padding) + MenuLook.TitleHeight + UnderTitleHeight + (rows * ButtonHeight) + (Math.Max(0, rows - 1) * ButtonSpacing);
+
+    /// <summary>Canvas units from the pause menu's top edge to the middle of its button in that row.</summary>
+    public static float RowMiddleFromTop(int row) => MenuLook.Padding + MenuLook.TitleHeight + UnderTitleHeight + (row * (ButtonHeight + ButtonSpacing)) + (ButtonHeight / 2f);
 
     /// <summary>The pause menu: its title, the line naming the difficulty and game mode, and its column of buttons.</summary>
     public static GameObject BuildInGameMenu(MenuBuild build)
     {
-        var panel = MenuLook.Panel(build, MenuPanels.InGameMenu, MenuLook.ButtonWidth + (2f * MenuLook.Padding), InGameMenuHeight, MenuTexts.Pause);
+        var panel = MenuLook.Panel(build, MenuPanels.InGameMenu, InGameMenuWidth, InGameMenuHeight, MenuTexts.Pause);
         var underTitle = UiBuild.Text(panel, ManageUI.InGameMenuUnderTitleName, "", UnderTitleFontSize, TextAlignX.Center);
         underTitle.Color = UnderTitleColor;
         underTitle.Rect.SetAnchors(0f, 1f, 1f, 1f);
         underTitle.Rect.SetPivot(0.5f, 1f);
         underTitle.Rect.SetSize(-2f * MenuLook.Padding, UnderTitleHeight);
         underTitle.Rect.SetAnchoredPosition(0f, -(MenuLook.Padding * 0.5f) - MenuLook.TitleHeight);
-        panel.FindChild("Buttons")!.GetComponent<RectTransform>()!
-            .Stretch(MenuLook.Padding, MenuLook.Padding, MenuLook.Padding, MenuLook.Padding + MenuLook.TitleHeight + UnderTitleHeight);
-        MenuLook.Buttons(panel, Rows);
+        var column = panel.FindChild("Buttons")!;
+        column.GetComponent<RectTransform>()!.Stretch(MenuLook.Padding, MenuLook.Padding, MenuLook.Padding, MenuLook.Padding + MenuLook.TitleHeight + UnderTitleHeight);
+        column.GetComponent<UiVerticalLayoutGroup>()!.Spacing = ButtonSpacing;
+        foreach (var row in Rows)
+        {
+            MenuLook.SetFontSize(MenuLook.Button(column, row, ButtonWidth, ButtonHeight), ButtonFontSize);
+        }
+
         return panel;
     }
 
     private static int CheatRowCount => (CheatRows.Length + CheatColumns - 1) / CheatColumns;
 
-    /// <summary>The cheat panel's height in canvas units.</summary>
-    public static float CheatsBlockHeight => (CheatRowCount * (CheatButtonHeight + CheatSpacing)) + (3f * (SliderLabelHeight + SliderHeight + CheatSpacing)) + (2f * MenuLook.Padding);
+    /// <summary>The cheat panel's width in canvas units.</summary>
+    public const float CheatsBlockWidth = (CheatColumns * CheatButtonWidth) + ((CheatColumns - 1) * CheatSpacing) + (2f * CheatPadding);
 
-    /// <summary>The cheat panel's distance from the screen's left and top edges, in canvas units: below the resource bar, above the camera controls.</summary>
-    public const float CheatsBlockLeft = 16f;
-    public const float CheatsBlockTop = 64f;
+    /// <summary>The cheat panel's height in canvas units.</summary>
+    public static float CheatsBlockHeight => (CheatRowCount * (CheatButtonHeight + CheatSpacing)) + (3f * (SliderLabelHeight + SliderHeight + CheatSpacing)) + (2f * CheatPadding) - CheatSpacing;
+
+    /// <summary>Canvas units across the cheat panel and the pause menu side by side.</summary>
+    public const float SideBySideWidth = CheatsBlockWidth + PanelGap + InGameMenuWidth;
+
+    /// <summary>How far right of the screen's middle the pause menu stands while the cheat panel is shown beside it.</summary>
+    public const float InGameMenuShiftBesideCheats = (SideBySideWidth - InGameMenuWidth) / 2f;
+
+    /// <summary>The cheat panel's top-left corner on a canvas of that size, in canvas units from its top-left corner.</summary>
+    public static (float Left, float Top) CheatsBlockCorner(float canvasWidth, float canvasHeight) =>
+        ((canvasWidth - SideBySideWidth) / 2f, (canvasHeight - CheatsBlockHeight) / 2f);
 
     /// <summary>The middle of the cheat button of that index: canvas units from the panel's left and top edges.</summary>
     public static (float FromLeft, float FromTop) CheatButtonMiddle(int index) =>
-        (MenuLook.Padding + ((index % CheatColumns) * (CheatButtonWidth + CheatSpacing)) + (CheatButtonWidth / 2f),
-         MenuLook.Padding + ((index / CheatColumns) * (CheatButtonHeight + CheatSpacing)) + (CheatButtonHeight / 2f));
+        (CheatPadding + ((index % CheatColumns) * (CheatButtonWidth + CheatSpacing)) + (CheatButtonWidth / 2f),
+         CheatPadding + ((index / CheatColumns) * (CheatButtonHeight + CheatSpacing)) + (CheatButtonHeight / 2f));
 
     /// <summary>
     /// The cheat buttons in two columns and the three lockstep sliders with their labels, in a panel
-    /// on the left of the screen beside the pause menu.
+    /// at the left of the pair it makes with the pause menu.
     /// </summary>
     public static GameObject BuildCheatsBlock(MenuBuild build)
     {
-        var width = (CheatColumns * CheatButtonWidth) + ((CheatColumns - 1) * CheatSpacing) + (2f * MenuLook.Padding);
         var panel = UiBuild.Panel(build.Canvas, MenuPanels.CheatsBlock, MenuLook.PanelColor);
-        panel.Rect.SetAnchors(0f, 1f, 0f, 1f);
-        panel.Rect.SetPivot(0f, 1f);
-        panel.Rect.SetSize(width, CheatsBlockHeight);
-        panel.Rect.SetAnchoredPosition(CheatsBlockLeft, -CheatsBlockTop);
+        panel.Rect.SetSize(CheatsBlockWidth, CheatsBlockHeight);
+        panel.Rect.SetPivot(0f, 0.5f);
+        panel.Rect.SetAnchoredPosition(-SideBySideWidth / 2f, 0f);
 
         for (var i = 0; i < CheatRows.Length; i++)
         {
@@ -119,10 +160,10 @@ public static class PausePanels
             var rect = button.GameObject.GetComponent<RectTransform>()!;
             rect.SetAnchor(0f, 1f);
             rect.SetPivot(0f, 1f);
-            rect.SetAnchoredPosition(MenuLook.Padding + ((i % CheatColumns) * (CheatButtonWidth + CheatSpacing)), -MenuLook.Padding - ((i / CheatColumns) * (CheatButtonHeight + CheatSpacing)));
+            rect.SetAnchoredPosition(CheatPadding + ((i % CheatColumns) * (CheatButtonWidth + CheatSpacing)), -CheatPadding - ((i / CheatColumns) * (CheatButtonHeight + CheatSpacing)));
         }
 
-        var top = MenuLook.Padding + (CheatRowCount * (CheatButtonHeight + CheatSpacing));
+        var top = CheatPadding + (CheatRowCount * (CheatButtonHeight + CheatSpacing));
         Slider(panel.GameObject, CheatMenu.PerLockstepLabel, CheatMenu.PerLockstepText, "GameStepsPerLockstepSlider", CheatMenu.MinGameStepsPerLockstep, CheatMenu.MaxGameStepsPerLockstep, 1f, top, b => b.SetGameStepsPerLockstep);
         top += SliderLabelHeight + SliderHeight + CheatSpacing;
         Slider(panel.GameObject, CheatMenu.CheckSumDetailLevelLabel, CheatMenu.CheckSumDetailLevelText, "CheckSumDetailLevelSlider", 0, CheatMenu.MaxCheckSumDetailLevel, 0f, top, b => b.SetCheckSumDetailLevel);
@@ -132,11 +173,26 @@ public static class PausePanels
         return panel.GameObject;
     }
 
-    /// <summary>The question asked before the program quits, over everything else.</summary>
-    public static GameObject BuildQuitConfirm(MenuBuild build)
+    /// <summary>Moves the pause menu right while the cheat panel stands beside it, and back to the middle without it.</summary>
+    public static void PlaceInGameMenu(GameObject? inGameMenu, GameObject? cheatsBlock)
     {
-        var panel = MenuLook.Panel(build, PauseMenu.QuitConfirmName, MenuLook.ButtonWidth + (2f * MenuLook.Padding), MenuLook.FrameHeight(QuitRows.Length), MenuTexts.QuitQuestion);
-        var buttons = MenuLook.Buttons(panel, QuitRows);
+        if (inGameMenu?.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.SetAnchoredPosition(cheatsBlock is { ActiveSelf: true } ? InGameMenuShiftBesideCheats : 0f, 0f);
+        }
+    }
+
+    /// <summary>The question asked before the program quits, over everything else.</summary>
+    public static GameObject BuildQuitConfirm(MenuBuild build) => Question(build, PauseMenu.QuitConfirmName, MenuTexts.QuitQuestion, QuitRows);
+
+    /// <summary>The question asked before the match is abandoned for the end screen, over the pause menu.</summary>
+    public static GameObject BuildAbandonConfirm(MenuBuild build) => Question(build, PauseMenu.AbandonConfirmName, MenuTexts.AbandonQuestion, AbandonRows);
+
+    /// <summary>A question with its answers as rows; Escape presses the last, the answer that stays.</summary>
+    private static GameObject Question(MenuBuild build, string name, string questionKey, MenuButtonRow[] answers)
+    {
+        var panel = MenuLook.Panel(build, name, MenuLook.ButtonWidth + (2f * MenuLook.Padding), MenuLook.FrameHeight(answers.Length), questionKey);
+        var buttons = MenuLook.Buttons(panel, answers);
         buttons[^1].GameObject.AddComponent<EscButtonCaller>();
         return panel;
     }
@@ -147,14 +203,14 @@ public static class PausePanels
         var label = UiBuild.Text(parent, labelName, labelText, CheatFontSize, TextAlignX.Left);
         label.Rect.SetAnchors(0f, 1f, 1f, 1f);
         label.Rect.SetPivot(0.5f, 1f);
-        label.Rect.SetSize(-2f * MenuLook.Padding, SliderLabelHeight);
+        label.Rect.SetSize(-2f * CheatPadding, SliderLabelHeight);
         label.Rect.SetAnchoredPosition(0f, -top);
         var slider = UiBuild.Slider(parent, sliderName, min, max, value);
         slider.WholeNumbers = true;
         var rect = slider.GameObject.GetComponent<RectTransform>()!;
         rect.SetAnchors(0f, 1f, 1f, 1f);
         rect.SetPivot(0.5f, 1f);
-        rect.SetSize(-2f * MenuLook.Padding, SliderHeight);
+        rect.SetSize(-2f * CheatPadding, SliderHeight);
         rect.SetAnchoredPosition(0f, -top - SliderLabelHeight);
         var button = slider.GameObject.AddComponent<MainMenuButtons>();
         button.slider = slider;

@@ -5,8 +5,10 @@ namespace Glades.Desktop.Tests.Window;
 
 // The pause menu in the window, with the real keyboard and pointer: Escape opens it over the paused
 // match, Escape again continues, it opens again and its restart button starts a new match; in debug
-// mode its toggle shows the cheat menu, whose resource cheat returns to the match. Screenshots are kept
-// as artifacts/screenshots/pause-*.png and cheat-*.png.
+// mode its toggle shows the cheat menu, whose resource cheat returns to the match; then its abandon
+// button asks first and, answered yes, opens the end screen. Screenshots are kept as
+// artifacts/screenshots/pause-*.png and cheat-*.png; the pause tour checks the same screens' layout
+// at 800x600 and 1280x720.
 public partial class WindowTests
 {
     [Fact]
@@ -21,7 +23,7 @@ public partial class WindowTests
         const int width = 1280, height = 720;
         var folder = GameProcess.ScreenshotFolder;
         string Shot(string name) => Path.Combine(folder, name + ".png");
-        var shots = new[] { "pause-1-open", "pause-2-continued", "pause-3-restarted", "cheat-1-menu", "cheat-2-resources" };
+        var shots = new[] { "pause-1-open", "pause-2-continued", "pause-3-restarted", "cheat-1-menu", "cheat-2-resources", "pause-4-abandon", "pause-5-end" };
         foreach (var shot in shots)
         {
             File.Delete(Shot(shot));
@@ -75,20 +77,72 @@ public partial class WindowTests
                 fake.SaveScreen(Shot("cheat-1-menu"));
 
                 var gain = PausePanels.CheatButtonMiddle(2);
-                (int X, int Y) gainAt = ((int)(PausePanels.CheatsBlockLeft + gain.FromLeft), (int)(PausePanels.CheatsBlockTop + gain.FromTop));
+                var corner = PausePanels.CheatsBlockCorner(width, height);
+                (int X, int Y) gainAt = ((int)(corner.Left + gain.FromLeft), (int)(corner.Top + gain.FromTop));
                 await Click(fake, gainAt);
                 await Printed.UntilAsync(output, o => o.Contains("cheat GainResources ordered", StringComparison.Ordinal), "the return to the match", () => Click(fake, gainAt), again);
                 await Task.Delay(1000);
                 fake.SaveScreen(Shot("cheat-2-resources"));
+
+                await escape();
+                await Printed.UntilAsync(output, o => Count(o, "Pause menu open") >= 4, "the pause menu a fourth time", escape, again);
+                await Task.Delay(300);
+                var abandon = Array.FindIndex(PausePanels.Rows, r => r.Name == "AbandonButton");
+                await Click(fake, Row(abandon));
+                await Task.Delay(800);
+                fake.SaveScreen(Shot("pause-4-abandon"));
+                (int X, int Y) yes = (width / 2, (int)((height / 2f) - (MenuLook.FrameHeight(PausePanels.AbandonRows.Length) / 2f) + MenuLook.FrameRowMiddle(0)));
+                await Click(fake, yes);
+                await Printed.UntilAsync(output, o => o.Contains("End screen open: match abandoned", StringComparison.Ordinal), "the end screen", () => Click(fake, yes), again);
+                await Task.Delay(1500);
+                fake.SaveScreen(Shot("pause-5-end"));
                 await Signal(process, "TERM");
             });
 
         Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
         Assert.Contains("Match restarted", run.Output, StringComparison.Ordinal);
+        Assert.Contains("End screen open: match abandoned", run.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("ERROR", run.Output);
         foreach (var shot in shots)
         {
             Assert.True(File.Exists(Shot(shot)), shot);
+        }
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public async Task ThePauseMenuTheCheatPanelBesideItAndTheAbandonQuestionFitTheWindow(int width, int height)
+    {
+        var folder = GameProcess.ScreenshotFolder;
+        var shots = new[] { "resource-bar", "pause-open", "cheat-menu", "pause-abandon", "pause-end" };
+        foreach (var shot in shots)
+        {
+            File.Delete(Path.Combine(folder, $"{shot}-{width}x{height}.png"));
+        }
+
+        var run = await GameProcess.RunAsync(new Dictionary<string, string?>
+        {
+            ["GLADES_TEST_SCENE"] = "pause-tour",
+            ["GLADES_WINDOW_SIZE"] = $"{width}x{height}",
+            ["GLADES_MATCH_SEED"] = "318",
+            ["GLADES_SCREENSHOT"] = Path.Combine(folder, "pause-tour.png"),
+            ["GLADES_SCREENSHOT_FRAME"] = "100000",
+        });
+
+        Assert.True(run.ExitCode == 0 && !run.TimedOut, run.ToString());
+        Assert.DoesNotContain("ERROR", run.Output);
+        foreach (var state in new[] { "resources", "open", "cheats", "abandon", "end" })
+        {
+            Assert.Contains($"Pause tour {state}: 0 problems at {width}x{height}", run.Output);
+        }
+
+        Assert.Contains("Cheat menu shown", run.Output);
+        Assert.Contains("End screen open: match abandoned", run.Output);
+        foreach (var shot in shots)
+        {
+            var p = Picture.Load(Path.Combine(folder, $"{shot}-{width}x{height}.png"));
+            Assert.Equal((width, height), (p.Width, p.Height));
         }
     }
 }

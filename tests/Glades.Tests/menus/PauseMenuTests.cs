@@ -112,6 +112,59 @@ public class PauseMenuTests
         PauseMenu.AnswerQuit(rig.Ui, screen, quit: true);
         Assert.True(screen.QuitRequested);
     }
+
+    [Fact]
+    public void AbandonAsksAloneThenNoGoesBackToThePauseMenuAndYesOpensTheEndScreen()
+    {
+        var (rig, _) = Rig();
+        var (g, ui) = (rig.General, rig.Ui);
+        g.debugModeQM = 1;
+        PauseMenu.Open(g, ui);
+        var menu = ui.inGameMenu!;
+        var place = menu.GetComponent<RectTransform>()!;
+        Press(menu, Glades.Interface.ManageUI.ToggleCheatMenuName);
+        Assert.True(ui.cheatsBlock!.ActiveSelf);
+        Assert.Equal(PausePanels.InGameMenuShiftBesideCheats, place.AnchoredX);
+
+        var question = ui.abandonConfirmMenu!;
+        Press(menu, "AbandonButton");
+        Assert.True(question.ActiveSelf);
+        Assert.False(menu.ActiveSelf || ui.cheatsBlock.ActiveSelf);
+
+        Press(question, "NoButton");
+        Assert.False(question.ActiveSelf || ui.statsMenu!.ActiveSelf);
+        Assert.True(menu.ActiveSelf);
+        Assert.Equal((0f, 0, 1), (place.AnchoredX, g.levelFinishResult, g.isPaused));
+
+        Press(menu, "AbandonButton");
+        Press(question, "YesButton");
+        Assert.Equal(2, g.levelFinishResult);
+        Assert.True(ui.statsMenu.ActiveSelf);
+        Assert.False(question.ActiveSelf || menu.ActiveSelf);
+    }
+
+    // Every row of the pause menu, and the cheat panel beside it, within the canvas of the smallest
+    // supported window and of the usual one.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public void ThePauseMenuAndTheCheatPanelBesideItFitTheCanvas(int width, int height)
+    {
+        var scene = new Scene(PlatformServices.CreateInMemory());
+        var scale = Glades.Interface.InGameHud.ScreenCanvas(scene, "Probe").ScaleFor(width, height);
+        var (canvasWidth, canvasHeight) = (width / scale, height / scale);
+        Assert.InRange(PausePanels.InGameMenuHeight, 0f, canvasHeight - 40f);
+        Assert.InRange(PausePanels.CheatsBlockHeight, 0f, canvasHeight - 40f);
+        Assert.InRange(PausePanels.SideBySideWidth, 0f, canvasWidth - 40f);
+        Assert.Equal(PausePanels.InGameMenuHeight, PausePanels.RowMiddleFromTop(PausePanels.Rows.Length - 1) + (PausePanels.ButtonHeight / 2f) + MenuLook.Padding, 0.01f);
+    }
+
+    private static void Press(GameObject panel, string button)
+    {
+        var buttons = new List<UiButton>();
+        panel.GetComponentsInChildren(buttons);
+        buttons.Single(b => b.GameObject.Name == button).InvokeClick();
+    }
 }
 
 public class CheatMenuTests
