@@ -30,21 +30,7 @@ internal sealed class EndTour : Tour
 
     public static Action<Scene> Adder(string? screenshotPath) => Adder<EndTour>("EndTour", screenshotPath);
 
-    protected override bool Ready(General general, ManageUI ui)
-    {
-        if (general.manageContent.appInitializationDone <= 0 || general.locallyControlledPlayer == null || general.levelDuration < 6000)
-        {
-            return false;
-        }
-
-        if (general.services.adPoints is not DesktopAdPoints)
-        {
-            general.services.adPoints = new DesktopAdPoints();
-        }
-
-        general.debugModeQM = 1;
-        return true;
-    }
+    protected override bool Ready(General general, ManageUI ui) => MatchReadyInDebugMode(general, general.levelDuration >= 6000);
 
     protected override void Enter(General general, ManageUI ui, string name)
     {
@@ -55,34 +41,20 @@ internal sealed class EndTour : Tour
                 CheatMenu.Cheat(general, ui, MatchCheat.WinGame);
                 break;
             case "treasury-help":
-                Press(ui.statsMenu, "ContinueButton");
+                Press(ui.statsMenu, "ContinueButton", includeInactive: true);
                 break;
             case "treasury-heap":
-                Press(ui.treasureMenu, "HelpCloseButton");
-                Press(ui.treasureMenu, "TreasuryDebugButton");
-                Press(ui.treasuryDebugMenu, "AddVictoriesButton");
+                Press(ui.treasureMenu, "HelpCloseButton", includeInactive: true);
+                Press(ui.treasureMenu, "TreasuryDebugButton", includeInactive: true);
+                Press(ui.treasuryDebugMenu, "AddVictoriesButton", includeInactive: true);
                 Slide(ui.treasuryDebugMenu, TreasuryPanels.CapSlider, TourCap);
                 Slide(ui.treasuryDebugMenu, TreasuryPanels.SpeedSlider, TreasuryRoom.MaxSpawnSpeed);
                 break;
             case "end-cards":
-                Press(ui.treasureMenu, "TreasuryDebugButton");
-                Press(ui.treasureMenu, "ContinueButton");
+                Press(ui.treasureMenu, "TreasuryDebugButton", includeInactive: true);
+                Press(ui.treasureMenu, "ContinueButton", includeInactive: true);
                 break;
         }
-    }
-
-    private static void Press(GameObject? panel, string button)
-    {
-        var found = new List<UiButton>();
-        panel?.GetComponentsInChildren(found, includeInactive: true);
-        var target = found.Find(b => b.GameObject.Name == button);
-        if (target == null)
-        {
-            Log.Error("End tour: no button " + button);
-            return;
-        }
-
-        target.Press();
     }
 
     private static void Slide(GameObject? panel, string name, float value)

@@ -70,14 +70,14 @@ internal sealed class GateTour : Component
             case 0:
                 // The ad points the tour passes only log, so no advert but the asked videos covers a menu.
                 g.services.adPoints = new DesktopAdPoints();
-                MenuTour.Press(ui.introMenu, IntroVideo.CloseButtonName);
+                Tour.Press(ui.introMenu, IntroVideo.CloseButtonName);
                 Next();
                 break;
             case 1 when InStep >= SettleFrames:
                 Sight(ui, "main");
                 break;
             case 2:
-                MenuTour.Press(ui.startMenu, "LoadGameButton");
+                Tour.Press(ui.startMenu, "LoadGameButton");
                 Next();
                 break;
             case 3 when InStep >= SettleFrames:
@@ -85,11 +85,11 @@ internal sealed class GateTour : Component
                 Sight(ui, "load");
                 break;
             case 4:
-                MenuTour.Press(ui.LoadAdvertisingMenu, GatePanels.RefuseButton);
+                Tour.Press(ui.LoadAdvertisingMenu, GatePanels.RefuseButton);
                 Next();
                 break;
             case 5:
-                MenuTour.Press(ui.AdvertingAdd, "AddWoodBtn");
+                Tour.Press(ui.AdvertingAdd, "AddWoodBtn");
                 Next();
                 break;
             case 6 when InStep >= SettleFrames:
@@ -107,7 +107,7 @@ internal sealed class GateTour : Component
                 Sight(ui, "wood-waiting");
                 break;
             case 10:
-                MenuTour.Press(ui.startMenu, "NewGameButton");
+                Tour.Press(ui.startMenu, "NewGameButton");
                 Next();
                 break;
             case 11 when InStep >= SettleFrames:
@@ -122,11 +122,11 @@ internal sealed class GateTour : Component
                 Sight(ui, "race");
                 break;
             case 14:
-                MenuTour.Press(ui.UNlock, GatePanels.RefuseButton);
+                Tour.Press(ui.UNlock, GatePanels.RefuseButton);
                 PressRace(ui, 0);
-                MenuTour.Press(ui.newGameRacesMenu, SetUpNames.NextButton);
+                Tour.Press(ui.newGameRacesMenu, SetUpNames.NextButton);
                 PressGameMode(ui, GameMode.VersusComputers);
-                MenuTour.Press(ui.newGameGameModeMenu, SetUpNames.NextButton);
+                Tour.Press(ui.newGameGameModeMenu, SetUpNames.NextButton);
                 Next();
                 break;
             case 15 when InStep >= SettleFrames:
@@ -137,14 +137,14 @@ internal sealed class GateTour : Component
                 Watch(
                     () =>
                     {
-                        MenuTour.Press(ui.newGameGameModeMenu, SetUpNames.NextButton);
-                        MenuTour.Press(ui.UnlockMode, GatePanels.WatchButton);
+                        Tour.Press(ui.newGameGameModeMenu, SetUpNames.NextButton);
+                        Tour.Press(ui.UnlockMode, GatePanels.WatchButton);
                     },
                     () => PreferenceKeys.UnlockMode.Read(g.Prefs) == 1);
                 break;
             case 17 when PreferenceKeys.UnlockMode.Read(g.Prefs) == 1 && overlay is { IsShowing: false }:
                 Log.Info("Gate tour: game mode 2 unlocked by the watched video");
-                MenuTour.Press(ui.newGameGameModeMenu, SetUpNames.NextButton);
+                Tour.Press(ui.newGameGameModeMenu, SetUpNames.NextButton);
                 Next();
                 break;
             case 18 when InStep >= SettleFrames:
@@ -152,8 +152,8 @@ internal sealed class GateTour : Component
                 Sight(ui, "opened");
                 break;
             case 19:
-                MenuTour.Press(ui.newGameSkirmishMenu, "Ais3Button");
-                MenuTour.Press(ui.newGameSkirmishMenu, SetUpNames.StartButton);
+                Tour.Press(ui.newGameSkirmishMenu, "Ais3Button");
+                Tour.Press(ui.newGameSkirmishMenu, SetUpNames.StartButton);
                 Next();
                 break;
             case 20 when InStep >= SettleFrames:
@@ -161,9 +161,9 @@ internal sealed class GateTour : Component
                 Sight(ui, "ais3");
                 break;
             case 21:
-                MenuTour.Press(ui.UnlockAis3, GatePanels.RefuseButton);
-                MenuTour.Press(ui.newGameSkirmishMenu, "Ais1Button");
-                MenuTour.Press(ui.newGameSkirmishMenu, SetUpNames.StartButton);
+                Tour.Press(ui.UnlockAis3, GatePanels.RefuseButton);
+                Tour.Press(ui.newGameSkirmishMenu, "Ais1Button");
+                Tour.Press(ui.newGameSkirmishMenu, SetUpNames.StartButton);
                 woodAtStart = g.locallyControlledPlayer?.resources[0] ?? -1;
                 ui.introTextComponent?.Click();
                 Next();
@@ -176,7 +176,7 @@ internal sealed class GateTour : Component
             case 23:
                 g.Pause();
                 ui.ShowInGameMenu();
-                MenuTour.Press(ui.inGameMenu, "SaveGameButton");
+                Tour.Press(ui.inGameMenu, "SaveGameButton");
                 Next();
                 break;
             case 24 when InStep >= SettleFrames:

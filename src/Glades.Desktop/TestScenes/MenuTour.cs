@@ -1,4 +1,3 @@
-using System.Globalization;
 using Glades.Core;
 using Glades.Interface;
 using Glades.Menus;
@@ -39,7 +38,7 @@ internal class MenuTour : Tour
 
         if (general.services.adPoints is not DesktopAdPoints)
         {
-            general.services.adPoints = new DesktopAdPoints();
+            QuietAdverts(general);
 
             // The tour walks the menus past the rewarded-video gates, which the gate tour walks through.
             GatesOpen.All(general, ui);
@@ -84,20 +83,6 @@ internal class MenuTour : Tour
         }
     }
 
-    internal static void Press(GameObject? panel, string button)
-    {
-        var found = new List<UiButton>();
-        panel?.GetComponentsInChildren(found);
-        var target = found.Find(b => b.GameObject.Name == button);
-        if (target == null)
-        {
-            Log.Error("Tour: no button " + button);
-            return;
-        }
-
-        target.Press();
-    }
-
     protected override void Report(ManageUI ui, string name)
     {
         var screen = Services.Screen;
@@ -109,12 +94,6 @@ internal class MenuTour : Tour
         // The title sequence's skip button is an invisible cover of the whole screen, which grows a
         // little under the pointer like every menu button.
         problems.RemoveAll(p => p.Contains("'" + IntroVideo.CloseButtonName + "'", StringComparison.Ordinal));
-        foreach (var problem in problems)
-        {
-            Log.Info($"{LogName} {name}: problem {problem}");
-        }
-
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{LogName} {name}: {problems.Count} problems at {screen.Width}x{screen.Height}."));
-        TestShots.Wanted.Enqueue(Path.Combine(folder, $"{ShotPrefix}-{name}-{screen.Width}x{screen.Height}.png"));
+        Logged(LogName, name, problems, ShotPrefix + "-" + name);
     }
 }

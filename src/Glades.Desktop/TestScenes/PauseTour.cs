@@ -1,4 +1,3 @@
-using System.Globalization;
 using Glades.Core;
 using Glades.Interface;
 using Glades.Menus;
@@ -30,21 +29,7 @@ internal sealed class PauseTour : Tour
 
     public static Action<Scene> Adder(string? screenshotPath) => Adder<PauseTour>("PauseTour", screenshotPath);
 
-    protected override bool Ready(General general, ManageUI ui)
-    {
-        if (general.manageContent.appInitializationDone <= 0 || general.locallyControlledPlayer == null || general.gameStepId < 30)
-        {
-            return false;
-        }
-
-        if (general.services.adPoints is not DesktopAdPoints)
-        {
-            general.services.adPoints = new DesktopAdPoints();
-        }
-
-        general.debugModeQM = 1;
-        return true;
-    }
+    protected override bool Ready(General general, ManageUI ui) => MatchReadyInDebugMode(general, general.gameStepId >= 30);
 
     protected override void Enter(General general, ManageUI ui, string name)
     {
@@ -75,33 +60,11 @@ internal sealed class PauseTour : Tour
         }
     }
 
-    private static void Press(GameObject? panel, string button)
-    {
-        var found = new List<UiButton>();
-        panel?.GetComponentsInChildren(found);
-        if (found.Find(b => b.GameObject.Name == button) is { } target)
-        {
-            target.Press();
-        }
-        else
-        {
-            Log.Error("Pause tour: no button " + button);
-        }
-    }
-
     protected override void Report(ManageUI ui, string name)
     {
-        var screen = Services.Screen;
         ui.toolTipGroup?.SetActive(false);
-        var problems = TourAudit.Check(Scene, screen);
+        var problems = TourAudit.Check(Scene, Services.Screen);
         problems.AddRange(HudLayout.Overlaps(ui));
-        foreach (var problem in problems)
-        {
-            Log.Info($"Pause tour {name}: problem {problem}");
-        }
-
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Pause tour {name}: {problems.Count} problems at {screen.Width}x{screen.Height}."));
-        var shot = Shots.First(s => s.State == name).Shot;
-        TestShots.Wanted.Enqueue(Path.Combine(folder, $"{shot}-{screen.Width}x{screen.Height}.png"));
+        Logged("Pause tour", name, problems, Shots.First(s => s.State == name).Shot);
     }
 }

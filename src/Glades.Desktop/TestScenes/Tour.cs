@@ -2,6 +2,7 @@ using Glades.App;
 using Glades.Core;
 using Glades.Interface;
 using Glades.Platform;
+using Glades.Platform.Ui;
 
 namespace Glades.Desktop.TestScenes;
 
@@ -95,5 +96,59 @@ internal abstract class Tour : Component
         }
 
         Enter(general, ui, States[state]);
+    }
+
+    /// <summary>The ad points the tour passes only log, so no advert covers a screen it checks.</summary>
+    protected static void QuietAdverts(General general)
+    {
+        if (general.services.adPoints is not DesktopAdPoints)
+        {
+            general.services.adPoints = new DesktopAdPoints();
+        }
+    }
+
+    /// <summary>Presses the button of that name inside the panel as a player would; a missing one is logged as an error.</summary>
+    internal static void Press(GameObject? panel, string button, bool includeInactive = false)
+    {
+        var found = new List<UiButton>();
+        panel?.GetComponentsInChildren(found, includeInactive);
+        if (found.Find(b => b.GameObject.Name == button) is { } target)
+        {
+            target.Press();
+        }
+        else
+        {
+            Log.Error("Tour: no button " + button);
+        }
+    }
+
+    /// <summary>
+    /// Whether a tour that plays a match in debug mode may begin: start-up done, the local player
+    /// there and the match standing where the tour wants it. Then the adverts are quiet and debug
+    /// mode is on, as a tester's build has it.
+    /// </summary>
+    protected static bool MatchReadyInDebugMode(General general, bool standing)
+    {
+        if (general.manageContent.appInitializationDone <= 0 || general.locallyControlledPlayer == null || !standing)
+        {
+            return false;
+        }
+
+        QuietAdverts(general);
+        general.debugModeQM = 1;
+        return true;
+    }
+
+    /// <summary>Logs each layout problem and their count on the screen of this size, and asks for the state's screenshot "&lt;shot&gt;-&lt;W&gt;x&lt;H&gt;.png".</summary>
+    protected void Logged(string logName, string state, List<string> problems, string shot)
+    {
+        var screen = Services.Screen;
+        foreach (var problem in problems)
+        {
+            Log.Info($"{logName} {state}: problem {problem}");
+        }
+
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{logName} {state}: {problems.Count} problems at {screen.Width}x{screen.Height}."));
+        TestShots.Wanted.Enqueue(Path.Combine(folder, $"{shot}-{screen.Width}x{screen.Height}.png"));
     }
 }

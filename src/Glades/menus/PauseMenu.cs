@@ -94,6 +94,7 @@ public static class PauseMenu
             }
 
             panel.SetActive(true);
+            Log.Info("Question \"" + question + "\" asked");
             return;
         }
 

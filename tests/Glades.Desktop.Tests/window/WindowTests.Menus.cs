@@ -82,7 +82,7 @@ public partial class WindowTests
         var panel = (24, 31, 26);
         Assert.True(Picture.Load(Shot("2-main")).IsNear(width / 2 - 190, newGame.Y, panel, 24), "no start menu panel");
         Assert.False(Picture.Load(Shot("1-title")).IsNear(width / 2 - 190, newGame.Y, panel, 12), "the title sequence shows the start menu");
-        Assert.True(Picture.Load(Shot("6-pause")).IsNear(width / 2 - 180, height / 2, panel, 24), "no pause menu");
+        Assert.True(Picture.Load(Shot("6-pause")).IsNear(width / 2 - (int)(PausePanels.InGameMenuWidth / 2f) + 8, height / 2, panel, 24), "no pause menu");
     }
 
     [Theory]

@@ -89,6 +89,7 @@ public partial class WindowTests
                 await Task.Delay(300);
                 var abandon = Array.FindIndex(PausePanels.Rows, r => r.Name == "AbandonButton");
                 await Click(fake, Row(abandon));
+                await Printed.UntilAsync(output, o => o.Contains("Question \"AbandonConfirm\" asked", StringComparison.Ordinal), "the question", () => Click(fake, Row(abandon)), again);
                 await Task.Delay(800);
                 fake.SaveScreen(Shot("pause-4-abandon"));
                 (int X, int Y) yes = (width / 2, (int)((height / 2f) - (MenuLook.FrameHeight(PausePanels.AbandonRows.Length) / 2f) + MenuLook.FrameRowMiddle(0)));
