@@ -30,7 +30,7 @@ internal sealed class EndTour : Tour
 
     public static Action<Scene> Adder(string? screenshotPath) => Adder<EndTour>("EndTour", screenshotPath);
 
-    protected override bool Ready(General general, ManageUI ui) => MatchReadyInDebugMode(general, general.levelDuration >= 6000);
+    protected override bool Ready(General general, ManageUI ui) => MatchReady(general, general.levelDuration >= 6000, debugMode: true);
 
     protected override void Enter(General general, ManageUI ui, string name)
     {

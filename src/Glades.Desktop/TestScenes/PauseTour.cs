@@ -7,8 +7,8 @@ using Glades.Platform.Ui;
 namespace Glades.Desktop.TestScenes;
 
 /// <summary>
-/// A match in debug mode, as a tester walks its pause menu: the resource bar holding seven-digit
-/// figures, the pause menu with every row, the cheat panel beside it, the question before
+/// A match as a tester walks its pause menu: the resource bar holding seven-digit figures, then in
+/// debug mode the pause menu with every row, the cheat panel beside it, the question before
 /// abandoning and, answered yes, the end screen. The buttons are pressed as a player presses them.
 /// At the end of each state the tour logs the layout check (<see cref="UiAudit"/> and the
 /// interface's own parts) and saves the state's screenshot beside the GLADES_SCREENSHOT path
@@ -29,7 +29,7 @@ internal sealed class PauseTour : Tour
 
     public static Action<Scene> Adder(string? screenshotPath) => Adder<PauseTour>("PauseTour", screenshotPath);
 
-    protected override bool Ready(General general, ManageUI ui) => MatchReadyInDebugMode(general, general.gameStepId >= 30);
+    protected override bool Ready(General general, ManageUI ui) => MatchReady(general, general.gameStepId >= 30, debugMode: false);
 
     protected override void Enter(General general, ManageUI ui, string name)
     {
@@ -46,6 +46,7 @@ internal sealed class PauseTour : Tour
                 ui.UpdateResourceShowing();
                 break;
             case "open":
+                general.debugModeQM = 1;
                 PauseMenu.Open(general, ui);
                 break;
             case "cheats":
@@ -60,10 +61,17 @@ internal sealed class PauseTour : Tour
         }
     }
 
+    /// <summary>
+    /// The match's interface is checked in the first state; over the darkened match the menus are
+    /// checked on their own, since the interface under a menu is covered on purpose.
+    /// </summary>
     protected override void Report(ManageUI ui, string name)
     {
         ui.toolTipGroup?.SetActive(false);
+        var underMenus = name == "resources" ? null : Scene.Find(InGameHud.InGameUIName);
+        underMenus?.SetActive(false);
         var problems = TourAudit.Check(Scene, Services.Screen);
+        underMenus?.SetActive(true);
         problems.AddRange(HudLayout.Overlaps(ui));
         Logged("Pause tour", name, problems, Shots.First(s => s.State == name).Shot);
     }

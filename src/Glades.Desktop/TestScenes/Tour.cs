@@ -123,11 +123,11 @@ internal abstract class Tour : Component
     }
 
     /// <summary>
-    /// Whether a tour that plays a match in debug mode may begin: start-up done, the local player
-    /// there and the match standing where the tour wants it. Then the adverts are quiet and debug
+    /// Whether a tour that plays a match may begin: start-up done, the local player there and the
+    /// match standing where the tour wants it. Then the adverts are quiet and, when asked for, debug
     /// mode is on, as a tester's build has it.
     /// </summary>
-    protected static bool MatchReadyInDebugMode(General general, bool standing)
+    protected static bool MatchReady(General general, bool standing, bool debugMode)
     {
         if (general.manageContent.appInitializationDone <= 0 || general.locallyControlledPlayer == null || !standing)
         {
@@ -135,7 +135,11 @@ internal abstract class Tour : Component
         }
 
         QuietAdverts(general);
-        general.debugModeQM = 1;
+        if (debugMode)
+        {
+            general.debugModeQM = 1;
+        }
+
         return true;
     }
 

@@ -79,7 +79,7 @@ public static class PauseMenu
 
     /// <summary>
     /// Shows the question alone in the middle of the screen: the cheat panel closes, and the pause
-    /// menu steps aside until the answer is no.
+    /// menu or the start menu under it steps aside until the answer is no.
     /// </summary>
     private static void Ask(ManageUI ui, string question, Action withoutAsking)
     {
@@ -87,7 +87,7 @@ public static class PauseMenu
         {
             ui.cheatsBlock?.SetActive(false);
             PausePanels.PlaceInGameMenu(ui.inGameMenu, ui.cheatsBlock);
-            if (ui.inGameMenu is { ActiveSelf: true } menu)
+            if (new[] { ui.inGameMenu, ui.startMenu }.FirstOrDefault(m => m is { ActiveSelf: true }) is { } menu)
             {
                 menu.SetActive(false);
                 ui.menuUnderQuestion = menu;
