@@ -6,11 +6,20 @@ namespace Glades.Menus;
 /// <summary>The debug menu's handlers (see <see cref="CheatMenu"/>).</summary>
 public sealed partial class MainMenuButtons
 {
-    /// <summary>Shows or hides the cheat panel; the pause menu makes room beside it.</summary>
+    /// <summary>
+    /// Shows or hides the cheat panel; the pause menu makes room beside it, and the quick-add panel,
+    /// which stands where the pause menu moves, makes way while the cheats are shown.
+    /// </summary>
     public void ShowHideCheats()
     {
-        CheatMenu.ShowHide(manageUI?.cheatsBlock);
-        PausePanels.PlaceInGameMenu(manageUI?.inGameMenu, manageUI?.cheatsBlock);
+        if (manageUI == null)
+        {
+            return;
+        }
+
+        CheatMenu.ShowHide(manageUI.cheatsBlock);
+        PausePanels.PlaceInGameMenu(manageUI.inGameMenu, manageUI.cheatsBlock);
+        (manageUI.cheatsBlock is { ActiveSelf: true } ? manageUI.menuHooks.hideQuickAddPanel : manageUI.menuHooks.showQuickAddPanel)?.Invoke();
     }
 
     public void WinGame() => Cheat(MatchCheat.WinGame);

@@ -72,8 +72,10 @@ public partial class WindowTests
                     {
                         leaving = "abandoned";
                         await c.PressAsync("AbandonButton", s => s.Has("YesButton") && !s.Has("QuitButton"), "the client's question before abandoning");
-                        await c.PressAsync("YesButton", s => s.Has("ContinueButton") && !s.Has("YesButton"), "the client's end screen");
-                        await c.ShotAsync("net-07-client-end-screen");
+                        // Abandoning a network match quits the program, which the other machine cannot follow to an end screen.
+                        await c.ShotAsync("net-07-client-abandon-question");
+                        await c.ChooseAsync("YesButton", "");
+                        await c.WaitForExitAsync("the client abandoned the network match and quit");
                     }
                     else
                     {

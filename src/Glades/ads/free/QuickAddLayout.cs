@@ -23,7 +23,7 @@ public sealed class QuickAddLayout : Component
     public const int BelowTheMenuColumns = 4;
 
     /// <summary>Half the pause menu's width and the least gap kept beside it.</summary>
-    private const float MenuHalfWidth = (MenuLook.ButtonWidth / 2f) + MenuLook.Padding;
+    private const float MenuHalfWidth = PausePanels.InGameMenuWidth / 2f;
     private const float MenuGap = 4f;
 
     private int columns = BesideTheMenuColumns;

@@ -30,15 +30,19 @@ public sealed class ResourceBar : UiComponent
     public UiText? circlesText;
     public GameObject? goldGroup;
     private readonly Dictionary<UiText, UiText> shadows = [];
+    private readonly Dictionary<UiText, (RectTransform Field, float Least)> fields = [];
     private readonly UiImage?[] icons = new UiImage?[5];
 
     public const string CanvasName = "ResourcesCanvas";
 
     /// <summary>
-    /// Each field's width in canvas units, in field order: the resources hold seven digits (9999999)
-    /// at the figure's size without wrapping, the counts of workers and circles four and three.
+    /// Each field's least width in canvas units, in field order; a field widens as its figure needs,
+    /// so seven digits (9999999) stand on one line while the usual figures keep the bar short.
     /// </summary>
-    public static readonly float[] FieldWidths = [104f, 144f, 144f, 144f, 92f];
+    public static readonly float[] FieldWidths = [96f, 112f, 112f, 112f, 84f];
+
+    /// <summary>Canvas units a digit of the figure takes at most, with the font's widest digits.</summary>
+    public const float DigitWidth = 13f;
 
     /// <summary>Canvas units between one field and the next.</summary>
     public const float FieldGap = 8f;
@@ -93,6 +97,7 @@ public sealed class ResourceBar : UiComponent
             var text = UiBuild.Text(field.GameObject, "Text", "0", FigureSize);
             text.Rect.Stretch(FigureLeft, 2f, 4f, 0f);
             bar.shadows[text] = shadow;
+            bar.fields[text] = (field, FieldWidths[i]);
             texts[i] = text;
         }
 
@@ -166,7 +171,7 @@ public sealed class ResourceBar : UiComponent
             if (GameObject.FindChild(FieldNames[i]) is { ActiveSelf: true } field && field.GetComponent<RectTransform>() is { } rt)
             {
                 rt.SetAnchoredPosition(x, 0f);
-                x += FieldWidths[i] + FieldGap;
+                x += rt.SizeX + FieldGap;
             }
         }
 
@@ -202,6 +207,16 @@ public sealed class ResourceBar : UiComponent
         if (shadows.TryGetValue(text, out var shadow))
         {
             shadow.Text = s;
+        }
+
+        if (fields.TryGetValue(text, out var field))
+        {
+            var width = Math.Max(field.Least, FigureLeft + (s.Length * DigitWidth) + 8f);
+            if (field.Field.SizeX != width)
+            {
+                field.Field.SetSize(width, FieldHeight);
+                CloseGaps();
+            }
         }
     }
 
