@@ -74,7 +74,9 @@ public sealed partial class FeedbackWidgets : Component
 
         canvas.GameObject.AddComponent<ThingHoverTips>().widgets = widgets;
 
+        // High in the middle rather than in the centre, where the pause menu's rows stand.
         var overlay = UiBuild.Panel(canvas.GameObject, "InGameOverLay", UiStyle.Panel);
+        overlay.Rect.SetAnchor(0.5f, 0.84f);
         overlay.Rect.SetSize(360f, 64f);
         overlay.RaycastTarget = false;
         widgets.inGameOverlayText = UiBuild.Text(overlay.GameObject, "Text", "", 26f, TextAlignX.Center);
